@@ -1,0 +1,116 @@
+using Newtonsoft.Json;
+
+namespace Engine;
+
+/// <summary>A text asset (a .txt, .json or .bytes file under Resources).</summary>
+public sealed class TextAsset
+{
+    public string text { get; }
+    public byte[] bytes { get; }
+    public TextAsset(byte[] bytes)
+    {
+        this.bytes = bytes;
+        text = System.Text.Encoding.UTF8.GetString(bytes);
+    }
+}
+
+/// <summary>
+/// Assets by path. A path names either an asset registered by code (object templates, sprites) or a file under
+/// <c>Assets/Resources/</c>: <c>Config/&lt;Type&gt;</c> reads <c>Config/&lt;Type&gt;.json</c> into a config object.
+/// Loads are cached, so every reader of a path shares one instance. A missing or unreadable asset is null
+/// and a logged error naming the file.
+/// </summary>
+public static class Resources
+{
+    private static readonly Dictionary<string, object> Cache = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Func<object>> Factories = new(StringComparer.Ordinal);
+    private static readonly object Gate = new();
+
+    /// <summary>Settings for config files: unknown fields are ignored and lists replace their defaults.</summary>
+    public static readonly JsonSerializerSettings JsonSettings = new()
+    {
+        ObjectCreationHandling = ObjectCreationHandling.Replace,
+        MissingMemberHandling = MissingMemberHandling.Ignore,
+        NullValueHandling = NullValueHandling.Ignore,
+    };
+
+    public static string ResourcesFolder => Path.Combine(Application.dataPath, "Resources");
+
+    /// <summary>Makes <paramref name="path"/> load an object built by code (made on first load, then cached).</summary>
+    public static void Register(string path, Func<object> factory)
+    {
+        lock (Gate)
+        {
+            Factories[path] = factory;
+            Cache.Remove(path);
+        }
+    }
+
+    public static T? Load<T>(string path) where T : class
+    {
+        lock (Gate)
+        {
+            if (Cache.TryGetValue(path, out var cached))
+                return cached as T ?? Mismatch<T>(path, cached);
+            var loaded = LoadUncached(path, typeof(T));
+            if (loaded is null) return null;
+            Cache[path] = loaded;
+            return loaded as T ?? Mismatch<T>(path, loaded);
+        }
+    }
+
+    private static T? Mismatch<T>(string path, object found) where T : class
+    {
+        Debug.LogError($"Resources: asset '{path}' is a {found.GetType().Name}, not a {typeof(T).Name}.");
+        return null;
+    }
+
+    private static object? LoadUncached(string path, Type type)
+    {
+        if (Factories.TryGetValue(path, out var factory)) return factory();
+
+        if (type == typeof(TextAsset))
+        {
+            foreach (var extension in new[] { ".txt", ".json", ".bytes", "" })
+            {
+                var candidate = Path.Combine(ResourcesFolder, path + extension);
+                if (File.Exists(candidate)) return new TextAsset(File.ReadAllBytes(candidate));
+            }
+            Debug.LogError($"Resources: no text asset at '{path}' under '{ResourcesFolder}'.");
+            return null;
+        }
+
+        var file = Path.Combine(ResourcesFolder, path + ".json");
+        if (!File.Exists(file))
+        {
+            Debug.LogError($"Resources: no asset at '{path}' (missing file '{file}').");
+            return null;
+        }
+        try
+        {
+            var value = JsonConvert.DeserializeObject(File.ReadAllText(file), type, JsonSettings);
+            if (value is null) Debug.LogError($"Resources: '{file}' holds no {type.Name}.");
+            return value;
+        }
+        catch (Exception e) when (e is JsonException or IOException or ArgumentException or InvalidCastException or FormatException)
+        {
+            Debug.LogError($"Resources: '{file}' could not be read as {type.Name}: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Drops every cached asset; registrations stay.</summary>
+    public static void UnloadAll()
+    {
+        lock (Gate) Cache.Clear();
+    }
+
+    internal static void Reset()
+    {
+        lock (Gate)
+        {
+            Cache.Clear();
+            Factories.Clear();
+        }
+    }
+}

@@ -1,0 +1,72 @@
+using System.Reflection;
+
+namespace Engine;
+
+public enum LoadWave
+{
+    /// <summary>Before anything else, as the game is loaded.</summary>
+    First = 0,
+    /// <summary>After the first wave, before the first scene loads.</summary>
+    BeforeFirstScene = 1,
+    /// <summary>Right after the first scene has loaded.</summary>
+    AfterFirstScene = 2,
+}
+
+/// <summary>Marks a static parameterless method that the engine runs once at start-up, in its wave.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class LoadHookAttribute : Attribute
+{
+    public LoadWave Wave { get; }
+    public LoadHookAttribute(LoadWave wave) => Wave = wave;
+}
+
+/// <summary>Finds the load hooks once by reflection and runs them by wave.</summary>
+public static class LoadHooks
+{
+    private static List<(LoadWave wave, MethodInfo method)>? _hooks;
+
+    /// <summary>Scans the given assemblies (by default every loaded one that references the engine).</summary>
+    public static void Discover(IEnumerable<Assembly>? assemblies = null)
+    {
+        var engine = typeof(LoadHooks).Assembly;
+        var found = new List<(LoadWave, MethodInfo)>();
+        foreach (var assembly in assemblies ?? AppDomain.CurrentDomain.GetAssemblies())
+        {
+            if (assembly != engine && !assembly.GetReferencedAssemblies().Any(a => a.Name == engine.GetName().Name)) continue;
+            foreach (var type in SafeTypes(assembly))
+                foreach (var method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                {
+                    var hook = method.GetCustomAttribute<LoadHookAttribute>();
+                    if (hook is null) continue;
+                    if (method.GetParameters().Length != 0 || method.ContainsGenericParameters)
+                    {
+                        Debug.LogError($"Load hook {type.FullName}.{method.Name} must be static and take no parameters.");
+                        continue;
+                    }
+                    found.Add((hook.Wave, method));
+                }
+        }
+        // A stable order inside a wave: by type then method name.
+        found.Sort((a, b) => string.CompareOrdinal(a.Item2.DeclaringType!.FullName + "." + a.Item2.Name, b.Item2.DeclaringType!.FullName + "." + b.Item2.Name));
+        _hooks = found;
+    }
+
+    public static int Count => _hooks?.Count ?? 0;
+
+    public static void Run(LoadWave wave)
+    {
+        if (_hooks is null) Discover();
+        foreach (var (hookWave, method) in _hooks!)
+        {
+            if (hookWave != wave) continue;
+            try { method.Invoke(null, null); }
+            catch (TargetInvocationException e) { Debug.LogException(e.InnerException ?? e); }
+        }
+    }
+
+    private static IEnumerable<Type> SafeTypes(Assembly assembly)
+    {
+        try { return assembly.GetTypes(); }
+        catch (ReflectionTypeLoadException e) { return e.Types.Where(t => t is not null)!; }
+    }
+}

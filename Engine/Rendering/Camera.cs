@@ -1,0 +1,33 @@
+namespace Engine;
+
+/// <summary>A view into the 3D world; the host draws through the main camera.</summary>
+public sealed class Camera : Behaviour
+{
+    private static readonly List<Camera> Enabled = new();
+
+    public float fieldOfView { get; set; } = 60f;
+    public float nearClipPlane { get; set; } = 0.1f;
+    public float farClipPlane { get; set; } = 1000f;
+    public Color backgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
+    public float depth { get; set; }
+
+    /// <summary>The enabled camera tagged "MainCamera", else the deepest enabled camera.</summary>
+    public static Camera? main
+    {
+        get
+        {
+            Camera? best = null;
+            foreach (var camera in Enabled)
+            {
+                if (camera.CompareTag("MainCamera")) return camera;
+                if (best is null || camera.depth > best.depth) best = camera;
+            }
+            return best;
+        }
+    }
+
+    protected override void OnEnable() => Enabled.Add(this);
+    protected override void OnDisable() => Enabled.Remove(this);
+
+    static Camera() => Domain.RegisterReset(Enabled.Clear);
+}

@@ -1,0 +1,132 @@
+using System.Globalization;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Engine;
+
+/// <summary>
+/// Typed key-value preferences (int, float, string) in one file in the persistent data folder,
+/// loaded once and written atomically by <see cref="Save"/>. A damaged file is kept aside and the
+/// preferences start empty.
+/// </summary>
+public static class PlayerPrefs
+{
+    public const string FileName = "prefs.json";
+
+    private static readonly object Gate = new();
+    private static Dictionary<string, object>? _values;
+    private static bool _dirty;
+
+    private static string FilePath => Path.Combine(Application.persistentDataPath, FileName);
+
+    public static bool HasKey(string key) { lock (Gate) return Values.ContainsKey(key); }
+
+    public static int GetInt(string key, int defaultValue = 0)
+    {
+        lock (Gate) return Values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+    }
+
+    public static float GetFloat(string key, float defaultValue = 0f)
+    {
+        lock (Gate) return Values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
+    }
+
+    public static string GetString(string key, string defaultValue = "")
+    {
+        lock (Gate) return Values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+    }
+
+    public static void SetInt(string key, int value) => Set(key, value);
+    public static void SetFloat(string key, float value) => Set(key, value);
+    public static void SetString(string key, string value) => Set(key, value ?? "");
+
+    public static void DeleteKey(string key)
+    {
+        lock (Gate) _dirty |= Values.Remove(key);
+    }
+
+    public static void DeleteAll()
+    {
+        lock (Gate)
+        {
+            Values.Clear();
+            _dirty = true;
+        }
+    }
+
+    /// <summary>Writes the preferences file if anything changed since the last save.</summary>
+    public static void Save()
+    {
+        lock (Gate)
+        {
+            if (!_dirty || _values is null) return;
+            var root = new JObject();
+            foreach (var (key, value) in _values)
+                root[key] = value switch
+                {
+                    int i => new JObject { ["int"] = i },
+                    float f => new JObject { ["float"] = f.ToString("R", CultureInfo.InvariantCulture) },
+                    _ => new JObject { ["string"] = (string)value },
+                };
+            try
+            {
+                AtomicFile.WriteAllText(FilePath, root.ToString(Formatting.Indented));
+                _dirty = false;
+            }
+            catch (Exception e)
+            {
+                Debug.LogError($"PlayerPrefs: could not write '{FilePath}': {e.Message}");
+            }
+        }
+    }
+
+    private static void Set(string key, object value)
+    {
+        lock (Gate)
+        {
+            Values[key] = value;
+            _dirty = true;
+        }
+    }
+
+    private static Dictionary<string, object> Values => _values ??= Load();
+
+    private static Dictionary<string, object> Load()
+    {
+        var values = new Dictionary<string, object>(StringComparer.Ordinal);
+        var path = FilePath;
+        if (!File.Exists(path)) return values;
+        try
+        {
+            var root = JObject.Parse(File.ReadAllText(path));
+            foreach (var (key, token) in root)
+            {
+                if (token is not JObject entry || entry.Count != 1) throw new FormatException($"entry '{key}' is not a typed value");
+                var (type, raw) = entry.Properties().Select(p => (p.Name, p.Value)).First();
+                values[key] = type switch
+                {
+                    "int" => raw.Value<int>(),
+                    "float" => float.Parse(raw.Value<string>()!, CultureInfo.InvariantCulture),
+                    "string" => raw.Value<string>() ?? "",
+                    _ => throw new FormatException($"entry '{key}' has unknown type '{type}'"),
+                };
+            }
+        }
+        catch (Exception e) when (e is JsonException or FormatException or InvalidCastException or OverflowException)
+        {
+            var aside = AtomicFile.KeepAside(path);
+            Debug.LogError($"PlayerPrefs: '{path}' is damaged ({e.Message}); starting empty, the old file is kept as '{aside}'.");
+            values.Clear();
+        }
+        return values;
+    }
+
+    internal static void Reset()
+    {
+        lock (Gate)
+        {
+            _values = null;
+            _dirty = false;
+        }
+    }
+}

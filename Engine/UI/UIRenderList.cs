@@ -1,0 +1,82 @@
+using System.Numerics;
+
+namespace Engine.UI;
+
+/// <summary>One thing to draw: a graphic with its rect in screen pixels (origin top left, as windows draw).</summary>
+public readonly record struct UIDrawItem(Graphic Graphic, Rect ScreenRect, Color Tint, Rect? Clip, float Scale);
+
+/// <summary>
+/// Walks the active canvases in drawing order (sorting order, then hierarchy order) and lists what to draw.
+/// Hit testing walks the same list from the top.
+/// </summary>
+public static class UIRenderList
+{
+    private static readonly List<Canvas> Roots = new();
+
+    public static void Build(List<UIDrawItem> into)
+    {
+        into.Clear();
+        Canvas.CollectRoots(Roots);
+        foreach (var canvas in Roots)
+            Walk(canvas.transform, canvas.scaleFactor, 1f, null, into);
+    }
+
+    private static void Walk(Transform node, float scale, float alpha, Rect? clip, List<UIDrawItem> into)
+    {
+        if (!node.gameObject.activeInHierarchy) return;
+        if (node.GetComponent<CanvasGroup>() is { enabled: true } group)
+        {
+            alpha = group.ignoreParentGroups ? group.alpha : alpha * group.alpha;
+            if (alpha <= 0f) return;
+        }
+        if (node is RectTransform rect)
+        {
+            if (node.GetComponent<Graphic>() is { isActiveAndEnabled: true } graphic)
+            {
+                var tint = graphic.color.WithAlpha(graphic.color.a * alpha);
+                if (tint.a > 0f) into.Add(new UIDrawItem(graphic, ToScreen(rect.GetCanvasRect(), scale), tint, clip, scale));
+            }
+            if (node.GetComponent<RectMask>() is { isActiveAndEnabled: true })
+            {
+                var own = ToScreen(rect.GetCanvasRect(), scale);
+                clip = clip is { } outer ? outer.Intersect(own) : own;
+            }
+        }
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) Walk(children[i], scale, alpha, clip, into);
+    }
+
+    /// <summary>Canvas units (origin bottom left) to screen pixels (origin top left).</summary>
+    public static Rect ToScreen(Rect canvasRect, float scale) =>
+        new(canvasRect.x * scale, Screen.height - canvasRect.yMax * scale, canvasRect.width * scale, canvasRect.height * scale);
+
+    /// <summary>The topmost graphic under a screen point (pixels, origin bottom left) that takes rays.</summary>
+    public static Graphic? HitTest(Vector2 screenPoint, List<UIDrawItem> items)
+    {
+        var topLeft = new Vector2(screenPoint.X, Screen.height - screenPoint.Y);
+        for (var i = items.Count - 1; i >= 0; i--)
+        {
+            var item = items[i];
+            if (!item.Graphic.raycastTarget) continue;
+            if (!item.ScreenRect.Contains(topLeft)) continue;
+            if (item.Clip is { } clip && !clip.Contains(topLeft)) continue;
+            if (!BlocksRays(item.Graphic.transform)) continue;
+            return item.Graphic;
+        }
+        return null;
+    }
+
+    private static bool BlocksRays(Transform start)
+    {
+        for (Transform? t = start; t is not null; t = t.parent)
+            if (t.GetComponent<CanvasGroup>() is { enabled: true } group)
+            {
+                if (!group.blocksRaycasts) return false;
+                if (group.ignoreParentGroups) break;
+            }
+        return true;
+    }
+}
+
+/// <summary>Clips the drawing and hit testing of its children to its own rect.</summary>
+public sealed class RectMask : Behaviour { }
