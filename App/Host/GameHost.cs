@@ -1,0 +1,102 @@
+using Engine;
+using Raylib_cs;
+using App.Rendering;
+
+namespace App.Host;
+
+/// <summary>
+/// The desktop host: opens the window, runs the engine loop on the real clock, feeds the mouse as a
+/// touch and Esc as the back key, draws the 3D scene and the UI, and runs the quit sequence on close.
+/// </summary>
+public sealed class GameHost
+{
+    private readonly HostOptions _options;
+    private bool _quitRequested;
+    private int _appliedFrameRate = int.MinValue;
+
+    public GameHost(HostOptions options) => _options = options;
+
+    public int Run()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(_options.Width, _options.Height, Application.productName);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("Could not open a window (is a display available? see README for Xvfb).");
+            return 1;
+        }
+        Raylib.SetWindowMinSize(270, 480);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        UpdateScreenSize();
+
+        var fonts = FontLibrary.Load();
+        var textures = new TextureCache();
+        var sceneRenderer = new SceneRenderer();
+        var uiRenderer = new UIRenderer(fonts, textures);
+        var input = new InputFeeder();
+
+        Application.forceOffline |= _options.Offline;
+        Application.quitRequested += () => _quitRequested = true;
+        var loop = new EngineLoop(new RealClock());
+        loop.InputPhase += input.Feed;
+
+        StartGame();
+
+        var frame = 0;
+        var exitCode = 0;
+        while (!_quitRequested && !Raylib.WindowShouldClose())
+        {
+            frame++;
+            UpdateScreenSize();
+            UpdateFocus();
+            ApplyFrameRate();
+
+            loop.Tick();
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Palette.ToRaylib(Camera.main?.backgroundColor ?? Engine.Color.black));
+            sceneRenderer.Draw();
+            uiRenderer.Draw();
+
+            var last = _options.Frames is { } limit && frame >= limit;
+            if (last && _options.Screenshot is { } file && !Screenshot.Capture(file)) exitCode = 1;
+            Raylib.EndDrawing();
+            if (last) break;
+        }
+
+        Application.RunQuit();
+        // GPU resources go before the window's context does.
+        textures.Dispose();
+        fonts.Dispose();
+        Raylib.CloseWindow();
+        return exitCode;
+    }
+
+    private static void StartGame()
+    {
+        LoadHooks.Discover();
+        LoadHooks.Run(LoadWave.First);
+        LoadHooks.Run(LoadWave.BeforeFirstScene);
+        FirstScene.Register();
+        SceneManager.LoadScene(0);
+        LoadHooks.Run(LoadWave.AfterFirstScene);
+    }
+
+    private static void UpdateScreenSize()
+    {
+        Screen.width = Math.Max(1, Raylib.GetScreenWidth());
+        Screen.height = Math.Max(1, Raylib.GetScreenHeight());
+    }
+
+    private static void UpdateFocus() =>
+        Application.SetFocus(Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
+
+    private void ApplyFrameRate()
+    {
+        var wanted = Time.targetFrameRate > 0 ? Time.targetFrameRate : 60;
+        if (wanted == _appliedFrameRate) return;
+        _appliedFrameRate = wanted;
+        Raylib.SetTargetFPS(wanted);
+    }
+}

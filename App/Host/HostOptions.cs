@@ -1,0 +1,47 @@
+namespace App.Host;
+
+/// <summary>Command-line options of the desktop host.</summary>
+public sealed record HostOptions
+{
+    public const string Usage = "usage: App [--frames N] [--screenshot FILE] [--offline] [--width W --height H]";
+
+    /// <summary>Run this many frames, then quit cleanly (smoke tests).</summary>
+    public int? Frames { get; init; }
+    /// <summary>Write a PNG of the last frame here before quitting.</summary>
+    public string? Screenshot { get; init; }
+    /// <summary>Start with the network treated as gone.</summary>
+    public bool Offline { get; init; }
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+    public string? Error { get; init; }
+
+    public static HostOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new HostOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            string? Next() => i + 1 < args.Count ? args[++i] : null;
+            switch (args[i])
+            {
+                case "--frames" when int.TryParse(Next(), out var frames) && frames > 0:
+                    options = options with { Frames = frames };
+                    break;
+                case "--screenshot" when Next() is { Length: > 0 } file:
+                    options = options with { Screenshot = file };
+                    break;
+                case "--offline":
+                    options = options with { Offline = true };
+                    break;
+                case "--width" when int.TryParse(Next(), out var w) && w >= 200:
+                    options = options with { Width = w };
+                    break;
+                case "--height" when int.TryParse(Next(), out var h) && h >= 200:
+                    options = options with { Height = h };
+                    break;
+                default:
+                    return options with { Error = $"Unknown or incomplete option '{args[i]}'." };
+            }
+        }
+        return options;
+    }
+}
