@@ -8,6 +8,7 @@ internal static class EngineSystems
         SceneManager.Reset();
         Resources.Reset();
         PlayerPrefs.Reset();
+        AtomicFile.BeforeRename = null;
         Application.Reset();
         Time.Reset();
         Input.Reset();

@@ -6,6 +6,8 @@ public sealed class GameObject : EngineObject
     internal readonly List<Component> Components = new();
     private bool _activeSelf = true;
     internal bool ActiveInHierarchyCached;
+    /// <summary>The activation state whose lifecycle calls have run; trails the cached flag while a change is applied.</summary>
+    internal bool ActivationApplied;
     internal Scene? OwnerScene;
 
     public Transform transform { get; private set; }

@@ -23,8 +23,30 @@ internal static class World
 
     private static bool InWorld(Scene? scene) => scene is { isLoaded: true };
 
-    /// <summary>Recomputes active-in-hierarchy for an object and its children and runs the transitions.</summary>
+    private static readonly Stack<List<GameObject>> ChangedListPool = new();
+
+    /// <summary>
+    /// Recomputes active-in-hierarchy for an object and its children and runs the transitions. The whole
+    /// subtree is marked first, so an Awake or OnEnable already sees its children (and later roots) active.
+    /// </summary>
     internal static void RefreshActivation(GameObject go)
+    {
+        var changed = RentChangedList();
+        MarkActivation(go, changed);
+        ApplyActivation(changed);
+    }
+
+    /// <summary>The same for several roots at once (a scene that has just been built).</summary>
+    internal static void RefreshActivation(GameObject[] roots)
+    {
+        var changed = RentChangedList();
+        foreach (var root in roots) MarkActivation(root, changed);
+        ApplyActivation(changed);
+    }
+
+    private static List<GameObject> RentChangedList() => ChangedListPool.Count > 0 ? ChangedListPool.Pop() : new List<GameObject>();
+
+    private static void MarkActivation(GameObject go, List<GameObject> changed)
     {
         if (go.Destroyed) return;
         var parent = go.transform.parent;
@@ -32,11 +54,31 @@ internal static class World
         if (active != go.ActiveInHierarchyCached)
         {
             go.ActiveInHierarchyCached = active;
-            if (active) Activate(go);
-            else Deactivate(go);
+            changed.Add(go);
         }
         var children = go.transform.Children;
-        for (var i = 0; i < children.Count; i++) RefreshActivation(children[i].gameObject);
+        for (var i = 0; i < children.Count; i++) MarkActivation(children[i].gameObject, changed);
+    }
+
+    // In hierarchy order; a transition that a callback meanwhile ran or undid is skipped.
+    private static void ApplyActivation(List<GameObject> changed)
+    {
+        try
+        {
+            for (var i = 0; i < changed.Count; i++)
+            {
+                var go = changed[i];
+                if (go.Destroyed || go.ActiveInHierarchyCached == go.ActivationApplied) continue;
+                go.ActivationApplied = go.ActiveInHierarchyCached;
+                if (go.ActivationApplied) Activate(go);
+                else Deactivate(go);
+            }
+        }
+        finally
+        {
+            changed.Clear();
+            ChangedListPool.Push(changed);
+        }
     }
 
     private static void Activate(GameObject go)
@@ -70,7 +112,7 @@ internal static class World
 
     internal static void OnComponentAdded(GameObject go, Component c)
     {
-        if (!go.ActiveInHierarchyCached) return;
+        if (!go.ActivationApplied) return;
         if (c.NeedsAwake) c.RunAwake();
         if (go.ActiveInHierarchyCached && !c.Destroyed && c is Behaviour { enabled: true, Live: false } b) Enable(b);
         c.OnWorldActivated();
@@ -173,9 +215,10 @@ internal static class World
     private static void DestroyObject(GameObject go, bool detach)
     {
         if (go.Destroyed) return;
-        if (go.ActiveInHierarchyCached)
+        go.ActiveInHierarchyCached = false;
+        if (go.ActivationApplied)
         {
-            go.ActiveInHierarchyCached = false;
+            go.ActivationApplied = false;
             Deactivate(go);
         }
         foreach (var child in go.transform.GetChildren()) DestroyObject(child.gameObject, detach: false);

@@ -7,8 +7,11 @@ public static class Time
 
     public static float deltaTime { get; private set; }
     public static float unscaledDeltaTime { get; private set; }
-    public static float time { get; private set; }
-    public static float unscaledTime { get; private set; }
+    public static float time => (float)timeAsDouble;
+    public static float unscaledTime => (float)unscaledTimeAsDouble;
+    // Kept in double so that long sessions and "elapsed ≥ N" waits do not drift by float rounding.
+    public static double timeAsDouble { get; private set; }
+    public static double unscaledTimeAsDouble { get; private set; }
     public static float fixedDeltaTime { get; set; } = 0.02f;
     public static float fixedTime { get; private set; }
     /// <summary>The longest frame the loop will account for; longer stalls are cut to this.</summary>
@@ -17,8 +20,8 @@ public static class Time
     public static bool inFixedTimeStep { get; internal set; }
 
     /// <summary>Seconds since start-up, read live from the loop's clock.</summary>
-    public static float realtimeSinceStartup => (float)RealtimeSinceStartupAsDouble;
-    public static double RealtimeSinceStartupAsDouble => EngineLoop.CurrentClockSeconds();
+    public static float realtimeSinceStartup => (float)realtimeSinceStartupAsDouble;
+    public static double realtimeSinceStartupAsDouble => EngineLoop.CurrentClockSeconds();
 
     public static float timeScale
     {
@@ -35,8 +38,8 @@ public static class Time
         frameCount++;
         unscaledDeltaTime = MathF.Min(unscaledDelta, maximumDeltaTime);
         deltaTime = unscaledDeltaTime * _timeScale;
-        unscaledTime += unscaledDeltaTime;
-        time += deltaTime;
+        unscaledTimeAsDouble += unscaledDeltaTime;
+        timeAsDouble += deltaTime;
     }
 
     internal static void AdvanceFixed()
@@ -47,7 +50,8 @@ public static class Time
     internal static void Reset()
     {
         _timeScale = 1f;
-        deltaTime = unscaledDeltaTime = time = unscaledTime = fixedTime = 0f;
+        deltaTime = unscaledDeltaTime = fixedTime = 0f;
+        timeAsDouble = unscaledTimeAsDouble = 0;
         fixedDeltaTime = 0.02f;
         maximumDeltaTime = 1f / 3f;
         frameCount = 0;

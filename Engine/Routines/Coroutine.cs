@@ -8,6 +8,7 @@ public sealed class Coroutine : YieldInstruction
     internal static readonly Coroutine Finished = new();
 
     private readonly Stack<IEnumerator> _stack = new();
+    private List<Coroutine>? _waiters;
 
     internal Behaviour? Host { get; }
     internal object? Waiting;
@@ -41,9 +42,9 @@ public sealed class Coroutine : YieldInstruction
             case null:
                 return LastStepFrame != Time.frameCount;
             case WaitForSeconds:
-                return Time.time >= ResumeAt;
+                return Time.timeAsDouble >= ResumeAt - 1e-9;
             case WaitForSecondsRealtime:
-                return Time.RealtimeSinceStartupAsDouble >= ResumeAt - 1e-9;
+                return Time.realtimeSinceStartupAsDouble >= ResumeAt - 1e-9;
             case CustomYieldInstruction custom:
                 return !custom.keepWaiting;
             case Coroutine other:
@@ -96,10 +97,11 @@ public sealed class Coroutine : YieldInstruction
     {
         Waiting = yielded;
         AtEndOfFrame = yielded is WaitForEndOfFrame;
+        if (yielded is Coroutine { IsDone: false } other) (other._waiters ??= new List<Coroutine>()).Add(this);
         ResumeAt = yielded switch
         {
-            WaitForSeconds w => Time.time + w.Seconds,
-            WaitForSecondsRealtime r => Time.RealtimeSinceStartupAsDouble + r.Seconds,
+            WaitForSeconds w => Time.timeAsDouble + w.Seconds,
+            WaitForSecondsRealtime r => Time.realtimeSinceStartupAsDouble + r.Seconds,
             _ => 0,
         };
     }
@@ -119,5 +121,16 @@ public sealed class Coroutine : YieldInstruction
         _stack.Clear();
         Waiting = null;
         Host?.ForgetRoutine(this);
+        ResumeWaiters();
+    }
+
+    // A routine waiting on this one goes on in the same frame this one ends, not a frame later.
+    private void ResumeWaiters()
+    {
+        if (_waiters is null) return;
+        var waiters = _waiters;
+        _waiters = null;
+        foreach (var waiter in waiters)
+            if (!waiter.IsDone && waiter.Waiting == this) waiter.Step();
     }
 }

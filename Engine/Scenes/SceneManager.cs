@@ -170,7 +170,7 @@ public static class SceneManager
         }
         // Objects wake only once the whole scene exists, so Awake can find its neighbours.
         scene.isLoaded = true;
-        foreach (var root in scene.GetRootGameObjects()) World.RefreshActivation(root);
+        World.RefreshActivation(scene.GetRootGameObjects());
         if (mode == LoadSceneMode.Single || _active is null || !_active.isLoaded) SetActiveScene(scene);
         sceneLoaded?.Invoke(scene, mode);
     }

@@ -16,6 +16,7 @@ public static class PlayerPrefs
     private static readonly object Gate = new();
     private static Dictionary<string, object>? _values;
     private static bool _dirty;
+    private static bool _saveBlocked;
 
     private static string FilePath => Path.Combine(Application.persistentDataPath, FileName);
 
@@ -60,6 +61,11 @@ public static class PlayerPrefs
         lock (Gate)
         {
             if (!_dirty || _values is null) return;
+            if (_saveBlocked)
+            {
+                Debug.LogError($"PlayerPrefs: not saving, '{FilePath}' could not be read at start.");
+                return;
+            }
             var root = new JObject();
             foreach (var (key, value) in _values)
                 root[key] = value switch
@@ -96,9 +102,21 @@ public static class PlayerPrefs
         var values = new Dictionary<string, object>(StringComparer.Ordinal);
         var path = FilePath;
         if (!File.Exists(path)) return values;
+        string text;
         try
         {
-            var root = JObject.Parse(File.ReadAllText(path));
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The file may be fine and only unreadable right now: never overwrite it this run.
+            _saveBlocked = true;
+            Debug.LogError($"PlayerPrefs: '{path}' could not be read ({e.Message}); running on defaults and not saving, so the file is left as it is.");
+            return values;
+        }
+        try
+        {
+            var root = JObject.Parse(text);
             foreach (var (key, token) in root)
             {
                 if (token is not JObject entry || entry.Count != 1) throw new FormatException($"entry '{key}' is not a typed value");
@@ -112,7 +130,7 @@ public static class PlayerPrefs
                 };
             }
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidCastException or OverflowException)
+        catch (Exception e) when (e is JsonException or FormatException or InvalidCastException or OverflowException or ArgumentException)
         {
             var aside = AtomicFile.KeepAside(path);
             Debug.LogError($"PlayerPrefs: '{path}' is damaged ({e.Message}); starting empty, the old file is kept as '{aside}'.");
@@ -127,6 +145,7 @@ public static class PlayerPrefs
         {
             _values = null;
             _dirty = false;
+            _saveBlocked = false;
         }
     }
 }

@@ -29,7 +29,7 @@ public static class EventSystem
         var released = Input.pointerReleasedThisFrame;
         if (!pressed && !released && !Input.pointerDown && Pointer.pointerPress is null && Pointer.pointerDrag is null) return;
 
-        UIRenderList.Build(Items);
+        UIRenderList.Build(Items, includeInvisible: true);
         var hit = UIRenderList.HitTest(Input.mousePosition, Items);
         IsPointerOverUI = hit is not null;
         Pointer.delta = Input.pointerDelta;

@@ -7,34 +7,36 @@ public readonly record struct UIDrawItem(Graphic Graphic, Rect ScreenRect, Color
 
 /// <summary>
 /// Walks the active canvases in drawing order (sorting order, then hierarchy order) and lists what to draw.
-/// Hit testing walks the same list from the top.
+/// Hit testing walks the same list from the top, with the invisible elements too: a faded-out or clear
+/// element still catches rays, only raycast targets and canvas groups decide that.
 /// </summary>
 public static class UIRenderList
 {
     private static readonly List<Canvas> Roots = new();
 
-    public static void Build(List<UIDrawItem> into)
+    /// <param name="includeInvisible">Also list elements with no alpha left (for hit testing).</param>
+    public static void Build(List<UIDrawItem> into, bool includeInvisible = false)
     {
         into.Clear();
         Canvas.CollectRoots(Roots);
         foreach (var canvas in Roots)
-            Walk(canvas.transform, canvas.scaleFactor, 1f, null, into);
+            Walk(canvas.transform, canvas.scaleFactor, 1f, null, includeInvisible, into);
     }
 
-    private static void Walk(Transform node, float scale, float alpha, Rect? clip, List<UIDrawItem> into)
+    private static void Walk(Transform node, float scale, float alpha, Rect? clip, bool includeInvisible, List<UIDrawItem> into)
     {
         if (!node.gameObject.activeInHierarchy) return;
         if (node.GetComponent<CanvasGroup>() is { enabled: true } group)
         {
             alpha = group.ignoreParentGroups ? group.alpha : alpha * group.alpha;
-            if (alpha <= 0f) return;
+            if (alpha <= 0f && !includeInvisible) return;
         }
         if (node is RectTransform rect)
         {
             if (node.GetComponent<Graphic>() is { isActiveAndEnabled: true } graphic)
             {
                 var tint = graphic.color.WithAlpha(graphic.color.a * alpha);
-                if (tint.a > 0f) into.Add(new UIDrawItem(graphic, ToScreen(rect.GetCanvasRect(), scale), tint, clip, scale));
+                if (tint.a > 0f || includeInvisible) into.Add(new UIDrawItem(graphic, ToScreen(rect.GetCanvasRect(), scale), tint, clip, scale));
             }
             if (node.GetComponent<RectMask>() is { isActiveAndEnabled: true })
             {
@@ -43,7 +45,7 @@ public static class UIRenderList
             }
         }
         var children = node.Children;
-        for (var i = 0; i < children.Count; i++) Walk(children[i], scale, alpha, clip, into);
+        for (var i = 0; i < children.Count; i++) Walk(children[i], scale, alpha, clip, includeInvisible, into);
     }
 
     /// <summary>Canvas units (origin bottom left) to screen pixels (origin top left).</summary>

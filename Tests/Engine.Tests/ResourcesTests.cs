@@ -1,0 +1,51 @@
+using Engine;
+
+namespace Engine.Tests;
+
+[Collection("World")]
+public sealed class ResourcesTests : WorldTest
+{
+    private void WriteConfig(string type, string json)
+    {
+        var folder = Path.Combine(Application.dataPath, "Resources", "Config");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, type + ".json"), json);
+    }
+
+    [Fact]
+    public void A_config_is_read_once_and_every_reader_shares_the_instance()
+    {
+        WriteConfig(nameof(SpeedConfig), """{ "speed": 2.5, "names": ["a"], "unknown": 1 }""");
+
+        var first = Resources.Load<SpeedConfig>("Config/SpeedConfig")!;
+        first.speed = 9f;
+        var second = Resources.Load<SpeedConfig>("Config/SpeedConfig");
+
+        Assert.Same(first, second);
+        Assert.Equal(9f, second!.speed);
+        Assert.Equal(new[] { "a" }, first.names);
+        Assert.Empty(Errors);
+    }
+
+    [Theory]
+    [InlineData("""{ "speed": """)]
+    [InlineData("""{ "speed": "fast" }""")]
+    [InlineData("""[1, 2]""")]
+    [InlineData("null")]
+    [InlineData(null)]
+    public void A_bad_or_missing_config_is_null_with_an_error_naming_the_file(string? json)
+    {
+        if (json is not null) WriteConfig(nameof(SpeedConfig), json);
+
+        var config = Resources.Load<SpeedConfig>("Config/SpeedConfig");
+
+        Assert.Null(config);
+        Assert.Contains(Errors, line => line.Contains("SpeedConfig.json"));
+    }
+
+    public sealed class SpeedConfig
+    {
+        public float speed = 1f;
+        public List<string> names = new() { "default" };
+    }
+}
