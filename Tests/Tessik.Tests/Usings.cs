@@ -1,0 +1,2 @@
+global using KorvessaGames.TessikModule;
+global using Xunit;
