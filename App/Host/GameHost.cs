@@ -1,5 +1,6 @@
 using Engine;
 using Raylib_cs;
+using App.Audio;
 using App.Rendering;
 
 namespace App.Host;
@@ -29,6 +30,7 @@ public sealed class GameHost
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
         UpdateScreenSize();
+        var audio = RaylibAudioDevice.TryStart();
 
         var fonts = FontLibrary.Load();
         var textures = new TextureCache();
@@ -53,6 +55,7 @@ public sealed class GameHost
             ApplyFrameRate();
 
             loop.Tick();
+            audio?.Update();
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Palette.ToRaylib(Camera.main?.backgroundColor ?? Engine.Color.black));
@@ -66,6 +69,7 @@ public sealed class GameHost
         }
 
         Application.RunQuit();
+        audio?.Dispose();
         // GPU resources go before the window's context does.
         textures.Dispose();
         fonts.Dispose();

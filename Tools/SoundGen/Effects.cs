@@ -1,0 +1,85 @@
+using static SoundGen.Synth;
+
+namespace SoundGen;
+
+/// <summary>The one-shot sounds: weapon, interface and end-of-level cues.</summary>
+public static class Effects
+{
+    public static float[] RifleShot(Random random)
+    {
+        var crack = Noise(0.12, random).HighPass(1800).Envelope(0.0005, 0.018);
+        var body = Noise(0.4, random).LowPass(900).Envelope(0.001, 0.09).Gain(2.2);
+        var thump = Sweep(120, 42, 0.35).Envelope(0.002, 0.1).Gain(0.9);
+        var tail = Noise(1.0, random).LowPass(500).Envelope(0.05, 0.28).Gain(0.9);
+        return new Mix(1.1).Add(crack, 0).Add(body, 0).Add(thump, 0).Add(tail, 0.02).Master(0.95, drive: 2.5);
+    }
+
+    public static float[] DryFire(Random random)
+    {
+        var hammer = Layer(
+            Noise(0.01, random).HighPass(2500).Envelope(0.0003, 0.002),
+            Tone(3150, 0.08).Envelope(0.0005, 0.012).Gain(0.5),
+            Tone(4720, 0.06).Envelope(0.0005, 0.008).Gain(0.35));
+        var spring = Tone(2300, 0.05).Envelope(0.0005, 0.01).Gain(0.25);
+        return new Mix(0.15).Add(hammer, 0).Add(spring, 0.045).Master(0.7);
+    }
+
+    public static float[] Reload(Random random)
+    {
+        float[] Clack(double low, double high, double size) => Layer(
+            Noise(0.03, random).HighPass(1200).Envelope(0.0005, 0.006 * size),
+            Tone(low, 0.12).Envelope(0.001, 0.02 * size).Gain(0.6),
+            Tone(high, 0.1).Envelope(0.001, 0.012 * size).Gain(0.4));
+        float[] Slide(double seconds) => Noise(seconds, random).HighPass(700).LowPass(3500).Envelope(seconds * 0.5, seconds * 0.25).Gain(0.35);
+
+        return new Mix(0.95)
+            .Add(Clack(1800, 2600, 1), 0)
+            .Add(Slide(0.2), 0.06)
+            .Add(Clack(900, 1450, 1.5), 0.3)
+            .Add(Slide(0.16), 0.45)
+            .Add(Clack(1200, 2100, 2), 0.66)
+            .Master(0.8);
+    }
+
+    public static float[] UIClick(Random random)
+    {
+        var click = Layer(
+            Tone(1400, 0.07).Envelope(0.001, 0.012),
+            Tone(2800, 0.05).Envelope(0.001, 0.006).Gain(0.3),
+            Noise(0.01, random).HighPass(3000).Envelope(0.0003, 0.002).Gain(0.2));
+        return new Mix(0.08).Add(click, 0).Master(0.6);
+    }
+
+    public static float[] Reward()
+    {
+        float[] Chime(int note, double seconds) => Layer(
+            Tone(Midi(note), seconds, harmonics: 5, rolloff: 1.2, oddOnly: true).Envelope(0.002, seconds * 0.35),
+            Tone(Midi(note + 12), seconds).Envelope(0.002, seconds * 0.2).Gain(0.3));
+        return new Mix(0.6).Add(Chime(83, 0.1), 0).Add(Chime(88, 0.5), 0.08).Master(0.7);
+    }
+
+    public static float[] LevelWin()
+    {
+        float[] Pluck(int note, double seconds, double decay) => Layer(
+            Tone(Midi(note), seconds, harmonics: 6, rolloff: 1.6).Envelope(0.004, decay),
+            Tone(Midi(note + 12), seconds).Envelope(0.004, decay * 0.5).Gain(0.2));
+        var mix = new Mix(2.0);
+        int[] rising = { 72, 76, 79, 84 };
+        for (var i = 0; i < rising.Length; i++) mix.Add(Pluck(rising[i], 0.4, 0.15), i * 0.11);
+        foreach (var note in new[] { 72, 76, 79, 84 }) mix.Add(Pluck(note, 1.5, 0.5).Gain(0.6), 0.5);
+        mix.Add(Pluck(60, 1.5, 0.6).Gain(0.7), 0.5);
+        return mix.Master(0.8);
+    }
+
+    public static float[] LevelLose()
+    {
+        float[] Note(int note, double seconds, double decay, double vibrato = 0) =>
+            Tone(Midi(note), seconds, harmonics: 7, rolloff: 1.3, vibrato: vibrato).LowPass(1600).Envelope(0.01, decay);
+        var mix = new Mix(1.7);
+        int[] falling = { 67, 66, 65 };
+        for (var i = 0; i < falling.Length; i++) mix.Add(Note(falling[i], 0.3, 0.12), i * 0.24);
+        mix.Add(Note(64, 1.0, 0.35, vibrato: 0.006), 0.72);
+        mix.Add(Note(40, 1.0, 0.4).Gain(0.8), 0.72);
+        return mix.Master(0.75);
+    }
+}
