@@ -1,6 +1,7 @@
 using Engine;
 using Raylib_cs;
 using App.Audio;
+using App.DebugPanel;
 using App.Rendering;
 
 namespace App.Host;
@@ -37,6 +38,9 @@ public sealed class GameHost
         var sceneRenderer = new SceneRenderer();
         var uiRenderer = new UIRenderer(fonts, textures);
         var input = new InputFeeder();
+        var overlay = new DebugPanelOverlay();
+        overlay.Initialize();
+        input.PointerCaptured = () => overlay.WantsInput;
 
         Application.forceOffline |= _options.Offline;
         Application.quitRequested += () => _quitRequested = true;
@@ -61,6 +65,7 @@ public sealed class GameHost
             Raylib.ClearBackground(Palette.ToRaylib(Camera.main?.backgroundColor ?? Engine.Color.black));
             sceneRenderer.Draw();
             uiRenderer.Draw();
+            overlay.Frame(Raylib.GetFrameTime());
 
             var last = _options.Frames is { } limit && frame >= limit;
             if (last && _options.Screenshot is { } file && !Screenshot.Capture(file)) exitCode = 1;
@@ -70,6 +75,7 @@ public sealed class GameHost
 
         Application.RunQuit();
         audio?.Dispose();
+        overlay.Shutdown();
         // GPU resources go before the window's context does.
         textures.Dispose();
         fonts.Dispose();

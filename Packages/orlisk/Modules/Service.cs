@@ -1,0 +1,77 @@
+using KorvessaGames.Orlisk.Managers;
+
+namespace KorvessaGames.Orlisk;
+
+/// <summary>
+/// A pluggable, SDK-backed implementation of a module's service interface. It registers itself with its
+/// module from its own load hook, has the module state machine without configuration or network checks,
+/// and can bound its start with a time-out context.
+/// </summary>
+public abstract class Service<TService, TModule, TModuleConfig, TModuleDebugger> : InitializeHandler
+    where TService : Service<TService, TModule, TModuleConfig, TModuleDebugger>
+    where TModule : Module<TModule, TModuleConfig, TModuleDebugger>
+    where TModuleConfig : ModuleConfig
+    where TModuleDebugger : ModuleDebugger<TModuleDebugger, TModule, TModuleConfig>
+{
+    private static readonly SingleInstance<TService> LazyInstance = new();
+    private string? _timeoutContext;
+
+    public static TService Instance => LazyInstance.Value;
+
+    /// <summary>The owning module.</summary>
+    public static TModule Module => Module<TModule, TModuleConfig, TModuleDebugger>.Instance;
+
+    /// <summary>The owning module's configuration asset.</summary>
+    public static TModuleConfig? ModuleConfig => Module<TModule, TModuleConfig, TModuleDebugger>.Config;
+
+    /// <summary>Whether an expired time-out fails the service.</summary>
+    protected bool AbortInitializationOnTimeout { get; private set; } = true;
+
+    public sealed override void Initialize()
+    {
+        if (!TryBeginInitialization()) return;
+        RunStartStep();
+    }
+
+    /// <summary>
+    /// Runs the callback once the service is Initialized. When it has to wait and <paramref name="methodName"/>
+    /// is not empty, that is logged now and when the callback has run.
+    /// </summary>
+    public void WhenInitialized(Action? callback, string methodName)
+    {
+        if (Ready)
+        {
+            callback?.Invoke();
+            return;
+        }
+        var named = !string.IsNullOrEmpty(methodName);
+        if (named) Logger.Warn(methodName + " will be invoked after successful initialization");
+        OnceInitialized(_ =>
+        {
+            callback?.Invoke();
+            if (named) Logger.Info(methodName + " invoked after successful initialization");
+        });
+    }
+
+    /// <summary>Adds the service to its module.</summary>
+    protected abstract void RegisterToModule();
+
+    /// <summary>Bounds the start by the time-out context; when it expires while the service is still starting, the start times out.</summary>
+    protected void StartTimeout(string context, bool abortInitializationOnTimeout)
+    {
+        AbortInitializationOnTimeout = abortInitializationOnTimeout;
+        _timeoutContext = context;
+        TimeoutManager.Instance.StartListeningForTimeout(context, OnTimeout);
+    }
+
+    protected void StopTimeout(string context) => TimeoutManager.Instance.StopListeningForTimeout(context, OnTimeout);
+
+    // A time-out only matters while the start is still running; one that comes after the result changes nothing.
+    private void OnTimeout()
+    {
+        if (_timeoutContext is { } context) StopTimeout(context);
+        if (State.Value != InitializationResult.Initializing) return;
+        FailureReason = FailureReason.Timeout;
+        if (AbortInitializationOnTimeout) SetState(InitializationResult.FailedToInitialize);
+    }
+}
