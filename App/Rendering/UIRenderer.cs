@@ -1,27 +1,34 @@
 using System.Numerics;
-using System.Text.RegularExpressions;
 using Engine;
 using Engine.UI;
 using Raylib_cs;
 
 namespace App.Rendering;
 
-/// <summary>Draws the UI draw list: images (plain, sliced, filled) and texts, clipped by masks.</summary>
-public sealed partial class UIRenderer
+/// <summary>
+/// Draws the UI draw list: images (plain, nine-sliced with borders that scale with the canvas, filled
+/// horizontally, vertically or radially), and rich texts with inline sprites, clipped by masks.
+/// </summary>
+public sealed class UIRenderer
 {
     private readonly FontLibrary _fonts;
     private readonly TextureCache _textures;
+    private readonly RaylibTextMeasurer _measurer;
     private readonly List<UIDrawItem> _items = new();
-    private readonly List<string> _lines = new();
+    private readonly RadialFill _radial = new();
 
     public UIRenderer(FontLibrary fonts, TextureCache textures)
     {
         _fonts = fonts;
         _textures = textures;
+        _measurer = new RaylibTextMeasurer(fonts);
+        TextMetrics.measurer = _measurer;
     }
 
     public void Draw()
     {
+        // A world reset puts the estimate back; layout must measure with the fonts that draw.
+        if (TextMetrics.measurer != _measurer) TextMetrics.measurer = _measurer;
         UIRenderList.Build(_items);
         Engine.Rect? activeClip = null;
         foreach (var item in _items)
@@ -47,37 +54,66 @@ public sealed partial class UIRenderer
     {
         var tint = Palette.ToRaylib(item.Tint);
         var rect = item.ScreenRect;
-        if (image.type == Engine.UI.Image.Type.Filled)
-        {
-            if (image.fillMethod == Engine.UI.Image.FillMethod.Radial360)
-            {
-                DrawRadial(rect, image.fillAmount, tint);
-                return;
-            }
-            rect = FillRect(rect, image);
-        }
         var texture = image.sprite is { } sprite ? _textures.Get(sprite) : null;
+        if (image.type == Engine.UI.Image.Type.Filled && image.fillMethod == Engine.UI.Image.FillMethod.Radial360)
+        {
+            _radial.Draw(rect, image.fillAmount, image.fillOrigin, image.fillClockwise, texture, tint);
+            return;
+        }
         if (texture is not { } tex)
         {
-            Raylib.DrawRectangleRec(ToRectangle(rect), tint);
+            var plain = image.type == Engine.UI.Image.Type.Filled ? FillRect(rect, image) : rect;
+            Raylib.DrawRectangleRec(ToRectangle(plain), tint);
             return;
         }
-        var sprite2 = image.sprite!;
         var source = new Rectangle(0, 0, tex.Width, tex.Height);
-        if (image.type == Engine.UI.Image.Type.Sliced && sprite2.border != Vector4.Zero)
+        switch (image.type)
         {
-            var b = sprite2.border;
-            var patch = new NPatchInfo
-            {
-                Source = source,
-                Left = (int)b.X, Bottom = (int)b.Y, Right = (int)b.Z, Top = (int)b.W,
-                Layout = NPatchLayout.NinePatch,
-            };
-            Raylib.DrawTextureNPatch(tex, patch, ToRectangle(rect), Vector2.Zero, 0f, tint);
-            return;
+            case Engine.UI.Image.Type.Sliced when image.sprite!.border != Vector4.Zero:
+                DrawSliced(tex, image.sprite.border, rect, PixelsPerUnit(image, item), tint);
+                return;
+            case Engine.UI.Image.Type.Filled:
+                Raylib.DrawTexturePro(tex, FillSource(source, image), ToRectangle(FillRect(rect, image)), Vector2.Zero, 0f, tint);
+                return;
+            default:
+                if (image.preserveAspect) rect = Fit(rect, tex.Width, tex.Height);
+                Raylib.DrawTexturePro(tex, source, ToRectangle(rect), Vector2.Zero, 0f, tint);
+                return;
         }
-        if (image.type == Engine.UI.Image.Type.Filled) source = FillSource(source, image);
-        Raylib.DrawTexturePro(tex, source, ToRectangle(rect), Vector2.Zero, 0f, tint);
+    }
+
+    /// <summary>Screen pixels per unit of the element's own space: the canvas scale times every scale on the way down.</summary>
+    private static Vector2 PixelsPerUnit(Graphic graphic, UIDrawItem item) =>
+        Vector2.Abs(UIGeometry.CanvasScaleOf(graphic.rectTransform)) * item.Scale;
+
+    /// <summary>Nine patches; the borders are the element's units, so they scale with it like the rest.</summary>
+    private static void DrawSliced(Texture2D texture, Vector4 border, Engine.Rect rect, Vector2 scale, Raylib_cs.Color tint)
+    {
+        // Borders: left, bottom, right, top in texture pixels; shrunk together when the rect is smaller than they are.
+        var (left, bottom, right, top) = (border.X, border.Y, border.Z, border.W);
+        var fitX = MathF.Min(1f, rect.width / MathF.Max(1e-3f, (left + right) * scale.X));
+        var fitY = MathF.Min(1f, rect.height / MathF.Max(1e-3f, (top + bottom) * scale.Y));
+        float[] sourceX = [0, left, texture.Width - right, texture.Width];
+        float[] sourceY = [0, top, texture.Height - bottom, texture.Height];
+        float[] destX = [rect.x, rect.x + left * scale.X * fitX, rect.xMax - right * scale.X * fitX, rect.xMax];
+        float[] destY = [rect.y, rect.y + top * scale.Y * fitY, rect.yMax - bottom * scale.Y * fitY, rect.yMax];
+        for (var row = 0; row < 3; row++)
+            for (var column = 0; column < 3; column++)
+            {
+                var source = new Rectangle(sourceX[column], sourceY[row], sourceX[column + 1] - sourceX[column], sourceY[row + 1] - sourceY[row]);
+                var dest = new Rectangle(destX[column], destY[row], destX[column + 1] - destX[column], destY[row + 1] - destY[row]);
+                if (source.Width <= 0 || source.Height <= 0 || dest.Width <= 0 || dest.Height <= 0) continue;
+                Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, tint);
+            }
+    }
+
+    private static Engine.Rect Fit(Engine.Rect r, int width, int height)
+    {
+        if (width <= 0 || height <= 0) return r;
+        var scale = MathF.Min(r.width / width, r.height / height);
+        var w = width * scale;
+        var h = height * scale;
+        return new Engine.Rect(r.x + (r.width - w) / 2f, r.y + (r.height - h) / 2f, w, h);
     }
 
     private static Engine.Rect FillRect(Engine.Rect r, Engine.UI.Image image)
@@ -97,78 +133,30 @@ public sealed partial class UIRenderer
         return image.fillOrigin == 0 ? new Rectangle(s.X, s.Y + s.Height * (1 - f), s.Width, s.Height * f) : s with { Height = s.Height * f };
     }
 
-    private static void DrawRadial(Engine.Rect r, float amount, Raylib_cs.Color tint)
-    {
-        if (amount <= 0f) return;
-        var radius = MathF.Min(r.width, r.height) / 2f;
-        // Raylib measures angles clockwise from +X on screen; fill clockwise from 12 o'clock.
-        Raylib.DrawCircleSector(new Vector2(r.x + r.width / 2f, r.y + r.height / 2f), radius, -90f, -90f + 360f * amount, 48, tint);
-    }
-
     private void DrawText(Text text, UIDrawItem item)
     {
-        var content = text.richText ? StripTags(text.text) : text.text;
-        if (content.Length == 0) return;
-        var font = text.bold ? _fonts.Bold : _fonts.Regular;
-        var size = text.fontSize * item.Scale;
-        var spacing = size / 20f;
-        var rect = item.ScreenRect;
-        TextLayout.Wrap(content, text.wordWrap ? rect.width : float.MaxValue, s => Raylib.MeasureTextEx(font, s, size, spacing).X, _lines);
-
-        var lineHeight = size * 1.15f;
-        var blockHeight = lineHeight * _lines.Count;
-        var (h, v) = TextLayout.Split(text.alignment);
-        var y = v switch
+        if (text.text.Length == 0) return;
+        // Laid out in the element's own units, then scaled as a whole, so a text grows with a popup instead of reflowing.
+        var scale = PixelsPerUnit(text, item);
+        if (scale.X < 1e-4f || scale.Y < 1e-4f) return;
+        var block = TextLayouts.Layout(text, text.rectTransform.rect.size);
+        var origin = new Vector2(item.ScreenRect.x, item.ScreenRect.y);
+        var baseColor = Palette.ToRaylib(item.Tint);
+        foreach (var placed in block.runs)
         {
-            0 => rect.y,
-            1 => rect.y + (rect.height - blockHeight) / 2f,
-            _ => rect.yMax - blockHeight,
-        };
-        var color = Palette.ToRaylib(item.Tint);
-        foreach (var line in _lines)
-        {
-            var width = Raylib.MeasureTextEx(font, line, size, spacing).X;
-            var x = h switch
+            var at = origin + placed.position * scale;
+            var run = placed.run;
+            if (run.kind == TextRunKind.Sprite)
             {
-                0 => rect.x,
-                1 => rect.x + (rect.width - width) / 2f,
-                _ => rect.xMax - width,
-            };
-            Raylib.DrawTextEx(font, line, new Vector2(x, y), size, spacing, color);
-            y += lineHeight;
-        }
-    }
-
-    private static string StripTags(string value) => value.Contains('<') ? TagPattern().Replace(value, "") : value;
-
-    [GeneratedRegex("<[^<>]*>")]
-    private static partial Regex TagPattern();
-}
-
-/// <summary>Line breaking and alignment for UI text.</summary>
-public static class TextLayout
-{
-    /// <summary>Breaks text into lines no wider than <paramref name="maxWidth"/>, at spaces where it can.</summary>
-    public static void Wrap(string text, float maxWidth, Func<string, float> measure, List<string> into)
-    {
-        into.Clear();
-        foreach (var paragraph in text.Split('\n'))
-        {
-            var line = "";
-            foreach (var word in paragraph.Split(' '))
-            {
-                var candidate = line.Length == 0 ? word : line + " " + word;
-                if (line.Length > 0 && measure(candidate) > maxWidth)
-                {
-                    into.Add(line);
-                    line = word;
-                }
-                else line = candidate;
+                if (_textures.Get(run.sprite!) is not { } icon) continue;
+                var white = Palette.ToRaylib(Engine.Color.white.WithAlpha(item.Tint.a));
+                var box = placed.size * scale;
+                Raylib.DrawTexturePro(icon, new Rectangle(0, 0, icon.Width, icon.Height), new Rectangle(at.X, at.Y, box.X, box.Y), Vector2.Zero, 0f, white);
+                continue;
             }
-            into.Add(line);
+            var color = run.color is { } tag ? Palette.ToRaylib(tag.WithAlpha(tag.a * item.Tint.a)) : baseColor;
+            var size = placed.fontSize * scale.Y;
+            Raylib.DrawTextEx(placed.bold ? _fonts.Bold : _fonts.Regular, run.text, at, size, RaylibTextMeasurer.SpacingFor(size), color);
         }
     }
-
-    /// <summary>Horizontal (0 left, 1 centre, 2 right) and vertical (0 top, 1 middle, 2 bottom) parts of an anchor.</summary>
-    public static (int horizontal, int vertical) Split(TextAnchor anchor) => ((int)anchor % 3, (int)anchor / 3);
 }

@@ -6,7 +6,8 @@ namespace Engine.UI;
 public readonly record struct UIDrawItem(Graphic Graphic, Rect ScreenRect, Color Tint, Rect? Clip, float Scale);
 
 /// <summary>
-/// Walks the active canvases in drawing order (sorting order, then hierarchy order) and lists what to draw.
+/// Walks the active canvases in drawing order (sorting order, then hierarchy order) and lists what to draw;
+/// a nested canvas that overrides sorting is drawn at its own sorting order among the root canvases.
 /// Hit testing walks the same list from the top, with the invisible elements too: a faded-out or clear
 /// element still catches rays, only raycast targets and canvas groups decide that.
 /// </summary>
@@ -14,18 +15,43 @@ public static class UIRenderList
 {
     private static readonly List<Canvas> Roots = new();
 
+    /// <summary>A canvas drawn as a whole at its sorting order: a root, or a nested canvas that overrides sorting.</summary>
+    private record struct Layer(Transform Node, int Order, int Found, float Scale, float Alpha, Rect? Clip, int Start, int Count);
+
+    private static readonly List<Layer> Layers = new();
+    private static readonly List<UIDrawItem> Scratch = new();
+
     /// <param name="includeInvisible">Also list elements with no alpha left (for hit testing).</param>
     public static void Build(List<UIDrawItem> into, bool includeInvisible = false)
     {
         into.Clear();
+        Layers.Clear();
+        Scratch.Clear();
         Canvas.CollectRoots(Roots);
         foreach (var canvas in Roots)
-            Walk(canvas.transform, canvas.scaleFactor, 1f, null, includeInvisible, into);
+            Layers.Add(new Layer(canvas.transform, canvas.sortingOrder, Layers.Count, canvas.scaleFactor, 1f, null, 0, 0));
+        // Nested overriding canvases found on the way are appended and walked in turn.
+        for (var i = 0; i < Layers.Count; i++)
+        {
+            var layer = Layers[i];
+            layer.Start = Scratch.Count;
+            Walk(layer.Node, layer.Node, layer.Scale, layer.Alpha, layer.Clip, includeInvisible, Scratch);
+            layer.Count = Scratch.Count - layer.Start;
+            Layers[i] = layer;
+        }
+        Layers.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Found.CompareTo(b.Found));
+        foreach (var layer in Layers)
+            for (var i = 0; i < layer.Count; i++) into.Add(Scratch[layer.Start + i]);
     }
 
-    private static void Walk(Transform node, float scale, float alpha, Rect? clip, bool includeInvisible, List<UIDrawItem> into)
+    private static void Walk(Transform layerRoot, Transform node, float scale, float alpha, Rect? clip, bool includeInvisible, List<UIDrawItem> into)
     {
         if (!node.gameObject.activeInHierarchy) return;
+        if (node != layerRoot && node.GetComponent<Canvas>() is { isActiveAndEnabled: true, overrideSorting: true } nested)
+        {
+            Layers.Add(new Layer(node, nested.sortingOrder, Layers.Count, scale, alpha, clip, 0, 0));
+            return;
+        }
         if (node.GetComponent<CanvasGroup>() is { enabled: true } group)
         {
             alpha = group.ignoreParentGroups ? group.alpha : alpha * group.alpha;
@@ -45,7 +71,7 @@ public static class UIRenderList
             }
         }
         var children = node.Children;
-        for (var i = 0; i < children.Count; i++) Walk(children[i], scale, alpha, clip, includeInvisible, into);
+        for (var i = 0; i < children.Count; i++) Walk(layerRoot, children[i], scale, alpha, clip, includeInvisible, into);
     }
 
     /// <summary>Canvas units (origin bottom left) to screen pixels (origin top left).</summary>

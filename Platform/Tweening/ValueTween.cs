@@ -1,0 +1,35 @@
+namespace Platform.Tweening;
+
+/// <summary>Moves a value from whatever it is when the tween starts to an end value.</summary>
+public sealed class ValueTween<T> : Tween where T : struct
+{
+    private readonly Func<T> _getter;
+    private readonly Action<T> _setter;
+    private readonly Func<T, T, float, T> _lerp;
+    private readonly T _to;
+    private T _from;
+
+    internal ValueTween(Func<T> getter, Action<T> setter, T endValue, float duration, Func<T, T, float, T> lerp)
+        : base(duration, Tweens.DefaultEase)
+    {
+        _getter = getter;
+        _setter = setter;
+        _lerp = lerp;
+        _to = endValue;
+    }
+
+    private protected override void Startup() => _from = _getter();
+
+    private protected override void Render(float easedProgress, int loop, bool callbacks) =>
+        _setter(_lerp(_from, _to, easedProgress));
+}
+
+/// <summary>Waits; its OnComplete is the delayed call.</summary>
+public sealed class IntervalTween : Tween
+{
+    internal IntervalTween(float duration) : base(duration, Ease.Linear) { }
+
+    private protected override void Startup() { }
+
+    private protected override void Render(float easedProgress, int loop, bool callbacks) { }
+}

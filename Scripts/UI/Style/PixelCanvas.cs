@@ -1,0 +1,116 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace Game.UI.Style;
+
+/// <summary>
+/// Paints shapes given by signed distances (negative inside, in pixels) into RGBA pixels, one layer
+/// over the other, with edges smoothed over one pixel. Row 0 is the top, as sprites store it.
+/// </summary>
+internal sealed class PixelCanvas
+{
+    private readonly int _width;
+    private readonly int _height;
+    // Premultiplied, so layers compose with the plain "over" rule.
+    private readonly float[] _rgba;
+
+    public PixelCanvas(int width, int height)
+    {
+        _width = width;
+        _height = height;
+        _rgba = new float[width * height * 4];
+    }
+
+    public void Fill(Func<Vector2, float> signedDistance, Color color)
+    {
+        for (var y = 0; y < _height; y++)
+            for (var x = 0; x < _width; x++)
+            {
+                var coverage = Math.Clamp(0.5f - signedDistance(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
+                if (coverage <= 0f) continue;
+                var alpha = color.a * coverage;
+                var i = (y * _width + x) * 4;
+                var keep = 1f - alpha;
+                _rgba[i] = color.r * alpha + _rgba[i] * keep;
+                _rgba[i + 1] = color.g * alpha + _rgba[i + 1] * keep;
+                _rgba[i + 2] = color.b * alpha + _rgba[i + 2] * keep;
+                _rgba[i + 3] = alpha + _rgba[i + 3] * keep;
+            }
+    }
+
+    public Sprite ToSprite(string name, Vector4 border = default)
+    {
+        var bytes = new byte[_rgba.Length];
+        for (var i = 0; i < _rgba.Length; i += 4)
+        {
+            var alpha = _rgba[i + 3];
+            var unpremultiply = alpha > 0f ? 1f / alpha : 0f;
+            bytes[i] = ToByte(_rgba[i] * unpremultiply);
+            bytes[i + 1] = ToByte(_rgba[i + 1] * unpremultiply);
+            bytes[i + 2] = ToByte(_rgba[i + 2] * unpremultiply);
+            bytes[i + 3] = ToByte(alpha);
+        }
+        return new Sprite(name, bytes, _width, _height) { border = border };
+    }
+
+    private static byte ToByte(float value) => (byte)Math.Clamp(value * 255f + 0.5f, 0f, 255f);
+}
+
+/// <summary>Signed distances of simple shapes, in the pixels of the point they are asked about.</summary>
+internal static class Shapes
+{
+    public static Func<Vector2, float> Circle(Vector2 centre, float radius) => p => Vector2.Distance(p, centre) - radius;
+
+    public static Func<Vector2, float> Ring(Vector2 centre, float radius, float thickness) =>
+        p => MathF.Abs(Vector2.Distance(p, centre) - radius) - thickness / 2f;
+
+    public static Func<Vector2, float> RoundedBox(Vector2 centre, Vector2 halfSize, float radius) => p =>
+    {
+        var q = Vector2.Abs(p - centre) - halfSize + new Vector2(radius);
+        return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
+    };
+
+    /// <summary>A stroke of round-ended straight pieces through the points.</summary>
+    public static Func<Vector2, float> Stroke(float thickness, params Vector2[] points) => p =>
+    {
+        var nearest = float.MaxValue;
+        for (var i = 0; i + 1 < points.Length; i++) nearest = MathF.Min(nearest, SegmentDistance(p, points[i], points[i + 1]));
+        return nearest - thickness / 2f;
+    };
+
+    /// <summary>A closed outline, filled by the even-odd rule.</summary>
+    public static Func<Vector2, float> Polygon(params Vector2[] points) => p =>
+    {
+        var nearest = float.MaxValue;
+        var inside = false;
+        for (int i = 0, j = points.Length - 1; i < points.Length; j = i++)
+        {
+            var a = points[j];
+            var b = points[i];
+            nearest = MathF.Min(nearest, SegmentDistance(p, a, b));
+            if ((b.Y > p.Y) != (a.Y > p.Y) && p.X < (a.X - b.X) * (p.Y - b.Y) / (a.Y - b.Y) + b.X) inside = !inside;
+        }
+        return inside ? -nearest : nearest;
+    };
+
+    public static Func<Vector2, float> Union(params Func<Vector2, float>[] shapes) => p =>
+    {
+        var nearest = float.MaxValue;
+        foreach (var shape in shapes) nearest = MathF.Min(nearest, shape(p));
+        return nearest;
+    };
+
+    public static Func<Vector2, float> Subtract(Func<Vector2, float> shape, Func<Vector2, float> hole) => p => MathF.Max(shape(p), -hole(p));
+
+    /// <summary>The shape grown by a margin: its outline, when painted under it.</summary>
+    public static Func<Vector2, float> Grow(Func<Vector2, float> shape, float margin) => p => shape(p) - margin;
+
+    private static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        var length = ab.LengthSquared();
+        var t = length > 0f ? Math.Clamp(Vector2.Dot(p - a, ab) / length, 0f, 1f) : 0f;
+        return Vector2.Distance(p, a + ab * t);
+    }
+}

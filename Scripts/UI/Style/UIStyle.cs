@@ -1,0 +1,56 @@
+using System.Numerics;
+using Engine;
+
+namespace Game.UI.Style;
+
+/// <summary>
+/// The game's look in one place, for its portrait 1080×1920 layout (canvas units): a dark navy
+/// backdrop, warm orange accents, green for buying and the currencies' own colours.
+/// </summary>
+public static class UIStyle
+{
+    public static readonly Vector2 ReferenceResolution = new(1080f, 1920f);
+
+    public static class Colors
+    {
+        public static readonly Color Backdrop = Hex(0x141B2D);
+        public static readonly Color Panel = Hex(0x222C45);
+        public static readonly Color PanelRaised = Hex(0x2E3A5C);
+        public static readonly Color PanelEdge = Hex(0x44527A);
+        /// <summary>The dimming behind a popup; popups fade it in to their background alpha.</summary>
+        public static readonly Color Dim = Hex(0x05080F);
+        public static readonly Color Accent = Hex(0xF28C28);
+        public static readonly Color Buy = Hex(0x3DB85C);
+        public static readonly Color Info = Hex(0x3A8DDE);
+        public static readonly Color Danger = Hex(0xDB3A34);
+        public static readonly Color Money = Hex(0x46C263);
+        public static readonly Color Gold = Hex(0xFFC83D);
+        public static readonly Color Energy = Hex(0xFFD23A);
+        public static readonly Color Text = Hex(0xFFFFFF);
+        public static readonly Color TextMuted = Hex(0xA9B4CF);
+        public static readonly Color TextDark = Hex(0x1B2233);
+        public static readonly Color Disabled = Hex(0x5B647A);
+
+        private static Color Hex(int rgb) => new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f);
+    }
+
+    /// <summary>Font sizes in canvas units.</summary>
+    public static class FontSizes
+    {
+        public const float Title = 72f;
+        public const float Heading = 56f;
+        public const float Button = 48f;
+        public const float Currency = 44f;
+        public const float Body = 40f;
+        public const float Small = 32f;
+        public const float Caption = 26f;
+    }
+
+    /// <summary>Corner radii of panels and buttons in canvas units.</summary>
+    public static class Radii
+    {
+        public const int Small = 12;
+        public const int Button = 28;
+        public const int Panel = 40;
+    }
+}
