@@ -1,3 +1,5 @@
+using Engine;
+
 namespace KorvessaGames.TessikModule;
 
 /// <summary>
@@ -12,6 +14,8 @@ public static class TessikPassPhrase
     private static readonly object Gate = new();
     private static string? _persistentFolder;
     private static string? _current;
+
+    static TessikPassPhrase() => Domain.RegisterReset(Reset);
 
     /// <summary>Gives the folder that holds the key file; takes effect if the phrase is not resolved yet.</summary>
     public static void Configure(string persistentFolder)

@@ -1,2 +1,3 @@
 global using KorvessaGames.TessikModule;
 global using Xunit;
+global using TessikStore = KorvessaGames.TessikModule.Tessik;

@@ -58,7 +58,7 @@ public static class NrbfTypeRegistry
     internal static NrbfShape ShapeToWrite(object value) => ShapeOf(value.GetType()) switch
     {
         { } shape and not NrbfObjectShape => shape,
-        _ when value is Enum => NrbfStoredEnumShape.Instance,
+        _ when value is Enum && Enum.GetUnderlyingType(value.GetType()) == typeof(int) => NrbfStoredEnumShape.Instance,
         _ => throw new NotSupportedException($"Values of type {value.GetType()} cannot be stored."),
     };
 
