@@ -47,11 +47,10 @@ public static class EventSystem
         Pointer.dragging = false;
         Pointer.eligibleForClick = true;
         _downTarget = hit?.gameObject;
-        var downHandler = FindHandler<IPointerDownHandler>(_downTarget);
-        downHandler.handler?.OnPointerDown(Pointer);
+        var downOwner = Send<IPointerDownHandler>(_downTarget, static (h, e) => h.OnPointerDown(e));
         // The click goes to the element that would take it, even if another one handled the down.
-        Pointer.pointerPress = FindHandler<IPointerClickHandler>(_downTarget).owner ?? downHandler.owner;
-        Pointer.pointerDrag = FindHandler<IDragHandler>(_downTarget).owner;
+        Pointer.pointerPress = FindOwner<IPointerClickHandler>(_downTarget) ?? downOwner;
+        Pointer.pointerDrag = FindOwner<IDragHandler>(_downTarget);
     }
 
     private static void Move()
@@ -61,23 +60,23 @@ public static class EventSystem
         {
             Pointer.dragging = true;
             Pointer.eligibleForClick = false;
-            FindHandler<IBeginDragHandler>(Pointer.pointerDrag).handler?.OnBeginDrag(Pointer);
+            Send<IBeginDragHandler>(Pointer.pointerDrag, static (h, e) => h.OnBeginDrag(e));
         }
         if (Pointer.dragging && Pointer.delta != Vector2.Zero)
-            FindHandler<IDragHandler>(Pointer.pointerDrag).handler?.OnDrag(Pointer);
+            Send<IDragHandler>(Pointer.pointerDrag, static (h, e) => h.OnDrag(e));
     }
 
     private static void Release(Graphic? hit)
     {
         if (Pointer.pointerDrag is { } dragged && Pointer.dragging)
-            FindHandler<IEndDragHandler>(dragged).handler?.OnEndDrag(Pointer);
-        FindHandler<IPointerUpHandler>(_downTarget).handler?.OnPointerUp(Pointer);
+            Send<IEndDragHandler>(dragged, static (h, e) => h.OnEndDrag(e));
+        Send<IPointerUpHandler>(_downTarget, static (h, e) => h.OnPointerUp(e));
 
-        var releasedOn = FindHandler<IPointerClickHandler>(hit?.gameObject).owner;
+        var releasedOn = FindOwner<IPointerClickHandler>(hit?.gameObject);
         if (Pointer.eligibleForClick && Pointer.pointerPress is { } press && releasedOn == press && press)
         {
             Pointer.clickCount++;
-            FindHandler<IPointerClickHandler>(press).handler?.OnPointerClick(Pointer);
+            Send<IPointerClickHandler>(press, static (h, e) => h.OnPointerClick(e));
         }
         Pointer.pointerPress = null;
         Pointer.pointerDrag = null;
@@ -85,14 +84,26 @@ public static class EventSystem
         _downTarget = null;
     }
 
-    /// <summary>The nearest live handler on the object or its parents.</summary>
-    private static (T? handler, GameObject? owner) FindHandler<T>(GameObject? start) where T : class
+    /// <summary>Hands the event to every live handler on the nearest object (itself or a parent) that has one.</summary>
+    private static GameObject? Send<T>(GameObject? start, Action<T, PointerEventData> call) where T : class
+    {
+        var owner = FindOwner<T>(start);
+        if (owner is null) return null;
+        var components = owner.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is T handler && components[i] is Behaviour { isActiveAndEnabled: true })
+                call(handler, Pointer);
+        return owner;
+    }
+
+    /// <summary>The nearest object (itself or a parent) with a live handler of the kind.</summary>
+    private static GameObject? FindOwner<T>(GameObject? start) where T : class
     {
         for (var t = start is { } s && s ? s.transform : null; t is not null; t = t.parent)
             foreach (var component in t.gameObject.Components)
-                if (component is T handler && component is Behaviour { isActiveAndEnabled: true })
-                    return (handler, t.gameObject);
-        return (null, null);
+                if (component is T && component is Behaviour { isActiveAndEnabled: true })
+                    return t.gameObject;
+        return null;
     }
 
     internal static void ResetStatics()

@@ -128,6 +128,20 @@ public sealed class UITests : WorldTest
         Assert.Equal(new[] { "down", "up", "click" }, recorder.Calls);
     }
 
+    [Fact]
+    public void Every_handler_on_the_object_under_the_pointer_hears_the_event()
+    {
+        var target = NewUI("Target", _canvas.transform, typeof(Image), typeof(Button), typeof(PointerRecorder));
+        var clicks = 0;
+        target.GetComponent<Button>()!.onClick.AddListener(() => clicks++);
+
+        Press(ScreenCentre);
+        Release(ScreenCentre);
+
+        Assert.Equal(1, clicks);
+        Assert.Equal(new[] { "down", "up", "click" }, target.GetComponent<PointerRecorder>()!.Calls);
+    }
+
     [Theory]
     [InlineData("interactable", 1)]
     [InlineData("button not interactable", 0)]

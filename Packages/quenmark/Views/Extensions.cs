@@ -1,0 +1,18 @@
+using Engine;
+using Engine.UI;
+
+namespace KorvessaGames.QuenmarkCore;
+
+/// <summary>The short forms game code uses: mount under a parent, unmount, and the view-building helpers.</summary>
+public static class Extensions
+{
+    public static T? Mount<T>(this Transform parent) where T : Controller => Quenmark.Instance.Mount<T>(parent);
+
+    public static void Unmount(this Controller controller) => Quenmark.Instance.Unmount(controller);
+
+    /// <summary>Makes the image an invisible full-screen overlay that still catches taps.</summary>
+    public static void SetOverlayFillPanel(this Image image) => ViewChrome.SetOverlayFillPanel(image);
+
+    /// <summary>The first direct child of the view's object with that name.</summary>
+    public static GameObject? FindInChildren(this View view, string name) => ViewChrome.FindInChildren(view, name);
+}

@@ -1,0 +1,62 @@
+using Engine;
+using Engine.UI;
+
+namespace KorvessaGames.QuenmarkCore;
+
+/// <summary>Fades the alpha of its images and texts with the open amount, their other colour channels untouched.</summary>
+public abstract class LerpFadeView : LerpView
+{
+    private Image[] images = Array.Empty<Image>();
+    private Text[] texts = Array.Empty<Text>();
+
+    protected override void SetOpen(float lerp)
+    {
+        currentOpenAmount = lerp;
+        Fading.Apply(images, texts, Evaluate(lerp));
+    }
+
+    /// <summary>The template check: the content root defaults to this object, whose own images and texts are faded.</summary>
+    public override void OnValidate()
+    {
+        if (!ContentRoot) ContentRoot = gameObject;
+        (images, texts) = Fading.Collect(ContentRoot!);
+    }
+}
+
+/// <summary>The model-bound <see cref="LerpFadeView"/>.</summary>
+public abstract class LerpFadeView<TModel> : LerpView<TModel> where TModel : BaseModel
+{
+    private Image[] images = Array.Empty<Image>();
+    private Text[] texts = Array.Empty<Text>();
+
+    protected override void SetOpen(float lerp)
+    {
+        currentOpenAmount = lerp;
+        Fading.Apply(images, texts, Evaluate(lerp));
+    }
+
+    public override void OnValidate()
+    {
+        if (!ContentRoot) ContentRoot = gameObject;
+        (images, texts) = Fading.Collect(ContentRoot!);
+    }
+}
+
+internal static class Fading
+{
+    public static void Apply(Image[] images, Text[] texts, float alpha)
+    {
+        foreach (var image in images) image.color = image.color.WithAlpha(alpha);
+        foreach (var text in texts) text.color = text.color.WithAlpha(alpha);
+    }
+
+    /// <summary>The images and texts on the object itself, not its children.</summary>
+    public static (Image[] images, Text[] texts) Collect(GameObject root)
+    {
+        var images = root.GetComponents<Image>();
+        var texts = root.GetComponents<Text>();
+        if (images.Length == 0 && texts.Length == 0)
+            throw new NotSupportedException("There is no suitable component with color element.");
+        return (images, texts);
+    }
+}
