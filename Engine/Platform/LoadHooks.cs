@@ -25,12 +25,15 @@ public static class LoadHooks
 {
     private static List<(LoadWave wave, MethodInfo method)>? _hooks;
 
-    /// <summary>Scans the given assemblies (by default every loaded one that references the engine).</summary>
+    /// <summary>
+    /// Scans the given assemblies; by default the entry assembly and everything it references,
+    /// loaded on the way, so a package's hooks run even before any of its types was touched.
+    /// </summary>
     public static void Discover(IEnumerable<Assembly>? assemblies = null)
     {
         var engine = typeof(LoadHooks).Assembly;
         var found = new List<(LoadWave, MethodInfo)>();
-        foreach (var assembly in assemblies ?? AppDomain.CurrentDomain.GetAssemblies())
+        foreach (var assembly in assemblies ?? ReachableAssemblies())
         {
             if (assembly != engine && !assembly.GetReferencedAssemblies().Any(a => a.Name == engine.GetName().Name)) continue;
             foreach (var type in SafeTypes(assembly))
@@ -62,6 +65,30 @@ public static class LoadHooks
             try { method.Invoke(null, null); }
             catch (TargetInvocationException e) { Debug.LogException(e.InnerException ?? e); }
         }
+    }
+
+    private static IEnumerable<Assembly> ReachableAssemblies()
+    {
+        var engineName = typeof(LoadHooks).Assembly.GetName().Name;
+        var seen = new Dictionary<string, Assembly>(StringComparer.Ordinal);
+        var pending = new Stack<Assembly>();
+        foreach (var loaded in AppDomain.CurrentDomain.GetAssemblies()) pending.Push(loaded);
+        if (Assembly.GetEntryAssembly() is { } entry) pending.Push(entry);
+        while (pending.Count > 0)
+        {
+            var assembly = pending.Pop();
+            if (assembly.IsDynamic || !seen.TryAdd(assembly.FullName ?? assembly.GetName().Name!, assembly)) continue;
+            var references = assembly.GetReferencedAssemblies();
+            // Only game-side assemblies lead to more hooks; the framework and libraries are not walked.
+            if (!references.Any(r => r.Name == engineName)) continue;
+            foreach (var reference in references)
+            {
+                if (seen.ContainsKey(reference.FullName)) continue;
+                try { pending.Push(Assembly.Load(reference)); }
+                catch (Exception e) when (e is FileNotFoundException or FileLoadException or BadImageFormatException) { }
+            }
+        }
+        return seen.Values;
     }
 
     private static IEnumerable<Type> SafeTypes(Assembly assembly)
