@@ -116,7 +116,8 @@ public static class PlayerPrefs
         }
         try
         {
-            var root = JObject.Parse(text);
+            // Strings stay strings: a date-looking value must come back exactly as it was written.
+            var root = JObject.Load(new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None });
             foreach (var (key, token) in root)
             {
                 if (token is not JObject entry || entry.Count != 1) throw new FormatException($"entry '{key}' is not a typed value");

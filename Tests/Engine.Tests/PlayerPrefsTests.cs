@@ -56,6 +56,16 @@ public sealed class PlayerPrefsTests : WorldTest
     }
 
     [Fact]
+    public void Strings_that_look_like_dates_come_back_exactly()
+    {
+        PlayerPrefs.SetString("start", "2031-03-14T09:26:53.0000000Z");
+        PlayerPrefs.Save();
+        PlayerPrefs.Reset();
+
+        Assert.Equal("2031-03-14T09:26:53.0000000Z", PlayerPrefs.GetString("start"));
+    }
+
+    [Fact]
     public void An_unreadable_file_is_never_overwritten_that_run()
     {
         PlayerPrefs.SetInt("coins", 5);

@@ -1,0 +1,10 @@
+using KorvessaGames.Orlisk;
+
+namespace KorvessaGames.ZarnothModule;
+
+public sealed class ZarnothDebugger : ModuleDebugger<ZarnothDebugger, Zarnoth, ZarnothConfig>
+{
+    protected override void InitializeOptionalParameters()
+    {
+    }
+}

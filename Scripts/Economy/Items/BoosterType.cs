@@ -1,0 +1,7 @@
+namespace Game;
+
+public enum BoosterType
+{
+    SpecialBullet = 0,
+    SlowMotion = 1,
+}

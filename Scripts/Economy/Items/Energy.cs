@@ -1,0 +1,6 @@
+namespace Game;
+
+public class Energy : Currency
+{
+    public int MaxEnergyAmount => MaxQuantity;
+}
