@@ -31,8 +31,8 @@ public sealed class SceneRenderer
     private static void DrawPrimitive(MeshRenderer renderer)
     {
         var t = renderer.transform;
-        var color = Palette.ToRaylib(renderer.color);
-        var edge = Palette.Darker(renderer.color);
+        var color = Palette.ToRaylib(renderer.drawnColor);
+        var edge = Palette.Darker(renderer.drawnColor);
         Rlgl.PushMatrix();
         var p = Mirror(t.position);
         Rlgl.Translatef(p.X, p.Y, p.Z);
@@ -42,7 +42,7 @@ public sealed class SceneRenderer
         if (axis.LengthSquared() > 1e-10f) Rlgl.Rotatef(angle * MathX.Rad2Deg, axis.X, axis.Y, axis.Z);
         var s = t.lossyScale;
         Rlgl.Scalef(s.X, s.Y, s.Z);
-        switch (renderer.primitive)
+        switch (renderer.drawnPrimitive)
         {
             case PrimitiveType.Cube:
                 Raylib.DrawCube(Vector3.Zero, 1, 1, 1, color);
