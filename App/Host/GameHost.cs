@@ -88,7 +88,7 @@ public sealed class GameHost
         LoadHooks.Discover();
         LoadHooks.Run(LoadWave.First);
         LoadHooks.Run(LoadWave.BeforeFirstScene);
-        FirstScene.Register();
+        Game.GameScenes.Register();
         SceneManager.LoadScene(0);
         LoadHooks.Run(LoadWave.AfterFirstScene);
     }

@@ -27,6 +27,9 @@ public static class IconSprites
         return asset;
     }
 
+    /// <summary>The icon of that name (items name their icon sprite), or null when there is none.</summary>
+    public static Sprite? Find(string? name) => name is null ? null : SpriteAsset.defaultAsset?.Find(name);
+
     private static Vector2 P(float x, float y) => new(x * Size, y * Size);
     private static float U(float units) => units * Size;
     private static Color Hex(int rgb) => new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f);

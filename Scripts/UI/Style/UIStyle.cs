@@ -30,6 +30,11 @@ public static class UIStyle
         public static readonly Color TextMuted = Hex(0xA9B4CF);
         public static readonly Color TextDark = Hex(0x1B2233);
         public static readonly Color Disabled = Hex(0x5B647A);
+        public static readonly Color Common = Hex(0x9AA3B8);
+        public static readonly Color Uncommon = Hex(0x46C263);
+        public static readonly Color Rare = Hex(0x3A8DDE);
+        public static readonly Color Epic = Hex(0xA45BE0);
+        public static readonly Color Legendary = Hex(0xF2A428);
 
         private static Color Hex(int rgb) => new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f);
     }
@@ -52,5 +57,28 @@ public static class UIStyle
         public const int Small = 12;
         public const int Button = 28;
         public const int Panel = 40;
+    }
+
+    /// <summary>Sizes of the menu shell (top bar, tab bar, popups, fly icons) in canvas units.</summary>
+    public static class Shell
+    {
+        public const float TopBarHeight = 150f;
+        public const float TopBarMargin = 24f;
+        public const float SettingsButtonSize = 104f;
+        public const float CurrencyPanelWidth = 262f;
+        public const float CurrencyPanelHeight = 88f;
+        public const float CurrencyPanelSpacing = 18f;
+        public const float CurrencyIconSize = 84f;
+        public const float AddButtonSize = 64f;
+        public const float SpendTextRise = 50f;
+        public const float TabBarHeight = 200f;
+        public const float TabButtonWidth = 190f;
+        public const float TabButtonHeight = 168f;
+        public const float TabSpacing = 27f;
+        public const float TabIconSize = 88f;
+        public const float AlertDotSize = 40f;
+        public const float PopupWidth = 900f;
+        public const float PopupHeight = 980f;
+        public const float FlyIconSize = 84f;
     }
 }

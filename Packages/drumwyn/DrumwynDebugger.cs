@@ -1,0 +1,10 @@
+using KorvessaGames.Orlisk;
+
+namespace KorvessaGames.DrumwynModule;
+
+public sealed class DrumwynDebugger : ModuleDebugger<DrumwynDebugger, Drumwyn, DrumwynConfig>
+{
+    protected override void InitializeOptionalParameters()
+    {
+    }
+}

@@ -1,0 +1,90 @@
+using KorvessaGames.Orlisk.Utilities;
+using KorvessaGames.Utilities;
+using KorvessaGames.ZarnothModule.Attributes;
+
+namespace KorvessaGames.GameUtilities;
+
+/// <summary>
+/// The game's tunables, loaded from "Config/GameConfig". The asset's values replace these defaults; a field
+/// it lacks keeps its default. Marked fields are overwritten by remote configuration when its own
+/// configuration lists this asset.
+/// </summary>
+public sealed class GameConfig
+{
+    /// <summary>The game scene's build index when the asset names none that exists.</summary>
+    public const int DefaultSceneId = 1;
+
+    // Ads and energy.
+    [RemoteSetting("interstitialAdLevelThreshold")] public int interstitialAdLevelThreshold = 9;
+    [RemoteSetting("rewardedAdLevelThreshold")] public int rewardedAdLevelThreshold = 9;
+    [RemoteSetting("rewardedVideoEnergyReward")] public int rewardedVideoEnergyReward = 2;
+    public bool enableAds = true;
+    [RemoteSetting("subscriptionLevelRewardMultiplier")] public float subscriptionLevelRewardMultiplier = 1.2f;
+    [RemoteSetting("subscriptionEnergyFillMultiplier")] public float subscriptionEnergyFillMultiplier = 0.33f;
+    [RemoteSetting("fillEnergyReward")] public int fillEnergyReward = 15;
+    [RemoteSetting("fillEnergyCoinCost")] public int fillEnergyCoinCost = 300;
+    [RemoteSetting("rechargeMinutes")] public int rechargeMinutes = 5;
+    [RemoteSetting("maxRegenerateEnergy")] public int maxRegenerateEnergy = 15;
+    public float loadingStartDelayForEnergySpent = 0.2f;
+
+    // Economy and rewards.
+    [RemoteSetting("protectWinStreakCost")] public int protectWinStreakCost = 100;
+    [RemoteSetting("goldExchangeRate")] public int goldExchangeRate = 100;
+    [RemoteSetting("gachaRewardExchangeRate")] public int gachaRewardExchangeRate = 10;
+    [RemoteSetting("coinReward")] public int coinReward = 100;
+    [RemoteSetting("passPointsPerWin")] public int passPointsPerWin = 10;
+    [RemoteSetting("passLevelThreshold")] public int passLevelThreshold = 11;
+    [RemoteSetting("headShotReward")] public int headShotReward = 10;
+    [RemoteSetting("movingKillReward")] public int movingKillReward = 10;
+    [RemoteSetting("explosiveKillReward")] public int explosiveKillReward = 10;
+    [RemoteSetting("multipleKillReward")] public int multipleKillReward = 10;
+    [RemoteSetting("accidentalKillReward")] public int accidentalKillReward = 10;
+    [RemoteSetting("bodyDisposalKillReward")] public int bodyDisposalKillReward = 10;
+    [RemoteSetting("rewardMultiplierIndicatorDuration")] public float rewardMultiplierIndicatorDuration = 1.5f;
+    [RemoteSetting("goldWithRWAmount")] public int goldWithRWAmount = 80;
+    [RemoteSetting("moneyWithRWAmount")] public int moneyWithRWAmount = 1600;
+
+    // Gameplay, camera and input.
+    [RemoteSetting("stageEndDelay")] public float stageEndDelay = 2f;
+    [RemoteSetting("autoControlMultiplier")] public float autoControlMultiplier = 20f;
+    public float zoomAssistFov;
+    public float extraZoomValue;
+    public float zoomMultiplier = 1.3f;
+    public float militaryOpsZoomFov = 1.1f;
+    [RemoteSetting("defaultSensitivityMultiplier")] public float defaultSensitivityMultiplier = 1.6f;
+    [RemoteSetting("militaryOpsSensitivityMultiplier")] public float militaryOpsSensitivityMultiplier = 0.8f;
+    public float shakeAmplitude = 0.1f;
+    public bool recoilEffect;
+    [RemoteSetting("enemyDamageMultiplierForBody")] public float enemyDamageMultiplierForBody = 1f;
+    [RemoteSetting("NPCDamage")] public float NPCDamage = 34f;
+
+    // Progression, tables and weapon feel.
+    [RemoteSetting("levelCountToUnlockSpecialOps")] public int levelCountToUnlockSpecialOps = 5;
+    public List<LevelType> lockedLevelTypes = [LevelType.SpecialOps];
+    public float minStabilityPercent = 15f;
+    public float maxStabilityPercent = 100f;
+    [RemoteSetting("boosterSlowMotionTime")] public float boosterSlowMotionTime = 10f;
+    [RemoteSetting("allWeaponDataIndex")] public int allWeaponDataIndex;
+    [RemoteSetting("cityLevelOrdersIndex")] public int cityLevelOrdersIndex;
+
+    // Start-up and storage.
+    public int[] _frameRates = [30, 60, 90, 120];
+    public int TargetFrameRate = 120;
+    public DataType DataType = DataType.Preferences;
+    public bool AutoSave;
+    public bool DisableAutoLoadNextSceneOnDebug;
+    [RemoteSetting("gameSceneId")] public int sceneId = DefaultSceneId;
+    [RemoteSetting("openDebugMenuOnTestDevices")] public bool OpenDebugMenuOnTestDevices;
+    [RemoteSetting("gameTestDeviceIds", false, Parser.JSON)] public string[]? TestDeviceIds;
+    [RemoteSetting("IsTamberloInitializationEssential")] public bool IsTamberloInitializationEssential = true;
+    [RemoteSetting("IsInternetRequiredForTolvery")] public bool IsInternetRequiredForTolvery;
+    public string[] CustomProcesses = [];
+
+    /// <summary>The shared asset; without one, a fresh set of defaults, with an error through <paramref name="logger"/>.</summary>
+    public static GameConfig LoadOrDefaults(ILog logger)
+    {
+        if (KRUtility.LoadConfig<GameConfig>() is { } asset) return asset;
+        logger.Error("The GameConfig asset is missing or unreadable; the defaults apply.");
+        return new GameConfig();
+    }
+}

@@ -1,0 +1,33 @@
+using System.Text;
+using KorvessaGames.Utilities;
+
+namespace Game;
+
+/// <summary>
+/// The game's analytics front. Until the analytics providers are wired in, every event is written to the
+/// log with its parameters, so screens can already report what they do.
+/// </summary>
+public static class AnalyticsManager
+{
+    public const string UIActionEvent = "ui_action";
+    public const string ActionTypeParameter = "action_type";
+    public const string ActionNameParameter = "action_name";
+
+    private static ILog Log => LogManager.GetLogger(nameof(AnalyticsManager));
+
+    /// <summary>Sends "ui_action" with the action's type and name added to <paramref name="parameters"/>.</summary>
+    public static void SendFirebaseUIEvent(string actionType, string actionName, Dictionary<string, object>? parameters = null)
+    {
+        parameters ??= new Dictionary<string, object>();
+        parameters[ActionTypeParameter] = actionType;
+        parameters[ActionNameParameter] = actionName;
+        Send(UIActionEvent, parameters);
+    }
+
+    private static void Send(string eventName, Dictionary<string, object> parameters)
+    {
+        var line = new StringBuilder(eventName);
+        foreach (var (name, value) in parameters) line.Append(' ').Append(name).Append('=').Append(value);
+        Log.Info(line.ToString());
+    }
+}

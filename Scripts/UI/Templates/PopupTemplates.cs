@@ -1,0 +1,62 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Game.UI.Style;
+using KorvessaGames.QuenmarkCore.Helpers;
+using static Game.FlowLayout;
+
+namespace Game.UI;
+
+/// <summary>The shared popups' templates: a dimmed backdrop and a titled panel that scales in.</summary>
+internal static class PopupTemplates
+{
+    public static void Register()
+    {
+        Register<WinController>(CurrenciesShown);
+        Register<LoseController>(CurrenciesShown);
+        Register<LoseUpgradeInformationController>(CurrenciesShown);
+        Register<LoseUpgradePopupController>(CurrenciesShown);
+        Register<AreYouSureWinStreakPopupController>(CurrenciesShown);
+        Register<GoldExchangePopupController>(CurrenciesShown);
+        Register<MiniShopPopupController>(CurrenciesShown);
+        Register<NoEnergyController>(CurrenciesShown);
+        Register<SettingsPopupInGameController>(Hidden);
+        Register<SettingsPopupInMainMenuController>(Hidden);
+        Register<InGameInfoController>(Hidden);
+        Register<BoosterBuyMorePopupController>(CurrenciesShown);
+        Register<BuyMoreKeysPopupController>(CurrenciesShown);
+        Register<RewardExchangePopupController>(CurrenciesShown);
+        Register<ExpiredPassPopupController>(Hidden);
+    }
+
+    // Result and shop popups keep the counters in sight but out of reach; the others hide the bar.
+    private static OverlayConfig CurrenciesShown() => new(false, 0f, 1f, 1f, 1f);
+    private static OverlayConfig Hidden() => new();
+
+    private static void Register<T>(Func<OverlayConfig> look) where T : PopupController<PlainPopupView, PopupModel> =>
+        ResourcesUiLoader.Register<T>(() => Build<T>(look()).gameObject);
+
+    private static RectTransform Build<T>(OverlayConfig look) where T : PopupController<PlainPopupView, PopupModel>
+    {
+        var root = TemplateNodes.Root(typeof(T).Name);
+        var view = root.gameObject.AddComponent<PlainPopupView>();
+        view.CreateBgLock();
+        var backdrop = TemplateNodes.Stretched("Background", root).gameObject.AddComponent<Image>();
+        backdrop.color = UIStyle.Colors.Dim;
+        backdrop.raycastTarget = false;
+        view.backgroundImage = backdrop;
+        view.OnValidate();
+        var content = TemplateNodes.Content(view);
+        content.anchorMin = content.anchorMax = new Vector2(0.5f, 0.5f);
+        content.sizeDelta = new Vector2(UIStyle.Shell.PopupWidth, UIStyle.Shell.PopupHeight);
+        Panel(content, UIStyle.Colors.Panel, UIStyle.Radii.Panel);
+
+        var controller = root.gameObject.AddComponent<T>();
+        controller.View = view;
+        controller.OverlayConfig = look;
+        var title = TemplateNodes.Anchored("Title", content, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -48f),
+            new Vector2(UIStyle.Shell.PopupWidth - 96f, 120f));
+        Label(title, controller.PopupType.ToString(), UIStyle.FontSizes.Heading, UIStyle.Colors.Text, bold: true);
+        return root;
+    }
+}

@@ -1,0 +1,31 @@
+using KorvessaGames.QuenmarkCore;
+using KorvessaGames.QuenmarkCore.Helpers;
+
+namespace Game.UI;
+
+/// <summary>The templates of the screens and in-level panels the shell mounts, each filling its container.</summary>
+internal static class ScreenTemplates
+{
+    public static void Register()
+    {
+        Register<MainMenuController>();
+        Register<ArmoryScreenController>();
+        Register<ShopScreenController>();
+        Register<GachaScreenController>();
+        Register<PassScreenController>();
+        Register<ChestOpenScreenController>();
+        Register<DescriptionPopupController>();
+        Register<StartLevelController>();
+        Register<LevelStartController>();
+        Register<GameplayTutorialController>();
+        Register<LevelGuideTutorialController>();
+        Register<TutorialPanelController>();
+    }
+
+    private static void Register<T>() where T : Controller => ResourcesUiLoader.Register<T>(static () =>
+    {
+        var root = TemplateNodes.Root(typeof(T).Name);
+        root.gameObject.AddComponent<T>();
+        return root.gameObject;
+    });
+}

@@ -1,0 +1,14 @@
+namespace Game.UI;
+
+/// <summary>Makes every template the shell mounts loadable by its controller's name.</summary>
+public static class ShellTemplates
+{
+    public static void Register()
+    {
+        TabBarTemplate.Register();
+        TopBarTemplate.Register();
+        FlyCurrencyTemplate.Register();
+        PopupTemplates.Register();
+        ScreenTemplates.Register();
+    }
+}

@@ -1,0 +1,204 @@
+using System.Numerics;
+using System.Reflection;
+using Engine;
+using Engine.UI;
+using KorvessaGames.Orlisk;
+using KorvessaGames.QuenmarkCore;
+using KorvessaGames.Utilities;
+
+namespace Game.UI;
+
+/// <summary>
+/// The root of the game's interface. At its creation it mounts the permanent screens and panels into the
+/// canvas's three containers (screens, popup-safe area, overlay) and opens the home screen through the tab
+/// bar; afterwards it is the one entry point through which the game opens screens and popups, flies
+/// currency and reaches the mounted controllers.
+/// </summary>
+public sealed class UIManager : SingletonBehaviour<UIManager>
+{
+    private static readonly MethodInfo? MountUnderParent = Array.Find(typeof(Quenmark).GetMethods(), static method =>
+        method is { Name: nameof(Quenmark.Mount), IsGenericMethodDefinition: true }
+        && method.GetParameters() is [{ ParameterType: var parameter }] && parameter == typeof(Transform));
+
+    private UIConfig? config;
+    private RectTransform? _screenContainer;
+    private RectTransform? _popupSafeContainer;
+    private RectTransform? _overlayContainer;
+    private GameObject? _monitors;
+    private Canvas? canvas;
+    private TopPanelController? _topPanelController;
+    private FlyCurrencyController? _flyCurrencyController;
+    private DescriptionPopupController? _descriptionPopup;
+    private StartLevelController? _startLevelController;
+    private GameplayTutorialController? _gameplayTutorialController;
+    private LevelGuideTutorialController? _levelGuideTutorialController;
+    private TutorialPanelController? _tutorialPanelController;
+    private LevelStartController? _levelStartController;
+    private PassScreenController? _passScreenController;
+    private ChestOpenScreenController? _chestOpenScreenController;
+
+    static UIManager() => Domain.RegisterReset(static () => StartLevelPopupClosed = null);
+
+    /// <summary>Raised when the start-level overlay closes or a level has loaded.</summary>
+    public static event Action? StartLevelPopupClosed;
+
+    public UIConfig Config => config ??= MissingConfig();
+    public RectTransform? PopupSafeContainer => _popupSafeContainer;
+    public Canvas? Canvas => canvas;
+    public TopPanelController? TopPanelController => _topPanelController;
+    public LevelStartController? LevelStartController => _levelStartController;
+    public PassScreenController? PassScreenController => _passScreenController;
+    public ChestOpenScreenController? ChestOpenScreenController => _chestOpenScreenController;
+    public TabsController? TabsController { get; private set; }
+    public MainMenuController? MainMenuController { get; private set; }
+
+    /// <summary>Lets the win and lose popups show at most one interstitial per game over.</summary>
+    public bool IsWinInterstitialShown { get; set; }
+    public bool IsLoseIntersitialShown { get; set; }
+
+    public RectTransform? GetScreenContainer() => _screenContainer;
+
+    /// <summary>What the scene gives the manager; set before the manager's object first becomes active.</summary>
+    public void SetSceneReferences(UIConfig uiConfig, Canvas uiCanvas, RectTransform screenContainer, RectTransform popupSafeContainer,
+        RectTransform overlayContainer, GameObject? monitors)
+    {
+        config = uiConfig;
+        canvas = uiCanvas;
+        _screenContainer = screenContainer;
+        _popupSafeContainer = popupSafeContainer;
+        _overlayContainer = overlayContainer;
+        _monitors = monitors;
+    }
+
+    protected override void Awake()
+    {
+        _monitors?.SetActive(true);
+        if (_screenContainer is null || _popupSafeContainer is null || _overlayContainer is null)
+        {
+            this.Error("The UI containers are not set; no screen is mounted.");
+            return;
+        }
+        TabsController = _screenContainer.Mount<TabsController>();
+        _topPanelController = _overlayContainer.Mount<TopPanelController>();
+        _flyCurrencyController = _overlayContainer.Mount<FlyCurrencyController>();
+        _levelGuideTutorialController = _popupSafeContainer.Mount<LevelGuideTutorialController>();
+        _descriptionPopup = _popupSafeContainer.Mount<DescriptionPopupController>();
+        _startLevelController = _popupSafeContainer.Mount<StartLevelController>();
+        _gameplayTutorialController = _popupSafeContainer.Mount<GameplayTutorialController>();
+        _levelStartController = _popupSafeContainer.Mount<LevelStartController>();
+        _passScreenController = _screenContainer.Mount<PassScreenController>();
+        _chestOpenScreenController = _overlayContainer.Mount<ChestOpenScreenController>();
+        PopupsManager.Instance.MountControllers(_popupSafeContainer);
+
+        if (_startLevelController is not null) _startLevelController.Closed += OnStartLevelClosed;
+
+        TabsController?.Open(true, TabTypes.Home);
+        MainMenuController = TabsController?.GetMainMenuController();
+        _flyCurrencyController?.Open();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_startLevelController is not null) _startLevelController.Closed -= OnStartLevelClosed;
+        base.OnDestroy();
+    }
+
+    public void OpenMainMenu() => TabsController?.Open(true, TabTypes.Home);
+    public void CloseMainMenu() => TabsController?.Close();
+    public void OpenShop() => TabsController?.Open(false, TabTypes.Store);
+    public void OpenArmory() => TabsController?.Open(false, TabTypes.Armory);
+    public void OpenTopPanel() => _topPanelController?.Open();
+    public void CloseTopPanel() => _topPanelController?.Close();
+
+    /// <summary>Gives the top bar a look outside the popup stack; the next popup open or close replaces it.</summary>
+    public void ApplyOverlayConfig(OverlayConfig overlayConfig) => _topPanelController?.SetCanvasGroup(overlayConfig);
+
+    public void OpenSettingsMenu(SettingsType type)
+    {
+        switch (type)
+        {
+            case SettingsType.InGame:
+                PopupsManager.Instance.SettingsPopupInGameController?.Open();
+                break;
+            case SettingsType.MainMenu:
+                PopupsManager.Instance.SettingsPopupInMainMenuController?.Open();
+                break;
+        }
+    }
+
+    public void OpenNoEnergyPopup() => PopupsManager.Instance.NoEnergyController?.Open();
+    public void CloseLosePanel() => PopupsManager.Instance.LoseController?.Close();
+    public void ShowInGameInfo(InGameInfoType inGameInfoType) => PopupsManager.Instance.InGameInfoController?.SetModelData(inGameInfoType);
+    public void CloseInGameInfo() => PopupsManager.Instance.InGameInfoController?.CloseImmediately();
+    public void CloseDescriptionPopup() => _descriptionPopup?.Close();
+    public void CloseLevelStartMenu() => _levelStartController?.Close();
+    public void SetPauseButtonVisibility(bool visible) => _descriptionPopup?.SetPauseButtonVisibility(visible);
+    public void OpenTutorialUI() => _gameplayTutorialController?.Open();
+    public void OpenLevelGuideTutorial() => _levelGuideTutorialController?.Open();
+
+    /// <summary>The tutorial panel, mounted on first use (and again if it was destroyed).</summary>
+    public TutorialPanelController? GetTutorialPanel()
+    {
+        if (_tutorialPanelController is null || !_tutorialPanelController)
+            _tutorialPanelController = _screenContainer?.Mount<TutorialPanelController>();
+        return _tutorialPanelController;
+    }
+
+    public void JumpNextLevel() => PopupsManager.Instance.GameEndPopupClosed();
+
+    /// <summary>Shows or hides the whole interface.</summary>
+    public void SetDisplayAll(bool display)
+    {
+        if (canvas is not null) canvas.enabled = display;
+    }
+
+    public void SetDragTreshold(int dragTreshold) => EventSystem.pixelDragThreshold = dragTreshold;
+
+    /// <summary>Flies a currency's icons into its counter, with the currency's own icon size.</summary>
+    public void FlyCurrency(Currency currency, int amount, Vector3 startPosition, bool autoAssignCurrencyCompleteAction,
+        bool autoAssignSequenceCompleteAction, Action<float>? onCurrencyComplete, Action? onSequenceComplete) =>
+        _flyCurrencyController?.StartFly(currency, amount, currency.FlyParticleSize, startPosition, autoAssignCurrencyCompleteAction,
+            autoAssignSequenceCompleteAction, onCurrencyComplete, onSequenceComplete);
+
+    public void FlyToTab(Sprite? flyTexture, int amount, float particleSize, Vector3 startPosition, TabTypes targetTab,
+        Action<float>? onParticleReached, Action? onSequenceCompleted) =>
+        _flyCurrencyController?.StartFlyToTab(flyTexture, amount, particleSize, startPosition, targetTab, onParticleReached, onSequenceCompleted);
+
+    public void StopAllFlyCurrencySequences() => _flyCurrencyController?.StopAllFlySequences();
+
+    /// <summary>Lets a fly effect tick the currency's counter (manual) or the counter tick by itself.</summary>
+    public void SetCurrencyPanelUpdateMode(Currency currency, bool manuel)
+    {
+        if (_topPanelController is not null && _topPanelController.TryGetCurrencyPanel(currency, out var panel)) panel.ManuelUpdate = manuel;
+    }
+
+    /// <summary>Mounts a controller of a registered type by its full name under <paramref name="t"/>.</summary>
+    public static Controller? QuenmarkMountMethod(Transform t, string controllerTypeName)
+    {
+        var type = MountableControllers.Find(controllerTypeName);
+        if (type is null)
+        {
+            Debug.LogError("Type '" + controllerTypeName + "' not found.");
+            return null;
+        }
+        if (!typeof(Controller).IsAssignableFrom(type))
+        {
+            Debug.LogError("Type '" + controllerTypeName + "' is not a Controller.");
+            return null;
+        }
+        if (MountUnderParent is null)
+        {
+            Debug.LogError("Mount<T>() method not found.");
+            return null;
+        }
+        return MountUnderParent.MakeGenericMethod(type).Invoke(Quenmark.Instance, [t]) as Controller;
+    }
+
+    private void OnStartLevelClosed() => StartLevelPopupClosed?.Invoke();
+
+    private UIConfig MissingConfig()
+    {
+        this.Error("The UI configuration is not set; default looks are used.");
+        return new UIConfig();
+    }
+}

@@ -1,0 +1,41 @@
+using Engine;
+using Engine.UI;
+using Game.UI.Style;
+using static Game.FlowLayout;
+
+namespace Game.UI;
+
+/// <summary>
+/// Puts the menu shell into the scene being built: the UI canvas with its screen, popup-safe and overlay
+/// containers, and the screen manager, which mounts everything into them as it wakes.
+/// </summary>
+public static class UIShell
+{
+    /// <summary>Above the scene's own canvases.</summary>
+    public const int SortingOrder = 10;
+
+    public static UIManager Build()
+    {
+        if (SpriteAsset.defaultAsset is null) IconSprites.Register();
+        ShellTemplates.Register();
+
+        var root = Canvas("UI Canvas");
+        var canvas = root.GetComponent<Canvas>()!;
+        canvas.sortingOrder = SortingOrder;
+        Stretched("Backdrop", root).gameObject.AddComponent<Image>().color = UIStyle.Colors.Backdrop;
+        var screens = Stretched("Screens", root);
+        var popupSafe = Stretched("Popup Safe Area", root);
+        var overlay = Stretched("Overlay", root);
+        var monitors = Stretched("Monitors", popupSafe).gameObject;
+        monitors.SetActive(false);
+
+        // Both managers wake together, once the manager knows the scene; the popup manager is found on the same object.
+        var holder = new GameObject("UI Manager");
+        holder.SetActive(false);
+        var manager = holder.AddComponent<UIManager>();
+        holder.AddComponent<PopupsManager>();
+        manager.SetSceneReferences(DefaultUIConfig.Create(), canvas, screens, popupSafe, overlay, monitors);
+        holder.SetActive(true);
+        return manager;
+    }
+}

@@ -1,0 +1,94 @@
+using Engine;
+using Game;
+using KorvessaGames.FanwickModule;
+using KorvessaGames.GameUtilities;
+using KorvessaGames.Orlisk.Managers;
+
+namespace Flow.Tests;
+
+/// <summary>The game started as the host starts it: load hooks, the build list, the splash, then the game scene.</summary>
+public sealed class SplashTests : FlowWorld
+{
+    private const string GoldChest = "goldchest";
+
+    private static readonly string[] ModuleOrder =
+    [
+        "Drumwyn", "Ismeret", "Selvane", "Vibrator", "PrivacyPolicy", "DataUsageConsentManager", "Vantrell", "Zarnoth", "Fanwick", "Pexmoor",
+        "Gravick", "Tamberlo",
+    ];
+
+    private void StartGame()
+    {
+        LoadHooks.Discover([typeof(TimeoutManager).Assembly, typeof(Fanwick).Assembly, typeof(GameInitializeManager).Assembly, typeof(GameScenes).Assembly]);
+        LoadHooks.Run(LoadWave.First);
+        LoadHooks.Run(LoadWave.BeforeFirstScene);
+        GameScenes.Register();
+        SceneManager.LoadScene(GameScenes.SplashBuildIndex);
+        LoadHooks.Run(LoadWave.AfterFirstScene);
+    }
+
+    private bool RunUntilGameScene() => Loop.RunUntil(() => SceneManager.GetActiveScene().name == GameScene.Name, 10f);
+
+    private static int ChestsOfCity0 => PlayerData.Chests.TryGetValue(GoldChest, out var byCity) ? byCity.GetValueOrDefault(0) : 0;
+
+    [Fact]
+    public void A_new_player_gets_one_gold_chest_and_the_pass_starts_and_a_second_start_gives_none()
+    {
+        StartGame();
+        var bar = EngineObject.FindObjectOfType<SplashUIManager>()!.loadingBarSliced!;
+        var fills = new List<float>();
+        Assert.True(Loop.RunUntil(() =>
+        {
+            if (bar) fills.Add(bar.fillAmount);
+            return SceneManager.GetActiveScene().name == GameScene.Name;
+        }, 10f));
+
+        Assert.Equal((1, 1), (Fanwick.GetOwnedQuantity(GoldChest), ChestsOfCity0));
+        Assert.Contains("Season pass started.", TakeLoggerTexts("PassManager"));
+        Assert.True(fills.Distinct().Count(fill => fill > 0f) >= 2, "the bar fills over several frames");
+        Assert.Equal(fills.Order(), fills);
+
+        Restart();
+        StartGame();
+        Assert.True(RunUntilGameScene());
+
+        Assert.False(PlayerData.FirstSession);
+        Assert.Equal((1, 1), (Fanwick.GetOwnedQuantity(GoldChest), ChestsOfCity0));
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0.85f, 0.85f)]
+    [InlineData(0.86f, 1f)]
+    public void The_bar_shows_the_progress_and_full_above_85_percent(float progress, float fill) =>
+        Assert.Equal(fill, SplashUIManager.BarFill(progress));
+
+    [Fact]
+    public void Without_an_inventory_no_chest_is_given_but_the_pass_starts_and_start_up_ends()
+    {
+        Resources.Register("Config/FanwickConfig", static () => new FanwickConfig { Enabled = false });
+        StartGame();
+
+        Assert.True(RunUntilGameScene());
+
+        Assert.True(PlayerData.FirstSession);
+        Assert.Empty(PlayerData.Chests);
+        Assert.Contains("Season pass started.", TakeLoggerTexts("PassManager"));
+    }
+
+    [Fact]
+    public void Every_module_reports_its_result_in_the_chain_order_and_the_manager_lives_on_in_the_game_scene()
+    {
+        StartGame();
+        Assert.True(RunUntilGameScene());
+
+        var results = TakeLines()
+            .Select(l => l.line)
+            .Where(line => line.Contains(": Initialization completed in ", StringComparison.Ordinal) || line.Contains(": Initialization failed", StringComparison.Ordinal))
+            .Select(line => line[..line.IndexOf(':', StringComparison.Ordinal)])
+            .ToArray();
+        Assert.Equal(ModuleOrder, results);
+        Assert.True(GameInitializeManager.Instance);
+        Assert.Null(EngineObject.FindObjectOfType<SplashUIManager>());
+    }
+}
