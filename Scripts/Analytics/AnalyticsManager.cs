@@ -24,6 +24,10 @@ public static class AnalyticsManager
         Send(UIActionEvent, parameters);
     }
 
+    /// <summary>Sends a game event with its parameters.</summary>
+    public static void SendFirebaseCustomEvent(string eventName, Dictionary<string, object>? parameters = null) =>
+        Send(eventName, parameters ?? new Dictionary<string, object>());
+
     private static void Send(string eventName, Dictionary<string, object> parameters)
     {
         var line = new StringBuilder(eventName);

@@ -133,6 +133,32 @@ public sealed class EnergyTests : EconomyTest
     }
 
     [Theory]
+    [InlineData(10, 600)]
+    [InlineData(0, 300)]
+    [InlineData(-3, 300)]
+    public void The_recharge_period_follows_the_game_configuration_and_a_period_that_never_ends_falls_back(int minutes, int seconds)
+    {
+        Resources.Register("Config/GameConfig", () => new KorvessaGames.GameUtilities.GameConfig { rechargeMinutes = minutes });
+        StartInventory();
+        var manager = EnergyManager.Instance;
+        Loop.RunFrames(1);
+
+        Assert.Equal(TimeSpan.FromSeconds(seconds), manager.GetEnergyFillTimeSpan());
+        Assert.Equal(minutes <= 0, ErrorLines().Any(line => line.Contains("rechargeMinutes")));
+    }
+
+    [Fact]
+    public void A_spend_reports_the_energy_left()
+    {
+        var manager = StartEnergy();
+        TakeLines();
+
+        manager.SpentEnergy(5);
+
+        Assert.Contains(TakeLines(), l => l.Line.StartsWith("AnalyticsManager: energy_spend current_energy=10", StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData(40, 0, 40)]
     [InlineData(3, 30, 30)]
     [InlineData(3, 0, 15)]

@@ -57,6 +57,9 @@ public sealed class EnergyManager : SingletonBehaviour<EnergyManager>
         StartRechargeTimer();
     }
 
+    public const string EnergySpendEvent = "energy_spend";
+    public const string CurrentEnergyParameter = "current_energy";
+
     public bool IsThereEnoughEnergy(int levelEnergyCost) => OwnedEnergy >= levelEnergyCost || HasUnlimitedEnergy;
 
     /// <summary>Spends the cost of a level, unless unlimited energy runs; a spend at full energy starts the first period.</summary>
@@ -67,6 +70,7 @@ public sealed class EnergyManager : SingletonBehaviour<EnergyManager>
         _rechargeEnabled = true;
         SetEnergy(OwnedEnergy - energyCost);
         OnEnergyAmountChanged?.Invoke(EnergyTexts.Amount(OwnedEnergy));
+        AnalyticsManager.SendFirebaseCustomEvent(EnergySpendEvent, new Dictionary<string, object> { [CurrentEnergyParameter] = OwnedEnergy });
         StartRechargeTimer();
     }
 
