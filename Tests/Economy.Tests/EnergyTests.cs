@@ -155,7 +155,7 @@ public sealed class EnergyTests : EconomyTest
 
         manager.SpentEnergy(5);
 
-        Assert.Contains(TakeLines(), l => l.Line.StartsWith("AnalyticsManager: energy_spend current_energy=10", StringComparison.Ordinal));
+        Assert.Contains(TakeLines(), l => l.line.StartsWith("AnalyticsManager: energy_spend current_energy=10", StringComparison.Ordinal));
     }
 
     [Theory]

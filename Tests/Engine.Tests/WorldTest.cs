@@ -1,51 +1,28 @@
 using Engine;
+using TestSupport;
 
 namespace Engine.Tests;
 
 [CollectionDefinition("World", DisableParallelization = true)]
 public sealed class WorldCollection;
 
-/// <summary>
-/// A fresh world per test: statics reset, preferences in a temp folder, console lines captured,
-/// and a loop on a fake clock.
-/// </summary>
+/// <summary>A fresh world per test, with the probe journal emptied and an empty assets folder.</summary>
 [Collection("World")]
-public abstract class WorldTest : IDisposable
+public abstract class WorldTest : EngineWorldTest
 {
-    protected readonly string TempFolder;
-    protected readonly List<(LogType type, string line)> Logged = new();
-    protected EngineLoop Loop;
-
     protected WorldTest()
     {
-        Domain.Reset();
         Probe.Journal.Clear();
-        TempFolder = Directory.CreateTempSubdirectory("engine-tests-").FullName;
-        Loop = FreshWorldParts();
     }
 
     /// <summary>Points the folders and the log at this test and makes a new loop; call again after a mid-test <see cref="Domain.Reset"/>.</summary>
     protected EngineLoop FreshWorldParts()
     {
-        Application.persistentDataPath = Path.Combine(TempFolder, "data");
-        Application.dataPath = Path.Combine(TempFolder, "Assets");
-        Debug.WriteToConsole = false;
-        Debug.LineLogged += (type, line) => { lock (Logged) Logged.Add((type, line)); };
-        return new EngineLoop(new FakeClock());
+        AttachToWorld();
+        return Loop;
     }
 
-    protected IEnumerable<string> Errors
-    {
-        get { lock (Logged) return Logged.Where(l => l.type is LogType.Error or LogType.Exception).Select(l => l.line).ToArray(); }
-    }
-
-    public void Dispose()
-    {
-        Domain.Reset();
-        try { Directory.Delete(TempFolder, recursive: true); }
-        catch (IOException) { /* a leftover temp folder is harmless */ }
-        GC.SuppressFinalize(this);
-    }
+    protected override void PrepareRun() => UseEmptyAssets();
 }
 
 /// <summary>Writes every lifecycle call as "name.Call" into a shared journal.</summary>

@@ -5,6 +5,7 @@ using KorvessaGames.FanwickModule;
 using KorvessaGames.GameUtilities;
 using KorvessaGames.TessikModule;
 using KorvessaGames.ZarnothModule;
+using TestSupport;
 
 namespace UI.Tests;
 
@@ -12,41 +13,25 @@ namespace UI.Tests;
 public sealed class UICollection;
 
 /// <summary>
-/// A fresh world per test over its own data folder, on a fake clock at 60 frames a second, with the player
-/// data store and the inventory started and the console captured. Tests set the player's flags first, then
+/// A fresh world per test on a fake clock at 60 frames a second, with the player data store and the
+/// inventory started. Tests set the player's flags first, then
 /// build the shell as the game scene does.
 /// </summary>
 [Collection("UI")]
-public abstract class ShellWorld : IDisposable
+public abstract class ShellWorld : EngineWorldTest
 {
-    protected const float Frame = 1f / 60f;
+    protected const float Frame = SixtiethOfASecond;
     private const string Identifier = "com.korvessa.ui.tests";
     private const string PassPhrase = "UITests0123456789abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789ab";
 
-    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("ui-tests-");
-    private readonly List<(LogType type, string line)> _logged = new();
-
     protected ShellWorld()
     {
-        Domain.Reset();
-        Application.identifier = Identifier;
-        Application.persistentDataPath = _folder.FullName;
-        TessikPassPhrase.Set(PassPhrase);
-        Debug.WriteToConsole = false;
-        Debug.LineLogged += (type, line) =>
-        {
-            lock (_logged) _logged.Add((type, line));
-        };
-        GameItemKinds.Register();
-        Loop = new EngineLoop(new FakeClock());
         Loop.RunFrames(1);
         PlayerDataManager.Instance.Initialize();
         ItemDatabase.Load();
         Fanwick.Instance.Initialize();
         Zarnoth.Instance.Initialize();
     }
-
-    protected EngineLoop Loop { get; }
 
     protected static UIManager Manager => UIManager.Instance;
     protected static PopupsManager Popups => PopupsManager.Instance;
@@ -65,8 +50,6 @@ public abstract class ShellWorld : IDisposable
         return manager;
     }
 
-    protected void RunFrames(int frames) => Loop.RunFrames(frames, Frame);
-    protected void RunFor(float seconds) => Loop.RunFor(seconds, Frame);
     protected bool RunUntil(Func<bool> condition, float timeoutSeconds = 10f) => Loop.RunUntil(condition, timeoutSeconds, Frame);
 
     protected static CurrencyPanelController Panel(Currency currency) =>
@@ -78,24 +61,12 @@ public abstract class ShellWorld : IDisposable
     protected string[] TakeUIActions()
     {
         const string prefix = nameof(AnalyticsManager) + ": " + AnalyticsManager.UIActionEvent + " ";
-        lock (_logged)
-        {
-            var actions = _logged
-                .Where(l => l.line.StartsWith(prefix, StringComparison.Ordinal))
-                .Select(l => ActionOf(l.line[prefix.Length..].Split('\n')[0]))
-                .ToArray();
-            _logged.RemoveAll(l => l.line.StartsWith(prefix, StringComparison.Ordinal));
-            return actions;
-        }
+        return TakeLines(l => l.line.StartsWith(prefix, StringComparison.Ordinal))
+            .Select(l => ActionOf(l.line[prefix.Length..].Split('\n')[0]))
+            .ToArray();
     }
 
-    protected string[] Warnings() => Lines(LogType.Warning);
-    protected string[] Errors() => Lines(LogType.Error);
-
-    private string[] Lines(LogType type)
-    {
-        lock (_logged) return _logged.Where(l => l.type == type).Select(l => l.line).ToArray();
-    }
+    protected string[] Warnings() => LinesOf(LogType.Warning);
 
     private static string ActionOf(string parameters)
     {
@@ -103,17 +74,10 @@ public abstract class ShellWorld : IDisposable
         return values[AnalyticsManager.ActionTypeParameter] + " " + values[AnalyticsManager.ActionNameParameter];
     }
 
-    public void Dispose()
+    protected override void PrepareRun()
     {
-        Domain.Reset();
-        try
-        {
-            _folder.Delete(recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temp folder is harmless.
-        }
-        GC.SuppressFinalize(this);
+        Application.identifier = Identifier;
+        TessikPassPhrase.Set(PassPhrase);
+        GameItemKinds.Register();
     }
 }

@@ -30,7 +30,7 @@ public sealed class TabBarTests : ShellWorld
             Assert.Equal((false, true, false), StateOf(locked));
         Assert.Equal((true, false, true), StateOf(TabTypes.Home));
         Assert.Equal(["button_click tabs_MainMenuController(Clone)"], TakeUIActions());
-        Assert.Empty(Errors());
+        Assert.Empty(LinesOf(LogType.Error));
     }
 
     [Theory]

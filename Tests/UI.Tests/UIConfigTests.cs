@@ -49,7 +49,7 @@ public sealed class UIConfigTests : ShellWorld
         Assert.Equal("", config.GetGameOverData(GameOverType.Win).title);
         Assert.Equal("", config.GetModeConfig(LevelType.StoryMode).Name);
         Assert.Equal(Color.white, config.GetRarityConfig(Rarity.Rare).FrameColor);
-        Assert.Equal(3, Errors().Length);
+        Assert.Equal(3, LinesOf(LogType.Error).Length);
     }
 
     [Fact]

@@ -74,7 +74,7 @@ public sealed class UIManagerTests : ShellWorld
         var mounted = UIManager.QuenmarkMountMethod(Manager.GetScreenContainer()!, name);
 
         Assert.Null(mounted);
-        Assert.Contains(error, Errors());
+        Assert.Contains(error, LinesOf(LogType.Error));
     }
 
     [Fact]

@@ -68,7 +68,7 @@ public sealed class DateTimeUtilityTests : UtilityTest
 
         Assert.False(DateTimeUtility.Synced);
         Assert.Equal([false], completed);
-        Assert.Contains(TakeLines(), l => l.Type == LogType.Error && l.Line.StartsWith("DateTimeUtility: Failed to get NTP time.", StringComparison.Ordinal));
+        Assert.Contains(TakeLines(), l => l.type == LogType.Error && l.line.StartsWith("DateTimeUtility: Failed to get NTP time.", StringComparison.Ordinal));
         Assert.InRange(DateTimeUtility.UtcNow, DateTime.UtcNow.AddSeconds(-5), DateTime.UtcNow.AddSeconds(5));
     }
 

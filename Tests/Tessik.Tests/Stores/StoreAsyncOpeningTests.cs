@@ -45,11 +45,11 @@ public sealed class StoreAsyncOpeningTests : StoreTest
     {
         var opening = TessikStore.PreferencesAsync(Id, Handler);
         Assert.True(CompletesWithoutFrames(opening, TimeSpan.FromSeconds(10)));
-        Assert.DoesNotContain(TakeLines(), l => l.Line == NoSaveFile);
+        Assert.DoesNotContain(TakeLines(), l => l.line == NoSaveFile);
 
         Loop.RunFrames(1);
 
-        Assert.Equal([(LogType.Log, NoSaveFile, MainThread)], TakeLines());
+        Assert.Equal([(LogType.Log, NoSaveFile, MainThread)], TakeLinesWithThreads());
         Assert.False(EnginePreferences.HasKey(Id));
     }
 
@@ -57,12 +57,12 @@ public sealed class StoreAsyncOpeningTests : StoreTest
     public void A_missing_file_logs_its_path_at_once_and_completes_only_after_the_main_thread_logged_it_missing()
     {
         var opening = TessikStore.PersistentPathAsync(Id, Handler);
-        Assert.Equal([(LogType.Log, "Tessik> Path: " + FilePath(), MainThread)], TakeLines());
+        Assert.Equal([(LogType.Log, "Tessik> Path: " + FilePath(), MainThread)], TakeLinesWithThreads());
         Assert.False(CompletesWithoutFrames(opening, TimeSpan.FromMilliseconds(200)));
 
         RunUntilDone(opening);
 
-        Assert.Equal([(LogType.Log, NoSaveFile, MainThread)], TakeLines());
+        Assert.Equal([(LogType.Log, NoSaveFile, MainThread)], TakeLinesWithThreads());
         Assert.Empty(Reported);
         Assert.False(File.Exists(FilePath()));
     }

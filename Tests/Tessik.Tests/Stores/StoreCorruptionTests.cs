@@ -32,12 +32,12 @@ public sealed class StoreCorruptionTests : StoreTest
 
         Assert.Equal([TessikError.CorruptedFile], Reported.Select(r => r.Error));
         Assert.False(store.Has("Level"));
-        Assert.Contains(TakeLines(), l => l.Type == LogType.Error && l.Line.StartsWith("Error raised at deserialization process ", StringComparison.Ordinal));
+        Assert.Contains(TakeLines(), l => l.type == LogType.Error && l.line.StartsWith("Error raised at deserialization process ", StringComparison.Ordinal));
         Assert.Equal(damaged, ReadRaw(backEnd));
 
         store.Set("Level", 1);
         Assert.Equal(damaged, ReadRaw(backEnd, aside: true));
-        Assert.Contains(TakeLines(), l => l.Type == LogType.Warning && l.Line.Contains("is kept in", StringComparison.Ordinal));
+        Assert.Contains(TakeLines(), l => l.type == LogType.Warning && l.line.Contains("is kept in", StringComparison.Ordinal));
 
         Restart();
         Assert.Equal(1, Open(backEnd, Handler).Get<int>("Level"));

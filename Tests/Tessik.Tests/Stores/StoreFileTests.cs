@@ -45,8 +45,8 @@ public sealed class StoreFileTests : StoreTest
         store.Set("Level", 5);
 
         Assert.Equal([TessikError.Unknown], Reported.Select(r => r.Error));
-        Assert.Contains(TakeLines(), l => l.Type == LogType.Error
-            && l.Line.StartsWith("TessikPersistentPath.Save() operation raised an error. ", StringComparison.Ordinal));
+        Assert.Contains(TakeLines(), l => l.type == LogType.Error
+            && l.line.StartsWith("TessikPersistentPath.Save() operation raised an error. ", StringComparison.Ordinal));
         Assert.Equal(5, store.Get<int>("Level"));
     }
 

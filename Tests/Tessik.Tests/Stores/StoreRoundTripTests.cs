@@ -99,7 +99,7 @@ public sealed class StoreRoundTripTests : StoreTest
         Assert.Equal(0.5f, TessikStore.Preferences(Id, Handler).Get<float>("Music"));
 
         TessikStore.Preferences("Ismeret", Handler);
-        Assert.Contains((LogType.Log, "Tessik : No save file found. Creating new one."), TakeLines().Select(l => (l.Type, l.Line)));
+        Assert.Contains((LogType.Log, "Tessik : No save file found. Creating new one."), TakeLines().Select(l => (l.type, l.line)));
     }
 
     [Fact]
@@ -107,7 +107,7 @@ public sealed class StoreRoundTripTests : StoreTest
     {
         TessikStore.PersistentPath(Id, Handler);
 
-        Assert.Equal([(LogType.Log, "Tessik> Path: " + Path.Combine(Folder, "playerData.tessik"))], TakeLines().Select(l => (l.Type, l.Line)));
+        Assert.Equal([(LogType.Log, "Tessik> Path: " + Path.Combine(Folder, "playerData.tessik"))], TakeLines().Select(l => (l.type, l.line)));
     }
 
     [Fact]
@@ -148,6 +148,6 @@ public sealed class StoreRoundTripTests : StoreTest
         store.Set("Prices", new List<object> { 1.5m });
         Assert.Equal([TessikError.CorruptedFile], Reported.Select(r => r.Error));
         Assert.Equal(kept, ReadKept(BackEnd.File));
-        Assert.Contains(TakeLines(), l => l.Type == LogType.Error && l.Line.StartsWith("Error raised at serialization process ", StringComparison.Ordinal));
+        Assert.Contains(TakeLines(), l => l.type == LogType.Error && l.line.StartsWith("Error raised at serialization process ", StringComparison.Ordinal));
     }
 }

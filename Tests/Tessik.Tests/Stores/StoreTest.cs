@@ -1,4 +1,5 @@
 using Engine;
+using TestSupport;
 using EnginePreferences = Engine.PlayerPrefs;
 
 namespace Tessik.Tests.Stores;
@@ -16,28 +17,22 @@ public enum BackEnd
 }
 
 /// <summary>
-/// A fresh engine world per test with its own persistent folder, the test pass phrase and the console
-/// captured; <see cref="Restart"/> starts the world again over the same folder, as a new run would.
+/// A fresh engine world per test with the test pass phrase; <see cref="Restart"/> starts the world again
+/// over the same folder, as a new run would.
 /// </summary>
 [Collection(StoreWorldCollection.Name)]
-public abstract class StoreTest : IDisposable
+public abstract class StoreTest : EngineWorldTest
 {
     protected const string Id = "playerData";
-
-    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("tessik-stores-");
-    private readonly List<(LogType Type, string Line, int Thread)> _logged = [];
 
     protected StoreTest()
     {
         TestTypes.EnsureRegistered();
-        StartWorld();
     }
-
-    protected EngineLoop Loop { get; private set; } = null!;
 
     protected int MainThread { get; } = Environment.CurrentManagedThreadId;
 
-    protected string Folder => _folder.FullName;
+    protected string Folder => DataFolder;
 
     protected static string FilePath(string id = Id) => TessikUtils.GetPersistentPath(id);
 
@@ -65,23 +60,11 @@ public abstract class StoreTest : IDisposable
         else EnginePreferences.SetString(id, Convert.ToBase64String(blob));
     }
 
-    /// <summary>Lines logged so far, then forgets them.</summary>
-    protected (LogType Type, string Line, int Thread)[] TakeLines()
-    {
-        lock (_logged)
-        {
-            var lines = _logged.ToArray();
-            _logged.Clear();
-            return lines;
-        }
-    }
-
     /// <summary>Ends this run and starts the next over the same persistent folder.</summary>
     protected void Restart()
     {
         EnginePreferences.Save();
-        Domain.Reset();
-        StartWorld();
+        StartRun();
     }
 
     /// <summary>Runs frames until the task has completed, giving its worker real time to get there; then its result.</summary>
@@ -94,23 +77,5 @@ public abstract class StoreTest : IDisposable
     /// <summary>Whether the task completes within <paramref name="patience"/> while no frame runs.</summary>
     protected static bool CompletesWithoutFrames(Task task, TimeSpan patience) => task.Wait(patience);
 
-    private void StartWorld()
-    {
-        Domain.Reset();
-        Application.persistentDataPath = Folder;
-        TessikPassPhrase.Set(PassPhraseCollection.TestPhrase);
-        Debug.WriteToConsole = false;
-        Debug.LineLogged += (type, line) =>
-        {
-            lock (_logged) _logged.Add((type, line, Environment.CurrentManagedThreadId));
-        };
-        Loop = new EngineLoop(new FakeClock());
-    }
-
-    public void Dispose()
-    {
-        Domain.Reset();
-        _folder.Delete(recursive: true);
-        GC.SuppressFinalize(this);
-    }
+    protected override void PrepareRun() => TessikPassPhrase.Set(PassPhraseCollection.TestPhrase);
 }
