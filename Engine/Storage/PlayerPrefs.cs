@@ -7,7 +7,7 @@ namespace Engine;
 /// <summary>
 /// Typed key-value preferences (int, float, string) in one file in the persistent data folder,
 /// loaded once and written atomically by <see cref="Save"/>. A damaged file is kept aside and the
-/// preferences start empty.
+/// preferences start empty; one that cannot be kept aside is not overwritten that run.
 /// </summary>
 public static class PlayerPrefs
 {
@@ -63,7 +63,7 @@ public static class PlayerPrefs
             if (!_dirty || _values is null) return;
             if (_saveBlocked)
             {
-                Debug.LogError($"PlayerPrefs: not saving, '{FilePath}' could not be read at start.");
+                Debug.LogError($"PlayerPrefs: not saving, '{FilePath}' could not be read, or kept aside, at start.");
                 return;
             }
             var root = new JObject();
@@ -133,9 +133,15 @@ public static class PlayerPrefs
         }
         catch (Exception e) when (e is JsonException or FormatException or InvalidCastException or OverflowException or ArgumentException)
         {
-            var aside = AtomicFile.KeepAside(path);
-            Debug.LogError($"PlayerPrefs: '{path}' is damaged ({e.Message}); starting empty, the old file is kept as '{aside}'.");
             values.Clear();
+            if (AtomicFile.KeepAside(path) is { } aside)
+            {
+                Debug.LogError($"PlayerPrefs: '{path}' is damaged ({e.Message}); starting empty, the old file is kept as '{aside}'.");
+                return values;
+            }
+            // Without a copy, the damaged file is all that is left of the old preferences.
+            _saveBlocked = true;
+            Debug.LogError($"PlayerPrefs: '{path}' is damaged ({e.Message}) and could not be kept aside; running on defaults and not saving, so the file is left as it is.");
         }
         return values;
     }

@@ -261,7 +261,17 @@ public sealed class GameInitializeManager : AsyncSingletonBehaviour<GameInitiali
 
     private void Run(string step, InitializeHandler module, Action<InitializationResult> onReady)
     {
-        module.Initialize();
+        try
+        {
+            module.Initialize();
+        }
+        catch (Exception e)
+        {
+            // A start that throws never reports: it counts as failed, so the rest of start-up still runs.
+            Logger.Error("[GameInitializeManager::Run] Error -> " + step + ": " + e.Message, e);
+            onReady(InitializationResult.FailedToInitialize);
+            return;
+        }
         Await(step, module, onReady);
     }
 
