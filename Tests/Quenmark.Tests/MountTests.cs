@@ -165,6 +165,22 @@ public sealed class MountTests : QuenmarkTest
     }
 
     [Fact]
+    public void The_addressable_loader_mounts_by_the_bare_name_only_asynchronously()
+    {
+        Addressables.Register("TabsController", () => Screens.Template<TabsController, ManualView>("TabsController"));
+        Manager.Loader = new AddressableUiLoader();
+        TabsController? loaded = null;
+
+        var inline = Assert.Throws<NotSupportedException>(() => Manager.Mount<TabsController>(_parent));
+        Manager.MountAsync<TabsController>(_parent, c => loaded = c);
+        RunFrames(2);
+
+        Assert.Equal(AddressableUiLoader.InlineLoadNotSupported, inline.Message);
+        Assert.NotNull(loaded);
+        Assert.Same(_parent, loaded!.transform.parent);
+    }
+
+    [Fact]
     public void Disposing_nothing_is_logged()
     {
         new SimpleObjectManager().Dispose<Controller>(null);

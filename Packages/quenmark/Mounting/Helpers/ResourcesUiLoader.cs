@@ -22,7 +22,7 @@ public sealed class ResourcesUiLoader : IUiLoader
 
     public T? Load<T>() where T : Component => Load<T>(typeof(T).Name);
 
-    public T? Load<T>(string name) where T : Component => AsComponent<T>(Resources.Load<object>(PathOf(name)));
+    public T? Load<T>(string name) where T : Component => TemplateAsset.AsComponent<T>(Resources.Load<object>(PathOf(name)));
 
     public void LoadAsync<T>(Action<T?>? onLoad) where T : Component => LoadAsync(typeof(T).Name, onLoad);
 
@@ -33,14 +33,6 @@ public sealed class ResourcesUiLoader : IUiLoader
     {
         yield return null;
         var asset = Resources.Load<object>(PathOf(name));
-        onLoad?.Invoke(AsComponent<T>(asset));
+        onLoad?.Invoke(TemplateAsset.AsComponent<T>(asset));
     }
-
-    private static T? AsComponent<T>(object? asset) where T : Component => asset switch
-    {
-        T component => component,
-        GameObject template => template.GetComponent<T>(),
-        Component other => other.GetComponent<T>(),
-        _ => null,
-    };
 }
