@@ -28,6 +28,9 @@ public static class AnalyticsManager
     public static void SendFirebaseCustomEvent(string eventName, Dictionary<string, object>? parameters = null) =>
         Send(eventName, parameters ?? new Dictionary<string, object>());
 
+    /// <summary>Sets an analytics user property.</summary>
+    public static void SetUserProperty(string name, string value) => Log.Info($"user property {name}={value}");
+
     private static void Send(string eventName, Dictionary<string, object> parameters)
     {
         var line = new StringBuilder(eventName);

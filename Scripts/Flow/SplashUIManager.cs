@@ -49,6 +49,8 @@ public sealed class SplashUIManager : MonoBehaviour
         _manager.StartedWaitingForCustomProcesses += OnStartedWaitingForCustomProcesses;
     }
 
+    public const string DeviceInfoProperty = "device_info";
+
     protected override void Awake()
     {
         if (loadingBarSliced is not null) loadingBarSliced.fillAmount = 0f;
@@ -79,7 +81,11 @@ public sealed class SplashUIManager : MonoBehaviour
         });
     }
 
-    private void OnInitializationFinished() => Unsubscribe();
+    private void OnInitializationFinished()
+    {
+        Unsubscribe();
+        AnalyticsManager.SetUserProperty(DeviceInfoProperty, Application.deviceModel);
+    }
 
     private void Unsubscribe()
     {

@@ -82,12 +82,13 @@ public sealed class SplashTests : FlowWorld
         StartGame();
         Assert.True(RunUntilGameScene());
 
-        var results = TakeLines()
-            .Select(l => l.line)
+        var lines = TakeLines().Select(l => l.line).ToArray();
+        var results = lines
             .Where(line => line.Contains(": Initialization completed in ", StringComparison.Ordinal) || line.Contains(": Initialization failed", StringComparison.Ordinal))
             .Select(line => line[..line.IndexOf(':', StringComparison.Ordinal)])
             .ToArray();
         Assert.Equal(ModuleOrder, results);
+        Assert.Contains(lines, line => line.StartsWith($"AnalyticsManager: user property device_info={Application.deviceModel}", StringComparison.Ordinal));
         Assert.True(GameInitializeManager.Instance);
         Assert.Null(EngineObject.FindObjectOfType<SplashUIManager>());
     }
