@@ -1,13 +1,9 @@
-using System.Numerics;
 using Engine;
-using Engine.UI;
-using Game.UI.Style;
 using KorvessaGames.VibrationModule;
-using static Game.FlowLayout;
 
 namespace Game;
 
-/// <summary>The scene that holds the game's managers; for now its home screen is a placeholder.</summary>
+/// <summary>The scene that holds the game's managers and the menu shell (whose home screen is a placeholder for now).</summary>
 public static class GameScene
 {
     public const string Name = "Game";
@@ -15,11 +11,6 @@ public static class GameScene
     public static void Build(Scene scene)
     {
         BuildAudioAndVibration();
-        var root = Canvas("Game Canvas");
-        Stretched("Backdrop", root).gameObject.AddComponent<Image>().color = UIStyle.Colors.Backdrop;
-        var home = Stretched("Home", root);
-        Label(Placed("Title", home, new Vector2(0f, 80f), new Vector2(960f, 120f)), "HOME", UIStyle.FontSizes.Title, UIStyle.Colors.Text, bold: true);
-        Label(Placed("Subtitle", home, new Vector2(0f, -20f), new Vector2(960f, 80f)), Application.productName, UIStyle.FontSizes.Body, UIStyle.Colors.TextMuted);
         Game.UI.UIShell.Build();
     }
 
