@@ -6,22 +6,18 @@ using Platform.Tweening;
 namespace Bench.TweeningBench;
 
 /// <summary>One engine frame with 100 running tweens (values, transforms and looping sequences); steady state must allocate nothing.</summary>
-[MemoryDiagnoser]
-public class TweenBenchmark
+public class TweenBenchmark : SteadyFrameBenchmark
 {
-    private EngineLoop _loop = null!;
-    private FakeClock _clock = null!;
     private readonly float[] _values = new float[100];
 
     [Params(100)]
     public int Tweens { get; set; }
 
-    [GlobalSetup]
-    public void Setup()
+    // Past every tween's start, into steady state.
+    protected override int WarmUpFrames => 30;
+
+    protected override void Populate()
     {
-        Domain.Reset();
-        _clock = new FakeClock();
-        _loop = new EngineLoop(_clock);
         for (var i = 0; i < Tweens; i++)
         {
             var index = i;
@@ -49,17 +45,5 @@ public class TweenBenchmark
                     break;
             }
         }
-        // Past every tween's start, into steady state.
-        for (var i = 0; i < 30; i++) Frame();
     }
-
-    [Benchmark]
-    public void Frame()
-    {
-        _clock.Advance(1.0 / 60.0);
-        _loop.Tick();
-    }
-
-    [GlobalCleanup]
-    public void Cleanup() => Domain.Reset();
 }
