@@ -8,7 +8,7 @@ internal static class EngineSystems
         SceneManager.Reset();
         Resources.Reset();
         PlayerPrefs.Reset();
-        AtomicFile.BeforeRename = null;
+        AtomicFile.Reset();
         Application.Reset();
         Time.Reset();
         Input.Reset();

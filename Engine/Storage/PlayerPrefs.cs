@@ -6,8 +6,8 @@ namespace Engine;
 
 /// <summary>
 /// Typed key-value preferences (int, float, string) in one file in the persistent data folder,
-/// loaded once and written atomically by <see cref="Save"/>. A damaged file is kept aside and the
-/// preferences start empty; one that cannot be kept aside is not overwritten that run.
+/// loaded once and written atomically, user-only, by <see cref="Save"/>. A damaged file is kept aside under
+/// a name of its own and the preferences start empty; one that cannot be kept aside is not overwritten that run.
 /// </summary>
 public static class PlayerPrefs
 {
@@ -76,7 +76,7 @@ public static class PlayerPrefs
                 };
             try
             {
-                AtomicFile.WriteAllText(FilePath, root.ToString(Formatting.Indented));
+                AtomicFile.WriteAllText(FilePath, root.ToString(Formatting.Indented), AtomicFile.UserOnly);
                 _dirty = false;
             }
             catch (Exception e)
@@ -101,6 +101,12 @@ public static class PlayerPrefs
     {
         var values = new Dictionary<string, object>(StringComparer.Ordinal);
         var path = FilePath;
+        if (Directory.Exists(path))
+        {
+            _saveBlocked = true;
+            Debug.LogError($"PlayerPrefs: {FolderInTheWay.Describe(path)} Running on defaults and not saving, so the folder is left as it is.");
+            return values;
+        }
         if (!File.Exists(path)) return values;
         string text;
         try
@@ -134,16 +140,24 @@ public static class PlayerPrefs
         catch (Exception e) when (e is JsonException or FormatException or InvalidCastException or OverflowException or ArgumentException)
         {
             values.Clear();
-            if (AtomicFile.KeepAside(path) is { } aside)
-            {
-                Debug.LogError($"PlayerPrefs: '{path}' is damaged ({e.Message}); starting empty, the old file is kept as '{aside}'.");
-                return values;
-            }
-            // Without a copy, the damaged file is all that is left of the old preferences.
-            _saveBlocked = true;
-            Debug.LogError($"PlayerPrefs: '{path}' is damaged ({e.Message}) and could not be kept aside; running on defaults and not saving, so the file is left as it is.");
+            KeepDamagedFileAside(path, e.Message);
         }
         return values;
+    }
+
+    private static void KeepDamagedFileAside(string path, string damage)
+    {
+        try
+        {
+            var kept = AtomicFile.KeepAside(path) is { } aside ? $", the old file is kept as '{aside}'" : "";
+            Debug.LogError($"PlayerPrefs: '{path}' is damaged ({damage}); starting empty{kept}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Without a copy, the damaged file is all that is left of the old preferences.
+            _saveBlocked = true;
+            Debug.LogError($"PlayerPrefs: '{path}' is damaged ({damage}) and could not be kept aside ({e.Message}); running on defaults and not saving, so the file is left as it is.");
+        }
     }
 
     internal static void Reset()

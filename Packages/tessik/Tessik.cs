@@ -6,7 +6,7 @@ namespace KorvessaGames.TessikModule;
 /// <summary>
 /// A named, encrypted key-value map kept in memory for the whole run and written out whole as one blob,
 /// in the engine's preferences or in a file. Data that cannot be read opens as an empty store, is reported
-/// once to the error handler, and is kept aside before the first save replaces it.
+/// once to the error handler, and is kept aside under a name of its own before the first save replaces it.
 /// A store is used from the main thread; one opened asynchronously only once its task has completed.
 /// </summary>
 public abstract class Tessik
@@ -91,6 +91,12 @@ public abstract class Tessik
         catch (Exception e)
         {
             LogError("Error raised at deserialization process {0}", e);
+            if (TessikPassPhrase.KeyMadeThisRun)
+            {
+                Debug.LogWarning(
+                    $"Tessik> \"{id}\" does not read with the key made this run, so it was most likely written with the lost one: " +
+                    "it is kept untouched and set aside under its own name before its first save.");
+            }
             StartEmptyOverUnreadableData(TessikError.CorruptedFile);
         }
     }

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Engine;
 
 namespace KorvessaGames.TessikModule;
 
@@ -10,46 +11,80 @@ internal static class TessikKeyFile
     public const int PhraseLength = 100;
     private const string PhraseAlphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
 
-    public static string ReadOrCreate(string folder)
+    private const UnixFileMode OthersAccess =
+        UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute |
+        UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
+
+    public static string PathIn(string folder) => Path.Combine(folder, FileName);
+
+    /// <summary>The folder's key phrase; <paramref name="made"/> tells whether this call had to make a new key.</summary>
+    public static string ReadOrCreate(string folder, out bool made)
     {
-        var path = Path.Combine(folder, FileName);
+        made = false;
+        var path = PathIn(folder);
         if (File.Exists(path)) return Read(path);
 
-        Directory.CreateDirectory(folder);
+        var storesBefore = StoreFilesIn(folder);
         var phrase = RandomNumberGenerator.GetString(PhraseAlphabet, PhraseLength);
-        // Written aside and moved in whole, so a crash never leaves a half key that would lock every store.
-        var pending = Path.Combine(folder, $".{FileName}.{Path.GetRandomFileName()}.tmp");
-        try
+        // Created whole and never over another key: a half or replaced key would lock every store.
+        if (!AtomicFile.TryCreate(path, Encoding.UTF8.GetBytes(phrase), AtomicFile.UserOnly))
         {
-            WriteUserOnly(pending, phrase);
-            File.Move(pending, path, overwrite: false);
-            return phrase;
-        }
-        catch (IOException) when (File.Exists(path))
-        {
-            // Another process created it first; its phrase is the one in force.
+            // Another process made it first; its phrase is the one in force.
             return Read(path);
         }
-        finally
+        made = true;
+        if (storesBefore.Length > 0)
         {
-            File.Delete(pending);
+            Debug.LogWarning(
+                $"Tessik> The key file {path} was missing while stores exist ({string.Join(", ", storesBefore)}): a new key was made. " +
+                "Those stores were written with another key and are kept untouched: each is set aside under its own name before the new key writes that store. " +
+                $"With the old {FileName} back in place, the kept copies read again.");
         }
+        return phrase;
     }
 
-    private static void WriteUserOnly(string path, string phrase)
+    /// <summary>The phrase of the folder's key file, or null when it has none.</summary>
+    public static string? ReadExisting(string folder)
     {
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        using var stream = new FileStream(path, options);
-        stream.Write(Encoding.UTF8.GetBytes(phrase));
-        stream.Flush(flushToDisk: true);
+        var path = PathIn(folder);
+        return File.Exists(path) ? Read(path) : null;
+    }
+
+    private static string[] StoreFilesIn(string folder)
+    {
+        if (!Directory.Exists(folder)) return [];
+        var names = new List<string>();
+        foreach (var file in new DirectoryInfo(folder).EnumerateFiles("*" + TessikUtils.FileExtension))
+        {
+            if (file.Length > 0) names.Add(file.Name);
+        }
+        names.Sort(StringComparer.Ordinal);
+        return names.ToArray();
     }
 
     private static string Read(string path)
     {
+        if (!OperatingSystem.IsWindows()) KeepToUser(path);
         // A line end added by a text editor is not part of the phrase.
         var phrase = File.ReadAllText(path, Encoding.UTF8).TrimEnd('\r', '\n');
         if (phrase.Length == 0) throw new InvalidDataException($"The Tessik key file {path} is empty.");
         return phrase;
+    }
+
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static void KeepToUser(string path)
+    {
+        var mode = File.GetUnixFileMode(path);
+        if ((mode & OthersAccess) == 0) return;
+        var shown = Convert.ToString((int)mode, 8).PadLeft(3, '0');
+        try
+        {
+            File.SetUnixFileMode(path, mode & ~OthersAccess);
+            Debug.LogWarning($"Tessik> The key file {path} was open to other users (mode {shown}); it is now readable by its user only.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Tessik> The key file {path} is open to other users (mode {shown}) and could not be kept to its user: {e.Message}");
+        }
     }
 }

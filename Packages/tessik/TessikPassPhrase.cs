@@ -14,6 +14,7 @@ public static class TessikPassPhrase
     private static readonly object Gate = new();
     private static string? _persistentFolder;
     private static string? _current;
+    private static bool _keyMadeThisRun;
 
     static TessikPassPhrase() => Domain.RegisterReset(Reset);
 
@@ -38,6 +39,16 @@ public static class TessikPassPhrase
         {
             _current = null;
             _persistentFolder = null;
+            _keyMadeThisRun = false;
+        }
+    }
+
+    /// <summary>Whether the phrase in force comes from a key file made this run, so older stores were written with another.</summary>
+    internal static bool KeyMadeThisRun
+    {
+        get
+        {
+            lock (Gate) return _keyMadeThisRun;
         }
     }
 
@@ -52,12 +63,38 @@ public static class TessikPassPhrase
     private static string Resolve()
     {
         var fromEnvironment = Environment.GetEnvironmentVariable(EnvironmentVariable);
-        if (!string.IsNullOrEmpty(fromEnvironment)) return fromEnvironment;
+        if (!string.IsNullOrEmpty(fromEnvironment))
+        {
+            if (_persistentFolder is not null) WarnIfKeyFileDiffers(fromEnvironment, _persistentFolder);
+            return fromEnvironment;
+        }
         if (_persistentFolder is null)
         {
             throw new InvalidOperationException(
                 $"The Tessik pass phrase is not configured: set {EnvironmentVariable} or call {nameof(TessikPassPhrase)}.{nameof(Configure)} first.");
         }
-        return TessikKeyFile.ReadOrCreate(_persistentFolder);
+        var phrase = TessikKeyFile.ReadOrCreate(_persistentFolder, out var made);
+        _keyMadeThisRun = made;
+        return phrase;
+    }
+
+    // A changed setting must not pass for lost progress; neither phrase is ever logged.
+    private static void WarnIfKeyFileDiffers(string fromEnvironment, string folder)
+    {
+        string? fromKeyFile;
+        try
+        {
+            fromKeyFile = TessikKeyFile.ReadExisting(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            // The variable is in force either way; an unreadable key file has nothing to compare.
+            return;
+        }
+        if (fromKeyFile is null || fromKeyFile == fromEnvironment) return;
+        Debug.LogWarning(
+            $"Tessik> {EnvironmentVariable} is set and holds another pass phrase than the key file {TessikKeyFile.PathIn(folder)}. " +
+            $"The stores use {EnvironmentVariable}: those written with the key file read as unreadable and are kept aside, not lost, " +
+            $"until {EnvironmentVariable} matches the key file again or is removed.");
     }
 }

@@ -3,11 +3,11 @@ using KorvessaGames.Orlisk.Utilities;
 
 namespace KorvessaGames.TessikModule;
 
-/// <summary>A store kept as the raw blob in the file "&lt;id&gt;.tessik" of the persistent data folder.</summary>
+/// <summary>A store kept as the raw blob in the file "&lt;id&gt;.tessik" of the persistent data folder, readable by its user only.</summary>
 public sealed class TessikPersistentPath : Tessik
 {
-    /// <summary>Appended to the store's file name to name the copy that keeps unreadable data.</summary>
-    public const string UnreadableDataSuffix = ".corrupt";
+    /// <summary>Appended to the store's file name, before the time it was set aside, to name a copy that keeps unreadable data.</summary>
+    public const string UnreadableDataSuffix = AtomicFile.KeptCopySuffix;
 
     private readonly string _path;
 
@@ -65,7 +65,7 @@ public sealed class TessikPersistentPath : Tessik
         try
         {
             if (holdsUnreadableData) KeepUnreadableFileAside();
-            AtomicFile.WriteAllBytes(_path, blob);
+            AtomicFile.WriteAllBytes(_path, blob, AtomicFile.UserOnly);
         }
         catch (Exception e)
         {
@@ -74,13 +74,11 @@ public sealed class TessikPersistentPath : Tessik
         }
     }
 
-    // A copy that cannot be made stops the save, so the unreadable file is never lost to it.
+    // A copy that cannot be made throws and stops the save, so the unreadable file is never lost to it.
     private void KeepUnreadableFileAside()
     {
-        if (File.Exists(_path))
+        if (AtomicFile.KeepAside(_path, UnreadableDataSuffix) is { } aside)
         {
-            var aside = _path + UnreadableDataSuffix;
-            File.Copy(_path, aside, overwrite: true);
             Debug.LogWarning($"Tessik> The unreadable data of \"{id}\" is kept in {aside}.");
         }
         holdsUnreadableData = false;

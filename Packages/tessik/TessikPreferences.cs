@@ -7,7 +7,7 @@ namespace KorvessaGames.TessikModule;
 /// <summary>A store kept as one Base64 text in the engine's preferences under its id.</summary>
 public sealed class TessikPreferences : Tessik
 {
-    /// <summary>Appended to the id to name the preferences entry that keeps unreadable data.</summary>
+    /// <summary>Appended to the id, before the time it was set aside, to name a preferences entry that keeps unreadable data.</summary>
     public const string UnreadableDataSuffix = "_corrupt";
 
     private TessikPreferences(string id, TessikErrorHandler? onError, bool autosave) : base(id, onError, autosave)
@@ -42,7 +42,7 @@ public sealed class TessikPreferences : Tessik
         if (EncryptStore() is not { } blob) return;
         if (holdsUnreadableData)
         {
-            var aside = id + UnreadableDataSuffix;
+            var aside = KeptCopyName.Next(id + UnreadableDataSuffix, EnginePreferences.HasKey);
             EnginePreferences.SetString(aside, EnginePreferences.GetString(id));
             Debug.LogWarning($"Tessik> The unreadable data of \"{id}\" is kept in the preferences entry \"{aside}\".");
             holdsUnreadableData = false;

@@ -51,8 +51,10 @@ public static class TessikUtils
     }
 
     /// <summary>The file's bytes, or none when it does not exist.</summary>
+    /// <exception cref="IOException">The file cannot be read, or a folder has its name.</exception>
     public static byte[] ReadFromDisk(string path)
     {
+        FolderInTheWay.ThrowIf(path);
         try
         {
             return File.ReadAllBytes(path);
@@ -66,6 +68,7 @@ public static class TessikUtils
     /// <inheritdoc cref="ReadFromDisk"/>
     public static async Task<byte[]> ReadFromDiskAsync(string path)
     {
+        FolderInTheWay.ThrowIf(path);
         try
         {
             return await File.ReadAllBytesAsync(path).ConfigureAwait(false);

@@ -12,14 +12,16 @@ public sealed class PlayerPrefsKeepAsideFailureTests : WorldTest
     {
         const string damaged = "{ \"coins\": { \"int\": 5 }";
         File.WriteAllText(PrefsFile, damaged);
-        // A folder in the way of the copy makes keeping the file aside fail.
-        Directory.CreateDirectory(PrefsFile + ".corrupt");
-
+        // The copy is written like any file: a failing write makes keeping the file aside fail.
+        AtomicFile.BeforeRename = _ => throw new IOException("disk full");
         Assert.Equal(0, PlayerPrefs.GetInt("coins"));
+        AtomicFile.BeforeRename = null;
+
         PlayerPrefs.SetInt("coins", 1);
         PlayerPrefs.Save();
 
         Assert.Equal(damaged, File.ReadAllText(PrefsFile));
+        Assert.Single(Directory.GetFiles(Application.persistentDataPath));
         Assert.Contains(Errors, line => line.Contains("not saving"));
     }
 }

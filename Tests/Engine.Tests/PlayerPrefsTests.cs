@@ -7,6 +7,8 @@ public sealed class PlayerPrefsTests : WorldTest
 {
     private static string PrefsFile => Path.Combine(Application.persistentDataPath, PlayerPrefs.FileName);
 
+    private static string[] KeptCopies() => Directory.GetFiles(Application.persistentDataPath, PlayerPrefs.FileName + ".corrupt*");
+
     [Fact]
     public void A_crash_between_temp_write_and_rename_leaves_the_old_file_valid()
     {
@@ -46,13 +48,50 @@ public sealed class PlayerPrefsTests : WorldTest
 
         Assert.Equal(7, PlayerPrefs.GetInt("coins", 7));
 
-        Assert.Contains(Errors, line => line.Contains("damaged"));
-        Assert.Equal(content, File.ReadAllText(PrefsFile + ".corrupt"));
+        var kept = Assert.Single(KeptCopies());
+        Assert.Contains(Errors, line => line.Contains("damaged") && line.Contains(kept));
+        Assert.Equal(content, File.ReadAllText(kept));
         PlayerPrefs.SetInt("coins", 1);
         PlayerPrefs.Save();
         PlayerPrefs.Reset();
         Assert.Equal(1, PlayerPrefs.GetInt("coins"));
-        Assert.Equal(content, File.ReadAllText(PrefsFile + ".corrupt"));
+        Assert.Equal(content, File.ReadAllText(kept));
+    }
+
+    [Fact]
+    public void Damage_after_damage_keeps_every_copy_under_its_own_name()
+    {
+        Directory.CreateDirectory(Application.persistentDataPath);
+        var damages = new[] { "{ first", "{ second", "{ third" };
+        foreach (var damage in damages)
+        {
+            File.WriteAllText(PrefsFile, damage);
+            Assert.Equal(0, PlayerPrefs.GetInt("coins"));
+            PlayerPrefs.SetInt("coins", 1);
+            PlayerPrefs.Save();
+            PlayerPrefs.Reset();
+        }
+
+        var kept = KeptCopies();
+        Assert.Equal(damages, kept.Select(File.ReadAllText).Order());
+        Assert.All(kept, copy => Assert.Matches(@"prefs\.json\.corrupt-\d{8}T\d{6}Z(-\d+)?$", copy));
+        if (!OperatingSystem.IsWindows())
+        {
+            foreach (var file in kept.Append(PrefsFile)) Assert.Equal(AtomicFile.UserOnly, File.GetUnixFileMode(file));
+        }
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_file_is_named_as_the_cause_and_left_alone()
+    {
+        Directory.CreateDirectory(Path.Combine(PrefsFile, "inside"));
+
+        Assert.Equal(7, PlayerPrefs.GetInt("coins", 7));
+        PlayerPrefs.SetInt("coins", 1);
+        PlayerPrefs.Save();
+
+        Assert.Contains(Errors, line => line.Contains("is a folder, where a file should be"));
+        Assert.True(Directory.Exists(Path.Combine(PrefsFile, "inside")));
     }
 
     [Fact]

@@ -127,7 +127,9 @@ public sealed class StartupChainTests : FlowWorld
         }, TakeLoggerTexts(PlayerDataManager.LoggerName, LogType.Error));
         Assert.False(PlayerData.FirstSession);
         PlayerData.SaveManually();
-        Assert.Equal(Convert.ToBase64String(new byte[64]), PlayerPrefs.GetString(PlayerDataEntry + "_corrupt"));
+        var kept = Assert.Single(LinesOf(LogType.Warning), l => l.Contains("is kept in the preferences entry", StringComparison.Ordinal)).Split('"')[3];
+        Assert.StartsWith(PlayerDataEntry + "_corrupt-", kept, StringComparison.Ordinal);
+        Assert.Equal(Convert.ToBase64String(new byte[64]), PlayerPrefs.GetString(kept));
     }
 
     [Theory]

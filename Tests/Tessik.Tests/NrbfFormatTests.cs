@@ -71,6 +71,28 @@ public sealed class NrbfFormatTests
         Assert.Throws<TessikCorruptDataException>(() => TessikUtils.Deserialize<Dictionary<string, object>>(bytes));
     }
 
+    [Theory]
+    [InlineData("Game.L", "Game.M")]
+    [InlineData("Game.L", "Game\nL")]
+    public void A_forged_type_name_is_cut_to_a_short_one_line_prefix_in_the_error(string genuine, string forged)
+    {
+        var longName = "Game." + new string('L', 400);
+        NrbfTypeRegistry.RegisterClass(longName, TestTypes.Library, () => new Longbow(), map => map
+            .Member("draw", bow => bow.Draw, (bow, value) => bow.Draw = value));
+        var bytes = ReplaceEverywhere(TessikUtils.Serialize(new Dictionary<string, object> { ["bow"] = new Longbow() }), genuine, forged);
+
+        var error = Assert.Throws<TessikCorruptDataException>(() => TessikUtils.Deserialize<Dictionary<string, object>>(bytes));
+
+        Assert.DoesNotContain(new string('L', 100), error.ToString());
+        Assert.DoesNotContain('\n', error.Message);
+        Assert.InRange(error.Message.Length, 1, 300);
+    }
+
+    private sealed class Longbow
+    {
+        public int Draw = 40;
+    }
+
     [Fact]
     public void A_graph_nested_deeper_than_the_cap_is_corrupt()
     {

@@ -11,6 +11,8 @@ namespace KorvessaGames.TessikModule;
 internal sealed class NrbfGraphReader
 {
     private const int MaxDepth = 64;
+    private const int ShownNameLength = 80;
+    private const int ShownMessageLength = 200;
 
     private static readonly PayloadOptions DecoderOptions = new()
     {
@@ -38,7 +40,8 @@ internal sealed class NrbfGraphReader
         }
         catch (Exception e) when (e is not TessikCorruptDataException and not OutOfMemoryException)
         {
-            throw new TessikCorruptDataException($"The payload is not a stored graph: {e.Message}", e);
+            // The decoder's message may quote forged names: only its short form reaches the log.
+            throw new TessikCorruptDataException($"The payload is not a stored graph: {Shown(e.Message, ShownMessageLength)} ({e.GetType().Name})");
         }
     }
 
@@ -46,7 +49,7 @@ internal sealed class NrbfGraphReader
     public object ReadAny(SerializationRecord record)
     {
         var shape = NrbfTypeRegistry.ShapeToRead(record)
-            ?? throw new TessikCorruptDataException($"{record.TypeName.AssemblyQualifiedName} is not a type stores hold.");
+            ?? throw new TessikCorruptDataException($"{Shown(record.TypeName.AssemblyQualifiedName)} is not a type stores hold.");
         return Read(shape, record);
     }
 
@@ -58,7 +61,7 @@ internal sealed class NrbfGraphReader
                 ? known
                 : throw new TessikCorruptDataException($"A {known.GetType().Name} record is also read as {shape.TypeName}.");
         }
-        if (!shape.Accepts(record)) throw new TessikCorruptDataException($"Expected {shape.TypeName} but found {record.TypeName.FullName}.");
+        if (!shape.Accepts(record)) throw new TessikCorruptDataException($"Expected {shape.TypeName} but found {Shown(record.TypeName.FullName)}.");
         if (_depth == MaxDepth) throw new TessikCorruptDataException($"The graph nests deeper than {MaxDepth} records.");
 
         Spend(1);
@@ -73,6 +76,16 @@ internal sealed class NrbfGraphReader
         {
             _depth--;
         }
+    }
+
+    /// <summary>A text from the data as the log shows it: a forged name can be huge or break lines, so a short one-line prefix.</summary>
+    internal static string Shown(string text, int length = ShownNameLength)
+    {
+        var shown = text.Length <= length ? text : string.Concat(text.AsSpan(0, length), "…");
+        return string.Create(shown.Length, shown, static (span, source) =>
+        {
+            for (var i = 0; i < span.Length; i++) span[i] = char.IsControl(source[i]) ? '?' : source[i];
+        });
     }
 
     /// <summary>Makes a container known before its content is read, so references back to it resolve.</summary>

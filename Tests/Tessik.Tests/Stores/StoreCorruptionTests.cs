@@ -36,12 +36,55 @@ public sealed class StoreCorruptionTests : StoreTest
         Assert.Equal(damaged, ReadRaw(backEnd));
 
         store.Set("Level", 1);
-        Assert.Equal(damaged, ReadRaw(backEnd, aside: true));
-        Assert.Contains(TakeLines(), l => l.type == LogType.Warning && l.line.Contains("is kept in", StringComparison.Ordinal));
+        Assert.Equal(damaged, ReadKeptCopy(backEnd, TakeKeptCopyName()));
 
         Restart();
         Assert.Equal(1, Open(backEnd, Handler).Get<int>("Level"));
         Assert.Single(Reported);
+    }
+
+    [Theory]
+    [InlineData(BackEnd.File)]
+    [InlineData(BackEnd.Preferences)]
+    public void Damage_after_damage_keeps_every_copy_user_only_and_never_replaces_one(BackEnd backEnd)
+    {
+        Open(backEnd, onError: null).Set("Level", 1);
+        var kept = new Dictionary<string, string>();
+        for (var round = 2; round <= 4; round++)
+        {
+            var damaged = Damage(round % 2 == 0 ? "bad padding" : "truncated file", ReadKept(backEnd)!);
+            KeepRaw(backEnd, damaged);
+            Restart();
+            TakeLines();
+
+            Open(backEnd, Handler).Set("Level", round);
+
+            // Within one second too, each copy gets a name of its own.
+            kept.Add(TakeKeptCopyName(), damaged);
+        }
+
+        Restart();
+        Assert.Equal(4, Open(backEnd, Handler).Get<int>("Level"));
+        foreach (var (name, damaged) in kept) Assert.Equal(damaged, ReadKeptCopy(backEnd, name));
+        if (backEnd == BackEnd.File && !OperatingSystem.IsWindows())
+        {
+            foreach (var file in kept.Keys.Append(FilePath())) Assert.Equal(AtomicFile.UserOnly, File.GetUnixFileMode(file));
+        }
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_store_file_is_named_as_the_cause_and_left_alone()
+    {
+        Directory.CreateDirectory(Path.Combine(FilePath(), "inside"));
+
+        var store = Open(BackEnd.File, Handler);
+        store.Set("Level", 1);
+
+        Assert.Equal([TessikError.Unknown, TessikError.Unknown], Reported.Select(r => r.Error));
+        var errors = TakeLines().Where(l => l.type == LogType.Error).Select(l => l.line).ToArray();
+        Assert.Equal(2, errors.Length);
+        Assert.All(errors, line => Assert.Contains("is a folder, where a file should be", line));
+        Assert.True(Directory.Exists(Path.Combine(FilePath(), "inside")));
     }
 
     [Fact]
@@ -123,7 +166,6 @@ public sealed class StoreCorruptionTests : StoreTest
         else EnginePreferences.SetString(Id, damaged);
     }
 
-    private static string ReadRaw(BackEnd backEnd, bool aside = false) => backEnd == BackEnd.File
-        ? Convert.ToBase64String(File.ReadAllBytes(FilePath() + (aside ? ".corrupt" : "")))
-        : EnginePreferences.GetString(aside ? Id + "_corrupt" : Id);
+    private static string ReadRaw(BackEnd backEnd) =>
+        backEnd == BackEnd.File ? Convert.ToBase64String(File.ReadAllBytes(FilePath())) : EnginePreferences.GetString(Id);
 }

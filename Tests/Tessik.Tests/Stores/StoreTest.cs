@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Engine;
 using TestSupport;
 using EnginePreferences = Engine.PlayerPrefs;
@@ -53,6 +54,22 @@ public abstract class StoreTest : EngineWorldTest
     protected static byte[]? ReadKept(BackEnd backEnd, string id = Id) => backEnd == BackEnd.File
         ? File.Exists(FilePath(id)) ? File.ReadAllBytes(FilePath(id)) : null
         : EnginePreferences.HasKey(id) ? Convert.FromBase64String(EnginePreferences.GetString(id)) : null;
+
+    /// <summary>The kept copy a store's warning names: a file path or a preferences entry.</summary>
+    protected static string KeptCopyNamedIn(string warning)
+    {
+        var match = Regex.Match(warning, "is kept in (?:the preferences entry \"(?<name>[^\"]+)\"|(?<name>.+))\\.$");
+        Assert.True(match.Success, $"No kept copy is named in: {warning}");
+        return match.Groups["name"].Value;
+    }
+
+    /// <summary>The one warning since the last take that names a kept copy, and that copy's name.</summary>
+    protected string TakeKeptCopyName() =>
+        KeptCopyNamedIn(Assert.Single(TakeLines(), l => l.type == LogType.Warning && l.line.Contains("is kept in", StringComparison.Ordinal)).line);
+
+    /// <summary>A kept copy's data as Base64 text, which is how the preferences hold it.</summary>
+    protected static string ReadKeptCopy(BackEnd backEnd, string name) =>
+        backEnd == BackEnd.File ? Convert.ToBase64String(File.ReadAllBytes(name)) : EnginePreferences.GetString(name);
 
     protected static void Keep(BackEnd backEnd, byte[] blob, string id = Id)
     {
