@@ -11,7 +11,7 @@ public static class KeptCopyName
     /// <summary>"&lt;baseName&gt;-20261229T010203Z" for now, with "-2", "-3"… added while that name is taken.</summary>
     public static string Next(string baseName, Func<string, bool> isTaken) => Next(baseName, DateTime.UtcNow, isTaken);
 
-    public static string Next(string baseName, DateTime setAsideUtc, Func<string, bool> isTaken)
+    internal static string Next(string baseName, DateTime setAsideUtc, Func<string, bool> isTaken)
     {
         ArgumentException.ThrowIfNullOrEmpty(baseName);
         ArgumentNullException.ThrowIfNull(isTaken);
