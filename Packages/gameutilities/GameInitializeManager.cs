@@ -70,7 +70,7 @@ public sealed class GameInitializeManager : AsyncSingletonBehaviour<GameInitiali
     public event Action<float>? InitializationProgressChanged;
 
     /// <summary>The finished steps.</summary>
-    public static int InitializationProgress { get; private set; }
+    public static int InitializationProgress { get; internal set; }
 
     /// <summary>The game scene's load progress as last read (0 to 1).</summary>
     public static float SceneLoadingProgress { get; private set; }
@@ -197,10 +197,17 @@ public sealed class GameInitializeManager : AsyncSingletonBehaviour<GameInitiali
     private IEnumerator LoadingSceneRoutine()
     {
         Drumwyn.StartTrackingCustomProcess(LoadingSceneProcess);
-        var operation = _loadingSceneOperation = SceneManager.LoadSceneAsync(GameSceneBuildIndex(), LoadSceneMode.Single);
+        var sceneId = GameSceneBuildIndex();
+        var operation = _loadingSceneOperation = SceneManager.LoadSceneAsync(sceneId, LoadSceneMode.Single);
         operation.allowSceneActivation = false;
         while (true)
         {
+            // The scene's own step is never counted, so this end is normally never reached and the poll goes on.
+            if (operation.isDone && InitializationProgress >= _totalSteps && operation.allowSceneActivation)
+            {
+                SceneManager.SetActiveScene(LoadedScene(sceneId));
+                yield break;
+            }
             SceneLoadingProgress = operation.progress;
             RaiseProgress();
             if (!_finished && SceneLoadingProgress >= 0.9f && InitializationProgress + 1 >= _totalSteps)
@@ -212,6 +219,16 @@ public sealed class GameInitializeManager : AsyncSingletonBehaviour<GameInitiali
             }
             yield return PollInterval;
         }
+    }
+
+    private static Scene LoadedScene(int buildIndex)
+    {
+        for (var i = 0; i < SceneManager.sceneCount; i++)
+        {
+            var scene = SceneManager.GetSceneAt(i);
+            if (scene.buildIndex == buildIndex) return scene;
+        }
+        return Scene.None;
     }
 
     private void LoadGame()

@@ -78,10 +78,10 @@ public static class PlayerData
     private static string CityLevelKey => "City" + City.ToString(System.Globalization.CultureInfo.InvariantCulture) + LevelMode + "Level";
 
     /// <summary>The current level per city and mode, so "Level" can be restored when either changes.</summary>
-    public static CityModeLevels CityLevelDictionary { get => Get("CityLevelDictionary", new CityModeLevels()); set => Set("CityLevelDictionary", value); }
+    public static Dictionary<int, Dictionary<LevelType, ulong>> CityLevelDictionary { get => Get("CityLevelDictionary", new Dictionary<int, Dictionary<LevelType, ulong>>()); set => Set("CityLevelDictionary", value); }
 
     /// <summary>The highest unlocked level per city and mode.</summary>
-    public static CityModeLevels CityUnlockedLevelsDictionary { get => Get("CityUnlockedLevelsDictionary", new CityModeLevels()); set => Set("CityUnlockedLevelsDictionary", value); }
+    public static Dictionary<int, Dictionary<LevelType, ulong>> CityUnlockedLevelsDictionary { get => Get("CityUnlockedLevelsDictionary", new Dictionary<int, Dictionary<LevelType, ulong>>()); set => Set("CityUnlockedLevelsDictionary", value); }
 
     public static int UnlockedCity
     {
@@ -124,7 +124,7 @@ public static class PlayerData
     public static Dictionary<string, string> EquippedWeaponSkin { get => Get("EquippedWeaponSkin", new Dictionary<string, string>()); set => Set("EquippedWeaponSkin", value); }
 
     /// <summary>The chests held per chest id and the city each was earned in.</summary>
-    public static ChestCityCounts Chests { get => Get("Chests", new ChestCityCounts()); set => Set("Chests", value); }
+    public static Dictionary<string, Dictionary<int, int>> Chests { get => Get("Chests", new Dictionary<string, Dictionary<int, int>>()); set => Set("Chests", value); }
 
     // Ads gates and player segment.
 
@@ -211,7 +211,7 @@ public static class PlayerData
     public static string[] ActiveSeasonPassTrackIDs { get => Get("ActiveSeasonPassTrackIDs", Array.Empty<string>()); set => Set("ActiveSeasonPassTrackIDs", value); }
     public static int PassPoints { get => Get("PassPoints", 0); set => Set("PassPoints", value); }
     public static int PassLevel { get => Get("PassLevel", 0); set => Set("PassLevel", value); }
-    public static PassClaimFlags PassStatus { get => Get("PassStatus", new PassClaimFlags()); set => Set("PassStatus", value); }
+    public static List<List<bool>> PassStatus { get => Get("PassStatus", new List<List<bool>>()); set => Set("PassStatus", value); }
     public static int[] PassEndSingleRewardLoopStatus { get => Get("PassEndSingleRewardLoopStatus", Array.Empty<int>()); set => Set("PassEndSingleRewardLoopStatus", value); }
 
     // Debug and test flags.

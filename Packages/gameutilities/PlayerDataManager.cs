@@ -30,7 +30,11 @@ public sealed class PlayerDataManager : AsyncSingleton<PlayerDataManager>
     {
         _tessik = null;
         _config = null;
+        InitEvent = null;
     });
+
+    /// <summary>Called with each report of the outcome: the singleton's result setter and any subscriber.</summary>
+    public static event Action<InitializationResult>? InitEvent;
 
     public static GameConfig Config => _config ??= GameConfig.LoadOrDefaults(Logger);
 
@@ -106,9 +110,12 @@ public sealed class PlayerDataManager : AsyncSingleton<PlayerDataManager>
     /// <summary>Opens the store and reports at once: FailedToInitialize when its data could not be read.</summary>
     protected override void Initialize(Action<InitializationResult> setResult)
     {
+        // Added beside the subscribers rather than in their place, so they hear the outcome too; once, however often this runs.
+        InitEvent -= setResult;
+        InitEvent += setResult;
         if (_tessik is not null)
         {
-            setResult(InitializationResult.Initialized);
+            InitEvent?.Invoke(InitializationResult.Initialized);
             return;
         }
         var config = Config;
@@ -125,13 +132,20 @@ public sealed class PlayerDataManager : AsyncSingleton<PlayerDataManager>
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             Logger.Error("The player data store could not be opened; progress of this run is not kept.", e);
-            setResult(InitializationResult.FailedToInitialize);
+            InitEvent?.Invoke(InitializationResult.FailedToInitialize);
             return;
         }
         if (!config.AutoSave) GlobalEventsManager.Save.Subscribe(Save);
-        if (loadFailed) Logger.Error("The saved player data could not be read: the game starts fresh, and the unreadable data is kept aside at the next save.");
-        else CheckIfNewVersionIsInstalled();
-        setResult(loadFailed ? InitializationResult.FailedToInitialize : InitializationResult.Initialized);
+        if (loadFailed)
+        {
+            Logger.Error("The saved player data could not be read: the game starts fresh, and the unreadable data is kept aside at the next save.");
+        }
+        else
+        {
+            if (PlayerDataRecords.UpgradeRowForms(_tessik)) Logger.Info("Player data saved as rows by an earlier build is read; the next save writes its maps and lists.");
+            CheckIfNewVersionIsInstalled();
+        }
+        InitEvent?.Invoke(loadFailed ? InitializationResult.FailedToInitialize : InitializationResult.Initialized);
     }
 
     private static Tessik Open(GameConfig config, TessikErrorHandler onError) => config.DataType == DataType.PersistentData

@@ -5,7 +5,6 @@ using KorvessaGames.GachaModule;
 using KorvessaGames.GameUtilities;
 using KorvessaGames.Orlisk;
 using KorvessaGames.PassModule;
-using Platform.Tweening;
 
 namespace Game;
 
@@ -20,9 +19,6 @@ public sealed class SplashUIManager : MonoBehaviour
 
     /// <summary>Above this progress the bar shows full.</summary>
     public const float FullBarThreshold = 0.85f;
-
-    /// <summary>How long the bar takes to reach a new value, on real time; modules that report at once would otherwise make it jump.</summary>
-    public const float BarFillSeconds = 0.2f;
 
     public Image? loadingBarSliced;
     public GameObject? loadingBarObject;
@@ -56,17 +52,11 @@ public sealed class SplashUIManager : MonoBehaviour
         if (loadingBarSliced is not null) loadingBarSliced.fillAmount = 0f;
     }
 
-    protected override void OnDestroy()
-    {
-        Unsubscribe();
-        if (loadingBarSliced is not null) Tweens.Kill(loadingBarSliced);
-    }
+    protected override void OnDestroy() => Unsubscribe();
 
     private void OnInitializationProgressChanged(float progress)
     {
-        if (loadingBarSliced is null) return;
-        Tweens.Kill(loadingBarSliced);
-        loadingBarSliced.FillTo(BarFill(progress), BarFillSeconds).SetUpdate(true);
+        if (loadingBarSliced is not null) loadingBarSliced.fillAmount = BarFill(progress);
     }
 
     private void OnStartedWaitingForCustomProcesses()

@@ -45,7 +45,6 @@ public sealed class SplashTests : FlowWorld
 
         Assert.Equal((1, 1), (Fanwick.GetOwnedQuantity(GoldChest), ChestsOfCity0));
         Assert.Contains("Season pass started.", TakeLoggerTexts("PassManager"));
-        Assert.True(fills.Distinct().Count(fill => fill > 0f) >= 2, "the bar fills over several frames");
         Assert.Equal(fills.Order(), fills);
 
         Restart();
@@ -54,6 +53,36 @@ public sealed class SplashTests : FlowWorld
 
         Assert.False(PlayerData.FirstSession);
         Assert.Equal((1, 1), (Fanwick.GetOwnedQuantity(GoldChest), ChestsOfCity0));
+    }
+
+    [Fact]
+    public void The_bar_shows_each_progress_at_once_and_full_above_85_percent()
+    {
+        StartGame();
+        var splash = EngineObject.FindObjectOfType<SplashUIManager>()!;
+        var bar = splash.loadingBarSliced!;
+        var shown = new List<(float progress, float fill)>();
+        var listening = false;
+        var finished = false;
+
+        Assert.True(Loop.RunUntil(() =>
+        {
+            if (!listening && splash.loadingBarObject!.activeSelf)
+            {
+                // After the splash's own handler, so each raise sees the fill it has just set.
+                GameInitializeManager.Instance.InitializationProgressChanged += progress =>
+                {
+                    if (!finished) shown.Add((progress, bar.fillAmount));
+                };
+                GameInitializeManager.Instance.InitializationFinished += () => finished = true;
+                listening = true;
+            }
+            return SceneManager.GetActiveScene().name == GameScene.Name;
+        }, 10f));
+
+        Assert.All(shown, s => Assert.Equal(s.progress > 0.85f ? 1f : s.progress, s.fill));
+        Assert.Contains(shown, s => s.progress is > 0f and <= 0.85f);
+        Assert.Contains(shown, s => s.progress > 0.85f);
     }
 
     [Theory]
@@ -91,5 +120,22 @@ public sealed class SplashTests : FlowWorld
         Assert.Contains(lines, line => line.StartsWith($"AnalyticsManager: user property device_info={Application.deviceModel}", StringComparison.Ordinal));
         Assert.True(GameInitializeManager.Instance);
         Assert.Null(EngineObject.FindObjectOfType<SplashUIManager>());
+    }
+
+    [Fact]
+    public void An_object_with_the_keep_component_survives_a_scene_load_and_a_plain_one_does_not()
+    {
+        SceneManager.Register("First", static _ => { });
+        SceneManager.Register("Second", static _ => { });
+        SceneManager.LoadScene("First");
+        var kept = new GameObject("Kept");
+        kept.AddComponent<SimpleDontDestroyOnLoad>();
+        var plain = new GameObject("Plain");
+
+        SceneManager.LoadScene("Second");
+        RunFrames(1);
+
+        Assert.True(kept);
+        Assert.False(plain);
     }
 }

@@ -150,4 +150,26 @@ public sealed class StartupChainTests : FlowWorld
         var commit = DebugOptionsPanel.BuildCategories().SingleOrDefault(c => c.Name == "Game Utilities")?.Options.OfType<DebugProperty>().Single(o => o.Name == "Commit");
         Assert.Equal(opened ? "abc1234" : null, commit?.Value);
     }
+
+    [Fact]
+    public void The_poll_goes_on_after_activation_and_ends_only_once_every_step_counts_making_the_game_scene_active()
+    {
+        var manager = StartManager();
+        Assert.True(Loop.RunUntil(() => TargetIsActive, 5f, Frame));
+        SceneManager.Register("Other", static _ => { });
+        SceneManager.LoadScene("Other", LoadSceneMode.Additive);
+        SceneManager.SetActiveScene(SceneManager.GetSceneByName("Other"));
+        var polls = 0;
+        manager.InitializationProgressChanged += _ => polls++;
+
+        Loop.RunFrames(3, Frame);
+        Assert.Equal(3, polls);
+        Assert.False(TargetIsActive);
+
+        InitializationProgress = manager.TotalSteps;
+        Loop.RunFrames(3, Frame);
+
+        Assert.True(TargetIsActive);
+        Assert.Equal(3, polls);
+    }
 }

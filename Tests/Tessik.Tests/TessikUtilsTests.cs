@@ -31,6 +31,10 @@ public sealed class TessikUtilsTests
         new Dictionary<string, int> { ["a"] = 1 },
         new Dictionary<string, string>(),
         new Dictionary<string, object> { ["inner"] = 1.5, ["empty"] = new Dictionary<string, object>(), ["list"] = new List<object> { 1, "two" } },
+        new Dictionary<int, Dictionary<Colour, ulong>> { [0] = new() { [Colour.Red] = 12, [Colour.Green] = 3 }, [4] = new() },
+        new Dictionary<int, Dictionary<Colour, ulong>>(),
+        new Dictionary<string, Dictionary<int, int>> { ["goldchest"] = new() { [0] = 2, [-1] = 1 } },
+        new List<List<bool>> { new() { true, false }, new(), new() { true } },
     };
 
     [Theory]

@@ -40,6 +40,10 @@ public static class TestTypes
             .Member("label", pouch => pouch.Label, (pouch, value) => pouch.Label = value)
             .Member("tint", pouch => pouch.Tint, (pouch, value) => pouch.Tint = value)
             .Member("gems", pouch => pouch.Gems, (pouch, value) => pouch.Gems = value));
+        NrbfTypeRegistry.RegisterDictionary<Colour, ulong>();
+        NrbfTypeRegistry.RegisterDictionary<int, Dictionary<Colour, ulong>>();
+        NrbfTypeRegistry.RegisterDictionary<int, int>();
+        NrbfTypeRegistry.RegisterCollectionsOf<List<bool>>();
         return true;
     });
 

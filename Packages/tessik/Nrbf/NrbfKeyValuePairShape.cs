@@ -2,29 +2,32 @@ using System.Formats.Nrbf;
 
 namespace KorvessaGames.TessikModule;
 
-internal sealed class NrbfKeyValuePairShape<TValue> : NrbfClassShape
+internal sealed class NrbfKeyValuePairShape<TKey, TValue> : NrbfClassShape where TKey : notnull
 {
+    private readonly NrbfShape _key;
     private readonly NrbfShape _value;
     private readonly NrbfClassLayout _layout;
 
-    public NrbfKeyValuePairShape(NrbfShape value)
-        : base(typeof(KeyValuePair<string, TValue>),
-            $"System.Collections.Generic.KeyValuePair`2[[{NrbfBuiltInShapes.String.QualifiedName}],[{value.QualifiedName}]]", null)
+    public NrbfKeyValuePairShape(NrbfShape key, NrbfShape value)
+        : base(typeof(KeyValuePair<TKey, TValue>),
+            $"System.Collections.Generic.KeyValuePair`2[[{key.QualifiedName}],[{value.QualifiedName}]]", null)
     {
+        _key = key;
         _value = value;
-        _layout = new NrbfClassLayout(this, ("key", NrbfBuiltInShapes.String), ("value", value));
+        _layout = new NrbfClassLayout(this, ("key", key), ("value", value));
     }
 
     public override void WriteRecord(NrbfGraphWriter writer, int id, object value)
     {
-        var pair = (KeyValuePair<string, TValue>)value;
+        var pair = (KeyValuePair<TKey, TValue>)value;
         writer.WriteClass(id, _layout, pair.Key, pair.Value);
     }
 
     protected override object ReadClass(NrbfGraphReader reader, ClassRecord record)
     {
-        var key = CastRead<string?>(ReadMember(reader, record, "key", NrbfBuiltInShapes.String))
-            ?? throw new TessikCorruptDataException("A map holds a null key.");
-        return new KeyValuePair<string, TValue>(key, CastRead<TValue>(ReadMember(reader, record, "value", _value)));
+        var key = ReadMember(reader, record, "key", _key) is TKey typed
+            ? typed
+            : throw new TessikCorruptDataException($"A map holds a key that is not a {typeof(TKey).Name}.");
+        return new KeyValuePair<TKey, TValue>(key, CastRead<TValue>(ReadMember(reader, record, "value", _value)));
     }
 }

@@ -8,7 +8,8 @@ namespace KorvessaGames.TessikModule;
 /// The allow-list of types that stored graphs may hold. Each value kind comes with its array, its
 /// <see cref="List{T}"/> and its map from string; the built-in kinds are Boolean, 32- and 64-bit integers,
 /// single and double floats, unsigned 64-bit integers, date-times, strings and object. Packages add their
-/// enumerations and plain data classes by the names the data carries, before any store that holds them opens.
+/// enumerations and plain data classes by the names the data carries, and their nested collections (maps with
+/// other keys, lists of lists), before any store that holds them opens.
 /// Records of any other type read as corrupt data; types are never looked up by a name from the data.
 /// </summary>
 public static class NrbfTypeRegistry
@@ -52,6 +53,35 @@ public static class NrbfTypeRegistry
         Register<T>(new NrbfRegisteredClassShape<T>(typeName, Canonical(libraryName), create, map.Members));
     }
 
+    /// <summary>
+    /// Allows maps from <typeparamref name="TKey"/> to <typeparamref name="TValue"/>, with their arrays, lists
+    /// and maps from string. Keys are primitives, strings or registered enumerations; values of any allowed type.
+    /// </summary>
+    public static void RegisterDictionary<TKey, TValue>() where TKey : notnull
+    {
+        var key = ShapeOf(typeof(TKey));
+        if (key is not (NrbfPrimitiveShape or NrbfStringShape) && !(typeof(TKey).IsEnum && key is NrbfClassShape))
+        {
+            throw new ArgumentException($"Maps cannot be keyed by {typeof(TKey)}.", nameof(TKey));
+        }
+        var value = RegisteredShape<TValue>();
+        lock (Gate)
+        {
+            var map = ShapeOf(typeof(Dictionary<TKey, TValue>)) ?? new NrbfDictionaryShape<TKey, TValue>(key, value);
+            if (!ByType.ContainsKey(typeof(Dictionary<TKey, TValue>[]))) AddFamily<Dictionary<TKey, TValue>>(map);
+        }
+    }
+
+    /// <summary>Allows arrays, lists and maps from string of an allowed type, for example lists of lists.</summary>
+    public static void RegisterCollectionsOf<TElement>()
+    {
+        var element = RegisteredShape<TElement>();
+        lock (Gate)
+        {
+            if (!ByType.ContainsKey(typeof(TElement[]))) AddFamily<TElement>(element);
+        }
+    }
+
     internal static NrbfShape? ShapeOf(Type type) => ByType.GetValueOrDefault(type);
 
     /// <summary>The shape a value is written with where its slot is declared as object.</summary>
@@ -85,14 +115,16 @@ public static class NrbfTypeRegistry
         }
     }
 
+    private static NrbfShape RegisteredShape<T>() =>
+        ShapeOf(typeof(T)) ?? throw new ArgumentException($"{typeof(T)} is not a type stores hold; register it first.", nameof(T));
+
     private static void AddFamily<TElement>(NrbfShape element)
     {
         var array = new NrbfArrayShape<TElement>(element);
-        var pairs = new NrbfArrayShape<KeyValuePair<string, TElement>>(new NrbfKeyValuePairShape<TElement>(element));
         Add(element);
         Add(array);
         Add(new NrbfListShape<TElement>(element, array));
-        Add(new NrbfDictionaryShape<TElement>(element, pairs));
+        Add(new NrbfDictionaryShape<string, TElement>(NrbfBuiltInShapes.String, element));
     }
 
     private static void Add(NrbfShape shape)
