@@ -50,6 +50,7 @@ public sealed class TransitionTests : QuenmarkTest
     private DimmedPopupView NewPopup()
     {
         var view = NewUI("Popup").AddComponent<DimmedPopupView>();
+        view.Reset();
         view.OnValidate();
         view.Background = NewUI("Background", view.transform, typeof(Image)).GetComponent<Image>()!;
         view.ResetView();
