@@ -106,3 +106,34 @@ public static class Screens
         return template;
     }
 }
+
+/// <summary>What the interpolated test views let a test see of their protected side.</summary>
+public interface IProbedLerpView
+{
+    float OpenAmount { get; }
+    void ShowClosed(float lerp);
+}
+
+public sealed class ProbedScaledView : ScaledView, IProbedLerpView
+{
+    public float OpenAmount => currentOpenAmount;
+    public void ShowClosed(float lerp) => SetClose(lerp);
+    protected override void AddHandlers() { }
+    protected override void RemoveHandlers() { }
+}
+
+public sealed class ProbedScaledScoreView : ScaledView<ScoreModel>, IProbedLerpView
+{
+    public float OpenAmount => currentOpenAmount;
+    public void ShowClosed(float lerp) => SetClose(lerp);
+    protected override void AddHandlers() { }
+    protected override void RemoveHandlers() { }
+}
+
+public sealed class ProbedFadedView : FadedView, IProbedLerpView
+{
+    public float OpenAmount => currentOpenAmount;
+    public void ShowClosed(float lerp) => SetClose(lerp);
+    protected override void AddHandlers() { }
+    protected override void RemoveHandlers() { }
+}
