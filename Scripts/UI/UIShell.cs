@@ -29,7 +29,8 @@ public static class UIShell
         var monitors = Stretched("Monitors", popupSafe).gameObject;
         monitors.SetActive(false);
 
-        // Both managers wake together, once the manager knows the scene; the popup manager is found on the same object.
+        // The screen manager wakes once it knows the scene; the popup manager needs nothing at its own wake-up, so
+        // the two may wake in either order.
         var holder = new GameObject("UI Manager");
         holder.SetActive(false);
         var manager = holder.AddComponent<UIManager>();

@@ -9,7 +9,7 @@ namespace Quenmark.Tests;
 public sealed class ReportedAnimatedView : AnimatedView
 {
     public List<string> Reports { get; } = new();
-    public bool ResetsBeforeOpen { set => resetBeforeOpenCall = value; }
+    public bool ResetsBeforeOpen { get => resetBeforeOpenCall; set => resetBeforeOpenCall = value; }
     public Transform Content => ContentRoot!.transform;
 
     public override void OnOpenAnimationStart()
@@ -35,6 +35,15 @@ public sealed class ReportedAnimatedView : AnimatedView
         Reports.Add("close end");
         base.OnCloseAnimationEnd();
     }
+
+    protected override void AddHandlers() { }
+    protected override void RemoveHandlers() { }
+}
+
+/// <summary>The model-bound form, to show it is set up as the plain one.</summary>
+public sealed class ScoreAnimatedView : AnimatedView<ScoreModel>
+{
+    public bool ResetsBeforeOpen => resetBeforeOpenCall;
 
     protected override void AddHandlers() { }
     protected override void RemoveHandlers() { }
@@ -228,5 +237,27 @@ public sealed class AnimatedViewTests : QuenmarkTest
         Assert.NotNull(view.animatorComp);
         Assert.Null(view.animatorComp!.runtimeAnimatorController);
         Assert.Contains(Errors, line => line.Contains("SampleAnimController"));
+    }
+
+    private static (bool resets, bool background, bool foreground) Looks(View view, bool resetsBeforeOpen) =>
+        (resetsBeforeOpen, view.FindInChildren("BgOverlay")!.activeSelf, view.FindInChildren("LockOverlay")!.activeSelf);
+
+    [Fact]
+    public void The_reset_hook_makes_every_open_reset_first_and_turns_both_locks_off_in_both_forms()
+    {
+        var plain = NewUI("Plain").AddComponent<ReportedAnimatedView>();
+        var bound = NewUI("Bound").AddComponent<ScoreAnimatedView>();
+        plain.CreateBgLock();
+        plain.CreateInputLock();
+        bound.CreateBgLock();
+        bound.CreateInputLock();
+        plain.BgLock = plain.InputLock = true;
+        bound.BgLock = bound.InputLock = true;
+
+        plain.Reset();
+        bound.Reset();
+
+        Assert.Equal((true, false, false), Looks(plain, plain.ResetsBeforeOpen));
+        Assert.Equal((true, false, false), Looks(bound, bound.ResetsBeforeOpen));
     }
 }

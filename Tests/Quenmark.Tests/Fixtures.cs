@@ -27,7 +27,6 @@ public sealed class ManualView : BaseView, IJournaled
     protected override void Awake()
     {
         base.Awake();
-        resetBeforeOpenCall = false;
         OnOpenBegin += () => Journal.Add("open begin");
         OnOpenEnd += () => Journal.Add("open end");
         OnCloseBegin += () => Journal.Add("close begin");
@@ -87,15 +86,54 @@ public sealed class ManualController : Controller<ManualView>, IJournaled
 
 public static class Screens
 {
-    /// <summary>A template of a controller with its view on the same object and a content root child.</summary>
+    /// <summary>A template of a controller with its view on the same object and a content root child, set up as the editor does.</summary>
     public static GameObject Template<TController, TView>(string name)
         where TController : Controller<TView> where TView : View
     {
         var template = GameObject.CreateTemplate(name, typeof(RectTransform));
         var view = template.AddComponent<TView>();
-        if (view is BaseView plain) plain.OnValidate();
-        if (view is ScoreView scored) scored.OnValidate();
+        if (view is BaseView plain)
+        {
+            plain.Reset();
+            plain.OnValidate();
+        }
+        if (view is ScoreView scored)
+        {
+            scored.Reset();
+            scored.OnValidate();
+        }
         template.AddComponent<TController>().View = view;
         return template;
     }
+}
+
+/// <summary>What the interpolated test views let a test see of their protected side.</summary>
+public interface IProbedLerpView
+{
+    float OpenAmount { get; }
+    void ShowClosed(float lerp);
+}
+
+public sealed class ProbedScaledView : ScaledView, IProbedLerpView
+{
+    public float OpenAmount => currentOpenAmount;
+    public void ShowClosed(float lerp) => SetClose(lerp);
+    protected override void AddHandlers() { }
+    protected override void RemoveHandlers() { }
+}
+
+public sealed class ProbedScaledScoreView : ScaledView<ScoreModel>, IProbedLerpView
+{
+    public float OpenAmount => currentOpenAmount;
+    public void ShowClosed(float lerp) => SetClose(lerp);
+    protected override void AddHandlers() { }
+    protected override void RemoveHandlers() { }
+}
+
+public sealed class ProbedFadedView : FadedView, IProbedLerpView
+{
+    public float OpenAmount => currentOpenAmount;
+    public void ShowClosed(float lerp) => SetClose(lerp);
+    protected override void AddHandlers() { }
+    protected override void RemoveHandlers() { }
 }

@@ -50,6 +50,7 @@ public sealed class TransitionTests : QuenmarkTest
     private DimmedPopupView NewPopup()
     {
         var view = NewUI("Popup").AddComponent<DimmedPopupView>();
+        view.Reset();
         view.OnValidate();
         view.Background = NewUI("Background", view.transform, typeof(Image)).GetComponent<Image>()!;
         view.ResetView();
@@ -207,5 +208,50 @@ public sealed class TransitionTests : QuenmarkTest
         var view = NewUI("Curve").AddComponent<StandaloneCurveFadeView>();
 
         Assert.Equal(shown, view.Evaluate(amount), 5);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_scale_view_shown_a_quarter_closed_stands_three_quarters_open_in_both_forms(bool modelBound)
+    {
+        var go = NewUI("Scaled");
+        IProbedLerpView view;
+        if (modelBound)
+        {
+            var bound = go.AddComponent<ProbedScaledScoreView>();
+            bound.OnValidate();
+            view = bound;
+        }
+        else
+        {
+            var plain = go.AddComponent<ProbedScaledView>();
+            plain.OnValidate();
+            view = plain;
+        }
+
+        view.ShowClosed(0.25f);
+
+        Assert.Equal(0.75f, view.OpenAmount);
+        Assert.Equal(new Vector3(0.75f), go.transform.Find("Root")!.localScale);
+    }
+
+    [Fact]
+    public void A_fade_view_shown_a_quarter_closed_opens_from_there_in_a_quarter_of_its_duration()
+    {
+        var go = NewUI("Fade", null, typeof(Image));
+        var image = go.GetComponent<Image>()!;
+        var view = go.AddComponent<ProbedFadedView>();
+        view.OnValidate();
+        view.Duration = 0.5f;
+
+        view.ShowClosed(0.25f);
+        var alpha = image.color.a;
+        view.Open();
+        RunFor(0.125f + 2 * Frame);
+
+        Assert.Equal(0.75f, alpha);
+        Assert.True(view.IsOpen);
+        Assert.Equal(1f, image.color.a);
     }
 }

@@ -112,6 +112,22 @@ public sealed class ViewStateTests : QuenmarkTest
     }
 
     [Fact]
+    public void A_view_resets_before_each_open_only_once_its_reset_hook_has_run()
+    {
+        var view = NewManualView();
+
+        view.Open();
+        view.Open();
+        var beforeTheHook = _journal.ToArray();
+        _journal.Clear();
+        view.Reset();
+        view.Open();
+
+        Assert.Equal(["add handlers", "open begin"], beforeTheHook);
+        Assert.Equal(["remove handlers", "reset", "add handlers", "open begin"], _journal);
+    }
+
+    [Fact]
     public void A_view_that_keeps_its_bindings_never_binds()
     {
         var view = NewManualView();

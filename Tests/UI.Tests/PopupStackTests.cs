@@ -167,4 +167,21 @@ public sealed class PopupStackTests : ShellWorld
         Assert.False(descriptionOpenAfter);
         Assert.Equal(["open", "open", "open", "closed", "closed"], events);
     }
+
+    [Fact]
+    public void A_popup_opened_again_while_opening_goes_on_with_its_transition()
+    {
+        _a.Open();
+        RunFor(Popups.DisplayConfig.animationDuration / 2f);
+        var content = _a.transform.Find("Root")!;
+        var halfway = content.localScale.X;
+
+        _a.Open();
+        var afterTheSecondOpen = content.localScale.X;
+        RunFor(Popups.DisplayConfig.animationDuration);
+
+        Assert.True(halfway > 0f);
+        Assert.Equal(halfway, afterTheSecondOpen);
+        Assert.Equal(["popup_opened NoEnergy"], TakeUIActions());
+    }
 }

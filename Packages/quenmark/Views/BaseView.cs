@@ -2,12 +2,21 @@ using Engine;
 
 namespace KorvessaGames.QuenmarkCore;
 
+/// <summary>What the transitions need of a base view, in its plain or model-bound form.</summary>
+internal interface IBaseView
+{
+    bool InputLock { set; }
+    bool BgLock { set; }
+    bool ContentEnabled { set; }
+}
+
 /// <summary>
 /// A view with a content root and two optional full-screen blockers: one behind the content that dims and
 /// catches taps behind a popup, one in front that swallows input during transitions. A blocker may carry
-/// its own view, which then plays its own transition when the lock switches.
+/// its own view, which then plays its own transition when the lock switches. Both forms keep only the
+/// references a template copy must carry; <see cref="ViewChrome"/> does the work.
 /// </summary>
-public abstract class BaseView : View
+public abstract class BaseView : View, IBaseView
 {
     protected GameObject? ContentRoot;
     private GameObject? backgroundBlocker;
@@ -15,29 +24,27 @@ public abstract class BaseView : View
     private View? bgBlockerView;
     private View? fgBlockerView;
 
-    // Set when the component is added, so templates start with it on.
-    protected BaseView() => resetBeforeOpenCall = true;
-
     public bool InputLock { set => ViewChrome.SetLock(foregroundBlocker, fgBlockerView, value); }
     public bool BgLock { set => ViewChrome.SetLock(backgroundBlocker, bgBlockerView, value); }
     public bool ContentEnabled { set => ViewChrome.SetContentEnabled(ContentRoot, value); }
 
     protected override void Awake() => (bgBlockerView, fgBlockerView) = ViewChrome.WakeBlockers(backgroundBlocker, foregroundBlocker);
+
+    /// <summary>The template's first set-up, when the view is added: every open starts from the closed look.</summary>
+    public virtual void Reset() => resetBeforeOpenCall = true;
 
     /// <summary>The template check: gives the view its content root.</summary>
     public virtual void OnValidate() => ValidateContentRoot();
 
     public void ValidateContentRoot() => ContentRoot = ViewChrome.ValidateContentRoot(this, ContentRoot);
-
-    public void CreateBgLock() => backgroundBlocker = ViewChrome.CreateLock(this, backgroundBlocker,
-        ViewChrome.BackgroundBlockerName, "backgroundBlocker is ineffective in non canvas objects.", first: true);
-
-    public void CreateInputLock() => foregroundBlocker = ViewChrome.CreateLock(this, foregroundBlocker,
-        ViewChrome.ForegroundBlockerName, "foregroundBlocker is ineffective in non canvas objects.", first: false);
+    public void CreateBgLock() => backgroundBlocker = ViewChrome.CreateBackgroundLock(this, backgroundBlocker);
+    public void CreateInputLock() => foregroundBlocker = ViewChrome.CreateForegroundLock(this, foregroundBlocker);
+    public void ValidateBackgroundLock() => ViewChrome.ValidateLock(backgroundBlocker, first: true);
+    public void ValidateForegroundLock() => ViewChrome.ValidateLock(foregroundBlocker, first: false);
 }
 
 /// <summary>The model-bound <see cref="BaseView"/>.</summary>
-public abstract class BaseView<TModel> : View<TModel> where TModel : BaseModel
+public abstract class BaseView<TModel> : View<TModel>, IBaseView where TModel : BaseModel
 {
     protected GameObject? ContentRoot;
     private GameObject? backgroundBlocker;
@@ -45,21 +52,18 @@ public abstract class BaseView<TModel> : View<TModel> where TModel : BaseModel
     private View? bgBlockerView;
     private View? fgBlockerView;
 
-    protected BaseView() => resetBeforeOpenCall = true;
-
     public bool InputLock { set => ViewChrome.SetLock(foregroundBlocker, fgBlockerView, value); }
     public bool BgLock { set => ViewChrome.SetLock(backgroundBlocker, bgBlockerView, value); }
     public bool ContentEnabled { set => ViewChrome.SetContentEnabled(ContentRoot, value); }
 
     protected override void Awake() => (bgBlockerView, fgBlockerView) = ViewChrome.WakeBlockers(backgroundBlocker, foregroundBlocker);
 
+    public virtual void Reset() => resetBeforeOpenCall = true;
     public virtual void OnValidate() => ValidateContentRoot();
 
     public void ValidateContentRoot() => ContentRoot = ViewChrome.ValidateContentRoot(this, ContentRoot);
-
-    public void CreateBgLock() => backgroundBlocker = ViewChrome.CreateLock(this, backgroundBlocker,
-        ViewChrome.BackgroundBlockerName, "backgroundBlocker is ineffective in non canvas objects.", first: true);
-
-    public void CreateInputLock() => foregroundBlocker = ViewChrome.CreateLock(this, foregroundBlocker,
-        ViewChrome.ForegroundBlockerName, "foregroundBlocker is ineffective in non canvas objects.", first: false);
+    public void CreateBgLock() => backgroundBlocker = ViewChrome.CreateBackgroundLock(this, backgroundBlocker);
+    public void CreateInputLock() => foregroundBlocker = ViewChrome.CreateForegroundLock(this, foregroundBlocker);
+    public void ValidateBackgroundLock() => ViewChrome.ValidateLock(backgroundBlocker, first: true);
+    public void ValidateForegroundLock() => ViewChrome.ValidateLock(foregroundBlocker, first: false);
 }

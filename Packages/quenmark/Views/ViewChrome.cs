@@ -62,8 +62,16 @@ internal static class ViewChrome
         return root;
     }
 
-    /// <summary>The assigned overlay, else the named child or a new one made a full-screen overlay; only views on a canvas carry one.</summary>
-    public static GameObject? CreateLock(View view, GameObject? assigned, string name, string warning, bool first)
+    /// <summary>The overlay behind the content, "BgOverlay".</summary>
+    public static GameObject? CreateBackgroundLock(View view, GameObject? assigned) => CreateLock(view, assigned,
+        BackgroundBlockerName, "backgroundBlocker is ineffective in non canvas objects.", first: true);
+
+    /// <summary>The overlay in front of the content, "LockOverlay".</summary>
+    public static GameObject? CreateForegroundLock(View view, GameObject? assigned) => CreateLock(view, assigned,
+        ForegroundBlockerName, "foregroundBlocker is ineffective in non canvas objects.", first: false);
+
+    /// <summary>The assigned overlay, else the named child or a new one made a hidden overlay; only views on a canvas carry one.</summary>
+    private static GameObject? CreateLock(View view, GameObject? assigned, string name, string warning, bool first)
     {
         if (view.transform is not RectTransform)
         {
@@ -73,12 +81,19 @@ internal static class ViewChrome
         if (assigned) return assigned;
         var overlay = FindInChildren(view, name) ?? CreateChild(view, name);
         overlay.transform.localScale = Vector3.One;
-        var image = overlay.GetComponent<Image>() ?? overlay.AddComponent<Image>();
-        image.SetOverlayFillPanel();
-        if (first) overlay.transform.SetAsFirstSibling();
-        else overlay.transform.SetAsLastSibling();
-        overlay.SetActive(false);
+        if (overlay.GetComponent<Image>() is null) overlay.AddComponent<Image>();
+        ValidateLock(overlay, first);
         return overlay;
+    }
+
+    /// <summary>Makes the blocker a hidden full-screen overlay, behind the content (<paramref name="first"/>) or in front of it.</summary>
+    public static void ValidateLock(GameObject? blocker, bool first)
+    {
+        if (!blocker) return;
+        blocker!.GetComponent<Image>()?.SetOverlayFillPanel();
+        if (first) blocker.transform.SetAsFirstSibling();
+        else blocker.transform.SetAsLastSibling();
+        blocker.SetActive(false);
     }
 
     public static void SetOverlayFillPanel(Image image)

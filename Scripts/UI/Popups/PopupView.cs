@@ -16,8 +16,6 @@ public abstract class PopupView<TModel> : TweenView<TModel> where TModel : BaseM
     /// <summary>The full-screen dimming behind the content; set in the template.</summary>
     public Image? backgroundImage;
 
-    protected PopupView() => resetBeforeOpenCall = false;
-
     public override void Initialize()
     {
         base.Initialize();

@@ -13,6 +13,7 @@ public sealed class PopupsManager : SingletonBehaviour<PopupsManager>
 {
     private readonly List<PopupContext> _popupsInUse = new();
     private readonly OverlayConfig _defaultOverlayConfig = new(true, 1f, 1f, 1f, 1f);
+    private DisplayConfig? _displayConfig;
 
     static PopupsManager() => Domain.RegisterReset(static () =>
     {
@@ -34,7 +35,12 @@ public sealed class PopupsManager : SingletonBehaviour<PopupsManager>
     public BuyMoreKeysPopupController? BuyMoreKeysPopupController { get; set; }
     public RewardExchangePopupController? RewardExchangePopupController { get; set; }
     public ExpiredPassPopupController? ExpiredPassPopupController { get; set; }
-    public DisplayConfig DisplayConfig { get; set; } = new();
+    /// <summary>Copied from the screen manager's configuration when the popups are mounted, or at the first read before that.</summary>
+    public DisplayConfig DisplayConfig
+    {
+        get => _displayConfig ??= CopyDisplayConfig();
+        set => _displayConfig = value;
+    }
     public BoosterBuyMorePopupController? BoosterBuyMorePopupController { get; set; }
 
     /// <summary>The open popups' entries, the top one last.</summary>
@@ -44,8 +50,6 @@ public sealed class PopupsManager : SingletonBehaviour<PopupsManager>
     public static event Action? GameOverPopupOpen;
 
     public static event Action? GameOverPopupClosed;
-
-    protected override void Awake() => DisplayConfig = DisplayConfig.CopyOf(UIManager.Instance.Config);
 
     // The popups are mounted by the screen manager's set-up, which runs before any first frame.
     protected override void Start()
@@ -71,8 +75,10 @@ public sealed class PopupsManager : SingletonBehaviour<PopupsManager>
         base.OnDestroy();
     }
 
+    // Called by the screen manager as it wakes, whichever of the two managers woke first.
     public void MountControllers(Transform container)
     {
+        _displayConfig ??= CopyDisplayConfig();
         WinController = container.Mount<WinController>();
         LoseController = container.Mount<LoseController>();
         LoseUpgradeInformationController = container.Mount<LoseUpgradeInformationController>();
@@ -112,6 +118,8 @@ public sealed class PopupsManager : SingletonBehaviour<PopupsManager>
     public void GameEndPopupClosed() => GameOverPopupClosed?.Invoke();
 
     private void OnGameEndPopupOpen() => GameOverPopupOpen?.Invoke();
+
+    private static DisplayConfig CopyDisplayConfig() => DisplayConfig.CopyOf(UIManager.Instance.Config);
 
     private static void ApplyToTopBar(OverlayConfig config) => UIManager.Instance.TopPanelController?.SetCanvasGroup(config);
 }

@@ -39,6 +39,7 @@ internal static class PopupTemplates
     private static RectTransform Build<T>(OverlayConfig look) where T : PopupController<PlainPopupView, PopupModel>
     {
         var root = TemplateNodes.Root(typeof(T).Name);
+        // No reset hook: a popup's open starts from where its close left it, and a second open while opening is ignored.
         var view = root.gameObject.AddComponent<PlainPopupView>();
         view.CreateBgLock();
         var backdrop = TemplateNodes.Stretched("Background", root).gameObject.AddComponent<Image>();

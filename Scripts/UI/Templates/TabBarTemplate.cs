@@ -30,6 +30,7 @@ internal static class TabBarTemplate
     {
         var root = TemplateNodes.Root(nameof(TabsController));
         var view = root.gameObject.AddComponent<TabsView>();
+        view.Reset();
         view.OnValidate();
         var content = TemplateNodes.Content(view);
         view.tabsParent = TemplateNodes.Stretched("Tab Screens", content, bottom: UIStyle.Shell.TabBarHeight);

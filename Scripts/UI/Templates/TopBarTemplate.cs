@@ -32,6 +32,7 @@ internal static class TopBarTemplate
         root.sizeDelta = new Vector2(0f, UIStyle.Shell.TopBarHeight);
         root.anchoredPosition = Vector2.Zero;
         var view = root.gameObject.AddComponent<TopPanelView>();
+        view.Reset();
         view.OnValidate();
         var content = TemplateNodes.Content(view);
 
@@ -76,6 +77,7 @@ internal static class TopBarTemplate
         root.anchorMin = root.anchorMax = new Vector2(0.5f, 0.5f);
         root.sizeDelta = new Vector2(width, height);
         var view = root.gameObject.AddComponent<CurrencyPanelView>();
+        view.Reset();
         view.canvasGroup = root.gameObject.AddComponent<CanvasGroup>();
         view.OnValidate();
         var content = TemplateNodes.Content(view);

@@ -32,12 +32,7 @@ public abstract class AnimatedView : BaseView, IAnimatedView
     /// <summary>Clears both triggers and plays <paramref name="entryState"/> from its start.</summary>
     public void ResetAnimation(string entryState) => AnimatorTransition.ResetAnimation(CachedAnimator, entryState, openTrigger, closeTrigger);
 
-    protected override void InitiateOpen()
-    {
-        ContentEnabled = true;
-        SetTrigger(true);
-    }
-
+    protected override void InitiateOpen() => AnimatorTransition.Open(this, CachedAnimator, openTrigger, closeTrigger);
     protected override void InitiateClose() => SetTrigger(false);
     protected override void InitiateReset() => ResetAnimation(idleStateName);
 
@@ -46,10 +41,17 @@ public abstract class AnimatedView : BaseView, IAnimatedView
     public virtual void OnCloseAnimationStart() => OnCloseBegin?.Invoke();
     public virtual void OnCloseAnimationEnd() => OnCloseComplete();
 
+    /// <summary>The template's first set-up: resets before every open, both locks off.</summary>
+    public override void Reset()
+    {
+        base.Reset();
+        AnimatorTransition.Unlock(this);
+    }
+
     /// <summary>The template check: a content root, and on it an animator with a controller.</summary>
     public override void OnValidate()
     {
-        ValidateContentRoot();
+        base.OnValidate();
         animatorComp = AnimatorTransition.ValidateAnimator(ContentRoot!, animatorComp);
     }
 }
@@ -74,12 +76,7 @@ public abstract class AnimatedView<TModel> : BaseView<TModel>, IAnimatedView whe
 
     public void ResetAnimation(string entryState) => AnimatorTransition.ResetAnimation(CachedAnimator, entryState, openTrigger, closeTrigger);
 
-    protected override void InitiateOpen()
-    {
-        ContentEnabled = true;
-        SetTrigger(true);
-    }
-
+    protected override void InitiateOpen() => AnimatorTransition.Open(this, CachedAnimator, openTrigger, closeTrigger);
     protected override void InitiateClose() => SetTrigger(false);
     protected override void InitiateReset() => ResetAnimation(idleStateName);
 
@@ -88,9 +85,15 @@ public abstract class AnimatedView<TModel> : BaseView<TModel>, IAnimatedView whe
     public virtual void OnCloseAnimationStart() => OnCloseBegin?.Invoke();
     public virtual void OnCloseAnimationEnd() => OnCloseComplete();
 
+    public override void Reset()
+    {
+        base.Reset();
+        AnimatorTransition.Unlock(this);
+    }
+
     public override void OnValidate()
     {
-        ValidateContentRoot();
+        base.OnValidate();
         animatorComp = AnimatorTransition.ValidateAnimator(ContentRoot!, animatorComp);
     }
 }
@@ -110,6 +113,20 @@ internal static class AnimatorTransition
     public const string DefaultIdleStateName = "Idle";
     /// <summary>The controller given to an animator that has none when a template is checked.</summary>
     public const string SampleControllerPath = "SampleAnimController";
+
+    /// <summary>Shows the content and asks the animator for the open state.</summary>
+    public static void Open(IBaseView view, Animator? animator, string openTrigger, string closeTrigger)
+    {
+        view.ContentEnabled = true;
+        SetTrigger(animator, true, openTrigger, closeTrigger);
+    }
+
+    /// <summary>The animator plays the transitions, so a new view starts with both blockers off.</summary>
+    public static void Unlock(IBaseView view)
+    {
+        view.InputLock = false;
+        view.BgLock = false;
+    }
 
     public static void SetTrigger(Animator? animator, bool isOpen, string openTrigger, string closeTrigger)
     {

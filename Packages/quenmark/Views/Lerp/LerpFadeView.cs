@@ -15,12 +15,10 @@ public abstract class LerpFadeView : LerpView
         Fading.Apply(images, texts, Evaluate(lerp));
     }
 
+    protected override void SetClose(float lerp) => SetOpen(1f - lerp);
+
     /// <summary>The template check: the content root defaults to this object, whose own images and texts are faded.</summary>
-    public override void OnValidate()
-    {
-        if (!ContentRoot) ContentRoot = gameObject;
-        (images, texts) = Fading.Collect(ContentRoot!);
-    }
+    public override void OnValidate() => (ContentRoot, images, texts) = Fading.Collect(this, ContentRoot);
 }
 
 /// <summary>The model-bound <see cref="LerpFadeView"/>.</summary>
@@ -35,11 +33,8 @@ public abstract class LerpFadeView<TModel> : LerpView<TModel> where TModel : Bas
         Fading.Apply(images, texts, Evaluate(lerp));
     }
 
-    public override void OnValidate()
-    {
-        if (!ContentRoot) ContentRoot = gameObject;
-        (images, texts) = Fading.Collect(ContentRoot!);
-    }
+    protected override void SetClose(float lerp) => SetOpen(1f - lerp);
+    public override void OnValidate() => (ContentRoot, images, texts) = Fading.Collect(this, ContentRoot);
 }
 
 internal static class Fading
@@ -50,13 +45,14 @@ internal static class Fading
         foreach (var text in texts) text.color = text.color.WithAlpha(alpha);
     }
 
-    /// <summary>The images and texts on the object itself, not its children.</summary>
-    public static (Image[] images, Text[] texts) Collect(GameObject root)
+    /// <summary>The content root (this object when none is set) and the images and texts on it, not its children.</summary>
+    public static (GameObject root, Image[] images, Text[] texts) Collect(View view, GameObject? contentRoot)
     {
+        var root = contentRoot ? contentRoot! : view.gameObject;
         var images = root.GetComponents<Image>();
         var texts = root.GetComponents<Text>();
         if (images.Length == 0 && texts.Length == 0)
             throw new NotSupportedException("There is no suitable component with color element.");
-        return (images, texts);
+        return (root, images, texts);
     }
 }

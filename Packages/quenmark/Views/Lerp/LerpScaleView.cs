@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 
 namespace KorvessaGames.QuenmarkCore;
 
@@ -8,8 +9,10 @@ public abstract class LerpScaleView : LerpView
     protected override void SetOpen(float lerp)
     {
         currentOpenAmount = lerp;
-        if (ContentRoot) ContentRoot!.transform.localScale = new Vector3(Evaluate(lerp));
+        Scaling.Apply(ContentRoot, Evaluate(lerp));
     }
+
+    protected override void SetClose(float lerp) => SetOpen(1f - lerp);
 }
 
 /// <summary>The model-bound <see cref="LerpScaleView"/>.</summary>
@@ -18,6 +21,17 @@ public abstract class LerpScaleView<TModel> : LerpView<TModel> where TModel : Ba
     protected override void SetOpen(float lerp)
     {
         currentOpenAmount = lerp;
-        if (ContentRoot) ContentRoot!.transform.localScale = new Vector3(Evaluate(lerp));
+        Scaling.Apply(ContentRoot, Evaluate(lerp));
+    }
+
+    protected override void SetClose(float lerp) => SetOpen(1f - lerp);
+}
+
+internal static class Scaling
+{
+    /// <summary>Scales the content root uniformly, when there is one.</summary>
+    public static void Apply(GameObject? contentRoot, float scale)
+    {
+        if (contentRoot) contentRoot!.transform.localScale = new Vector3(scale);
     }
 }

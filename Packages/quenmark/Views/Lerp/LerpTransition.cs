@@ -4,18 +4,14 @@ using Engine;
 namespace KorvessaGames.QuenmarkCore;
 
 /// <summary>What the open and close routines need of an interpolated view, in its plain or model-bound form.</summary>
-internal interface ILerpView
+internal interface ILerpView : IBaseView
 {
     View View { get; }
     float Duration { get; }
     float CurrentOpenAmount { get; }
     bool KeepsRoutinesOnDisable { get; }
     List<Coroutine> Routines { get; }
-    void SetLocks(bool locked);
-    void SetContentEnabled(bool enabled);
     void SetOpenAmount(float lerp);
-    void CompleteOpen();
-    void CompleteClose();
 }
 
 /// <summary>
@@ -25,10 +21,12 @@ internal interface ILerpView
 /// </summary>
 internal static class LerpTransition
 {
+    public const float DefaultDuration = 0.5f;
+
     public static void Open(ILerpView view)
     {
-        view.SetLocks(true);
-        view.SetContentEnabled(true);
+        SetLocks(view, true);
+        view.ContentEnabled = true;
         view.View.OnOpenBegin?.Invoke();
         if (!view.View.gameObject.activeSelf)
         {
@@ -40,7 +38,7 @@ internal static class LerpTransition
 
     public static void Close(ILerpView view)
     {
-        view.SetLocks(true);
+        SetLocks(view, true);
         view.View.OnCloseBegin?.Invoke();
         if (!view.View.gameObject.activeSelf)
         {
@@ -105,17 +103,23 @@ internal static class LerpTransition
 
     private static void FinishOpen(ILerpView view)
     {
-        view.SetLocks(false);
-        view.SetContentEnabled(true);
+        SetLocks(view, false);
+        view.ContentEnabled = true;
         view.SetOpenAmount(1f);
-        view.CompleteOpen();
+        view.View.OnOpenComplete();
     }
 
     private static void FinishClose(ILerpView view)
     {
-        view.SetLocks(false);
-        view.SetContentEnabled(false);
+        SetLocks(view, false);
+        view.ContentEnabled = false;
         view.SetOpenAmount(0f);
-        view.CompleteClose();
+        view.View.OnCloseComplete();
+    }
+
+    private static void SetLocks(IBaseView view, bool locked)
+    {
+        view.InputLock = locked;
+        view.BgLock = locked;
     }
 }

@@ -5,26 +5,25 @@ namespace KorvessaGames.QuenmarkCore;
 /// <summary>
 /// A view that interpolates an open amount between 0 (closed) and 1 (open) over <see cref="Duration"/> seconds
 /// of unscaled time, with both locks on while it moves. A view whose object is inactive completes at once.
+/// Both forms keep only the settings and the running routines; <see cref="LerpTransition"/> does the work.
 /// </summary>
 public abstract class LerpView : BaseView, ILerpView
 {
-    private float duration = 0.5f;
+    private float duration = LerpTransition.DefaultDuration;
     /// <summary>Lets the routines run on the mount manager, so they go on while this view is inactive.</summary>
     protected bool _isRoutinesKeptOnDisable;
     protected float currentOpenAmount;
     private readonly List<Coroutine> _routines = new();
 
     /// <summary>Seconds of a full open or close.</summary>
-    public float Duration
-    {
-        get => duration;
-        set => duration = MathF.Max(0f, value);
-    }
+    public float Duration { get => duration; set => duration = MathF.Max(0f, value); }
 
     /// <summary>The eased value shown at an open amount.</summary>
     public abstract float Evaluate(float lerp);
     /// <summary>Shows the view at an open amount and remembers it as the current one.</summary>
     protected abstract void SetOpen(float lerp);
+    /// <summary>Shows the view at a closed amount, 1 being fully closed.</summary>
+    protected abstract void SetClose(float lerp);
 
     protected override void InitiateOpen() => LerpTransition.Open(this);
     protected override void InitiateClose() => LerpTransition.Close(this);
@@ -40,34 +39,22 @@ public abstract class LerpView : BaseView, ILerpView
     float ILerpView.CurrentOpenAmount => currentOpenAmount;
     bool ILerpView.KeepsRoutinesOnDisable => _isRoutinesKeptOnDisable;
     List<Coroutine> ILerpView.Routines => _routines;
-    void ILerpView.SetLocks(bool locked)
-    {
-        InputLock = locked;
-        BgLock = locked;
-    }
-    void ILerpView.SetContentEnabled(bool enabled) => ContentEnabled = enabled;
     void ILerpView.SetOpenAmount(float lerp) => SetOpen(lerp);
-    void ILerpView.CompleteOpen() => OnOpenComplete();
-    void ILerpView.CompleteClose() => OnCloseComplete();
 }
 
 /// <summary>The model-bound <see cref="LerpView"/>.</summary>
 public abstract class LerpView<TModel> : BaseView<TModel>, ILerpView where TModel : BaseModel
 {
-    private float duration = 0.5f;
+    private float duration = LerpTransition.DefaultDuration;
     protected bool _isRoutinesKeptOnDisable;
     protected float currentOpenAmount;
     private readonly List<Coroutine> _routines = new();
 
-    public float Duration
-    {
-        get => duration;
-        set => duration = MathF.Max(0f, value);
-    }
+    public float Duration { get => duration; set => duration = MathF.Max(0f, value); }
 
     public abstract float Evaluate(float lerp);
-    /// <summary>Shows the view at an open amount and remembers it as the current one.</summary>
     protected abstract void SetOpen(float lerp);
+    protected abstract void SetClose(float lerp);
 
     protected override void InitiateOpen() => LerpTransition.Open(this);
     protected override void InitiateClose() => LerpTransition.Close(this);
@@ -83,13 +70,5 @@ public abstract class LerpView<TModel> : BaseView<TModel>, ILerpView where TMode
     float ILerpView.CurrentOpenAmount => currentOpenAmount;
     bool ILerpView.KeepsRoutinesOnDisable => _isRoutinesKeptOnDisable;
     List<Coroutine> ILerpView.Routines => _routines;
-    void ILerpView.SetLocks(bool locked)
-    {
-        InputLock = locked;
-        BgLock = locked;
-    }
-    void ILerpView.SetContentEnabled(bool enabled) => ContentEnabled = enabled;
     void ILerpView.SetOpenAmount(float lerp) => SetOpen(lerp);
-    void ILerpView.CompleteOpen() => OnOpenComplete();
-    void ILerpView.CompleteClose() => OnCloseComplete();
 }
