@@ -100,11 +100,11 @@ public sealed class Fanwick : Module<Fanwick, FanwickConfig, FanwickDebugger>
             return;
         }
         // The initial inventory is a remote setting: merge it only once remote values have been applied.
-        Zarnoth.Instance.WhenReady(_ =>
+        Zarnoth.Instance.WhenReady(ContinueStart<InitializationResult>(_ =>
         {
             MergeInitialInventory(payload);
             LoadInventory(payload, setResult);
-        });
+        }));
     }
 
     private void Add(string itemId, int quantity)

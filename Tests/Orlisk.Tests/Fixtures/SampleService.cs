@@ -29,7 +29,7 @@ public sealed class SampleService : Service<SampleService, SampleModule, SampleM
     protected override void Initialize(Action<InitializationResult> setResult)
     {
         if (Timeout is var (context, abort)) StartTimeout(context, abort);
-        Step.Run(setResult, reason => FailureReason = reason);
+        Step.Run(setResult, reason => FailureReason = reason, ContinueStart);
     }
 }
 
