@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using Engine;
 using KorvessaGames.Orlisk;
 using KorvessaGames.Orlisk.Managers;
+using KorvessaGames.Orlisk.Utilities;
 using KorvessaGames.TessikModule;
 using KorvessaGames.Utilities;
 using KorvessaGames.ZarnothModule;
@@ -180,14 +181,16 @@ public sealed class Fanwick : Module<Fanwick, FanwickConfig, FanwickDebugger>
                 continue;
             }
             var cap = item.MaxQuantity;
+            // A new player never starts in debt.
+            var quantity = ConfigRange<FanwickConfig>.InRange(initial.quantity, 0, int.MaxValue, 0, "initialInventory." + itemId + ".quantity");
             var saved = payload.items.Find(entry => entry?.itemId == itemId);
             if (saved is null)
             {
-                payload.items.Add(new InventoryEntry { itemId = itemId, quantity = cap > 0 ? Math.Clamp(initial.quantity, 0, cap) : initial.quantity });
+                payload.items.Add(new InventoryEntry { itemId = itemId, quantity = cap > 0 ? Math.Min(quantity, cap) : quantity });
             }
             else if (cap > 0)
             {
-                saved.quantity = Limit((long)saved.quantity + initial.quantity, cap);
+                saved.quantity = Limit((long)saved.quantity + quantity, cap);
             }
         }
         payload.initialInventoryGiven = true;

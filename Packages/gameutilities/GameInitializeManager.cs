@@ -36,6 +36,10 @@ public sealed class GameInitializeManager : AsyncSingletonBehaviour<GameInitiali
 
     private const string DebugCategory = "Game Utilities";
 
+    // A negative rate means "as fast as possible", a huge one the same; both are outside what the game is tuned for.
+    private const int MinTargetFrameRate = 15;
+    private const int MaxTargetFrameRate = 480;
+
     [AddToLoggerConfig(LoggerName, LogLevel.Info, LogLevel.Info, LogLevel.Error)]
     private const string LoggerName = "GameInitializeManager";
 
@@ -229,7 +233,8 @@ public sealed class GameInitializeManager : AsyncSingletonBehaviour<GameInitiali
 
     private void LoadGame()
     {
-        Time.targetFrameRate = Config.TargetFrameRate;
+        Time.targetFrameRate = ConfigRange<GameConfig>.InRange(Config.TargetFrameRate, MinTargetFrameRate, MaxTargetFrameRate,
+            GameConfig.DefaultTargetFrameRate, nameof(GameConfig.TargetFrameRate));
         _loadingSceneOperation!.allowSceneActivation = true;
         SetResult?.Invoke(InitializationResult.Initialized);
         if (DebugOptionsPanel.IsInitialized && CommitHash.TryRead(out var commit))
@@ -317,11 +322,6 @@ public sealed class GameInitializeManager : AsyncSingletonBehaviour<GameInitiali
         return Array.FindAll(configured, static name => ReportableProcesses.Contains(name ?? ""));
     }
 
-    private int GameSceneBuildIndex()
-    {
-        var sceneId = Config.sceneId;
-        if (sceneId >= 0 && sceneId < SceneManager.sceneCountInBuildSettings) return sceneId;
-        Logger.ErrorFormat("GameConfig.sceneId {0} names no scene of the build; loading build index {1}.", sceneId, GameConfig.DefaultSceneId);
-        return GameConfig.DefaultSceneId;
-    }
+    private int GameSceneBuildIndex() =>
+        ConfigRange<GameConfig>.InRange(Config.sceneId, 0, SceneManager.sceneCountInBuildSettings - 1, GameConfig.DefaultSceneId, nameof(GameConfig.sceneId));
 }

@@ -1,4 +1,5 @@
 using Engine;
+using KorvessaGames.Orlisk.Utilities;
 using Newtonsoft.Json;
 
 namespace KorvessaGames.IsmeretModule;
@@ -102,6 +103,7 @@ public class AudioMixerGroupVolumePreset
             Ismeret.Log.Error(rejection);
             return;
         }
+        MaxVolume = ConfigRange<IsmeretConfig>.InRange(MaxVolume, Decibels.Min, Decibels.Max, 0f, "AudioMixerGroupVolumePresets." + _exposedParameter + "." + nameof(MaxVolume));
         if (AudioMixerGroup?.audioMixer is not { } mixer || !mixer.GetFloat(_exposedParameter, out var mixerLevel))
         {
             LogNotExposed();
@@ -117,7 +119,10 @@ public class AudioMixerGroupVolumePreset
     {
         try
         {
-            return VolumeLevel.Clamp(Ismeret.Store.Get(_exposedParameter, _initialVolume));
+            var stored = Ismeret.Store.Get(_exposedParameter, _initialVolume);
+            if (!float.IsNaN(stored)) return VolumeLevel.Clamp(stored);
+            Ismeret.Log.Error($"The stored volume of \"{_exposedParameter}\" is not a number; the mixer's own level is kept.");
+            return _initialVolume;
         }
         catch (InvalidCastException)
         {

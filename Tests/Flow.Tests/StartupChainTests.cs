@@ -116,6 +116,20 @@ public sealed class StartupChainTests : FlowWorld
         Assert.False(TargetIsActive);
     }
 
+    [Theory]
+    [InlineData(60, 60)]
+    [InlineData(-1, 120)]
+    [InlineData(100_000, 120)]
+    public void A_target_frame_rate_outside_its_range_is_logged_and_the_default_is_set(int configured, int set)
+    {
+        StartManager(new GameConfig { TargetFrameRate = configured });
+
+        Assert.True(Loop.RunUntil(() => TargetIsActive, 5f, Frame));
+
+        Assert.Equal(set, Time.targetFrameRate);
+        Assert.Equal(configured != set, Errors.Any(line => line.StartsWith("Config/GameConfig: TargetFrameRate = " + configured + " is outside", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void A_configured_process_that_no_part_of_the_game_reports_is_logged_and_left_out_of_the_count()
     {
