@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using Engine;
 using KorvessaGames.Orlisk;
 using KorvessaGames.Orlisk.Managers;
+using KorvessaGames.Orlisk.Utilities;
 using KorvessaGames.TessikModule;
 using KorvessaGames.Utilities;
 using KorvessaGames.ZarnothModule;
@@ -25,7 +26,11 @@ public sealed class Fanwick : Module<Fanwick, FanwickConfig, FanwickDebugger>
 
     private IFanwickDataStore _dataStore = DefaultDataStore.Instance;
     private Tessik? _tessik;
+    private bool _storeOpen;
     private OrderedDictionary<string, ItemEntry> _inventory = new(StringComparer.Ordinal);
+
+    /// <summary>Saved entries of ids the item database does not know (now): written back unchanged, never dropped.</summary>
+    private List<InventoryEntry> _unknownEntries = [];
 
     static Fanwick() => Domain.RegisterReset(static () =>
     {
@@ -91,8 +96,11 @@ public sealed class Fanwick : Module<Fanwick, FanwickConfig, FanwickDebugger>
     {
         // The store can only read back the saved inventory once its records are known.
         InventoryRecords.EnsureRegistered();
+        _storeOpen = false;
         _tessik = _dataStore.GetTessik(OnStoreError);
+        _storeOpen = true;
         _inventory = new OrderedDictionary<string, ItemEntry>(StringComparer.Ordinal);
+        _unknownEntries = [];
         var payload = ReadPayload(_tessik);
         if (payload.initialInventoryGiven)
         {
@@ -100,11 +108,11 @@ public sealed class Fanwick : Module<Fanwick, FanwickConfig, FanwickDebugger>
             return;
         }
         // The initial inventory is a remote setting: merge it only once remote values have been applied.
-        Zarnoth.Instance.WhenReady(_ =>
+        Zarnoth.Instance.WhenReady(ContinueStart<InitializationResult>(_ =>
         {
             MergeInitialInventory(payload);
             LoadInventory(payload, setResult);
-        });
+        }));
     }
 
     private void Add(string itemId, int quantity)
@@ -141,6 +149,7 @@ public sealed class Fanwick : Module<Fanwick, FanwickConfig, FanwickDebugger>
         // Only a ready inventory is saved, and it is only ready once the initial inventory was merged.
         var payload = new InventoryPayload { initialInventoryGiven = true };
         foreach (var (itemId, entry) in _inventory) payload.items.Add(new InventoryEntry { itemId = itemId, quantity = entry.quantity });
+        payload.items.AddRange(_unknownEntries);
         _tessik.Set(InventoryKey, payload);
         if (!Settings.AutoSave) _tessik.Save();
     }
@@ -172,14 +181,16 @@ public sealed class Fanwick : Module<Fanwick, FanwickConfig, FanwickDebugger>
                 continue;
             }
             var cap = item.MaxQuantity;
+            // A new player never starts in debt.
+            var quantity = ConfigRange<FanwickConfig>.InRange(initial.quantity, 0, int.MaxValue, 0, "initialInventory." + itemId + ".quantity");
             var saved = payload.items.Find(entry => entry?.itemId == itemId);
             if (saved is null)
             {
-                payload.items.Add(new InventoryEntry { itemId = itemId, quantity = cap > 0 ? Math.Clamp(initial.quantity, 0, cap) : initial.quantity });
+                payload.items.Add(new InventoryEntry { itemId = itemId, quantity = cap > 0 ? Math.Min(quantity, cap) : quantity });
             }
             else if (cap > 0)
             {
-                saved.quantity = Limit((long)saved.quantity + initial.quantity, cap);
+                saved.quantity = Limit((long)saved.quantity + quantity, cap);
             }
         }
         payload.initialInventoryGiven = true;
@@ -189,8 +200,14 @@ public sealed class Fanwick : Module<Fanwick, FanwickConfig, FanwickDebugger>
     {
         foreach (var saved in payload.items)
         {
-            // Ids that left the database are dropped here, and so from the store at the next save.
-            if (saved?.itemId is not { } itemId || !TryGetDatabaseItem(itemId, out var item)) continue;
+            if (saved?.itemId is not { } itemId) continue;
+            if (!TryGetDatabaseItem(itemId, out var item))
+            {
+                // An item this build cannot read (a later version's, or one the configuration lost) is still the player's.
+                _log.WarnFormat("Saved inventory entry {0} - {1} is not in the item database; it is kept as it is.", itemId, saved.quantity);
+                _unknownEntries.Add(saved);
+                continue;
+            }
             _log.DebugFormat("Load inventory entry: {0} - {1}", itemId, saved.quantity);
             // Saved quantities are trusted as they are: a lowered cap applies from the next addition.
             _inventory.TryAdd(itemId, new ItemEntry(item, saved.quantity));
@@ -199,7 +216,8 @@ public sealed class Fanwick : Module<Fanwick, FanwickConfig, FanwickDebugger>
         setResult(InitializationResult.Initialized);
     }
 
-    private void OnStoreError(TessikError error) => _log.Error("Error loading fanwick tessik: " + error);
+    // One handler serves the store's whole life: while it opens a failure is the load's, afterwards a save's.
+    private void OnStoreError(TessikError error) => _log.Error((_storeOpen ? "Error saving fanwick tessik: " : "Error loading fanwick tessik: ") + error);
 
     private bool TryGetEntry(string itemId, [NotNullWhen(true)] out ItemEntry? entry)
     {

@@ -14,17 +14,23 @@ public sealed class GameConfig
     /// <summary>The game scene's build index when the asset names none that exists.</summary>
     public const int DefaultSceneId = 1;
 
+    // The defaults that a value outside its range falls back to.
+    public const int DefaultTargetFrameRate = 120;
+    public const int DefaultRechargeMinutes = 5;
+    public const int DefaultMaxRegenerateEnergy = 15;
+    public const float DefaultSubscriptionEnergyFillMultiplier = 0.33f;
+
     // Ads and energy.
     [RemoteSetting("interstitialAdLevelThreshold")] public int interstitialAdLevelThreshold = 9;
     [RemoteSetting("rewardedAdLevelThreshold")] public int rewardedAdLevelThreshold = 9;
     [RemoteSetting("rewardedVideoEnergyReward")] public int rewardedVideoEnergyReward = 2;
     public bool enableAds = true;
     [RemoteSetting("subscriptionLevelRewardMultiplier")] public float subscriptionLevelRewardMultiplier = 1.2f;
-    [RemoteSetting("subscriptionEnergyFillMultiplier")] public float subscriptionEnergyFillMultiplier = 0.33f;
+    [RemoteSetting("subscriptionEnergyFillMultiplier")] public float subscriptionEnergyFillMultiplier = DefaultSubscriptionEnergyFillMultiplier;
     [RemoteSetting("fillEnergyReward")] public int fillEnergyReward = 15;
     [RemoteSetting("fillEnergyCoinCost")] public int fillEnergyCoinCost = 300;
-    [RemoteSetting("rechargeMinutes")] public int rechargeMinutes = 5;
-    [RemoteSetting("maxRegenerateEnergy")] public int maxRegenerateEnergy = 15;
+    [RemoteSetting("rechargeMinutes")] public int rechargeMinutes = DefaultRechargeMinutes;
+    [RemoteSetting("maxRegenerateEnergy")] public int maxRegenerateEnergy = DefaultMaxRegenerateEnergy;
     public float loadingStartDelayForEnergySpent = 0.2f;
 
     // Economy and rewards.
@@ -69,7 +75,7 @@ public sealed class GameConfig
 
     // Start-up and storage.
     public int[] _frameRates = [30, 60, 90, 120];
-    public int TargetFrameRate = 120;
+    public int TargetFrameRate = DefaultTargetFrameRate;
     public DataType DataType = DataType.Preferences;
     public bool AutoSave;
     public bool DisableAutoLoadNextSceneOnDebug;

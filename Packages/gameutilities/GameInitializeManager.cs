@@ -36,6 +36,10 @@ public sealed class GameInitializeManager : AsyncSingletonBehaviour<GameInitiali
 
     private const string DebugCategory = "Game Utilities";
 
+    // A negative rate means "as fast as possible", a huge one the same; both are outside what the game is tuned for.
+    private const int MinTargetFrameRate = 15;
+    private const int MaxTargetFrameRate = 480;
+
     [AddToLoggerConfig(LoggerName, LogLevel.Info, LogLevel.Info, LogLevel.Error)]
     private const string LoggerName = "GameInitializeManager";
 
@@ -52,10 +56,14 @@ public sealed class GameInitializeManager : AsyncSingletonBehaviour<GameInitiali
     private bool _finished;
     private GameConfig? _config;
 
+    /// <summary>The custom processes that parts of the game have said they report.</summary>
+    private static readonly HashSet<string> ReportableProcesses = new(StringComparer.Ordinal);
+
     static GameInitializeManager() => Domain.RegisterReset(static () =>
     {
         InitializationProgress = 0;
         SceneLoadingProgress = 0f;
+        ReportableProcesses.Clear();
     });
 
     public event Action? InitializationStarted;
@@ -85,6 +93,15 @@ public sealed class GameInitializeManager : AsyncSingletonBehaviour<GameInitiali
     /// <summary>Once the player data has reported: (first session or updated, updated, the previous version).</summary>
     public static void WhenFirstSessionDecided(Action<bool, bool, string?> callback) =>
         PlayerDataManager.Instance.WhenReady(_ => callback(PlayerData.FirstSession || PlayerData.IsGameUpdated, PlayerData.IsGameUpdated, PlayerData.PreviousVersion));
+
+    /// <summary>
+    /// Tells start-up that some part of the game reports the custom process <paramref name="processName"/>;
+    /// a configured name that nobody declared before the chain starts is left out of the count.
+    /// </summary>
+    public static void DeclareCustomProcess(string processName)
+    {
+        if (!string.IsNullOrEmpty(processName)) ReportableProcesses.Add(processName);
+    }
 
     /// <summary>Counts a pending custom process as done, once per time it is configured; any other name is ignored.</summary>
     public void OnCustomProcessInitializationCompleted(string processName)
@@ -233,7 +250,8 @@ public sealed class GameInitializeManager : AsyncSingletonBehaviour<GameInitiali
 
     private void LoadGame()
     {
-        Time.targetFrameRate = Config.TargetFrameRate;
+        Time.targetFrameRate = ConfigRange<GameConfig>.InRange(Config.TargetFrameRate, MinTargetFrameRate, MaxTargetFrameRate,
+            GameConfig.DefaultTargetFrameRate, nameof(GameConfig.TargetFrameRate));
         _loadingSceneOperation!.allowSceneActivation = true;
         SetResult?.Invoke(InitializationResult.Initialized);
         if (DebugOptionsPanel.IsInitialized && CommitHash.TryRead(out var commit))
@@ -276,19 +294,10 @@ public sealed class GameInitializeManager : AsyncSingletonBehaviour<GameInitiali
         }
     }
 
+    // A start that throws ends as FailedToInitialize in the module's own state machine, so every step reports.
     private void Run(string step, InitializeHandler module, Action<InitializationResult> onReady)
     {
-        try
-        {
-            module.Initialize();
-        }
-        catch (Exception e)
-        {
-            // A start that throws never reports: it counts as failed, so the rest of start-up still runs.
-            Logger.Error("[GameInitializeManager::Run] Error -> " + step + ": " + e.Message, e);
-            onReady(InitializationResult.FailedToInitialize);
-            return;
-        }
+        module.Initialize();
         Await(step, module, onReady);
     }
 
@@ -320,19 +329,16 @@ public sealed class GameInitializeManager : AsyncSingletonBehaviour<GameInitiali
         Logger.Warn(status.ToString());
     }
 
+    /// <summary>The configured names that some part of the game reports; any other would hold start-up for ever, so it is left out.</summary>
     private string[] ConfiguredProcesses()
     {
         var configured = Config.CustomProcesses ?? [];
-        if (Array.TrueForAll(configured, static name => !string.IsNullOrEmpty(name))) return configured;
-        Logger.Error("GameConfig.CustomProcesses holds an empty name; it is left out, as nothing can report it.");
-        return Array.FindAll(configured, static name => !string.IsNullOrEmpty(name));
+        foreach (var name in configured)
+            if (!ReportableProcesses.Contains(name ?? ""))
+                Logger.ErrorFormat("GameConfig.CustomProcesses names \"{0}\", which no part of the game reports; it is left out of the count.", name);
+        return Array.FindAll(configured, static name => ReportableProcesses.Contains(name ?? ""));
     }
 
-    private int GameSceneBuildIndex()
-    {
-        var sceneId = Config.sceneId;
-        if (sceneId >= 0 && sceneId < SceneManager.sceneCountInBuildSettings) return sceneId;
-        Logger.ErrorFormat("GameConfig.sceneId {0} names no scene of the build; loading build index {1}.", sceneId, GameConfig.DefaultSceneId);
-        return GameConfig.DefaultSceneId;
-    }
+    private int GameSceneBuildIndex() =>
+        ConfigRange<GameConfig>.InRange(Config.sceneId, 0, SceneManager.sceneCountInBuildSettings - 1, GameConfig.DefaultSceneId, nameof(GameConfig.sceneId));
 }

@@ -120,14 +120,22 @@ public sealed class PlayerDataManager : AsyncSingleton<PlayerDataManager>
         }
         var config = Config;
         var loadFailed = false;
+        var opening = true;
         try
         {
             PlayerDataRecords.EnsureRegistered();
+            // One handler serves the store's whole life: while it opens a failure is the load's, afterwards a save's.
             _tessik = Open(config, error =>
             {
+                if (!opening)
+                {
+                    Logger.ErrorFormat("Error saving tessik: {0}", error);
+                    return;
+                }
                 loadFailed = true;
                 Logger.ErrorFormat("Error loading tessik: {0}", error);
             });
+            opening = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {

@@ -1,4 +1,5 @@
 using Engine;
+using KorvessaGames.Orlisk.Utilities;
 using Newtonsoft.Json;
 
 namespace KorvessaGames.IsmeretModule;
@@ -80,9 +81,29 @@ public class AudioMixerGroupVolumePreset
     /// <summary>Sets the level of a linear gain (0 gives -80 dB, 1 gives -0.05 dB, 10 gives 20 dB).</summary>
     public void SetVolumeLinear(float value, bool autoSave) => SetVolume(VolumeLevel.FromLinear(value), autoSave);
 
-    /// <summary>Takes the mixer's level as the initial one, then restores the stored volume (or keeps the initial one).</summary>
+    /// <summary>
+    /// The configuration check of the preset: why its parameter cannot work, or null when it can. A preset
+    /// without a mixer group is accepted.
+    /// </summary>
+    public string? CheckConfiguration()
+    {
+        if (string.IsNullOrEmpty(_exposedParameter)) return "Parameter cannot be empty.";
+        if (AudioMixerGroup is not { } group || group.audioMixer.GetFloat(_exposedParameter, out _)) return null;
+        return "\"" + _exposedParameter + "\" is not found in Exposed Parameters in AudioMixer: " + group.audioMixer.name;
+    }
+
+    /// <summary>
+    /// Takes the mixer's level as the initial one, then restores the stored volume (or keeps the initial one).
+    /// With no authoring tool to check the asset, the configuration check runs here first; a preset it rejects is left alone.
+    /// </summary>
     internal void Initialize()
     {
+        if (CheckConfiguration() is { } rejection)
+        {
+            Ismeret.Log.Error(rejection);
+            return;
+        }
+        MaxVolume = ConfigRange<IsmeretConfig>.InRange(MaxVolume, Decibels.Min, Decibels.Max, 0f, "AudioMixerGroupVolumePresets." + _exposedParameter + "." + nameof(MaxVolume));
         if (AudioMixerGroup?.audioMixer is not { } mixer || !mixer.GetFloat(_exposedParameter, out var mixerLevel))
         {
             LogNotExposed();
@@ -98,7 +119,10 @@ public class AudioMixerGroupVolumePreset
     {
         try
         {
-            return VolumeLevel.Clamp(Ismeret.Store.Get(_exposedParameter, _initialVolume));
+            var stored = Ismeret.Store.Get(_exposedParameter, _initialVolume);
+            if (!float.IsNaN(stored)) return VolumeLevel.Clamp(stored);
+            Ismeret.Log.Error($"The stored volume of \"{_exposedParameter}\" is not a number; the mixer's own level is kept.");
+            return _initialVolume;
         }
         catch (InvalidCastException)
         {

@@ -1,4 +1,5 @@
 using Engine;
+using KorvessaGames.Orlisk.Utilities;
 using Newtonsoft.Json;
 
 namespace KorvessaGames.IsmeretModule;
@@ -7,6 +8,9 @@ namespace KorvessaGames.IsmeretModule;
 [Serializable]
 public class AudioSourcePreset
 {
+    /// <summary>The farthest a distance setting may reach, in world units.</summary>
+    private const float MaxDistance = 1_000_000f;
+
     [JsonConverter(typeof(AudioMixerGroupReference))]
     public AudioMixerGroup? AudioMixerGroup;
 
@@ -51,11 +55,29 @@ public class AudioSourcePreset
     public float maxDistance = 500f;
     public AnimationCurve? volumeCurve;
 
+    private static readonly AudioSourcePreset Defaults = new();
+
     [JsonIgnore]
     public AudioClip? RandomClip => AudioClips is { Length: > 0 } clips ? clips[Random.Shared.Next(clips.Length)] : null;
 
     [JsonIgnore]
     public bool customVolumeRolloffCurve => volumeRolloff == AudioRolloffMode.Custom;
+
+    /// <summary>Puts every number of the preset <paramref name="id"/> outside the source's ranges back to its default, with an error each.</summary>
+    internal void KeepSettingsInRange(string id)
+    {
+        var key = "AudioSourcePresets." + id + ".";
+        priority = ConfigRange<IsmeretConfig>.InRange(priority, 0, 256, Defaults.priority, key + nameof(priority));
+        volume = ConfigRange<IsmeretConfig>.InRange(volume, 0f, 1f, Defaults.volume, key + nameof(volume));
+        pitch = ConfigRange<IsmeretConfig>.InRange(pitch, -3f, 3f, Defaults.pitch, key + nameof(pitch));
+        stereoPan = ConfigRange<IsmeretConfig>.InRange(stereoPan, -1f, 1f, Defaults.stereoPan, key + nameof(stereoPan));
+        spatialBlend = ConfigRange<IsmeretConfig>.InRange(spatialBlend, 0f, 1f, Defaults.spatialBlend, key + nameof(spatialBlend));
+        reverbZoneMix = ConfigRange<IsmeretConfig>.InRange(reverbZoneMix, 0f, 1.1f, Defaults.reverbZoneMix, key + nameof(reverbZoneMix));
+        dopplerLevel = ConfigRange<IsmeretConfig>.InRange(dopplerLevel, 0f, 5f, Defaults.dopplerLevel, key + nameof(dopplerLevel));
+        spread = ConfigRange<IsmeretConfig>.InRange(spread, 0f, 360f, Defaults.spread, key + nameof(spread));
+        minDistance = ConfigRange<IsmeretConfig>.InRange(minDistance, 0f, MaxDistance, Defaults.minDistance, key + nameof(minDistance));
+        maxDistance = ConfigRange<IsmeretConfig>.InRange(maxDistance, 0f, MaxDistance, Defaults.maxDistance, key + nameof(maxDistance));
+    }
 
     /// <summary>A curve replaces its setting only when the preset asks for it and has one.</summary>
     public virtual void ApplyPresetToAudioSource(AudioSource source)

@@ -5,6 +5,7 @@ using Engine;
 using KorvessaGames.ObjectPoolUtility;
 using KorvessaGames.Orlisk;
 using KorvessaGames.Orlisk.Managers;
+using KorvessaGames.Orlisk.Utilities;
 using KorvessaGames.TessikModule;
 using KorvessaGames.Utilities;
 
@@ -22,6 +23,9 @@ public sealed class Ismeret : Module<Ismeret, IsmeretConfig, IsmeretDebugger>
     public const string StoreId = "Ismeret";
 
     private const string EmptySourceName = "Empty Audio Source";
+
+    /// <summary>The most sources made at the start.</summary>
+    private const int MaxPoolSize = 1000;
 
     private static Tessik? _tessik;
 
@@ -148,11 +152,16 @@ public sealed class Ismeret : Module<Ismeret, IsmeretConfig, IsmeretDebugger>
             Fail("DefaultAudioSourcePrefab is invalid!", setResult);
             return;
         }
+        // Every source of the pool is made at once, so sizes far beyond any scene's sounds would stall the start.
+        var initialSize = ConfigRange<IsmeretConfig>.InRange(config.AudioPoolInitSize, 1, MaxPoolSize, IsmeretConfig.DefaultAudioPoolInitSize,
+            nameof(IsmeretConfig.AudioPoolInitSize));
+        var maxSize = ConfigRange<IsmeretConfig>.InRange(config.AudioPoolMaxSize, 1, IsmeretConfig.DefaultAudioPoolMaxSize, IsmeretConfig.DefaultAudioPoolMaxSize,
+            nameof(IsmeretConfig.AudioPoolMaxSize));
         var pool = new SceneObjectPool();
         try
         {
             pool.Initialize(config.DefaultAudioSourcePrefab!, OnSourceHandedOut, AudioContainer.Instance?.transform, null, OnSourceReleased,
-                null, collectionCheck: true, config.AudioPoolMaxSize, config.AudioPoolInitSize);
+                null, collectionCheck: true, maxSize, initialSize);
         }
         catch (ArgumentException e)
         {
@@ -160,6 +169,7 @@ public sealed class Ismeret : Module<Ismeret, IsmeretConfig, IsmeretDebugger>
             return;
         }
         AudioSourcePools = pool;
+        foreach (var (id, preset) in config.AudioSourcePresets) preset.KeepSettingsInRange(id);
         foreach (var preset in config.AudioMixerGroupVolumePresets) preset.Initialize();
         setResult(InitializationResult.Initialized);
     }

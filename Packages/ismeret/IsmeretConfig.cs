@@ -16,11 +16,14 @@ public sealed class IsmeretConfig : ModuleConfig
     [JsonConverter(typeof(AudioSourceTemplateReference))]
     public GameObject? DefaultAudioSourcePrefab;
 
+    public const int DefaultAudioPoolInitSize = 10;
+    public const int DefaultAudioPoolMaxSize = 10000;
+
     /// <summary>Sources made when the pool is created.</summary>
-    public int AudioPoolInitSize = 10;
+    public int AudioPoolInitSize = DefaultAudioPoolInitSize;
 
     /// <summary>Inactive sources the pool keeps.</summary>
-    public int AudioPoolMaxSize = 10000;
+    public int AudioPoolMaxSize = DefaultAudioPoolMaxSize;
 
     public Dictionary<string, AudioSourcePreset> AudioSourcePresets = new(StringComparer.Ordinal);
 

@@ -1,4 +1,5 @@
 using KorvessaGames.Orlisk;
+using KorvessaGames.Orlisk.Utilities;
 using KorvessaGames.VibrationModule.Android;
 using Newtonsoft.Json;
 
@@ -37,9 +38,16 @@ public sealed class VibratorConfig : ModuleConfig
     /// <summary>Transient taps pick a predefined effect by intensity even when the vibrator could vary its strength.</summary>
     public bool AndroidUsePredefinedVibrationEffectsOnTransient = true;
 
-    public float EffectClickMinIntensity = 0.33f;
+    public const float DefaultEffectClickMinIntensity = 0.33f;
+    public const float DefaultEffectHeavyClickMinIntensity = 0.66f;
+    public const long DefaultTransientVibrationDuration = 40;
 
-    public float EffectHeavyClickMinIntensity = 0.66f;
+    /// <summary>The longest tap made as a plain vibration, in milliseconds.</summary>
+    private const long MaxTransientVibrationDuration = 10_000;
+
+    public float EffectClickMinIntensity = DefaultEffectClickMinIntensity;
+
+    public float EffectHeavyClickMinIntensity = DefaultEffectHeavyClickMinIntensity;
 
     /// <summary>The view haptic feedback that stands for each predefined effect below API level 29.</summary>
     public Dictionary<VibrationEffectConstants, HapticFeedbackConstants> AndroidHapticFeedbackFallbacks = new()
@@ -51,15 +59,26 @@ public sealed class VibratorConfig : ModuleConfig
     };
 
     /// <summary>Milliseconds of a tap made as a plain vibration.</summary>
-    public long AndroidDefaultTransientVibrationDuration = 40;
+    public long AndroidDefaultTransientVibrationDuration = DefaultTransientVibrationDuration;
 
-    /// <summary>The intensities (lower, upper) that play EFFECT_TICK.</summary>
+    /// <summary>The intensities (lower, upper) that play EFFECT_TICK; every bound read here is an intensity, from 0 to 1.</summary>
     [JsonIgnore]
-    public (float Lower, float Upper) EffectTick => (0f, EffectClickMinIntensity);
-
-    [JsonIgnore]
-    public (float Lower, float Upper) EffectClick => (EffectClickMinIntensity, EffectHeavyClickMinIntensity);
+    public (float Lower, float Upper) EffectTick => (0f, ClickMinIntensity);
 
     [JsonIgnore]
-    public (float Lower, float Upper) EffectHeavyClick => (EffectHeavyClickMinIntensity, 1f);
+    public (float Lower, float Upper) EffectClick => (ClickMinIntensity, HeavyClickMinIntensity);
+
+    [JsonIgnore]
+    public (float Lower, float Upper) EffectHeavyClick => (HeavyClickMinIntensity, 1f);
+
+    /// <summary><see cref="AndroidDefaultTransientVibrationDuration"/>, kept to a tap's length.</summary>
+    [JsonIgnore]
+    public long TransientVibrationDuration => ConfigRange<VibratorConfig>.InRange(AndroidDefaultTransientVibrationDuration, 1L,
+        MaxTransientVibrationDuration, DefaultTransientVibrationDuration, nameof(AndroidDefaultTransientVibrationDuration));
+
+    private float ClickMinIntensity => ConfigRange<VibratorConfig>.InRange(EffectClickMinIntensity, 0f, 1f, DefaultEffectClickMinIntensity,
+        nameof(EffectClickMinIntensity));
+
+    private float HeavyClickMinIntensity => ConfigRange<VibratorConfig>.InRange(EffectHeavyClickMinIntensity, 0f, 1f, DefaultEffectHeavyClickMinIntensity,
+        nameof(EffectHeavyClickMinIntensity));
 }

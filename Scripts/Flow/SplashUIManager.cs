@@ -49,6 +49,8 @@ public sealed class SplashUIManager : MonoBehaviour
 
     protected override void Awake()
     {
+        // Before the start-up manager starts: only declared processes hold start-up.
+        GameInitializeManager.DeclareCustomProcess(CustomProcessName);
         if (loadingBarSliced is not null) loadingBarSliced.fillAmount = 0f;
     }
 

@@ -136,7 +136,9 @@ public sealed class EnergyTests : EconomyTest
     [InlineData(10, 600)]
     [InlineData(0, 300)]
     [InlineData(-3, 300)]
-    public void The_recharge_period_follows_the_game_configuration_and_a_period_that_never_ends_falls_back(int minutes, int seconds)
+    [InlineData(int.MaxValue, 300)]
+    [InlineData(36_000_000, 300)]
+    public void The_recharge_period_follows_the_game_configuration_and_a_period_that_never_ends_or_overflows_falls_back(int minutes, int seconds)
     {
         Resources.Register("Config/GameConfig", () => new KorvessaGames.GameUtilities.GameConfig { rechargeMinutes = minutes });
         StartInventory();
@@ -144,7 +146,7 @@ public sealed class EnergyTests : EconomyTest
         Loop.RunFrames(1);
 
         Assert.Equal(TimeSpan.FromSeconds(seconds), manager.GetEnergyFillTimeSpan());
-        Assert.Equal(minutes <= 0, ErrorLines().Any(line => line.Contains("rechargeMinutes")));
+        Assert.Equal(seconds != minutes * 60L, ErrorLines().Any(line => line.StartsWith("Config/GameConfig: rechargeMinutes = " + minutes, StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -150,6 +150,50 @@ public sealed class InventoryTests : EconomyTest
     }
 
     [Fact]
+    public void A_saved_item_the_database_does_not_know_keeps_its_quantity_through_saves_and_returns_with_the_item()
+    {
+        Fanwick.Initialize(new PayloadWriter(new InventoryPayload
+        {
+            initialInventoryGiven = true,
+            items = [new InventoryEntry { itemId = Retired, quantity = 9 }, new InventoryEntry { itemId = Ten, quantity = 1 }],
+        }));
+        Assert.True(Fanwick.Instance.Ready);
+        Assert.Equal(0, Fanwick.GetOwnedQuantity(Retired));
+        Assert.Contains(TakeLines(), l => l.type == LogType.Warning && l.line.StartsWith("Fanwick: Saved inventory entry retired - 9 is not in the item database; it is kept as it is.", StringComparison.Ordinal));
+
+        Fanwick.AddItem(Ten, 1);
+        Restart();
+        StartInventory();
+        Fanwick.AddItem(Ten, 1);
+
+        var saved = Tessik.Preferences(DefaultDataStore.StoreId).Get<InventoryPayload>(Fanwick.InventoryKey)!;
+        Assert.Equal([(Ten, 3), (Retired, 9)], saved.items.Select(e => (e.itemId, e.quantity)));
+
+        UseConfig(static () =>
+        {
+            var config = Config([]);
+            config.itemDatabase.Add(Retired, Create(Retired, 0));
+            return config;
+        });
+        Restart();
+        StartInventory();
+        Assert.Equal(9, Fanwick.GetOwnedQuantity(Retired));
+    }
+
+    [Fact]
+    public void A_save_that_fails_is_reported_as_a_failed_save()
+    {
+        Fanwick.Initialize(new FileStore());
+        Zarnoth.Instance.Initialize();
+        Directory.CreateDirectory(Path.Combine(DataFolder, DefaultDataStore.StoreId + ".tessik"));
+        TakeLines();
+
+        Fanwick.AddItem(Ten, 1);
+
+        Assert.Contains(ErrorLines(), line => line.StartsWith("Fanwick: Error saving fanwick tessik: Unknown", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Without_autosave_changes_are_written_on_the_global_save_event()
     {
         UseConfig(static () =>
@@ -201,6 +245,12 @@ public sealed class InventoryTests : EconomyTest
     }
 
     /// <summary>Writes a saved inventory into the store the module will open, before the module reads it.</summary>
+    /// <summary>The inventory kept in a store file of the data folder.</summary>
+    private sealed class FileStore : IFanwickDataStore
+    {
+        public Tessik GetTessik(TessikErrorHandler errorHandler) => Tessik.PersistentPath(DefaultDataStore.StoreId, errorHandler);
+    }
+
     private sealed class PayloadWriter(InventoryPayload payload) : IFanwickDataStore
     {
         public Tessik GetTessik(TessikErrorHandler errorHandler)

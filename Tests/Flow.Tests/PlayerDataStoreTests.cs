@@ -82,6 +82,21 @@ public sealed class PlayerDataStoreTests : FlowWorld
     }
 
     [Fact]
+    public void A_save_that_fails_is_reported_as_a_failed_save_and_the_store_stays_open()
+    {
+        UseGameConfig(new GameConfig { DataType = DataType.PersistentData });
+        Assert.Equal(InitializationResult.Initialized, OpenStore());
+        Directory.CreateDirectory(Path.Combine(DataFolder, PlayerDataManager.FileStoreId + ".tessik"));
+        TakeLines();
+
+        PlayerData.Level = 3;
+        PlayerData.SaveManually();
+
+        Assert.Equal(new[] { "Error saving tessik: Unknown" }, TakeLoggerTexts(PlayerDataManager.LoggerName, LogType.Error));
+        Assert.Equal(3UL, PlayerData.Level);
+    }
+
+    [Fact]
     public void Progress_saved_by_hand_survives_a_crash_while_later_unsaved_changes_do_not()
     {
         OpenStore();

@@ -2,6 +2,7 @@ using Engine;
 using Game;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.GameUtilities;
+using KorvessaGames.Orlisk;
 using KorvessaGames.Orlisk.Managers;
 
 namespace Flow.Tests;
@@ -103,6 +104,34 @@ public sealed class SplashTests : FlowWorld
         Assert.True(PlayerData.FirstSession);
         Assert.Empty(PlayerData.Chests);
         Assert.Contains("Season pass started.", TakeLoggerTexts("PassManager"));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_fails_the_stores_and_their_modules_and_the_game_still_reaches_the_menu()
+    {
+        var blocker = Path.Combine(TempFolder, "blocker");
+        File.WriteAllText(blocker, "a file where the data folder should be");
+        Application.persistentDataPath = Path.Combine(blocker, "data");
+        StartGame();
+
+        Assert.True(RunUntilGameScene());
+
+        Assert.Equal(InitializationResult.FailedToInitialize, Fanwick.Instance.State.Value);
+        Assert.Equal(InitializationResult.FailedToInitialize, PlayerDataManager.Instance.State);
+        Assert.Contains("The player data store could not be opened; progress of this run is not kept.", TakeLoggerTexts(PlayerDataManager.LoggerName, LogType.Error));
+    }
+
+    [Fact]
+    public void A_configured_process_that_nothing_reports_is_left_out_and_the_game_reaches_the_menu()
+    {
+        UseGameConfig(new GameConfig { CustomProcesses = [SplashUIManager.CustomProcessName, "InitializationAfterNothing"] });
+        StartGame();
+
+        Assert.True(RunUntilGameScene());
+
+        Assert.Equal(15, GameInitializeManager.Instance.TotalSteps);
+        Assert.Contains("GameConfig.CustomProcesses names \"InitializationAfterNothing\", which no part of the game reports; it is left out of the count.",
+            TakeLoggerTexts(nameof(GameInitializeManager), LogType.Error));
     }
 
     [Fact]

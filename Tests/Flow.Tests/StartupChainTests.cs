@@ -15,7 +15,12 @@ public sealed class StartupChainTests : FlowWorld
     private const float Frame = 0.125f;
     private const string Process = "TestProcess";
 
-    private GameInitializeManager StartManager(params string[] customProcesses) => StartManager(new GameConfig { CustomProcesses = customProcesses });
+    /// <summary>Starts with the given custom processes, each declared as one that the test reports.</summary>
+    private GameInitializeManager StartManager(params string[] customProcesses)
+    {
+        foreach (var name in customProcesses) DeclareCustomProcess(name);
+        return StartManager(new GameConfig { CustomProcesses = customProcesses });
+    }
 
     private GameInitializeManager StartManager(GameConfig config)
     {
@@ -109,6 +114,35 @@ public sealed class StartupChainTests : FlowWorld
         Assert.Equal(new[] { "Start-up is still waiting for: Nobody", "Start-up is still waiting for: Nobody" },
             TakeLoggerTexts(nameof(GameInitializeManager), LogType.Warning));
         Assert.False(TargetIsActive);
+    }
+
+    [Theory]
+    [InlineData(60, 60)]
+    [InlineData(-1, 120)]
+    [InlineData(100_000, 120)]
+    public void A_target_frame_rate_outside_its_range_is_logged_and_the_default_is_set(int configured, int set)
+    {
+        StartManager(new GameConfig { TargetFrameRate = configured });
+
+        Assert.True(Loop.RunUntil(() => TargetIsActive, 5f, Frame));
+
+        Assert.Equal(set, Time.targetFrameRate);
+        Assert.Equal(configured != set, Errors.Any(line => line.StartsWith("Config/GameConfig: TargetFrameRate = " + configured + " is outside", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_configured_process_that_no_part_of_the_game_reports_is_logged_and_left_out_of_the_count()
+    {
+        DeclareCustomProcess(Process);
+        var manager = StartManager(new GameConfig { CustomProcesses = ["Typo", Process] });
+        Loop.RunFor(0.5f, Frame);
+
+        manager.OnCustomProcessInitializationCompleted(Process);
+
+        Assert.True(Loop.RunUntil(() => TargetIsActive, 5f, Frame));
+        Assert.Equal(15, manager.TotalSteps);
+        Assert.Equal(new[] { "GameConfig.CustomProcesses names \"Typo\", which no part of the game reports; it is left out of the count." },
+            TakeLoggerTexts(nameof(GameInitializeManager), LogType.Error));
     }
 
     [Fact]

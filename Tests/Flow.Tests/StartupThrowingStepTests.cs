@@ -25,7 +25,8 @@ public sealed class StartupThrowingStepTests : FlowWorld
 
         Assert.Equal(GameInitializeManager.ModuleSteps, GameInitializeManager.InitializationProgress);
         Assert.Equal(InitializationResult.Initialized, manager.State.Value);
+        Assert.Equal((InitializationResult.FailedToInitialize, FailureReason.InvalidConfig), (Selvane.Instance.State.Value, Selvane.Instance.FailureReason));
         Assert.NotEqual(InitializationResult.NotInitialized, Tamberlo.Instance.State.Value);
-        Assert.Contains(TakeLoggerTexts(nameof(GameInitializeManager), LogType.Error), text => text.Contains("config asset broken"));
+        Assert.Contains(Errors, line => line.Contains("'Config/SelvaneConfig' could not be loaded: config asset broken", StringComparison.Ordinal));
     }
 }

@@ -26,10 +26,9 @@ public sealed class InitializationTests : AudioWorld
     }
 
     [Theory]
-    [InlineData(0, 10, "Initial Size must be greater than 0")]
-    [InlineData(10, 0, "Max Size must be greater than 0")]
     [InlineData(11, 10, "Initial Size must be less than or equal to Max Size")]
-    public void Pool_sizes_the_pool_rejects_fail_the_start_with_InvalidConfig(int initialSize, int maxSize, string error)
+    [InlineData(1000, 1, "Initial Size must be less than or equal to Max Size")]
+    public void Pool_sizes_each_in_range_that_the_pool_rejects_together_fail_the_start_with_InvalidConfig(int initialSize, int maxSize, string error)
     {
         _audio.Config.AudioPoolInitSize = initialSize;
         _audio.Config.AudioPoolMaxSize = maxSize;
@@ -40,6 +39,31 @@ public sealed class InitializationTests : AudioWorld
         Assert.StartsWith("Ismeret: " + error, TakeModuleErrors()[0]);
         Assert.Null(Ismeret.AudioSourcePools);
         Assert.Null(Ismeret.PlaySingleAudio("Click", null));
+    }
+
+    public static TheoryData<string, Action<IsmeretConfig>, Func<IsmeretConfig, float>, float> OutOfRange => new()
+    {
+        { "AudioPoolInitSize", static c => (c.AudioPoolInitSize, c.AudioPoolMaxSize) = (3_000_000, 100), static _ => Ismeret.AudioSourcePools!.CountAll, 10 },
+        { "AudioPoolInitSize", static c => (c.AudioPoolInitSize, c.AudioPoolMaxSize) = (0, 100), static _ => Ismeret.AudioSourcePools!.CountAll, 10 },
+        { "AudioPoolMaxSize", static c => (c.AudioPoolInitSize, c.AudioPoolMaxSize) = (2, -1), static _ => Ismeret.AudioSourcePools!.CountAll, 2 },
+        { "AudioSourcePresets.Click.volume", static c => c.AudioSourcePresets["Click"].volume = float.NaN, static c => c.AudioSourcePresets["Click"].volume, 1f },
+        { "AudioSourcePresets.Click.pitch", static c => c.AudioSourcePresets["Click"].pitch = 99f, static c => c.AudioSourcePresets["Click"].pitch, 1f },
+        { "AudioSourcePresets.Theme.priority", static c => c.AudioSourcePresets["Theme"].priority = -1, static c => c.AudioSourcePresets["Theme"].priority, 128 },
+        { "AudioSourcePresets.Theme.maxDistance", static c => c.AudioSourcePresets["Theme"].maxDistance = float.PositiveInfinity, static c => c.AudioSourcePresets["Theme"].maxDistance, 500f },
+        { "AudioMixerGroupVolumePresets.MusicVolume.MaxVolume", static c => c.AudioMixerGroupVolumePresets[0].MaxVolume = float.NaN, static c => c.AudioMixerGroupVolumePresets[0].MaxVolume, 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutOfRange))]
+    public void A_number_outside_its_range_is_logged_with_its_file_and_key_and_the_default_is_used(string key, Action<IsmeretConfig> spoil, Func<IsmeretConfig, float> read, float used)
+    {
+        spoil(_audio.Config);
+
+        Module.Initialize();
+
+        Assert.True(Module.Ready);
+        Assert.Equal(used, read(_audio.Config));
+        Assert.Single(Errors, line => line.StartsWith("Config/IsmeretConfig: " + key + " = ", StringComparison.Ordinal));
     }
 
     [Fact]

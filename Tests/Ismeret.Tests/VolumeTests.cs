@@ -122,16 +122,30 @@ public sealed class VolumeTests : AudioWorld
         Assert.Equal(0f, _audio.Level("MusicVolume"));
     }
 
-    [Fact]
-    public void A_parameter_the_mixer_does_not_expose_is_an_error_and_restores_nothing()
+    [Theory]
+    [InlineData("Loudness", "\"Loudness\" is not found in Exposed Parameters in AudioMixer: Test")]
+    [InlineData("", "Parameter cannot be empty.")]
+    public void A_preset_the_configuration_check_rejects_is_an_error_at_set_up_and_restores_nothing(string parameter, string error)
     {
         var audio = new TestAudio();
-        audio.Config.AudioMixerGroupVolumePresets.Add(new AudioMixerGroupVolumePreset(audio.Music, "Loudness"));
+        var preset = new AudioMixerGroupVolumePreset(audio.Music, parameter);
+        audio.Config.AudioMixerGroupVolumePresets.Add(preset);
+        Assert.Equal(error, preset.CheckConfiguration());
+
         Start(audio);
 
-        Assert.Equal(new[] { Line("\"Loudness\" not found in Exposed Parameters in Test") }, TakeModuleErrors());
-        Assert.Equal(0f, audio.Config.AudioMixerGroupVolumePresets[2].CurrentVolume);
-        Assert.False(ReopenStore().Has("Loudness_Initial"));
+        Assert.Equal(new[] { Line(error) }, TakeModuleErrors());
+        Assert.Equal(0f, preset.CurrentVolume);
+        Assert.False(ReopenStore().Has(parameter + "_Initial"));
+    }
+
+    [Fact]
+    public void The_configuration_check_accepts_an_exposed_parameter_and_a_preset_without_a_mixer_group()
+    {
+        var audio = new TestAudio();
+
+        Assert.Null(new AudioMixerGroupVolumePreset(audio.Music, "MusicVolume").CheckConfiguration());
+        Assert.Null(new AudioMixerGroupVolumePreset(null, "Loudness").CheckConfiguration());
     }
 
     [Fact]

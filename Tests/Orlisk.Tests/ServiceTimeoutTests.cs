@@ -61,6 +61,22 @@ public sealed class ServiceTimeoutTests : WorldTest
         Assert.True(service.Ready);
     }
 
+    [Fact]
+    public void A_service_waiting_on_two_contexts_keeps_listening_on_the_second_after_the_first_expires()
+    {
+        TimeoutManager.Instance.CreateContext("Longer", 20f);
+        var service = WaitingService(abort: false);
+        service.Initialize();
+        service.StartWaiting("Longer", abort: false);
+
+        Loop.RunFor(10.1f);
+        Assert.Equal((InitializationResult.Initializing, FailureReason.Timeout), (service.State.Value, service.FailureReason));
+        service.ForgetFailureReason();
+
+        Loop.RunFor(10f);
+        Assert.Equal((InitializationResult.Initializing, FailureReason.Timeout), (service.State.Value, service.FailureReason));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -7,7 +7,7 @@ namespace Orlisk.Tests;
 
 public enum Kind { Module, Service, Bridge }
 
-public enum Scenario { StepSucceeds, StepFails, StepWaits, MissingConfig, Disabled, OfflineNeedsNetwork, Offline }
+public enum Scenario { StepSucceeds, StepFails, StepWaits, StepThrows, MissingConfig, Disabled, OfflineNeedsNetwork, Offline }
 
 /// <summary>The one initialisation state machine, as a module, a service and an SDK bridge run it.</summary>
 public sealed class StateMachineTests : WorldTest
@@ -45,6 +45,7 @@ public sealed class StateMachineTests : WorldTest
                 internetRequired = scenario == Scenario.OfflineNeedsNetwork,
             });
         if (scenario is Scenario.Offline or Scenario.OfflineNeedsNetwork) Reachability = NetworkReachability.NotReachable;
+        if (scenario == Scenario.StepThrows) StepOf(kind).Throws = new IOException("the data folder cannot be made");
         StepOf(kind).ReportAtOnce = scenario switch
         {
             Scenario.StepFails => InitializationResult.FailedToInitialize,
@@ -59,6 +60,7 @@ public sealed class StateMachineTests : WorldTest
         { Kind.Module, Scenario.StepSucceeds, InitializationResult.Initialized, FailureReason.Unknown, 1 },
         { Kind.Module, Scenario.StepFails, InitializationResult.FailedToInitialize, FailureReason.ThirdParty, 1 },
         { Kind.Module, Scenario.StepWaits, InitializationResult.Initializing, FailureReason.Unknown, 1 },
+        { Kind.Module, Scenario.StepThrows, InitializationResult.FailedToInitialize, FailureReason.Unknown, 1 },
         { Kind.Module, Scenario.MissingConfig, InitializationResult.FailedToInitialize, FailureReason.InvalidConfig, 0 },
         { Kind.Module, Scenario.Disabled, InitializationResult.FailedToInitialize, FailureReason.Disabled, 0 },
         { Kind.Module, Scenario.OfflineNeedsNetwork, InitializationResult.FailedToInitialize, FailureReason.NoInternet, 0 },
@@ -67,12 +69,14 @@ public sealed class StateMachineTests : WorldTest
         { Kind.Service, Scenario.StepSucceeds, InitializationResult.Initialized, FailureReason.Unknown, 1 },
         { Kind.Service, Scenario.StepFails, InitializationResult.FailedToInitialize, FailureReason.ThirdParty, 1 },
         { Kind.Service, Scenario.StepWaits, InitializationResult.Initializing, FailureReason.Unknown, 1 },
+        { Kind.Service, Scenario.StepThrows, InitializationResult.FailedToInitialize, FailureReason.Unknown, 1 },
         { Kind.Service, Scenario.MissingConfig, InitializationResult.Initialized, FailureReason.Unknown, 1 },
         { Kind.Service, Scenario.Disabled, InitializationResult.Initialized, FailureReason.Unknown, 1 },
         { Kind.Service, Scenario.OfflineNeedsNetwork, InitializationResult.Initialized, FailureReason.Unknown, 1 },
         // Bridges have no configuration and always need the network.
         { Kind.Bridge, Scenario.StepSucceeds, InitializationResult.Initialized, FailureReason.Unknown, 1 },
         { Kind.Bridge, Scenario.StepFails, InitializationResult.FailedToInitialize, FailureReason.ThirdParty, 1 },
+        { Kind.Bridge, Scenario.StepThrows, InitializationResult.FailedToInitialize, FailureReason.Unknown, 1 },
         { Kind.Bridge, Scenario.MissingConfig, InitializationResult.Initialized, FailureReason.Unknown, 1 },
         { Kind.Bridge, Scenario.Offline, InitializationResult.FailedToInitialize, FailureReason.NoInternet, 0 },
     };
@@ -112,6 +116,54 @@ public sealed class StateMachineTests : WorldTest
 
         Assert.Equal(before, (subject.State.Value, subject.FailureReason, subject.InitializationDuration, StepOf(kind).Runs));
         Assert.Equal(new[] { (LogType.Error, Line(LoggerOf(kind), "Initialization already started or done!")) }, TakeLines());
+    }
+
+    [Theory]
+    [InlineData(Kind.Module)]
+    [InlineData(Kind.Service)]
+    [InlineData(Kind.Bridge)]
+    public void A_start_that_throws_now_or_after_an_await_fails_with_the_error_logged_and_tells_its_waiters(Kind kind)
+    {
+        foreach (var later in new[] { false, true })
+        {
+            StartRun();
+            Arrange(kind, later ? Scenario.StepWaits : Scenario.StepThrows);
+            var awaited = StepOf(kind).AwaitsTask = later ? new TaskCompletionSource() : null;
+            var subject = Of(kind);
+            var results = new List<InitializationResult>();
+            subject.WhenReady(results.Add);
+
+            subject.Initialize();
+            awaited?.SetException(new IOException("the data folder cannot be made"));
+
+            Assert.Equal(new[] { InitializationResult.FailedToInitialize }, results);
+            Assert.Contains(TakeLines(), l => l.type == LogType.Error && l.line.StartsWith(LoggerOf(kind) + ": Initialization threw: the data folder cannot be made", StringComparison.Ordinal));
+        }
+    }
+
+    [Fact]
+    public void An_exception_after_the_result_is_logged_and_the_result_stands()
+    {
+        Arrange(Kind.Module, Scenario.StepSucceeds);
+        var module = SampleModule.Instance;
+        module.WhenReady(_ => throw new InvalidOperationException("a waiter broke"));
+
+        module.Initialize();
+
+        Assert.Equal(InitializationResult.Initialized, module.State.Value);
+        Assert.Contains(Errors, line => line.StartsWith(SampleModule.Name + ": Initialization threw after its result: a waiter broke", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_missing_configuration_is_looked_up_and_reported_once_however_often_it_is_read()
+    {
+        UseEmptyAssets();
+
+        for (var read = 0; read < 100; read++) Assert.Null(SampleModule.Config);
+        SampleModule.Instance.Initialize();
+
+        Assert.Single(Errors, line => line.Contains("Config/SampleModuleConfig", StringComparison.Ordinal));
+        Assert.Equal(FailureReason.InvalidConfig, SampleModule.Instance.FailureReason);
     }
 
     [Fact]

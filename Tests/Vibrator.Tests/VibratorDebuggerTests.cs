@@ -108,4 +108,20 @@ public sealed class VibratorDebuggerTests : HapticsWorld
             "vibrator.vibrate(createPredefined(5))",
         }, bridge.TakeCalls());
     }
+
+    [Fact]
+    public void A_missing_configuration_is_reported_once_while_the_page_shows_it_and_haptics_play()
+    {
+        UseEmptyAssets();
+        ShowPage();
+        var enabled = Option<DebugProperty>("Enabled");
+
+        for (var frame = 0; frame < 60; frame++)
+        {
+            _ = enabled.Value;
+            Vibrator.Vibrate(UIVibrationType.Light);
+        }
+
+        Assert.Single(Errors, line => line.Contains("Config/VibratorConfig", StringComparison.Ordinal));
+    }
 }

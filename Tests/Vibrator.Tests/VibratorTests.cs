@@ -196,4 +196,13 @@ public sealed class VibratorTests : HapticsWorld
             (LogType.Error, Line("No entry for Warning in AndroidUIVibrationPresetFallbacks.")),
         }, TakeModuleLines());
     }
+
+    [Fact]
+    public void Intensity_bounds_and_the_tap_length_outside_their_ranges_fall_back_to_the_defaults_with_an_error_each()
+    {
+        var config = new VibratorConfig { EffectClickMinIntensity = float.NaN, EffectHeavyClickMinIntensity = 7f, AndroidDefaultTransientVibrationDuration = -40 };
+
+        Assert.Equal(((0f, 0.33f), (0.33f, 0.66f), (0.66f, 1f), 40L), (config.EffectTick, config.EffectClick, config.EffectHeavyClick, config.TransientVibrationDuration));
+        Assert.Equal(3, Errors.Count(line => line.StartsWith("Config/VibratorConfig: ", StringComparison.Ordinal)));
+    }
 }

@@ -79,7 +79,56 @@ public abstract class InitializeHandler : IAsyncInitialize, IInitializeHandler
     private protected void RunStartStep()
     {
         Logger.Info((IsLateAttempt ? "Late" : "") + "Initializing...");
-        Initialize(SetState);
+        try
+        {
+            Initialize(SetState);
+        }
+        catch (Exception e)
+        {
+            FailOnException(e);
+        }
+    }
+
+    /// <summary>
+    /// Wraps a part of the start step that runs later (a waiter's callback, a queued action), so that an
+    /// exception there ends the start as one thrown by the step itself would.
+    /// </summary>
+    protected Action<T> ContinueStart<T>(Action<T> continuation) => value =>
+    {
+        try
+        {
+            continuation(value);
+        }
+        catch (Exception e)
+        {
+            FailOnException(e);
+        }
+    };
+
+    /// <summary>Runs an asynchronous part of the start step; an exception in it, at any await, ends the start.</summary>
+    protected async void ContinueStart(Func<Task> continuation)
+    {
+        try
+        {
+            await continuation();
+        }
+        catch (Exception e)
+        {
+            FailOnException(e);
+        }
+    }
+
+    // A start that throws would never report and hold every waiter (the start-up chain among them) for ever.
+    private void FailOnException(Exception e)
+    {
+        if (_initResult.Value.IsFinal())
+        {
+            // The result stands: the waiters have been told already.
+            Logger.Error("Initialization threw after its result: " + e.Message, e);
+            return;
+        }
+        Logger.Error("Initialization threw: " + e.Message, e);
+        SetState(InitializationResult.FailedToInitialize);
     }
 
     /// <summary>The only writer of the state. A final state is stamped and logged before it is published.</summary>

@@ -17,13 +17,30 @@ public abstract class Module<TModule, TModuleConfig, TModuleDebugger> : NetworkA
 {
     private static readonly SingleInstance<TModule> LazyInstance = new();
     private static TModuleConfig? _config;
+    private static bool _configLookedUp;
 
-    static Module() => Domain.RegisterReset(static () => _config = null);
+    static Module() => Domain.RegisterReset(static () =>
+    {
+        _config = null;
+        _configLookedUp = false;
+    });
 
     public static TModule Instance => LazyInstance.Value;
 
-    /// <summary>The configuration asset, cached once found; while it is missing every read looks again.</summary>
-    public static TModuleConfig? Config => _config ??= KRUtility.LoadConfig<TModuleConfig>();
+    /// <summary>
+    /// The configuration asset, looked up once: a missing one is reported once and stays missing for the run,
+    /// so readers that poll it (debug rows, every haptic) do not report it again.
+    /// </summary>
+    public static TModuleConfig? Config
+    {
+        get
+        {
+            if (_configLookedUp) return _config;
+            _config = KRUtility.LoadConfig<TModuleConfig>();
+            _configLookedUp = true;
+            return _config;
+        }
+    }
 
     public sealed override void Initialize()
     {

@@ -14,7 +14,9 @@ public abstract class Service<TService, TModule, TModuleConfig, TModuleDebugger>
     where TModuleDebugger : ModuleDebugger<TModuleDebugger, TModule, TModuleConfig>
 {
     private static readonly SingleInstance<TService> LazyInstance = new();
-    private string? _timeoutContext;
+
+    /// <summary>One handler per context listened on, so the expiry of one stops listening on that one alone.</summary>
+    private readonly Dictionary<string, Action> _timeoutHandlers = new(StringComparer.Ordinal);
 
     public static TService Instance => LazyInstance.Value;
 
@@ -60,16 +62,23 @@ public abstract class Service<TService, TModule, TModuleConfig, TModuleDebugger>
     protected void StartTimeout(string context, bool abortInitializationOnTimeout)
     {
         AbortInitializationOnTimeout = abortInitializationOnTimeout;
-        _timeoutContext = context;
-        TimeoutManager.Instance.StartListeningForTimeout(context, OnTimeout);
+        if (!_timeoutHandlers.TryGetValue(context, out var handler))
+        {
+            handler = () => OnTimeout(context);
+            _timeoutHandlers.Add(context, handler);
+        }
+        TimeoutManager.Instance.StartListeningForTimeout(context, handler);
     }
 
-    protected void StopTimeout(string context) => TimeoutManager.Instance.StopListeningForTimeout(context, OnTimeout);
+    protected void StopTimeout(string context)
+    {
+        if (_timeoutHandlers.TryGetValue(context, out var handler)) TimeoutManager.Instance.StopListeningForTimeout(context, handler);
+    }
 
     // A time-out only matters while the start is still running; one that comes after the result changes nothing.
-    private void OnTimeout()
+    private void OnTimeout(string context)
     {
-        if (_timeoutContext is { } context) StopTimeout(context);
+        StopTimeout(context);
         if (State.Value != InitializationResult.Initializing) return;
         FailureReason = FailureReason.Timeout;
         if (AbortInitializationOnTimeout) SetState(InitializationResult.FailedToInitialize);

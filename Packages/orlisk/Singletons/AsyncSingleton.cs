@@ -14,8 +14,8 @@ public abstract class AsyncSingleton<T> : Singleton<T>, IAsyncInitialize where T
 
     public InitializationResult State => _initResult.State.Value;
 
-    /// <summary>Starts the derived start step; a second call runs it again.</summary>
-    public void Initialize() => Initialize(SetState);
+    /// <summary>Starts the derived start step; a second call runs it again. A step that throws before it reported fails.</summary>
+    public void Initialize() => _initResult.Start(typeof(T).Name, ref _ready, Initialize, SetState);
 
     public virtual void WhenReady(Action<InitializationResult>? callback) => _initResult.WhenReady(_ready, callback);
 

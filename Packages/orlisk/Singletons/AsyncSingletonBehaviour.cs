@@ -18,8 +18,8 @@ public abstract class AsyncSingletonBehaviour<T> : SingletonBehaviour<T>, IAsync
 
     public Subject<InitializationResult> State => _initResult.State;
 
-    /// <summary>Starts the derived start step; a second call runs it again.</summary>
-    public void Initialize() => Initialize(SetState);
+    /// <summary>Starts the derived start step; a second call runs it again. A step that throws before it reported fails.</summary>
+    public void Initialize() => _initResult.Start(typeof(T).Name, ref _ready, Initialize, SetState);
 
     public virtual void WhenReady(Action<InitializationResult>? callback) => _initResult.WhenReady(_ready, callback);
 

@@ -1,3 +1,4 @@
+using Engine;
 using Utilities;
 
 namespace KorvessaGames.Orlisk;
@@ -28,6 +29,23 @@ internal sealed class ReportedResult
             return;
         }
         _initStateEvent.Once(_ => State.Value == wanted, _ => callback?.Invoke());
+    }
+
+    /// <summary>
+    /// Runs the singleton's start step. One that throws before it reported counts as FailedToInitialize, so
+    /// its waiters are told; the exception is logged under <paramref name="owner"/>.
+    /// </summary>
+    public void Start(string owner, ref bool ready, Action<Action<InitializationResult>> start, Action<InitializationResult> setResult)
+    {
+        try
+        {
+            start(setResult);
+        }
+        catch (Exception e)
+        {
+            Debug.LogError(owner + ": initialization threw: " + e);
+            Report(ref ready, InitializationResult.FailedToInitialize, laterReportsChangeState: false);
+        }
     }
 
     /// <summary>

@@ -4,6 +4,22 @@ namespace KorvessaGames.Orlisk.Utilities;
 
 public static class KRUtility
 {
-    /// <summary>The configuration asset of type <typeparamref name="T"/> at "Config/" followed by its short type name, or null when there is none.</summary>
-    public static T? LoadConfig<T>() where T : class => Resources.Load<T>("Config/" + typeof(T).Name);
+    /// <summary>
+    /// The configuration asset of type <typeparamref name="T"/> at "Config/" followed by its short type name,
+    /// or null when there is none or it cannot be read (logged).
+    /// </summary>
+    public static T? LoadConfig<T>() where T : class
+    {
+        var path = "Config/" + typeof(T).Name;
+        try
+        {
+            return Resources.Load<T>(path);
+        }
+        catch (Exception e)
+        {
+            // A broken asset is a missing one: its reader falls back as it would without it.
+            Debug.LogError("Resources: '" + path + "' could not be loaded: " + e.Message);
+            return null;
+        }
+    }
 }

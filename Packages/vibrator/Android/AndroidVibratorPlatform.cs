@@ -83,9 +83,9 @@ public sealed class AndroidVibratorPlatform : IVibratorPlatform
         var config = Vibrator.Settings;
         intensity = Clamp01(intensity);
         if (HasAmplitudeControl && !config.AndroidUsePredefinedVibrationEffectsOnTransient)
-            return VibrationEffect.VibrateOneShot(config.AndroidDefaultTransientVibrationDuration, Amplitude(intensity));
-        var effect = intensity >= config.EffectHeavyClickMinIntensity ? VibrationEffectConstants.EFFECT_HEAVY_CLICK
-            : intensity >= config.EffectClickMinIntensity ? VibrationEffectConstants.EFFECT_CLICK
+            return VibrationEffect.VibrateOneShot(config.TransientVibrationDuration, Amplitude(intensity));
+        var effect = intensity >= config.EffectHeavyClick.Lower ? VibrationEffectConstants.EFFECT_HEAVY_CLICK
+            : intensity >= config.EffectClick.Lower ? VibrationEffectConstants.EFFECT_CLICK
             : VibrationEffectConstants.EFFECT_TICK;
         return VibrateEffect(effect, config);
     }
@@ -144,7 +144,7 @@ public sealed class AndroidVibratorPlatform : IVibratorPlatform
         {
             Vibrator.Log.Error("No entry for " + effect + " in AndroidHapticFeedbackFallbacks.");
         }
-        var milliseconds = config.AndroidDefaultTransientVibrationDuration;
+        var milliseconds = config.TransientVibrationDuration;
         return SupportVibrationEffect
             ? VibrationEffect.VibrateOneShot(milliseconds, VibrationEffect.DEFAULT_AMPLITUDE)
             : LegacyVibration.VibrateInternal(milliseconds);

@@ -15,5 +15,5 @@ public sealed class SampleBridge : SDKBridge<SampleBridge>
     protected override ILog Logger => _log;
 
     protected override void Initialize(Action<InitializationResult> setResult) =>
-        Step.Run(setResult, reason => FailureReason = reason);
+        Step.Run(setResult, reason => FailureReason = reason, ContinueStart);
 }

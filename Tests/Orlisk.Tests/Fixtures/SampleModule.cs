@@ -27,7 +27,7 @@ public sealed class SampleModule : Module<SampleModule, SampleModuleConfig, Samp
     public static bool Ping() => Instance.CheckReadyStatusAndReport(nameof(Ping));
 
     protected override void Initialize(Action<InitializationResult> setResult) =>
-        Step.Run(setResult, reason => FailureReason = reason);
+        Step.Run(setResult, reason => FailureReason = reason, ContinueStart);
 }
 
 public sealed class SampleModuleConfig : ModuleConfig

@@ -24,12 +24,17 @@ public sealed class SampleService : Service<SampleService, SampleModule, SampleM
 
     public void StopWaiting(string context) => StopTimeout(context);
 
+    public void StartWaiting(string context, bool abort) => StartTimeout(context, abort);
+
+    /// <summary>Forgets the reason an expiry set, so the next expiry shows again.</summary>
+    public void ForgetFailureReason() => FailureReason = FailureReason.Unknown;
+
     protected override void RegisterToModule() => Registered = true;
 
     protected override void Initialize(Action<InitializationResult> setResult)
     {
         if (Timeout is var (context, abort)) StartTimeout(context, abort);
-        Step.Run(setResult, reason => FailureReason = reason);
+        Step.Run(setResult, reason => FailureReason = reason, ContinueStart);
     }
 }
 

@@ -13,12 +13,28 @@ public sealed class StartStep
     /// <summary>The reason set before an immediate failure.</summary>
     public FailureReason FailWith { get; set; } = FailureReason.ThirdParty;
 
+    /// <summary>Thrown by the step as it runs, before it reports.</summary>
+    public Exception? Throws { get; set; }
+
+    /// <summary>When set, the step goes on asynchronously and reports Initialized once this task completes.</summary>
+    public TaskCompletionSource? AwaitsTask { get; set; }
+
     public int Runs { get; private set; }
 
-    public void Run(Action<InitializationResult> setResult, Action<FailureReason> setReason)
+    public void Run(Action<InitializationResult> setResult, Action<FailureReason> setReason, Action<Func<Task>> continueAsync)
     {
         Runs++;
         _setResult = setResult;
+        if (Throws is { } exception) throw exception;
+        if (AwaitsTask is { } awaited)
+        {
+            continueAsync(async () =>
+            {
+                await awaited.Task;
+                setResult(InitializationResult.Initialized);
+            });
+            return;
+        }
         if (ReportAtOnce is not { } result) return;
         if (result == InitializationResult.FailedToInitialize) setReason(FailWith);
         setResult(result);
