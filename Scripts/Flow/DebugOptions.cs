@@ -47,5 +47,10 @@ public sealed class DebugOptions
 
     /// <summary>Leaves the level for the menu.</summary>
     [Category(LevelCategory)]
-    public void ReturnToMenu() => LevelManager.Instance.LoadMenu(0f, null, null, null);
+    public void ReturnToMenu()
+    {
+        // As leaving through the in-level settings does: the menu runs at normal speed.
+        Chronos.SetTimeScale(1f, false, true);
+        LevelManager.Instance.LoadMenu(0f, null, null, null);
+    }
 }

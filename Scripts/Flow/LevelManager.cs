@@ -114,10 +114,7 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
             onLoadingEnd + (() =>
             {
                 OnLevelLoadStateChanged?.Invoke(true);
-                LevelFlowPlaceholders.SetupWeaponStats();
-                LevelFlowPlaceholders.FullAmmo();
-                LevelFlowPlaceholders.Respawn(_playerLocomotion);
-                PlayGameMusic();
+                ReadyLevelPlay();
                 LevelFlowPlaceholders.ResetActiveBulletType();
                 Drumwyn.StopTrackingCustomProcess(process, SuccessResult, null, -1);
             }),
@@ -142,7 +139,7 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
             onLoadingStart + (() => Drumwyn.StartTrackingCustomProcess(process)),
             onLoadingEnd + (() =>
             {
-                UI?.SetDragTreshold(MenuDragThreshold);
+                SetDragThreshold(MenuDragThreshold);
                 OnLevelLoadStateChanged?.Invoke(false);
                 Drumwyn.StopTrackingCustomProcess(process, SuccessResult, null, -1);
                 PlayMainMenuMusic();
@@ -176,11 +173,8 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
             onLoadingStart + (() => Drumwyn.StartTrackingCustomProcess(process)),
             onLoadingEnd + (() =>
             {
-                UI?.SetDragTreshold(MenuDragThreshold);
-                LevelFlowPlaceholders.SetupWeaponStats();
-                LevelFlowPlaceholders.FullAmmo();
-                LevelFlowPlaceholders.Respawn(_playerLocomotion);
-                PlayGameMusic();
+                SetDragThreshold(MenuDragThreshold);
+                ReadyLevelPlay();
                 Drumwyn.StopTrackingCustomProcess(process, SuccessResult, null, -1);
             }),
             onLoadingHidden + EnterGameplay,
@@ -315,9 +309,18 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
         UI?.OpenMainMenu();
     }
 
+    /// <summary>The weapon's stats, a full clip, the player respawned and the game music.</summary>
+    private void ReadyLevelPlay()
+    {
+        LevelFlowPlaceholders.SetupWeaponStats();
+        LevelFlowPlaceholders.FullAmmo();
+        LevelFlowPlaceholders.Respawn(_playerLocomotion);
+        PlayGameMusic();
+    }
+
     private void EnterGameplay()
     {
-        UI?.SetDragTreshold(LevelDragThreshold);
+        SetDragThreshold(LevelDragThreshold);
         LevelFlowPlaceholders.EquipFromInventory();
         if (_playerLocomotion is { } player) EventHub.ExecuteEvent(player, InLevelEvents.OnEnableGameplayInput, true);
     }
@@ -329,7 +332,7 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
         LevelUtility.ClearFailedLevel();
         _currentLevel = null;
         ShowMenu();
-        UI?.SetDragTreshold(MenuDragThreshold);
+        SetDragThreshold(MenuDragThreshold);
         OnLevelLoadStateChanged?.Invoke(false);
         Drumwyn.StopTrackingCustomProcess(process, "failure", reason, -1);
         PlayMainMenuMusic();
@@ -340,6 +343,13 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
         if (!isPlayerNeedRespawn) return;
         isPlayerNeedRespawn = false;
         LevelFlowPlaceholders.Respawn(_playerLocomotion);
+    }
+
+    // The event system is the screen manager's; the threshold is set even while no screen manager exists.
+    private static void SetDragThreshold(int pixels)
+    {
+        if (UI is { } ui) ui.SetDragTreshold(pixels);
+        else Engine.UI.EventSystem.pixelDragThreshold = pixels;
     }
 
     private static void CloseLevelPanels()
