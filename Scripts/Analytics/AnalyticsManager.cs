@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text;
+using KorvessaGames.GameUtilities;
 using KorvessaGames.Utilities;
 
 namespace Game;
@@ -13,7 +15,27 @@ public static class AnalyticsManager
     public const string ActionTypeParameter = "action_type";
     public const string ActionNameParameter = "action_name";
 
+    public const string LevelRestartEvent = "level_restart";
+    public const string LevelNameParameter = "level_name";
+
+    private static readonly Dictionary<string, int> ProcessCounts = new(StringComparer.Ordinal);
+
+    static AnalyticsManager() => Engine.Domain.RegisterReset(static () => ProcessCounts.Clear());
+
     private static ILog Log => LogManager.GetLogger(nameof(AnalyticsManager));
+
+    /// <summary>Sends "level_restart" with the level's name.</summary>
+    public static void SendRestartEvent() =>
+        Send(LevelRestartEvent, new Dictionary<string, object> { [LevelNameParameter] = "level" + PlayerData.Level.ToString(CultureInfo.InvariantCulture) });
+
+    /// <summary>"{name}_Count_{n}": a name's count starts at 1 and grows by one on each later call with <paramref name="increment"/>.</summary>
+    public static string GetDrumwynProcessNameWithCount(string processName, bool increment)
+    {
+        if (!ProcessCounts.TryGetValue(processName, out var count)) count = 1;
+        else if (increment) count++;
+        ProcessCounts[processName] = count;
+        return string.Format(CultureInfo.InvariantCulture, "{0}_Count_{1}", processName, count);
+    }
 
     /// <summary>Sends "ui_action" with the action's type and name added to <paramref name="parameters"/>.</summary>
     public static void SendFirebaseUIEvent(string actionType, string actionName, Dictionary<string, object>? parameters = null)

@@ -22,6 +22,7 @@ public sealed class AudioAndVibrationManager : SingletonBehaviour<AudioAndVibrat
     public const float MutedVolume = -80f;
 
     private static readonly WaitForSeconds ShotPause = new(0.3f);
+    private static readonly WaitForSeconds EnemyDeadPause = new(0.1f);
 
     public UIVibrationSequence[] levelRewardsAnimationVibrationSequence = [];
     public string mainMenuMusic = "";
@@ -60,6 +61,16 @@ public sealed class AudioAndVibrationManager : SingletonBehaviour<AudioAndVibrat
         Vibrator.Vibrate(0.3f, 1f, 0.1f);
         yield return ShotPause;
         Vibrator.Vibrate(0.2f, 0.7f, 0.2f);
+    }
+
+    public void WeaponShotVibration() => StartCoroutine(WeaponShotVibrationSequence());
+
+    /// <summary>A short sharp buzz 0.1 s of game time after an enemy dies.</summary>
+    public IEnumerator EnemyDeadVibration()
+    {
+        Vibrator.Cancel();
+        yield return EnemyDeadPause;
+        Vibrator.Vibrate(0.05f, 1f, 1f);
     }
 
     public void SlowMotionEnemyDeadVibration() => Cue(static () => Vibrator.Vibrate(UIVibrationPreset.Success));

@@ -11,7 +11,16 @@ public static class GameScene
     public static void Build(Scene scene)
     {
         BuildAudioAndVibration();
+        BuildLevelManager();
         Game.UI.UIShell.Build();
+    }
+
+    /// <summary>The level manager with the player character, which waits inactive until a level loads.</summary>
+    private static void BuildLevelManager()
+    {
+        var player = new GameObject("Player") { tag = "Player" };
+        player.SetActive(false);
+        new GameObject("Level Manager").AddComponent<LevelManager>().SetPlayerReferences(player);
     }
 
     private static void BuildAudioAndVibration()

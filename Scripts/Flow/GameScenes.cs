@@ -2,7 +2,7 @@ using Engine;
 
 namespace Game;
 
-/// <summary>The game's build list: the splash first (build index 0), then the game scene.</summary>
+/// <summary>The game's build list: the splash first (build index 0), the game scene, then the loading screen's scene.</summary>
 public static class GameScenes
 {
     public const int SplashBuildIndex = 0;
@@ -11,5 +11,6 @@ public static class GameScenes
     {
         SceneManager.Register(SplashScene.Name, SplashScene.Build);
         SceneManager.Register(GameScene.Name, GameScene.Build);
+        SceneManager.Register(LevelLoader.LoadingScene, LoadingScene.Build);
     }
 }

@@ -1,11 +1,12 @@
 using Engine;
 using KorvessaGames.IsmeretModule;
+using Platform.CharacterController;
 using Platform.Tweening;
 
 namespace Game;
 
 /// <summary>
-/// Plays one sound of the audio module when enabled or on its first frame, after an optional fixed or
+/// Plays one sound of the audio module when enabled, on its first frame or on a named event of the hub, after an optional fixed or
 /// random delay on real time, at most once when asked.
 /// </summary>
 public sealed class IsmeretCustomPlayer : MonoBehaviour
@@ -14,10 +15,14 @@ public sealed class IsmeretCustomPlayer : MonoBehaviour
     {
         OnEnabled = 0,
         OnStart = 1,
+        ListenEvent = 2,
     }
 
     public string soundId = "";
     public PlayMode playMode;
+
+    /// <summary>The global event of the character controller's hub that plays the sound, for <see cref="PlayMode.ListenEvent"/>.</summary>
+    public string targetEvent = "";
 
     public bool oneTimeOnly;
     public bool loop;
@@ -39,7 +44,8 @@ public sealed class IsmeretCustomPlayer : MonoBehaviour
 
     protected override void OnEnable()
     {
-        if (playMode == PlayMode.OnEnabled) PlaySound();
+        if (playMode == PlayMode.ListenEvent) EventHub.RegisterEvent(targetEvent, PlaySound);
+        else if (playMode == PlayMode.OnEnabled) PlaySound();
     }
 
     protected override void Start()
@@ -47,7 +53,11 @@ public sealed class IsmeretCustomPlayer : MonoBehaviour
         if (playMode == PlayMode.OnStart) PlaySound();
     }
 
-    protected override void OnDisable() => StopAction.Run(ref m_stopAction);
+    protected override void OnDisable()
+    {
+        if (playMode == PlayMode.ListenEvent) EventHub.UnregisterEvent(targetEvent, PlaySound);
+        StopAction.Run(ref m_stopAction);
+    }
 
     protected override void OnApplicationQuit() => m_stopAction = null;
 

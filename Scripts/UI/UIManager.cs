@@ -5,6 +5,7 @@ using Engine.UI;
 using KorvessaGames.Orlisk;
 using KorvessaGames.QuenmarkCore;
 using KorvessaGames.Utilities;
+using Platform.CharacterController;
 
 namespace Game.UI;
 
@@ -25,7 +26,9 @@ public sealed class UIManager : SingletonBehaviour<UIManager>
     private RectTransform? _popupSafeContainer;
     private RectTransform? _overlayContainer;
     private GameObject? _monitors;
+    private GameObject? tutorialCloseButtonText;
     private Canvas? canvas;
+    private readonly List<GameObject> scopeUIs = new();
     private TopPanelController? _topPanelController;
     private FlyCurrencyController? _flyCurrencyController;
     private DescriptionPopupController? _descriptionPopup;
@@ -36,6 +39,10 @@ public sealed class UIManager : SingletonBehaviour<UIManager>
     private LevelStartController? _levelStartController;
     private PassScreenController? _passScreenController;
     private ChestOpenScreenController? _chestOpenScreenController;
+    private bool _isWinInterstitialShown;
+    private bool _isLoseInterstitialShown;
+    private int m_scopeID;
+    private LevelManager? _levelManager;
 
     static UIManager() => Domain.RegisterReset(static () => StartLevelPopupClosed = null);
 
@@ -53,15 +60,21 @@ public sealed class UIManager : SingletonBehaviour<UIManager>
     public MainMenuController? MainMenuController { get; private set; }
 
     /// <summary>Lets the win and lose popups show at most one interstitial per game over.</summary>
-    public bool IsWinInterstitialShown { get; set; }
-    public bool IsLoseIntersitialShown { get; set; }
+    public bool IsWinInterstitialShown { get => _isWinInterstitialShown; set => _isWinInterstitialShown = value; }
+    public bool IsLoseIntersitialShown { get => _isLoseInterstitialShown; set => _isLoseInterstitialShown = value; }
+
+    /// <summary>The scope HUD monitor of the weapon in use, or null when none is set up for its scope.</summary>
+    public GameObject? ScopeUI => m_scopeID >= 0 && m_scopeID < scopeUIs.Count ? scopeUIs[m_scopeID] : null;
 
     public RectTransform? GetScreenContainer() => _screenContainer;
 
     /// <summary>What the scene gives the manager; set before the manager's object first becomes active.</summary>
     public void SetSceneReferences(UIConfig uiConfig, Canvas uiCanvas, RectTransform screenContainer, RectTransform popupSafeContainer,
-        RectTransform overlayContainer, GameObject? monitors)
+        RectTransform overlayContainer, GameObject? monitors, GameObject? tutorialCloseText = null, IEnumerable<GameObject>? scopeMonitors = null)
     {
+        tutorialCloseButtonText = tutorialCloseText;
+        scopeUIs.Clear();
+        if (scopeMonitors is not null) scopeUIs.AddRange(scopeMonitors);
         config = uiConfig;
         canvas = uiCanvas;
         _screenContainer = screenContainer;
@@ -90,7 +103,11 @@ public sealed class UIManager : SingletonBehaviour<UIManager>
         _chestOpenScreenController = _overlayContainer.Mount<ChestOpenScreenController>();
         PopupsManager.Instance.MountControllers(_popupSafeContainer);
 
+        LevelLoader.OnLoadingSceneClosed += OnLevelStart;
+        _levelManager = LevelManager.Instance;
+        if (_levelManager is not null) _levelManager.LevelLoaded += OnLevelLoaded;
         if (_startLevelController is not null) _startLevelController.Closed += OnStartLevelClosed;
+        EventHub.RegisterEvent(InLevelEvents.OnBulletSlowMotion, OnTimeScaleChanged);
 
         TabsController?.Open(true, TabTypes.Home);
         MainMenuController = TabsController?.GetMainMenuController();
@@ -99,7 +116,10 @@ public sealed class UIManager : SingletonBehaviour<UIManager>
 
     protected override void OnDestroy()
     {
+        LevelLoader.OnLoadingSceneClosed -= OnLevelStart;
+        if (_levelManager is not null) _levelManager.LevelLoaded -= OnLevelLoaded;
         if (_startLevelController is not null) _startLevelController.Closed -= OnStartLevelClosed;
+        EventHub.UnregisterEvent(InLevelEvents.OnBulletSlowMotion, OnTimeScaleChanged);
         base.OnDestroy();
     }
 
@@ -164,6 +184,9 @@ public sealed class UIManager : SingletonBehaviour<UIManager>
         Action<float>? onParticleReached, Action? onSequenceCompleted) =>
         _flyCurrencyController?.StartFlyToTab(flyTexture, amount, particleSize, startPosition, targetTab, onParticleReached, onSequenceCompleted);
 
+    /// <summary>Picks the scope HUD monitor of the weapon's scope.</summary>
+    public void UpdateScopeUI(int inventoryWeaponScopeID) => m_scopeID = inventoryWeaponScopeID;
+
     public void StopAllFlyCurrencySequences() => _flyCurrencyController?.StopAllFlySequences();
 
     /// <summary>Lets a fly effect tick the currency's counter (manual) or the counter tick by itself.</summary>
@@ -193,6 +216,24 @@ public sealed class UIManager : SingletonBehaviour<UIManager>
         }
         return MountUnderParent.MakeGenericMethod(type).Invoke(Quenmark.Instance, [t]) as Controller;
     }
+
+    /// <summary>After a level load or a restart, the mission description and then the pre-level panel open.</summary>
+    private void OnLevelStart(LoadingType loadingType)
+    {
+        if (loadingType is not (LoadingType.LoadLevel or LoadingType.RestartLevel)) return;
+        _descriptionPopup?.Open();
+        _levelStartController?.Open();
+    }
+
+    private void OnLevelLoaded()
+    {
+        if (tutorialCloseButtonText is not null)
+            tutorialCloseButtonText.SetActive(LevelFlowPlaceholders.ShouldPlayGameBasicsTutorial() && !tutorialCloseButtonText.activeSelf);
+        OnStartLevelClosed();
+    }
+
+    // The kill shot's slow motion takes the whole screen: the in-level toast goes at once.
+    private void OnTimeScaleChanged() => CloseInGameInfo();
 
     private void OnStartLevelClosed() => StartLevelPopupClosed?.Invoke();
 

@@ -1,0 +1,77 @@
+using Engine;
+using KorvessaGames.ZarnothModule.Attributes;
+using Newtonsoft.Json;
+
+namespace Game;
+
+/// <summary>
+/// The level catalogue: the city order and the interchangeable level-order variants, the active one picked by
+/// the game configuration. Remote values replace a table only once they have been checked.
+/// </summary>
+public sealed class LevelConfig
+{
+    public const string ResourcePath = "Config/LevelConfig";
+
+    /// <summary>The player's selected city (0-based) to a city number; entry 0 for a city beyond the array.</summary>
+    [RemoteSetting("cityOrders", false, Parser.JSON)] public int[] cityOrders = [];
+
+    [RemoteSetting("levelData", false, Parser.JSON)] public List<CityLevelOrdersType> cityLevelOrders = new();
+
+    /// <summary>Replaces <see cref="cityOrders"/> with a remote value of city numbers; a bad value is logged and ignored.</summary>
+    public bool ApplyRemoteCityOrders(string json)
+    {
+        if (!RemoteTable.TryRead<int[]>(json, "cityOrders", out var orders)) return false;
+        if (orders.Length == 0 || Array.Exists(orders, static city => city is < 1 or > CityLevelOrdersConverter.MaxCityNumber))
+            return RemoteTable.Reject("cityOrders", "it needs at least one city number, each from 1 to " + CityLevelOrdersConverter.MaxCityNumber);
+        cityOrders = orders;
+        return true;
+    }
+
+    /// <summary>Replaces <see cref="cityLevelOrders"/> with remote variants; a bad value is logged and ignored.</summary>
+    public bool ApplyRemoteLevelData(string json)
+    {
+        if (!RemoteTable.TryRead<List<CityLevelOrdersType>>(json, "levelData", out var variants)) return false;
+        if (variants.Count == 0 || variants.Exists(static v => !HasLevels(v)))
+            return RemoteTable.Reject("levelData", "every variant needs at least one whole level record");
+        cityLevelOrders = variants;
+        return true;
+    }
+
+    private static bool HasLevels(CityLevelOrdersType? variant) =>
+        variant is not null && variant.CityLevelList.Exists(static city => city.levelOrders.Count > 0);
+}
+
+/// <summary>The shown name and picture of one city, at "Cities/City.{n}".</summary>
+public sealed class CityData
+{
+    public int no;
+    public string title = "";
+
+    [JsonIgnore] public Engine.UI.Sprite? image;
+
+    public static string ResourcePath(int n) => string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/City.{1}", "Cities", n);
+}
+
+/// <summary>Reads remote table values with the game's converters and logs a value that cannot stand.</summary>
+internal static class RemoteTable
+{
+    public static bool TryRead<T>(string? json, string key, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? value) where T : class
+    {
+        value = null;
+        try
+        {
+            value = string.IsNullOrWhiteSpace(json) ? null : JsonConvert.DeserializeObject<T>(json, Resources.JsonSettings);
+        }
+        catch (Exception e) when (e is JsonException or ArgumentException or InvalidCastException or FormatException or OverflowException)
+        {
+            return Reject(key, e.Message);
+        }
+        return value is not null || Reject(key, "it is empty");
+    }
+
+    public static bool Reject(string key, string reason)
+    {
+        Debug.LogError("RemoteTable: the remote value of \"" + key + "\" is not used (" + reason + "); the bundled table stays.");
+        return false;
+    }
+}

@@ -1,0 +1,108 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using KorvessaGames.GameUtilities;
+
+namespace Game;
+
+/// <summary>
+/// Level templates, JSON assets at "NewLevels/{Mode}/Level.{id}": the level's record (scene, texts, cost)
+/// and its root (player start and stages). Each is read and checked once; a faulty one is logged with its
+/// path and field and gives no level.
+/// </summary>
+public static class LevelTemplates
+{
+    public const string LevelPath = "NewLevels";
+
+    private static readonly Dictionary<string, LevelContainerSO?> Loaded = new(StringComparer.Ordinal);
+
+    static LevelTemplates() => Domain.RegisterReset(static () => Loaded.Clear());
+
+    public static string PathOf(LevelType mode, int templateId) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}/{1}/Level.{2}", LevelPath, mode, templateId);
+
+    /// <summary>The template's configuration asset, or null (with a logged error) when it is missing or faulty.</summary>
+    public static LevelContainerSO? Load(LevelType mode, int templateId)
+    {
+        var path = PathOf(mode, templateId);
+        if (Loaded.TryGetValue(path, out var known)) return known;
+        var asset = Resources.Load<TextAsset>(path) is { } text ? Read(path, mode, text.text) : null;
+        Loaded[path] = asset;
+        return asset;
+    }
+
+    /// <summary>Reads a template's text; its root becomes an addressable template under the path followed by "#root".</summary>
+    public static LevelContainerSO? Read(string path, LevelType mode, string text)
+    {
+        try
+        {
+            var file = TemplateObject.Root(path, text).Allow("level", "root");
+            var level = ReadLevel(mode, file.Object("level"));
+            var rootKey = path + "#root";
+            var root = BuildRoot(file.Object("root"));
+            Addressables.Register(rootKey, () => root);
+            level.levelPrefab = new AssetReference(rootKey);
+            var asset = new LevelContainerSO();
+            asset.SetLevelData(level);
+            return asset;
+        }
+        catch (LevelTemplateException e)
+        {
+            Debug.LogError("LevelTemplates: " + e.Message);
+            return null;
+        }
+    }
+
+    private static LevelContainer ReadLevel(LevelType mode, TemplateObject level)
+    {
+        level.Allow("levelType", "scene", "title", "definition", "target", "intel", "failTip", "energy", "playTutorial");
+        var typeName = level.RequiredString("levelType");
+        if (!Enum.TryParse<LevelType>(typeName, ignoreCase: false, out var type) || !Enum.IsDefined(type) || type != mode)
+            throw level.Fail("levelType", $"is '{typeName}', but the template lies under {mode}");
+        var sceneName = level.RequiredString("scene");
+        if (SceneTypeUtility.GetSceneType(sceneName) is not { } sceneType)
+            throw level.Fail("scene", $"names '{sceneName}', which is not a level scene");
+        var energy = level.Int("energy", 1);
+        if (energy < 0) throw level.Fail("energy", "must not be negative");
+        return new LevelContainer
+        {
+            levelType = type,
+            scene = new SceneConfig { type = sceneType },
+            title = level.String("title"),
+            definition = level.String("definition"),
+            target = level.String("target"),
+            intel = level.String("intel"),
+            failTip = level.String("failTip"),
+            energy = energy,
+            playTutorial = level.Bool("playTutorial"),
+        };
+    }
+
+    private static GameObject BuildRoot(TemplateObject root)
+    {
+        root.Allow("name", "playerStart", "stages");
+        var template = GameObject.CreateTemplate(root.RequiredString("name"));
+        var behaviour = template.AddComponent<LevelBehaviour>();
+        behaviour.playerStart = Placement("Player Start", root.Object("playerStart"), template.transform);
+        foreach (var stage in root.Objects("stages"))
+        {
+            stage.Allow("name", "playerStart");
+            var stageObject = GameObject.CreateTemplate(stage.RequiredString("name"));
+            stageObject.transform.SetParent(template.transform, worldPositionStays: false);
+            Placement("Player Position", stage.Object("playerStart"), stageObject.transform);
+            behaviour.stages.Add(stageObject.transform);
+        }
+        if (behaviour.stages.Count == 0) throw root.Fail("stages", "must hold at least one stage");
+        return template;
+    }
+
+    private static Transform Placement(string name, TemplateObject placement, Transform parent)
+    {
+        placement.Allow("position", "yaw");
+        var node = GameObject.CreateTemplate(name).transform;
+        node.SetParent(parent, worldPositionStays: false);
+        node.localPosition = placement.Vector("position");
+        node.localRotation = Quaternion.CreateFromYawPitchRoll(placement.Float("yaw", 0f) * MathF.PI / 180f, 0f, 0f);
+        return node;
+    }
+}

@@ -1,0 +1,31 @@
+using Engine;
+using Game;
+using KorvessaGames.GameUtilities;
+
+namespace Flow.Tests;
+
+/// <summary>
+/// A world with player data, the build list with the loading scene, stand-in level scenes for every scene
+/// name, and the level manager with its player; the level loads run on the fake clock.
+/// </summary>
+public abstract class LevelWorld : FlowWorld
+{
+    protected LevelWorld()
+    {
+        PlayerDataManager.Instance.Initialize();
+        GameScenes.Register();
+        foreach (var name in SceneTypeUtility.SceneNames) SceneManager.Register(name, static _ => new GameObject("Street"));
+        Player = new GameObject("Player") { tag = "Player" };
+        Player.SetActive(false);
+        Manager = new GameObject("Level Manager").AddComponent<LevelManager>();
+        Manager.SetPlayerReferences(Player);
+        Manager.OnLevelLoadStateChanged += loaded => LoadStates.Add(loaded);
+    }
+
+    protected GameObject Player { get; }
+    protected LevelManager Manager { get; }
+    protected List<bool> LoadStates { get; } = [];
+
+    /// <summary>Runs until the running load has hidden its screen.</summary>
+    protected void RunUntilLoaded() => Assert.True(Loop.RunUntil(() => !LevelLoader.IsLoading, 20f), "the load ends");
+}
