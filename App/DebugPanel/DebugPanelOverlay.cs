@@ -19,8 +19,11 @@ public sealed class DebugPanelOverlay
     public bool WantsInput { get; private set; }
 
     /// <summary>Sets ImGui up; where its native library cannot be loaded the panel stays off and says why.</summary>
-    public unsafe void Initialize()
+    /// <param name="openAtStart">Shows the panel with every category opened from the first frame (screenshots).</param>
+    public unsafe void Initialize(bool openAtStart = false)
     {
+        _open = openAtStart;
+        _window.ExpandAll = openAtStart;
         try
         {
             ImGui.CreateContext();

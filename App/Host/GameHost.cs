@@ -39,7 +39,7 @@ public sealed class GameHost
         var uiRenderer = new UIRenderer(fonts, textures);
         var input = new InputFeeder();
         var overlay = new DebugPanelOverlay();
-        overlay.Initialize();
+        overlay.Initialize(_options.DebugPanel);
         input.PointerCaptured = () => overlay.WantsInput;
 
         Application.forceOffline |= _options.Offline;

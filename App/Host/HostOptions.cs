@@ -3,7 +3,7 @@ namespace App.Host;
 /// <summary>Command-line options of the desktop host.</summary>
 public sealed record HostOptions
 {
-    public const string Usage = "usage: App [--frames N] [--screenshot FILE] [--offline] [--width W --height H]";
+    public const string Usage = "usage: App [--frames N] [--screenshot FILE] [--offline] [--width W --height H] [--debug-panel]";
 
     /// <summary>Run this many frames, then quit cleanly (smoke tests).</summary>
     public int? Frames { get; init; }
@@ -11,6 +11,8 @@ public sealed record HostOptions
     public string? Screenshot { get; init; }
     /// <summary>Start with the network treated as gone.</summary>
     public bool Offline { get; init; }
+    /// <summary>Open the debug options panel, every category expanded, from the start (screenshots of it).</summary>
+    public bool DebugPanel { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
     public string? Error { get; init; }
@@ -31,6 +33,9 @@ public sealed record HostOptions
                     break;
                 case "--offline":
                     options = options with { Offline = true };
+                    break;
+                case "--debug-panel":
+                    options = options with { DebugPanel = true };
                     break;
                 case "--width" when int.TryParse(Next(), out var w) && w >= 200:
                     options = options with { Width = w };

@@ -46,7 +46,7 @@ public sealed class RadialFill
         for (var i = 0; i <= steps; i++) _angles.Add(start + sweep * i / steps);
         // The rect's corners, so the fan follows the edges exactly.
         var cornerAngle = MathF.Atan2(rect.height, rect.width) * 180f / MathF.PI;
-        float[] corners = [-cornerAngle, cornerAngle, 180f - cornerAngle, 180f + cornerAngle];
+        ReadOnlySpan<float> corners = [-cornerAngle, cornerAngle, 180f - cornerAngle, 180f + cornerAngle];
         var low = MathF.Min(start, start + sweep);
         var high = MathF.Max(start, start + sweep);
         foreach (var corner in corners)

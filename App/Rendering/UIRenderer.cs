@@ -93,10 +93,11 @@ public sealed class UIRenderer
         var (left, bottom, right, top) = (border.X, border.Y, border.Z, border.W);
         var fitX = MathF.Min(1f, rect.width / MathF.Max(1e-3f, (left + right) * scale.X));
         var fitY = MathF.Min(1f, rect.height / MathF.Max(1e-3f, (top + bottom) * scale.Y));
-        float[] sourceX = [0, left, texture.Width - right, texture.Width];
-        float[] sourceY = [0, top, texture.Height - bottom, texture.Height];
-        float[] destX = [rect.x, rect.x + left * scale.X * fitX, rect.xMax - right * scale.X * fitX, rect.xMax];
-        float[] destY = [rect.y, rect.y + top * scale.Y * fitY, rect.yMax - bottom * scale.Y * fitY, rect.yMax];
+        // Spans keep the cuts on the stack: nine-sliced panels draw every frame.
+        Span<float> sourceX = [0, left, texture.Width - right, texture.Width];
+        Span<float> sourceY = [0, top, texture.Height - bottom, texture.Height];
+        Span<float> destX = [rect.x, rect.x + left * scale.X * fitX, rect.xMax - right * scale.X * fitX, rect.xMax];
+        Span<float> destY = [rect.y, rect.y + top * scale.Y * fitY, rect.yMax - bottom * scale.Y * fitY, rect.yMax];
         for (var row = 0; row < 3; row++)
             for (var column = 0; column < 3; column++)
             {

@@ -13,7 +13,18 @@ public class Transform : Component
 
     public Vector3 localPosition { get; set; }
     public Quaternion localRotation { get; set; } = Quaternion.Identity;
-    public Vector3 localScale { get; set; } = Vector3.One;
+    private Vector3 _localScale = Vector3.One;
+
+    public Vector3 localScale
+    {
+        get => _localScale;
+        set
+        {
+            if (_localScale == value) return;
+            _localScale = value;
+            OnPlacementInputChanged();
+        }
+    }
 
     public Transform? parent
     {
@@ -131,6 +142,7 @@ public class Transform : Component
             var parentScale = newParent?.lossyScale ?? Vector3.One;
             localScale = new Vector3(Safe(worldScale.X, parentScale.X), Safe(worldScale.Y, parentScale.Y), Safe(worldScale.Z, parentScale.Z));
         }
+        OnPlacementInputChanged();
         World.RefreshActivation(gameObject);
     }
 
@@ -152,6 +164,7 @@ public class Transform : Component
         }
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        OnPlacementInputChanged();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -184,6 +197,9 @@ public class Transform : Component
         _parent?.Children.Remove(this);
         _parent = null;
     }
+
+    /// <summary>Its scale, parent, place among siblings or activation changed; UI rects drop what they worked out.</summary>
+    internal virtual void OnPlacementInputChanged() { }
 
     internal virtual void CopyPlacementTo(Transform target)
     {

@@ -54,6 +54,7 @@ internal static class World
         if (active != go.ActiveInHierarchyCached)
         {
             go.ActiveInHierarchyCached = active;
+            go.transform.OnPlacementInputChanged();
             changed.Add(go);
         }
         var children = go.transform.Children;

@@ -1,5 +1,3 @@
-using System.Net.NetworkInformation;
-
 namespace Engine;
 
 public enum NetworkReachability
@@ -101,17 +99,10 @@ public static class Application
         World.Broadcast(paused ? static b => b.RunPause(true) : static b => b.RunPause(false));
     }
 
-    private static NetworkReachability ProbeMachine()
-    {
-        try
-        {
-            return NetworkInterface.GetIsNetworkAvailable() ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
-        }
-        catch (NetworkInformationException)
-        {
-            return NetworkReachability.NotReachable;
-        }
-    }
+    // Kept across world resets: it mirrors the machine, not the game, and holds the system's subscription.
+    private static CachedReachability? _machineReachability;
+
+    private static NetworkReachability ProbeMachine() => (_machineReachability ??= CachedReachability.ForMachine()).Value;
 
     private static RuntimePlatform DetectPlatform() =>
         OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer

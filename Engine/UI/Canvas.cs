@@ -11,8 +11,24 @@ public sealed class Canvas : Behaviour
 {
     private static readonly List<Canvas> Enabled = new();
 
-    public Vector2 referenceResolution { get; set; } = new(1080, 1920);
-    public float matchWidthOrHeight { get; set; } = 0.5f;
+    private Vector2 _referenceResolution = new(1080, 1920);
+    private float _matchWidthOrHeight = 0.5f;
+
+    // A new canvas makes a new root, so rects laid out before it was added are stale.
+    public Canvas() => RectTransform.InvalidateAll();
+
+    public Vector2 referenceResolution
+    {
+        get => _referenceResolution;
+        set => SetSizing(ref _referenceResolution, value);
+    }
+
+    public float matchWidthOrHeight
+    {
+        get => _matchWidthOrHeight;
+        set => SetSizing(ref _matchWidthOrHeight, value);
+    }
+
     public int sortingOrder { get; set; }
     /// <summary>A nested canvas with its own sorting order.</summary>
     public bool overrideSorting { get; set; }
@@ -42,6 +58,14 @@ public sealed class Canvas : Behaviour
         into.Sort(static (a, b) => a.sortingOrder.CompareTo(b.sortingOrder));
     }
 
+    // The canvas's size follows these, and every rect on it follows the size.
+    private static void SetSizing<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (field.Equals(value)) return;
+        field = value;
+        RectTransform.InvalidateAll();
+    }
+
     protected override void Awake()
     {
         if (transform is not RectTransform)
@@ -50,6 +74,7 @@ public sealed class Canvas : Behaviour
 
     protected override void OnEnable() => Enabled.Add(this);
     protected override void OnDisable() => Enabled.Remove(this);
+    internal override void OnWorldDestroyed() => RectTransform.InvalidateAll();
 
     static Canvas() => Domain.RegisterReset(Enabled.Clear);
 }

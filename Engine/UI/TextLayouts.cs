@@ -11,7 +11,10 @@ public static class TextLayouts
 {
     private const int SlotsPerText = 3;
 
-    private readonly record struct BlockKey(float fontSize, bool bold, Vector2 area, TextAnchor alignment, bool wrap, ITextMeasurer measurer);
+    /// <summary>Best-fit passes at the most: widths follow the size, so one usually fits; wrapped lines may need more.</summary>
+    private const int FitPasses = 4;
+
+    private readonly record struct BlockKey(float fontSize, float minSize, bool bold, Vector2 area, TextAnchor alignment, bool wrap, ITextMeasurer measurer);
 
     private sealed class Entry
     {
@@ -32,17 +35,35 @@ public static class TextLayouts
     public static TextBlock Layout(Text text, Vector2 area, bool? wrap = null)
     {
         var entry = EntryOf(text);
-        var key = new BlockKey(text.fontSize, text.bold, area, text.alignment, wrap ?? text.wordWrap, TextMetrics.measurer);
+        var minSize = text.resizeTextForBestFit ? MathF.Min(text.resizeTextMinSize, text.fontSize) : text.fontSize;
+        var key = new BlockKey(text.fontSize, minSize, text.bold, area, text.alignment, wrap ?? text.wordWrap, TextMetrics.measurer);
         for (var i = 0; i < SlotsPerText; i++)
             if (entry.Blocks[i] is { } cached && entry.Keys[i] == key) return cached;
 
-        var block = RichTextLayout.Layout(entry.Runs, key.fontSize, key.bold, key.area, key.alignment, key.wrap);
+        var block = LayoutToFit(entry.Runs, key);
         var slot = entry.NextSlot;
         entry.Keys[slot] = key;
         entry.Blocks[slot] = block;
         entry.NextSlot = (slot + 1) % SlotsPerText;
         return block;
     }
+
+    private static TextBlock LayoutToFit(List<TextRun> runs, BlockKey key)
+    {
+        var size = key.fontSize;
+        var block = RichTextLayout.Layout(runs, size, key.bold, key.area, key.alignment, key.wrap);
+        for (var pass = 0; pass < FitPasses && size > key.minSize; pass++)
+        {
+            var fit = MathF.Min(Ratio(key.area.X, block.size.X), Ratio(key.area.Y, block.size.Y));
+            if (fit >= 1f) break;
+            size = MathF.Max(key.minSize, size * fit);
+            block = RichTextLayout.Layout(runs, size, key.bold, key.area, key.alignment, key.wrap);
+        }
+        return block;
+    }
+
+    // An area without room on an axis is a measuring pass (preferred sizes), not a box to fit.
+    private static float Ratio(float room, float needed) => room > 0f && needed > room ? room / needed : 1f;
 
     private static Entry EntryOf(Text text)
     {

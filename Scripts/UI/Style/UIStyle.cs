@@ -65,10 +65,16 @@ public static class UIStyle
         public const float TopBarHeight = 150f;
         public const float TopBarMargin = 24f;
         public const float SettingsButtonSize = 104f;
-        public const float CurrencyPanelWidth = 262f;
+        public const float CurrencyPanelWidth = 290f;
         public const float CurrencyPanelHeight = 88f;
         public const float CurrencyPanelSpacing = 18f;
         public const float CurrencyIconSize = 84f;
+        /// <summary>Room kept between a counter's number and the icon or add button beside it.</summary>
+        public const float CurrencyValueGap = 10f;
+        /// <summary>Long counts shrink to fit their panel, down to this size (small enough for any int).</summary>
+        public const float CurrencyValueMinFontSize = 12f;
+        /// <summary>The add button's inset from the panel's right edge.</summary>
+        public const float AddButtonInset = 12f;
         public const float AddButtonSize = 64f;
         public const float SpendTextRise = 50f;
         public const float TabBarHeight = 200f;

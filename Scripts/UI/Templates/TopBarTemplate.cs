@@ -45,9 +45,13 @@ internal static class TopBarTemplate
         view.settingsCanvasGroup = settings.gameObject.AddComponent<CanvasGroup>();
         TemplateNodes.Icon(TemplateNodes.Stretched("Icon", settings, 18f, 18f, 18f, 18f), MenuIcons.Get(MenuIcons.Settings), UIStyle.Colors.Text);
 
-        var panels = TemplateNodes.Anchored("Currencies", content, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f),
-            new Vector2(-UIStyle.Shell.TopBarMargin, 0f), new Vector2(CurrencyRowWidth(), UIStyle.Shell.CurrencyPanelHeight));
+        // The counters get the bar right of the settings button; on narrow windows the row shrinks to fit it.
+        var margin = UIStyle.Shell.TopBarMargin;
+        var room = TemplateNodes.Stretched("CurrencyArea", content, left: margin + size + UIStyle.Shell.CurrencyPanelSpacing, right: margin);
+        var panels = TemplateNodes.Anchored("Currencies", room, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f),
+            Vector2.Zero, new Vector2(CurrencyRowWidth(), UIStyle.Shell.CurrencyPanelHeight));
         TemplateNodes.Row(panels, TextAnchor.MiddleRight, UIStyle.Shell.CurrencyPanelSpacing);
+        panels.gameObject.AddComponent<CurrencyRowFitter>();
         view.currencyPanelsContainer = panels;
         view.currencies = Currencies();
 
@@ -88,11 +92,18 @@ internal static class TopBarTemplate
         view.currencyIcon = TemplateNodes.Icon(icon, null, Color.white);
         var attractor = icon.gameObject.AddComponent<UIParticleAttractor>();
 
+        // The number starts right of the icon and ends before the add button; a long count shrinks instead of overlapping them.
         var addSize = UIStyle.Shell.AddButtonSize;
-        var value = TemplateNodes.Stretched("Value", content, left: height, right: addSize + 16f);
+        var gap = UIStyle.Shell.CurrencyValueGap;
+        var iconRight = height / 2f + UIStyle.Shell.CurrencyIconSize / 2f;
+        var value = TemplateNodes.Stretched("Value", content, left: iconRight + gap, right: UIStyle.Shell.AddButtonInset + addSize + gap);
         view.valueText = Label(value, "0", UIStyle.FontSizes.Currency, UIStyle.Colors.Text, bold: true);
+        view.valueText.alignment = TextAnchor.MiddleLeft;
+        view.valueText.wordWrap = false;
+        view.valueText.resizeTextForBestFit = true;
+        view.valueText.resizeTextMinSize = UIStyle.Shell.CurrencyValueMinFontSize;
 
-        var add = TemplateNodes.Anchored("Add", content, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(addSize));
+        var add = TemplateNodes.Anchored("Add", content, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-UIStyle.Shell.AddButtonInset, 0f), new Vector2(addSize));
         Panel(add, UIStyle.Colors.Buy, UIStyle.Radii.Small);
         view.addButton = add.gameObject.AddComponent<Button>();
         add.gameObject.AddComponent<QZButton>();

@@ -95,4 +95,25 @@ public sealed class RichTextTests : UITest
         text.text = "<sprite=0>PAID";
         Assert.NotSame(first, TextLayouts.Layout(text, new Vector2(300, 100)));
     }
+
+    [Theory]
+    // Estimated widths: half the size per character. "12345" needs 100 units at size 40.
+    [InlineData("12345", 200f, 100f, 40f)]
+    [InlineData("12345", 50f, 100f, 20f)]
+    [InlineData("12345", 200f, 23f, 20f)]
+    [InlineData("12345", 10f, 100f, 12f)]
+    public void Best_fit_shrinks_a_text_into_its_area_down_to_its_minimum_size(string source, float width, float height, float expectedSize)
+    {
+        var text = NewUI("Count", Canvas.transform, typeof(Text)).GetComponent<Text>()!;
+        text.text = source;
+        text.fontSize = 40f;
+        text.resizeTextForBestFit = true;
+        text.resizeTextMinSize = 12f;
+
+        var block = TextLayouts.Layout(text, new Vector2(width, height));
+
+        Assert.Equal(expectedSize, block.runs[0].fontSize, 3);
+        // Measuring for layout still gets the full size.
+        Assert.Equal(20f * source.Length, TextLayouts.Layout(text, default, wrap: false).size.X, 3);
+    }
 }
