@@ -71,7 +71,7 @@ public static class Environments
         layout.Perch(At(-3f, -52f, 16f), At(0f, 40f, 1.5f), 60f);
 
         kit.Ground("asphalt", At(0, 60), 11, 260);
-        kit.Ground("cobbles", At(0, 0), 400, 400);
+        kit.Ground("cobbles", At(0, 0, -0.08f), 400, 400);
         kit.Pavement("pavement", At(-8.5f, 20), 6, 140);
         kit.Pavement("pavement", At(8.5f, 20), 6, 140);
         kit.LaneDashes(At(0, -40), 130);
@@ -119,9 +119,9 @@ public static class Environments
         layout.Material("trim_white", "#E0DCD0");
         layout.Material("tram_rail", "#5A5C5E");
         string[] facades = ["brick_red", "brick_brown", "stucco_white", "stucco_green"];
-        layout.Perch(At(18f, -38f, 22f), At(-4f, 48f, 1f), 60f);
+        layout.Perch(At(18f, -38f, 22f), At(-4f, 75f, 3f), 60f);
 
-        kit.Ground("pavement", At(0, 0), 420, 420);
+        kit.Ground("pavement", At(0, 0, -0.08f), 420, 420);
         // The boulevard runs along X with two carriageways around a green median.
         kit.Ground("asphalt", At(0, 40), 300, 9);
         kit.Ground("asphalt", At(0, 56), 300, 9);
@@ -149,13 +149,22 @@ public static class Environments
         for (var row = 0; row < 3; row++)
             for (var i = 0; i < 6; i++)
             {
-                var at = At(-34 + i * 6.5f, 14 + row * 6);
+                var at = At(-30 + i * 6.5f, 8 + row * 6);
                 layout.Add("box", "wood", at + new Vector3(0, 0.45f, 0), new Vector3(3.6f, 0.9f, 1.8f));
                 layout.Add("box", kit.Pick("awning", "car_yellow", "stucco_green"), at + new Vector3(0, 2.6f, 0), new Vector3(4f, 0.12f, 2.4f), collider: "none");
                 layout.Add("box", "metal_dark", at + new Vector3(-1.8f, 1.3f, -1f), new Vector3(0.08f, 2.6f, 0.08f), collider: "none", count: (2, 1, 2), step: new Vector3(3.6f, 0, 2f));
                 kit.Crates(at + new Vector3(1.2f, 0, 1.6f), 0, 1, kit.Random.Next(1, 3));
             }
         kit.Kiosk(At(10, 22), 180, "stucco_green");
+        layout.Add("cylinder", "trim_white", At(-2, -4, 0.4f), new Vector3(7, 0.8f, 7));
+        layout.Add("cylinder", "tram_rail", At(-2, -4, 0.82f), new Vector3(6.2f, 0.05f, 6.2f), collider: "none");
+        layout.Add("cylinder", "trim_white", At(-2, -4, 1.8f), new Vector3(0.7f, 2.8f, 0.7f));
+        foreach (var (x, z) in new[] { (-16f, -6f), (12f, -8f), (-26f, 2f), (20f, 2f), (-10f, -14f) })
+        {
+            layout.Add("box", "trim_white", At(x, z, 0.4f), new Vector3(2.4f, 0.8f, 2.4f));
+            kit.Tree(At(x, z, 0.8f), kit.Range(5, 7));
+        }
+        for (var i = 0; i < 3; i++) kit.Bench(At(-8 + i * 6, -9), 0);
         for (var i = 0; i < 4; i++) kit.Bench(At(-40 + i * 12, 30), 0);
         // Near-side buildings under the perch and on the left.
         kit.Building(At(30, -4), 0, 22, 16, 7, "brick_red", "trim_white");
@@ -178,9 +187,9 @@ public static class Environments
         string[] facades = ["glass_blue", "glass_teal", "concrete_light", "steel"];
         layout.Perch(At(6f, -70f, 30f), At(0f, 55f, 1f), 60f);
 
-        kit.Ground("pavement", At(0, 0), 420, 420);
+        kit.Ground("pavement", At(0, 0, -0.08f), 420, 420);
         kit.Ground("asphalt", At(0, 60), 18, 300);
-        kit.Ground("asphalt", At(0, 62), 300, 14);
+        kit.Ground("asphalt", At(0, 62, 0.03f), 300, 14);
         kit.LaneDashes(At(-4.5f, -80), 280);
         kit.LaneDashes(At(4.5f, -80), 280);
         kit.LaneDashes(At(-140, 62), 280, 90);
@@ -232,16 +241,16 @@ public static class Environments
         layout.Material("play_blue", "#3A70B0");
         layout.Material("garage", "#7A7E80");
         string[] facades = ["panel_grey", "panel_beige", "panel_blue"];
-        layout.Perch(At(-12f, -46f, 21f), At(2f, 40f, 1f), 60f);
+        layout.Perch(At(-6f, -22f, 20f), At(6f, 50f, 1f), 60f);
 
-        kit.Ground("grass", At(0, 0), 420, 420);
+        kit.Ground("grass", At(0, 0, -0.08f), 420, 420);
         kit.Ground("asphalt", At(0, 10), 140, 8);
-        kit.Ground("asphalt", At(-22, 45), 8, 80);
-        kit.Ground("asphalt", At(8, 30), 40, 22);
+        kit.Ground("asphalt", At(-22, 45, 0.03f), 8, 80);
+        kit.Ground("asphalt", At(8, 30, 0.015f), 40, 22);
         kit.LaneDashes(At(-70, 10), 140, 90);
         // Parking bays.
-        layout.Add("plane", "paint", At(-10, 22, 0.02f), new Vector3(0.12f, 1, 5), collider: "none", count: (14, 1, 1), step: new Vector3(2.7f, 0, 0));
-        layout.Add("plane", "paint", At(-10, 38, 0.02f), new Vector3(0.12f, 1, 5), collider: "none", count: (14, 1, 1), step: new Vector3(2.7f, 0, 0));
+        layout.Add("plane", "paint", At(-10, 22, 0.06f), new Vector3(0.12f, 1, 5), collider: "none", count: (14, 1, 1), step: new Vector3(2.7f, 0, 0));
+        layout.Add("plane", "paint", At(-10, 38, 0.06f), new Vector3(0.12f, 1, 5), collider: "none", count: (14, 1, 1), step: new Vector3(2.7f, 0, 0));
         for (var i = 0; i < 13; i++)
         {
             if (kit.Random.NextDouble() < 0.7) kit.Car(At(-8.6f + i * 2.7f, 22), 180, kit.Pick(Palette.CarPaints));
@@ -284,11 +293,11 @@ public static class Environments
         layout.Material("station_red", "#C03A2E");
         layout.Material("hedge", "#3E6630");
         string[] walls = ["wall_white", "wall_yellow", "wall_blue", "wall_brick"];
-        layout.Perch(At(0f, -40f, 14f), At(4f, 45f, 1f), 60f);
+        layout.Perch(At(-2f, -10f, 13f), At(0f, 60f, 1f), 60f);
 
-        kit.Ground("grass", At(0, 0), 420, 420);
+        kit.Ground("grass", At(0, 0, -0.08f), 420, 420);
         kit.Ground("asphalt", At(0, 20), 320, 10);
-        kit.Ground("asphalt", At(-8, 80), 8, 120);
+        kit.Ground("asphalt", At(-8, 80, 0.03f), 8, 120);
         kit.LaneDashes(At(-160, 20), 320, 90);
         kit.Pavement("pavement", At(0, 13.5f), 320, 3);
         kit.Pavement("pavement", At(0, 26.5f), 320, 3);
@@ -305,9 +314,15 @@ public static class Environments
             }
         for (var x = -110f; x < 110f; x += 16f)
         {
-            if (x > -30 && x < 40) continue;
-            kit.House(At(x, 36), 0, 10, 8, kit.Pick(walls), kit.Pick("roof_red", "roof_grey"));
-            layout.Add("box", "hedge", At(x, 30.5f, 0.5f), new Vector3(12, 1f, 0.8f));
+            if (x < -30 || x > 40)
+            {
+                kit.House(At(x, 36), 0, 10, 8, kit.Pick(walls), kit.Pick("roof_red", "roof_grey"));
+                layout.Add("box", "hedge", At(x, 30.5f, 0.5f), new Vector3(12, 1f, 0.8f));
+            }
+            if (x > 4 && x < 44) continue;
+            kit.House(At(x + 4, 4), 180, 10, 8, kit.Pick(walls), kit.Pick("roof_red", "roof_grey"));
+            kit.Tree(At(x - 3, 9.5f), kit.Range(5, 7));
+            kit.Fence(At(x - 4, 11), 0, 16, "wood", 1f);
         }
         // The petrol station on the far side of the main road.
         layout.Add("box", "concrete", At(24, 2, 0.05f), new Vector3(30, 0.1f, 16), layer: "Ground");
@@ -323,8 +338,8 @@ public static class Environments
         for (var x = -120f; x < 120f; x += kit.Range(8, 14)) kit.Pine(At(x, 150 + kit.Range(0, 30)), kit.Range(10, 16));
         for (var x = -60f; x < 70f; x += 11f) kit.Car(At(x, kit.Random.NextDouble() < 0.5 ? 17.8f : 22.2f), kit.Random.NextDouble() < 0.5 ? 90 : -90, kit.Pick(Palette.CarPaints));
         // The perch is the top of a water tower.
-        layout.Add("cylinder", "tank", At(0, -42, 10.5f), new Vector3(6, 3, 6));
-        layout.Add("box", "metal_dark", At(-2, -44, 4.5f), new Vector3(0.3f, 9, 0.3f), count: (2, 1, 2), step: new Vector3(4, 0, 4));
+        layout.Add("cylinder", "tank", At(-2, -12, 10f), new Vector3(6, 3, 6));
+        layout.Add("box", "metal_dark", At(-4, -14, 4.25f), new Vector3(0.3f, 8.5f, 0.3f), count: (2, 1, 2), step: new Vector3(4, 0, 4));
         return layout;
     }
 
@@ -342,11 +357,11 @@ public static class Environments
         layout.Material("container_tan", "#A08A60");
         layout.Material("hill", "#6E7A58");
         layout.Material("helipad", "#4A4C48");
-        layout.Perch(At(-28f, -44f, 12f), At(4f, 40f, 1f), 60f);
+        layout.Perch(At(-22f, -20f, 12f), At(10f, 50f, 1f), 60f);
 
-        kit.Ground("dirt", At(0, 0), 500, 500);
+        kit.Ground("dirt", At(0, 0, -0.08f), 500, 500);
         kit.Ground("concrete", At(10, 45), 120, 70);
-        kit.Ground("asphalt", At(-40, 20), 10, 120);
+        kit.Ground("asphalt", At(-40, 20, 0.03f), 10, 120);
         // The perimeter fence with its gate and guard posts.
         kit.Fence(At(-50, -5), 0, 40);
         kit.Fence(At(-2, -5), 0, 80);
@@ -401,6 +416,23 @@ public static class Environments
         kit.Truck(At(-4, 52), 20, "olive", "olive_dark");
         kit.Truck(At(4, 56), 10, "olive", "container_tan");
         kit.Truck(At(-40, 30), 0, "olive_dark", "olive");
+        // A vehicle park in front of the perch.
+        for (var i = 0; i < 4; i++)
+        {
+            layout.Add("box", "olive", At(-18 + i * 4.5f, 6, 1f), new Vector3(2f, 1.3f, 4f), layer: "Props");
+            layout.Add("box", "olive_dark", At(-18 + i * 4.5f, 5.4f, 1.9f), new Vector3(1.8f, 0.6f, 1.4f), collider: "none");
+        }
+        kit.Truck(At(2, 8), 0, "olive", "olive_dark");
+        kit.Container(At(-24, 24), 90, "container_tan");
+        kit.Container(At(-24, 24, 2.6f), 90, "container_green", longOne: false);
+        // Concrete barriers along the gate road and a sandbag nest by the apron's edge.
+        layout.Add("wedge", "concrete", At(-34, 4, 0.45f), new Vector3(0.9f, 0.9f, 3f), new Vector3(0, 90, 0), count: (1, 1, 8), step: new Vector3(0, 0, 3.2f));
+        layout.Add("wedge", "concrete", At(-46, 4, 0.45f), new Vector3(0.9f, 0.9f, 3f), new Vector3(0, 90, 0), count: (1, 1, 8), step: new Vector3(0, 0, 3.2f));
+        kit.Sandbags(At(-14, 8), 20, 5);
+        kit.Sandbags(At(-10, 6), 110, 3);
+        kit.Crates(At(-6, 12), 10, 2, 1);
+        layout.Add("box", "olive", At(-26, 14, 1f), new Vector3(2f, 1.3f, 4f), layer: "Props");
+        layout.Add("box", "olive_dark", At(-26, 13.4f, 1.9f), new Vector3(1.8f, 0.6f, 1.4f), collider: "none");
         layout.Add("box", "olive", At(30, 64, 1.2f), new Vector3(2.6f, 1.6f, 4.8f), layer: "Props");
         layout.Add("box", "olive_dark", At(30, 64, 2.3f), new Vector3(1.8f, 0.8f, 2.2f), collider: "none");
         // Helipad.

@@ -34,14 +34,14 @@ public sealed class Kit(Layout layout, Random random)
     public void LaneDashes(Vector3 start, float length, float yaw = 0f, string material = "paint")
     {
         var dashes = (int)(length / 6f);
-        Part("plane", material, start + new Vector3(0, 0.02f, 0), yaw, Vector3.Zero, new Vector3(0.18f, 1, 3f), collider: "none",
+        Part("plane", material, start + new Vector3(0, 0.06f, 0), yaw, Vector3.Zero, new Vector3(0.18f, 1, 3f), collider: "none",
             count: (1, 1, dashes), step: new Vector3(0, 0, 6f));
     }
 
     public void Crosswalk(Vector3 center, float width, float yaw = 0f)
     {
         var stripes = (int)(width / 1.1f);
-        Part("plane", "paint", center + new Vector3(0, 0.02f, 0), yaw, new Vector3(-(stripes - 1) * 0.55f, 0, 0), new Vector3(0.55f, 1, 3.2f),
+        Part("plane", "paint", center + new Vector3(0, 0.06f, 0), yaw, new Vector3(-(stripes - 1) * 0.55f, 0, 0), new Vector3(0.55f, 1, 3.2f),
             collider: "none", count: (stripes, 1, 1), step: new Vector3(1.1f, 0, 0));
     }
 

@@ -25,7 +25,7 @@ public static class Moods
 
     public static string SceneJson(string layout, string mood) => mood switch
     {
-        "daytime" => Write(layout, lights: 0f, sun: (58, -145, "#FFF3DC", 1.05f), ambient: "#7C8898", sky: ("#3F7CC4", "#C4D8EA"),
+        "daytime" => Write(layout, lights: 0f, sun: (58, -145, "#FFF3DC", 0.85f), ambient: "#68727F", sky: ("#3F7CC4", "#C4D8EA"),
             fog: ("#C4D8EA", 90, 620), rain: null),
         "sunset" => Write(layout, lights: 0.5f, sun: (9, -115, "#FF9148", 1.1f), ambient: "#6A5878", sky: ("#35306E", "#F2894A"),
             fog: ("#D9876A", 60, 420), rain: null),

@@ -29,7 +29,7 @@ public static class Palette
         layout.Material("barrel", "#B8322A");
         layout.Material("sand", "#B8A27A");
         layout.Material("asphalt", "#3E4146");
-        layout.Material("pavement", "#9A968C");
+        layout.Material("pavement", "#858279");
         layout.Material("grass", "#5C7A40");
         layout.Material("concrete", "#A8A49A");
         layout.Material("car_red", "#A8302A");

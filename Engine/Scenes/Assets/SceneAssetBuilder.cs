@@ -33,6 +33,8 @@ internal static class SceneAssetBuilder
         go.transform.LookAt(perch.LookAt);
         var camera = go.AddComponent<Camera>();
         camera.fieldOfView = perch.FieldOfView;
+        // Nothing is seen closer than the perch's own ledge; a far near plane keeps the ground markings steady.
+        camera.nearClipPlane = 0.5f;
         camera.backgroundColor = settings.sky ? settings.skyHorizonColor : settings.fogColor;
     }
 
