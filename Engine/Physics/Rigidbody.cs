@@ -8,7 +8,7 @@ namespace Engine;
 /// </summary>
 public sealed class Rigidbody : Component
 {
-    private static readonly List<Rigidbody> Awake = new();
+    private static readonly List<Rigidbody> AwakeBodies = new();
     private Vector3 _velocity;
     private Vector3 _angularVelocity;
     private bool _sleeping;
@@ -54,25 +54,25 @@ public sealed class Rigidbody : Component
         _sleeping = true;
         _velocity = Vector3.Zero;
         _angularVelocity = Vector3.Zero;
-        Awake.Remove(this);
+        AwakeBodies.Remove(this);
     }
 
     public void WakeUp()
     {
         _sleeping = false;
-        if (_inWorld && !Awake.Contains(this)) Awake.Add(this);
+        if (_inWorld && !AwakeBodies.Contains(this)) AwakeBodies.Add(this);
     }
 
     internal override void OnWorldActivated()
     {
         _inWorld = true;
-        if (!_sleeping && !Awake.Contains(this)) Awake.Add(this);
+        if (!_sleeping && !AwakeBodies.Contains(this)) AwakeBodies.Add(this);
     }
 
     internal override void OnWorldDeactivated()
     {
         _inWorld = false;
-        Awake.Remove(this);
+        AwakeBodies.Remove(this);
     }
 
     internal override void OnWorldDestroyed() => OnWorldDeactivated();
@@ -82,10 +82,10 @@ public sealed class Rigidbody : Component
     /// <summary>Moves every awake body by one fixed step.</summary>
     internal static void StepAll(float dt)
     {
-        for (var i = Awake.Count - 1; i >= 0; i--)
+        for (var i = AwakeBodies.Count - 1; i >= 0; i--)
         {
-            if (i >= Awake.Count) continue;
-            Awake[i].Step(dt);
+            if (i >= AwakeBodies.Count) continue;
+            AwakeBodies[i].Step(dt);
         }
     }
 
@@ -103,5 +103,5 @@ public sealed class Rigidbody : Component
         if (0.5f * (_velocity.LengthSquared() + _angularVelocity.LengthSquared()) < sleepThreshold) Sleep();
     }
 
-    static Rigidbody() => Domain.RegisterReset(Awake.Clear);
+    static Rigidbody() => Domain.RegisterReset(AwakeBodies.Clear);
 }

@@ -141,11 +141,18 @@ public sealed class Kit(Layout layout, Random random)
         Part("wedge", roofMaterial, origin, yaw, new Vector3(0, height + 1.4f, 0), new Vector3(width + 0.6f, 2.8f, depth + 0.8f));
         Part("box", "brick", origin, yaw, new Vector3(width / 3f, height + 2.4f, depth / 5f), new Vector3(0.7f, 2.2f, 0.7f), collider: "none");
         Part("quad", "door", origin, yaw, new Vector3(0, 1.1f, -depth / 2f - 0.03f), new Vector3(1.1f, 2.2f, 1), collider: "none");
-        var lit = random.NextDouble() < 0.5 ? "window_lit_a" : "glass";
-        Part("quad", lit, origin, yaw, new Vector3(-width / 3f, 1.6f, -depth / 2f - 0.03f), new Vector3(1.4f, 1.3f, 1), collider: "none",
+        var frontLit = random.NextDouble() < 0.5 ? "window_lit_a" : "glass";
+        Part("quad", frontLit, origin, yaw, new Vector3(-width / 3f, 1.6f, -depth / 2f - 0.03f), new Vector3(1.4f, 1.3f, 1), collider: "none",
             count: (1, 2, 1), step: new Vector3(0, 2.8f, 0));
         Part("quad", "glass", origin, yaw, new Vector3(width / 3f, 1.6f, -depth / 2f - 0.03f), new Vector3(1.4f, 1.3f, 1), collider: "none",
             count: (1, 2, 1), step: new Vector3(0, 2.8f, 0));
+        // The back and the sides have windows too; some of them are lit in the evening.
+        foreach (var (at, turn) in new[] { (new Vector3(0, 0, depth / 2f + 0.03f), 180f), (new Vector3(width / 2f + 0.03f, 0, 0), -90f), (new Vector3(-width / 2f - 0.03f, 0, 0), 90f) })
+        {
+            var lit = random.NextDouble() < 0.5 ? "window_lit_b" : "glass";
+            Part("quad", lit, origin, yaw, at + new Vector3(0, 1.6f, 0), new Vector3(1.4f, 1.3f, 1), new Vector3(0, turn, 0), collider: "none",
+                count: (1, 2, 1), step: new Vector3(0, 2.8f, 0));
+        }
     }
 
     // ---- vehicles ----
