@@ -6,6 +6,7 @@ internal static class EngineSystems
     internal static void Reset()
     {
         SceneManager.Reset();
+        Physics.Reset();
         Resources.Reset();
         PlayerPrefs.Reset();
         AtomicFile.Reset();

@@ -47,7 +47,8 @@ public sealed class GameHost
         var loop = new EngineLoop(new RealClock());
         loop.InputPhase += input.Feed;
 
-        StartGame();
+        if (_options.Scene is { } sceneName) ShowSceneOnly(sceneName);
+        else StartGame();
 
         var frame = 0;
         var exitCode = 0;
@@ -78,6 +79,7 @@ public sealed class GameHost
         overlay.Shutdown();
         // GPU resources go before the window's context does.
         textures.Dispose();
+        sceneRenderer.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
         return exitCode;
@@ -91,6 +93,19 @@ public sealed class GameHost
         Game.GameScenes.Register();
         SceneManager.LoadScene(0);
         LoadHooks.Run(LoadWave.AfterFirstScene);
+    }
+
+    /// <summary>Loads one level scene by name and nothing else; a fault is logged and the window shows nothing.</summary>
+    private static void ShowSceneOnly(string sceneName)
+    {
+        try
+        {
+            SceneManager.LoadScene(sceneName);
+        }
+        catch (ArgumentException e)
+        {
+            Debug.LogError(e.Message);
+        }
     }
 
     private static void UpdateScreenSize()

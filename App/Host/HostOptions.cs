@@ -3,7 +3,7 @@ namespace App.Host;
 /// <summary>Command-line options of the desktop host.</summary>
 public sealed record HostOptions
 {
-    public const string Usage = "usage: App [--frames N] [--screenshot FILE] [--offline] [--width W --height H] [--debug-panel]";
+    public const string Usage = "usage: App [--frames N] [--screenshot FILE] [--offline] [--width W --height H] [--debug-panel] [--scene NAME]";
 
     /// <summary>Run this many frames, then quit cleanly (smoke tests).</summary>
     public int? Frames { get; init; }
@@ -13,6 +13,8 @@ public sealed record HostOptions
     public bool Offline { get; init; }
     /// <summary>Open the debug options panel, every category expanded, from the start (screenshots of it).</summary>
     public bool DebugPanel { get; init; }
+    /// <summary>Show only this level scene, from its perch, in place of starting the game (screenshots of the world).</summary>
+    public string? Scene { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
     public string? Error { get; init; }
@@ -30,6 +32,9 @@ public sealed record HostOptions
                     break;
                 case "--screenshot" when Next() is { Length: > 0 } file:
                     options = options with { Screenshot = file };
+                    break;
+                case "--scene" when Next() is { Length: > 0 } scene:
+                    options = options with { Scene = scene };
                     break;
                 case "--offline":
                     options = options with { Offline = true };

@@ -5,69 +5,60 @@ using Raylib_cs;
 namespace App.Rendering;
 
 /// <summary>
-/// Draws the visible primitives through the main camera. The world is left-handed and Raylib is
-/// right-handed, so Z is mirrored on the way in.
+/// Draws the 3D world through the main camera: the active scene's sky, every visible mesh through the one
+/// lighting shader (its sun, ambient light, fog and wet ground), then rain streaks in front of the camera.
+/// The world is left-handed and Raylib right-handed, so Z is mirrored on the way in.
 /// </summary>
-public sealed class SceneRenderer
+public sealed class SceneRenderer : IDisposable
 {
+    private static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1f, 1f, -1f);
+
+    private readonly LitShader _shader = new();
+    private readonly GpuMeshes _meshes = new();
+
     public void Draw()
     {
         var camera = Engine.Camera.main;
         if (camera is null) return;
+        var settings = RenderSettings.active;
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        if (settings.sky) SkyPainter.Draw(settings, camera, width, height);
+
         var t = camera.transform;
+        var position = GpuMeshes.Mirror(t.position);
         var view = new Camera3D
         {
-            Position = Mirror(t.position),
-            Target = Mirror(t.position + t.forward),
-            Up = Mirror(t.up),
+            Position = position,
+            Target = GpuMeshes.Mirror(t.position + t.forward),
+            Up = GpuMeshes.Mirror(t.up),
             FovY = camera.fieldOfView,
             Projection = CameraProjection.Perspective,
         };
+        Rlgl.SetClipPlanes(camera.nearClipPlane, camera.farClipPlane);
+        _meshes.BeginFrame();
         Raylib.BeginMode3D(view);
-        foreach (var renderer in MeshRenderer.Visible) DrawPrimitive(renderer);
+        _shader.BeginFrame(settings, position);
+        var visible = MeshRenderer.Visible;
+        for (var i = 0; i < visible.Count; i++) DrawRenderer(visible[i]);
         Raylib.EndMode3D();
+        _meshes.EndFrame();
+
+        if (settings.rain) RainOverlay.Draw(settings, width, height);
     }
 
-    private static void DrawPrimitive(MeshRenderer renderer)
+    private void DrawRenderer(MeshRenderer renderer)
     {
-        var t = renderer.transform;
-        var color = Palette.ToRaylib(renderer.drawnColor);
-        var edge = Palette.Darker(renderer.drawnColor);
-        Rlgl.PushMatrix();
-        var p = Mirror(t.position);
-        Rlgl.Translatef(p.X, p.Y, p.Z);
-        var q = MirrorRotation(t.rotation);
-        var angle = 2f * MathF.Acos(Math.Clamp(q.W, -1f, 1f));
-        var axis = new Vector3(q.X, q.Y, q.Z);
-        if (axis.LengthSquared() > 1e-10f) Rlgl.Rotatef(angle * MathX.Rad2Deg, axis.X, axis.Y, axis.Z);
-        var s = t.lossyScale;
-        Rlgl.Scalef(s.X, s.Y, s.Z);
-        switch (renderer.drawnPrimitive)
-        {
-            case PrimitiveType.Cube:
-                Raylib.DrawCube(Vector3.Zero, 1, 1, 1, color);
-                Raylib.DrawCubeWires(Vector3.Zero, 1, 1, 1, edge);
-                break;
-            case PrimitiveType.Sphere:
-                Raylib.DrawSphere(Vector3.Zero, 0.5f, color);
-                Raylib.DrawSphereWires(Vector3.Zero, 0.5f, 8, 12, edge);
-                break;
-            case PrimitiveType.Capsule:
-                Raylib.DrawCapsule(new Vector3(0, -0.5f, 0), new Vector3(0, 0.5f, 0), 0.5f, 12, 8, color);
-                Raylib.DrawCapsuleWires(new Vector3(0, -0.5f, 0), new Vector3(0, 0.5f, 0), 0.5f, 12, 8, edge);
-                break;
-            case PrimitiveType.Cylinder:
-                Raylib.DrawCylinder(new Vector3(0, -1f, 0), 0.5f, 0.5f, 2f, 16, color);
-                Raylib.DrawCylinderWires(new Vector3(0, -1f, 0), 0.5f, 0.5f, 2f, 16, edge);
-                break;
-            case PrimitiveType.Plane:
-                Raylib.DrawPlane(Vector3.Zero, new Vector2(10, 10), color);
-                break;
-        }
-        Rlgl.PopMatrix();
+        var mesh = _meshes.Get(renderer.drawnMesh);
+        _shader.SetSurface(renderer.drawnColor, renderer.drawnEmission);
+        // Mesh data is stored mirrored, so the placement is mirrored on both sides; Raylib takes column vectors.
+        var placement = MirrorZ * renderer.transform.localToWorldMatrix * MirrorZ;
+        Raylib.DrawMesh(mesh, _shader.Material, Matrix4x4.Transpose(placement));
     }
 
-    private static Vector3 Mirror(Vector3 v) => new(v.X, v.Y, -v.Z);
-
-    private static Quaternion MirrorRotation(Quaternion q) => Quaternion.Normalize(new Quaternion(-q.X, -q.Y, q.Z, q.W));
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _shader.Dispose();
+    }
 }

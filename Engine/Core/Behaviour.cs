@@ -47,6 +47,9 @@ public abstract class Behaviour : Component
     protected virtual void OnApplicationFocus(bool hasFocus) { }
     protected virtual void OnApplicationPause(bool paused) { }
     protected virtual void OnApplicationQuit() { }
+    /// <summary>Another collider began to overlap a trigger of this object, or this object's collider entered a trigger.</summary>
+    protected virtual void OnTriggerEnter(Collider other) { }
+    protected virtual void OnTriggerExit(Collider other) { }
 
     /// <summary>Starts a routine; its first step runs now, up to its first yield.</summary>
     public Coroutine StartCoroutine(IEnumerator routine)
@@ -94,6 +97,15 @@ public abstract class Behaviour : Component
     internal void RunOnDestroy() => World.Guard(this, static b => b.OnDestroy());
     internal void RunFocus(bool focus) { try { OnApplicationFocus(focus); } catch (Exception e) { Debug.LogException(e); } }
     internal void RunPause(bool paused) { try { OnApplicationPause(paused); } catch (Exception e) { Debug.LogException(e); } }
+    internal void RunTrigger(Collider other, bool entered)
+    {
+        try
+        {
+            if (entered) OnTriggerEnter(other);
+            else OnTriggerExit(other);
+        }
+        catch (Exception e) { Debug.LogException(e); }
+    }
     internal void RunQuit() => World.Guard(this, static b => b.OnApplicationQuit());
 
     internal void ResetForClone()

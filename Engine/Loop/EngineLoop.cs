@@ -74,6 +74,7 @@ public sealed class EngineLoop
             Time.inFixedTimeStep = true;
             Time.AdvanceFixed();
             World.FixedUpdates.Run();
+            PhysicsWorld.Step(Time.fixedDeltaTime);
             FixedStepped?.Invoke();
             Time.inFixedTimeStep = false;
         }

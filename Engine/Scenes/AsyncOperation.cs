@@ -13,6 +13,9 @@ public class AsyncOperation
     public bool allowSceneActivation { get; set; } = true;
     public int priority { get; set; }
 
+    /// <summary>Why the operation failed, or null; a failed load is done but loaded nothing.</summary>
+    public string? error { get; private set; }
+
     /// <summary>Raised once when done; a handler added after that runs at once.</summary>
     public event Action<AsyncOperation> completed
     {
@@ -22,6 +25,12 @@ public class AsyncOperation
             else _completed += value;
         }
         remove => _completed -= value;
+    }
+
+    internal void Fail(string reason)
+    {
+        error ??= reason;
+        Complete();
     }
 
     internal void Complete()

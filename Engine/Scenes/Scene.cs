@@ -12,6 +12,7 @@ public sealed class Scene
     public int buildIndex { get; }
     public bool isLoaded { get; internal set; }
     public int rootCount => _roots.Count;
+    public RenderSettings renderSettings { get; internal set; } = new();
     public bool IsValid() => this != None;
 
     internal Scene(string name, int buildIndex)

@@ -1,12 +1,16 @@
 namespace Engine;
 
 /// <summary>
-/// Scenes by name and build index, built by code. Single loads replace every loaded scene
-/// except the kept objects; additive loads add one. Async loads advance over frames.
+/// Scenes by name and build index, built by code or read from a level scene asset
+/// (Resources/Scenes/&lt;name&gt;.json) for a name no code registered. Single loads replace every loaded scene
+/// except the kept objects; additive loads add one. Async loads advance over frames. A scene asset with a
+/// fault loads nothing: its operation completes with <see cref="AsyncOperation.error"/> set and the scene
+/// stays unloaded.
 /// </summary>
 public static class SceneManager
 {
-    private sealed record SceneEntry(string Name, int BuildIndex, Action<Scene> Build);
+    /// <summary>A scene of the build list; <see cref="Prepare"/> gives its builder, or null with the reason when it cannot be built.</summary>
+    private sealed record SceneEntry(string Name, int BuildIndex, Func<(Action<Scene>? build, string? error)> Prepare);
 
     private sealed class PendingLoad
     {
@@ -44,7 +48,21 @@ public static class SceneManager
     public static void Register(string name, Action<Scene> build)
     {
         Registry.RemoveAll(e => e.Name == name);
-        Registry.Add(new SceneEntry(name, Registry.Count, build));
+        Registry.Add(new SceneEntry(name, Registry.Count, () => (build, null)));
+    }
+
+    /// <summary>Adds a level scene asset to the build list; it is read and checked on each load.</summary>
+    private static SceneEntry RegisterAsset(string name)
+    {
+        var entry = new SceneEntry(name, Registry.Count, () =>
+        {
+            var asset = SceneAssetReader.Read(name);
+            return asset is null
+                ? (null, $"Scene '{name}' could not be loaded: its asset '{SceneAssetReader.PathOf(SceneAssetReader.Folder, name)}' is broken.")
+                : (scene => SceneAssetBuilder.Build(asset, scene), null);
+        });
+        Registry.Add(entry);
+        return entry;
     }
 
     public static Scene GetActiveScene() => EnsureActive();
@@ -60,8 +78,8 @@ public static class SceneManager
         return true;
     }
 
-    public static void LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Single) => Activate(Find(name), mode);
-    public static void LoadScene(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single) => Activate(Find(buildIndex), mode);
+    public static void LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Single) => Activate(Find(name), mode, null);
+    public static void LoadScene(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single) => Activate(Find(buildIndex), mode, null);
 
     public static AsyncOperation LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Single) => Queue(Find(name), mode);
     public static AsyncOperation LoadSceneAsync(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single) => Queue(Find(buildIndex), mode);
@@ -129,7 +147,7 @@ public static class SceneManager
             if (blocked || operation.progress < 0.9f - 1e-6f) { blocked = true; continue; }
             if (!operation.allowSceneActivation) { blocked = true; continue; }
             Loads.RemoveAt(i--);
-            Activate(load.Entry, load.Mode);
+            Activate(load.Entry, load.Mode, operation);
             operation.Complete();
         }
     }
@@ -142,13 +160,21 @@ public static class SceneManager
     }
 
     private static SceneEntry Find(string name) =>
-        Registry.FirstOrDefault(e => e.Name == name) ?? throw new ArgumentException($"Scene '{name}' is not in the build list.");
+        Registry.FirstOrDefault(e => e.Name == name)
+        ?? (SceneAssetReader.Exists(name) ? RegisterAsset(name) : throw new ArgumentException($"Scene '{name}' is not in the build list."));
 
     private static SceneEntry Find(int index) =>
         index >= 0 && index < Registry.Count ? Registry[index] : throw new ArgumentException($"No scene at build index {index}.");
 
-    private static void Activate(SceneEntry entry, LoadSceneMode mode)
+    private static void Activate(SceneEntry entry, LoadSceneMode mode, AsyncOperation? operation)
     {
+        var (build, error) = entry.Prepare();
+        if (build is null)
+        {
+            Debug.LogError(error);
+            operation?.Fail(error ?? $"Scene '{entry.Name}' could not be loaded.");
+            return;
+        }
         if (mode == LoadSceneMode.Single)
             foreach (var old in Loaded.ToArray()) Unload(old);
 
@@ -158,7 +184,7 @@ public static class SceneManager
         _building = scene;
         try
         {
-            entry.Build(scene);
+            build(scene);
         }
         catch (Exception e)
         {

@@ -1,0 +1,169 @@
+using System.Numerics;
+using Engine;
+
+namespace Engine.Tests.Scenes;
+
+/// <summary>The shipped level scenes, read from the game's assets.</summary>
+[Collection("World")]
+public sealed class ShippedLevelSceneTests : WorldTest
+{
+    public static readonly TheoryData<string> SceneNames = new(
+        "scene_01_daytime", "scene_01_night", "scene_01_sunset", "scene_01_rain",
+        "scene_01_east_daytime", "scene_01_east_night", "scene_01_east_sunset", "scene_01_east_rain",
+        "scene_02_daytime", "scene_02_night", "scene_02_sunset", "scene_02_rain",
+        "scene_02_east_daytime", "scene_02_east_night", "scene_02_east_sunset", "scene_02_east_rain",
+        "scene_03_daytime_Comb", "scene_03_night_Comb", "scene_03_sunset_Comb", "scene_03_rain_Comb",
+        "military_area", "military_area_night", "military_area_rain",
+        "Harbour", "Harbour_night", "Harbour_rain");
+
+    protected override void PrepareRun() => Application.dataPath = Path.Combine(AppContext.BaseDirectory, "Assets");
+
+    [Theory]
+    [MemberData(nameof(SceneNames))]
+    public void Each_level_scene_loads_additively_with_its_light_a_perch_few_draw_calls_and_solid_ground(string sceneName)
+    {
+        var operation = SceneManager.LoadSceneAsync(sceneName, LoadSceneMode.Additive);
+        Loop.RunUntil(() => operation.isDone);
+
+        Assert.Null(operation.error);
+        Assert.Empty(Errors);
+        var scene = SceneManager.GetSceneByName(sceneName);
+        Assert.True(scene.isLoaded);
+        var settings = scene.renderSettings;
+        Assert.True(settings.sky);
+        Assert.True(settings.fog);
+        Assert.NotNull(settings.sun);
+        Assert.Equal(sceneName.Contains("rain"), settings.rain);
+
+        var camera = Camera.main!;
+        Assert.Equal(scene, camera.gameObject.scene);
+        Assert.InRange(camera.transform.position.Y, 8f, 30f);
+        Assert.InRange(MeshRenderer.Visible.Count, 10, 60);
+
+        // Straight down from the perch's view target there is walkable ground or a solid top.
+        var look = camera.transform.position + camera.transform.forward * 60f;
+        Assert.True(Engine.Physics.Raycast(new Vector3(look.X, 80f, look.Z), -Vector3.UnitY, out var hit, 200f));
+        Assert.InRange(hit.point.Y, -2f, 40f);
+    }
+
+    [Fact]
+    public void The_variants_of_one_place_share_the_layout_and_differ_in_light()
+    {
+        var day = SceneManager.LoadSceneAsync("scene_01_daytime", LoadSceneMode.Additive);
+        var night = SceneManager.LoadSceneAsync("scene_01_night", LoadSceneMode.Additive);
+        Loop.RunUntil(() => day.isDone && night.isDone);
+
+        var dayScene = SceneManager.GetSceneByName("scene_01_daytime");
+        var nightScene = SceneManager.GetSceneByName("scene_01_night");
+        Assert.Equal(dayScene.rootCount, nightScene.rootCount);
+        Assert.True(dayScene.renderSettings.sun!.intensity > nightScene.renderSettings.sun!.intensity);
+        Assert.NotEqual(dayScene.renderSettings.skyTopColor, nightScene.renderSettings.skyTopColor);
+    }
+}
+
+/// <summary>Level scenes written by the test into an assets folder of its own.</summary>
+[Collection("World")]
+public sealed class LevelSceneAssetFaultTests : WorldTest
+{
+    private const string Layout = """
+        {
+          "perch": {"position": [0, 10, -20], "lookAt": [0, 0, 0]},
+          "materials": {"ground": {"color": "#808080"}, "lamp": {"color": "#202020", "emission": "#FFEEAA", "lightsFrom": 0.5}},
+          "objects": [
+            {"name": "Street", "shape": "plane", "material": "ground", "position": [0, 0, 0], "size": [40, 1, 40], "layer": "Ground"},
+            {"name": "Post", "shape": "box", "material": "lamp", "position": [0, 1, 5], "size": [1, 2, 1], "tag": "Explosive",
+             "grid": {"count": [3, 1, 1], "step": [4, 0, 0]}}
+          ]
+        }
+        """;
+
+    private string ScenesFolder => Path.Combine(TempFolder, "Assets", "Resources", "Scenes");
+
+    private void Write(string relative, string text)
+    {
+        var file = Path.Combine(ScenesFolder, relative);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, text);
+    }
+
+    private AsyncOperation Load(string name)
+    {
+        var operation = SceneManager.LoadSceneAsync(name, LoadSceneMode.Additive);
+        Loop.RunUntil(() => operation.isDone);
+        return operation;
+    }
+
+    [Fact]
+    public void A_scene_asset_builds_its_grid_copies_colliders_and_the_lights_its_mood_switches_on()
+    {
+        Write("Layouts/street.json", Layout);
+        Write("dusk.json", """{"layout": "street", "lights": 0.5, "fog": {"mode": "Linear", "color": "#112233", "start": 5, "end": 50}}""");
+        Write("noon.json", """{"layout": "street", "lights": 0}""");
+
+        Assert.Null(Load("dusk").error);
+        Assert.Null(Load("noon").error);
+
+        Assert.True(Engine.Physics.Raycast(new Vector3(8, 5, 5), -Vector3.UnitY, out var hit));
+        Assert.Equal("Post 3", hit.collider.name);
+        Assert.Equal(Tags.Explosive, hit.collider.tag);
+        Assert.True(Engine.Physics.Raycast(new Vector3(2, 5, 5), -Vector3.UnitY, out hit, 10f, LayerMask.GetMask("Ground")));
+        Assert.Equal(0f, hit.point.Y, 4);
+
+        var lamps = MeshRenderer.Visible.Where(r => r.drawnMesh.name == "lamp").ToArray();
+        Assert.Equal(2, lamps.Length);
+        Assert.Equal(72, lamps[0].drawnMesh.vertexCount);
+        Assert.Contains(lamps, r => r.drawnEmission != Color.black && r.gameObject.scene.name == "dusk");
+        Assert.Contains(lamps, r => r.drawnEmission == Color.black && r.gameObject.scene.name == "noon");
+        Assert.Equal(FogMode.Linear, SceneManager.GetSceneByName("dusk").renderSettings.fogMode);
+    }
+
+    [Theory]
+    [InlineData("""{"layout": "street", "lights": 2}""", "lights: must lie between 0 and 1")]
+    [InlineData("""{"layout": "../secrets"}""", "layout: '../secrets' is not a plain name")]
+    [InlineData("""{"layout": "nowhere"}""", "layout: no layout file")]
+    [InlineData("""{"layout": "street", "fog": {"mode": "Thick"}}""", "fog.mode: 'Thick' is not")]
+    [InlineData("""{"layout": "street", "sky": {"top": "blue"}}""", "sky.top: 'blue' is not a colour")]
+    [InlineData("""{"layout": "street", "colour": "#FFFFFF"}""", "Could not find member 'colour'")]
+    [InlineData("""{"layout": "street", """, "Unexpected end")]
+    public void A_broken_scene_file_is_logged_with_its_path_and_field_and_loads_nothing(string scene, string fault)
+    {
+        Write("Layouts/street.json", Layout);
+        Write("broken.json", scene);
+
+        var operation = Load("broken");
+
+        Assert.NotNull(operation.error);
+        Assert.False(SceneManager.GetSceneByName("broken").IsValid());
+        Assert.Contains(Errors, line => line.Contains(Path.Combine(ScenesFolder, "broken.json")) && line.Contains(fault));
+    }
+
+    [Theory]
+    [InlineData("\"shape\": \"box\"", "\"shape\": \"pyramid\"", "objects[1].shape: 'pyramid' is not")]
+    [InlineData("\"size\": [1, 2, 1]", "\"size\": [1, 2]", "objects[1].size: expected 3 finite numbers")]
+    [InlineData("\"size\": [1, 2, 1]", "\"size\": [1, -2, 1]", "objects[1].size: every side must be above 0")]
+    [InlineData("\"material\": \"lamp\"", "\"material\": \"neon\"", "objects[1].material: 'neon' is not one of")]
+    [InlineData("\"layer\": \"Ground\"", "\"layer\": \"Lava\"", "objects[0].layer: 'Lava' is not a layer")]
+    [InlineData("\"count\": [3, 1, 1]", "\"count\": [3, 0, 1]", "objects[1].grid.count: expected 3 whole numbers")]
+    [InlineData("\"lightsFrom\": 0.5", "\"lightsFrom\": 5", "materials.lamp.lightsFrom: must lie between 0 and 1")]
+    [InlineData("\"lookAt\": [0, 0, 0]", "\"lookAt\": [0, 10, -20]", "perch.lookAt: must differ")]
+    public void A_broken_layout_is_logged_with_its_path_and_field_and_the_scene_loads_nothing(string good, string bad, string fault)
+    {
+        Write("Layouts/street.json", Layout.Replace(good, bad));
+        Write("street_day.json", """{"layout": "street"}""");
+
+        var operation = Load("street_day");
+
+        Assert.NotNull(operation.error);
+        Assert.Equal(0, SceneManager.sceneCount);
+        Assert.Empty(MeshRenderer.Visible);
+        Assert.False(Engine.Physics.Raycast(new Vector3(0, 5, 5), -Vector3.UnitY));
+        Assert.Contains(Errors, line => line.Contains(Path.Combine(ScenesFolder, "Layouts", "street.json")) && line.Contains(fault));
+    }
+
+    [Fact]
+    public void A_name_with_neither_registration_nor_asset_is_still_refused()
+    {
+        Assert.Throws<ArgumentException>(() => SceneManager.LoadSceneAsync("../Config/GameConfig"));
+        Assert.Throws<ArgumentException>(() => SceneManager.LoadSceneAsync("UnknownScene"));
+    }
+}
