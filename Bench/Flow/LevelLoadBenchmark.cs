@@ -7,8 +7,8 @@ using KorvessaGames.TessikModule;
 namespace Bench.FlowBench;
 
 /// <summary>
-/// Loading the sample Story level from the menu to its frozen first frame, headless on a fake clock, over
-/// stand-in level scenes when the real ones are not registered. Each run starts from a fresh world.
+/// Loading the sample Story level from the menu to its frozen first frame, headless on a fake clock, with its
+/// real level scene. Each run starts from a fresh world.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -60,7 +60,7 @@ internal static class LevelBenchWorld
 {
     private const string PassPhrase = "BenchPhrase0123456789abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789abcdefghijklmnopqr";
 
-    /// <summary>Player data, the build list with stand-in level scenes, and the level manager with its player.</summary>
+    /// <summary>Player data, the build list (level scenes come from their assets), and the level manager with its player.</summary>
     public static EngineLoop Create(string dataFolder, EngineLoop? existing = null)
     {
         if (existing is null) Domain.Reset();
@@ -70,7 +70,6 @@ internal static class LevelBenchWorld
         var loop = existing ?? new EngineLoop(new FakeClock());
         PlayerDataManager.Instance.Initialize();
         GameScenes.Register();
-        foreach (var name in SceneTypeUtility.SceneNames) SceneManager.Register(name, static _ => new GameObject("Street"));
         var player = new GameObject("Player") { tag = "Player" };
         player.SetActive(false);
         new GameObject("Level Manager").AddComponent<LevelManager>().SetPlayerReferences(player);

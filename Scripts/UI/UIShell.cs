@@ -22,7 +22,9 @@ public static class UIShell
         var root = Canvas("UI Canvas");
         var canvas = root.GetComponent<Canvas>()!;
         canvas.sortingOrder = SortingOrder;
-        Stretched("Backdrop", root).gameObject.AddComponent<Image>().color = UIStyle.Colors.Backdrop;
+        var backdrop = Stretched("Backdrop", root).gameObject;
+        backdrop.AddComponent<Image>().color = UIStyle.Colors.Backdrop;
+        backdrop.AddComponent<MenuBackdrop>();
         var screens = Stretched("Screens", root);
         var popupSafe = Stretched("Popup Safe Area", root);
         var overlay = Stretched("Overlay", root);

@@ -5,16 +5,18 @@ using KorvessaGames.GameUtilities;
 namespace Flow.Tests;
 
 /// <summary>
-/// A world with player data, the build list with the loading scene, stand-in level scenes for every scene
-/// name, and the level manager with its player; the level loads run on the fake clock.
+/// A world with player data, the build list with the loading scene, level scenes for every scene name (small
+/// stand-ins unless the real scene assets are asked for), and the level manager with its player; the level
+/// loads run on the fake clock.
 /// </summary>
 public abstract class LevelWorld : FlowWorld
 {
-    protected LevelWorld()
+    protected LevelWorld(bool realScenes = false)
     {
         PlayerDataManager.Instance.Initialize();
         GameScenes.Register();
-        foreach (var name in SceneTypeUtility.SceneNames) SceneManager.Register(name, static _ => new GameObject("Street"));
+        if (!realScenes)
+            foreach (var name in SceneTypeUtility.SceneNames) SceneManager.Register(name, static _ => new GameObject("Street"));
         Player = new GameObject("Player") { tag = "Player" };
         Player.SetActive(false);
         Manager = new GameObject("Level Manager").AddComponent<LevelManager>();
