@@ -52,6 +52,19 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>As <see cref="KeepAside"/>, for callers that go on either way: the copy's path, or a text saying why there is none.</summary>
+    public static string TryKeepAside(string path, string suffix = KeptCopySuffix)
+    {
+        try
+        {
+            return KeepAside(path, suffix) ?? "nothing (no file)";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return "nothing (" + e.Message + ")";
+        }
+    }
+
     private static bool Write(string path, ReadOnlySpan<byte> bytes, UnixFileMode? mode, bool replace)
     {
         var target = Path.GetFullPath(path);

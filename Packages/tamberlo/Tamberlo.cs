@@ -1,3 +1,4 @@
+using Engine;
 using KorvessaGames.Orlisk;
 using KorvessaGames.Utilities;
 
@@ -10,6 +11,13 @@ public sealed class Tamberlo : Module<Tamberlo, TamberloConfig, TamberloDebugger
 
     [AddToLoggerConfig(Name, LogLevel.Info, LogLevel.Info, LogLevel.Error)]
     private readonly ILog _log = LogManager.GetLogger(Name);
+
+    private static RewardedVideoFront? _rewardedVideo;
+
+    static Tamberlo() => Domain.RegisterReset(static () => _rewardedVideo = null);
+
+    /// <summary>The rewarded-video front.</summary>
+    public static RewardedVideoFront RewardedVideo => _rewardedVideo ??= new RewardedVideoFront();
 
     protected override ILog Logger => _log;
 

@@ -1,0 +1,72 @@
+using KorvessaGames.FanwickModule;
+using KorvessaGames.Utilities;
+
+namespace KorvessaGames.PexmoorModule;
+
+/// <summary>Turns purchases into inventory items, keeps owned products' entitlements at their minimum and takes an expired product's items back.</summary>
+internal sealed class PurchaseGrants(ILog log)
+{
+    private readonly Dictionary<string, int> _floor = new(StringComparer.Ordinal);
+
+    public void Grant(IapProduct product, bool isRenewal, bool restoring)
+    {
+        ApplyFloor();
+        if (isRenewal || product.IapItem is not { } iapItem) return;
+        if (product.Type != ProductType.Consumable && Fanwick.HasItem(iapItem.id)) return;
+        GrantLedger.AddGrant(product.Id);
+        Fanwick.AddItem(iapItem.id, 1);
+        foreach (var reward in product.Rewards)
+        {
+            if (reward is null)
+            {
+                log.Error("Reward is invalid for this product: " + product.Id);
+                continue;
+            }
+            if (reward.item is not { } item)
+            {
+                log.Error("Reward item is invalid for this product: " + product.Id);
+                continue;
+            }
+            if (reward.giveAndForget && restoring)
+            {
+                log.Error("Reward item is give and forget, but we are restoring content! Skipping this reward: " + item.id + " for product: " + product.Id);
+                continue;
+            }
+            log.DebugFormat("Added iap reward: {0} - {1} (give And Forget? {2})", item.id, reward.quantity, reward.giveAndForget);
+            Fanwick.AddItem(item.id, reward.quantity);
+        }
+    }
+
+    /// <summary>Takes back what the product's standing grants gave (never another product's), then restores the others' minimum.</summary>
+    public void Revoke(IapProduct product)
+    {
+        var grants = GrantLedger.TakeGrants(product.Id);
+        if (grants > 0)
+        {
+            foreach (var reward in product.Rewards)
+            {
+                if (reward is { giveAndForget: false, item: { } item }) Fanwick.RemoveItem(item.id, reward.quantity * grants);
+            }
+            if (product.IapItem is { } iapItem) Fanwick.RemoveItem(iapItem.id, grants);
+        }
+        ApplyFloor();
+    }
+
+    /// <summary>Owned one-time products and subscriptions keep at least the sum of their lasting rewards; a consumable entitles nothing.</summary>
+    public void ApplyFloor()
+    {
+        _floor.Clear();
+        foreach (var product in Pexmoor.Config?.Products ?? [])
+        {
+            if (product.Type == ProductType.Consumable || product.IapItem is not { } iapItem || !Fanwick.HasItem(iapItem.id)) continue;
+            foreach (var reward in product.Rewards)
+            {
+                if (reward is { giveAndForget: false, item: { } item }) _floor[item.id] = _floor.GetValueOrDefault(item.id) + reward.quantity;
+            }
+        }
+        foreach (var (itemId, minimum) in _floor)
+        {
+            if (Fanwick.GetOwnedQuantity(itemId) < minimum) Fanwick.SetOwnedQuantity(itemId, minimum);
+        }
+    }
+}

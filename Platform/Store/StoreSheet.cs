@@ -1,0 +1,138 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace Platform.Store;
+
+/// <summary>
+/// The store's own confirmation sheet, over everything the game shows: the product, its price, Buy and Cancel.
+/// It blocks the game's input while it is up and goes away with the player's answer.
+/// </summary>
+public sealed class StoreSheet : Behaviour
+{
+    public const int SortingOrder = 1000;
+
+    private static readonly Color Scrim = new(0f, 0f, 0f, 0.6f);
+    private static readonly Color Sheet = new(0.97f, 0.97f, 0.98f, 1f);
+    private static readonly Color Ink = new(0.12f, 0.13f, 0.16f, 1f);
+    private static readonly Color Muted = new(0.40f, 0.42f, 0.48f, 1f);
+    private static readonly Color Primary = new(0.0f, 0.47f, 0.36f, 1f);
+    private static readonly Color Line = new(0.85f, 0.86f, 0.89f, 1f);
+
+    private Action? _onBuy;
+    private Action? _onCancel;
+    private bool _answered;
+
+    public Button BuyButton { get; private set; } = null!;
+    public Button CancelButton { get; private set; } = null!;
+    public string ProductTitle { get; private set; } = "";
+    public string PriceText { get; private set; } = "";
+
+    internal static StoreSheet Show(StoreProduct product, bool fakeStore, Action onBuy, Action onCancel)
+    {
+        var root = new GameObject("Store Sheet", typeof(RectTransform));
+        DontDestroyOnLoad(root);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.referenceResolution = new Vector2(1080f, 1920f);
+        canvas.sortingOrder = SortingOrder;
+        var sheet = root.AddComponent<StoreSheet>();
+        sheet._onBuy = onBuy;
+        sheet._onCancel = onCancel;
+        sheet.Build((RectTransform)root.transform, product, fakeStore);
+        return sheet;
+    }
+
+    /// <summary>Buys, as a tap on Buy does.</summary>
+    public void Buy() => Answer(_onBuy);
+
+    /// <summary>Declines, as a tap on Cancel or beside the sheet does.</summary>
+    public void Cancel() => Answer(_onCancel);
+
+    private void Answer(Action? answer)
+    {
+        if (_answered) return;
+        _answered = true;
+        Destroy(gameObject);
+        answer?.Invoke();
+    }
+
+    private void Build(RectTransform root, StoreProduct product, bool fakeStore)
+    {
+        var metadata = product.metadata;
+        ProductTitle = metadata.localizedTitle;
+        PriceText = metadata.localizedPriceString;
+
+        var scrim = Node("Scrim", root);
+        scrim.Stretch();
+        scrim.gameObject.AddComponent<Image>().color = Scrim;
+        var outside = scrim.gameObject.AddComponent<Button>();
+        outside.onClick.AddListener(Cancel);
+
+        var panel = Node("Sheet", root);
+        panel.anchorMin = Vector2.Zero;
+        panel.anchorMax = new Vector2(1f, 0f);
+        panel.pivot = new Vector2(0.5f, 0f);
+        panel.sizeDelta = new Vector2(0f, 760f);
+        panel.gameObject.AddComponent<Image>().color = Sheet;
+
+        TextAt(panel, "Store", fakeStore ? "Test store · no charge" : "Desktop Store", 32f, Muted, false, -56f, 48f);
+        TextAt(panel, "Title", metadata.localizedTitle, 56f, Ink, true, -150f, 80f);
+        TextAt(panel, "Description", metadata.localizedDescription, 36f, Muted, false, -240f, 100f);
+        var rule = Node("Rule", panel);
+        Place(rule, -330f, new Vector2(960f, 3f));
+        rule.gameObject.AddComponent<Image>().color = Line;
+        TextAt(panel, "Price Label", product.definition.type == StoreProductType.Subscription ? "Price per week" : "Price", 34f, Muted, false, -380f, 50f);
+        TextAt(panel, "Price", metadata.localizedPriceString, 64f, Ink, true, -450f, 90f);
+
+        BuyButton = ButtonAt(panel, "Buy", "Buy", Primary, Color.white, -580f);
+        BuyButton.onClick.AddListener(Buy);
+        CancelButton = ButtonAt(panel, "Cancel", "Cancel", Sheet, Primary, -690f);
+        CancelButton.onClick.AddListener(Cancel);
+    }
+
+    private static RectTransform Node(string name, Transform parent)
+    {
+        var node = new GameObject(name, typeof(RectTransform));
+        node.transform.SetParent(parent, false);
+        return (RectTransform)node.transform;
+    }
+
+    /// <summary>A full-width row whose centre sits <paramref name="y"/> below the sheet's top.</summary>
+    private static void Place(RectTransform node, float y, Vector2 size)
+    {
+        node.anchorMin = node.anchorMax = new Vector2(0.5f, 1f);
+        node.pivot = new Vector2(0.5f, 0.5f);
+        node.anchoredPosition = new Vector2(0f, y);
+        node.sizeDelta = size;
+    }
+
+    private static void TextAt(RectTransform panel, string name, string text, float size, Color color, bool bold, float y, float height)
+    {
+        var node = Node(name, panel);
+        Place(node, y, new Vector2(960f, height));
+        var label = node.gameObject.AddComponent<Text>();
+        label.text = text;
+        label.fontSize = size;
+        label.color = color;
+        label.bold = bold;
+        label.richText = false;
+    }
+
+    private static Button ButtonAt(RectTransform panel, string name, string caption, Color face, Color ink, float y)
+    {
+        var node = Node(name, panel);
+        Place(node, y, new Vector2(960f, 96f));
+        var image = node.gameObject.AddComponent<Image>();
+        image.color = face;
+        var button = node.gameObject.AddComponent<Button>();
+        button.targetGraphic = image;
+        var label = Node("Caption", node);
+        label.Stretch();
+        var text = label.gameObject.AddComponent<Text>();
+        text.text = caption;
+        text.fontSize = 44f;
+        text.color = ink;
+        text.bold = true;
+        return button;
+    }
+}

@@ -1,0 +1,115 @@
+using Game;
+using KorvessaGames.FanwickModule;
+using KorvessaGames.TamberloModule;
+using Newtonsoft.Json;
+
+namespace Economy.Tests;
+
+public sealed class PaymentAndShopTests : PurchaseTest
+{
+    [Theory]
+    [InlineData("gold", 50, true, 0)]
+    [InlineData("gold", 51, false, 50)]
+    [InlineData("money", 1000, true, 0)]
+    [InlineData("money", 1001, false, 1000)]
+    public void A_currency_payment_takes_the_exact_price_or_nothing(string currency, int price, bool paid, int left)
+    {
+        StartInventory();
+        PaymentBase payment = currency == "gold" ? new GoldPayment { Price = price } : new MoneyPayment { Price = price };
+        var outcome = Outcome(payment, () => payment.Pay("Test", null));
+        Assert.Equal(paid, outcome);
+        Assert.Equal(left, Fanwick.GetOwnedQuantity(currency));
+    }
+
+    [Fact]
+    public void A_rewarded_video_payment_counts_watches_across_runs_and_fails_without_a_loaded_video()
+    {
+        StartInventory();
+        var payment = new RewardedVideoPayment { Price = 2, TessikId = "test_video" };
+        Assert.False(Outcome(payment, () => payment.Pay("Test", "tag")));
+        Tamberlo.RewardedVideo.PlaceholderAnswer = RewardedPlaceholderAnswer.Aborted;
+        Assert.False(Outcome(payment, () => payment.Pay("Test", "tag")));
+        Tamberlo.RewardedVideo.PlaceholderAnswer = RewardedPlaceholderAnswer.Watched;
+        Assert.False(Outcome(payment, () => payment.Pay("Test", "tag")));
+        Restart();
+        StartInventory();
+        Tamberlo.RewardedVideo.PlaceholderAnswer = RewardedPlaceholderAnswer.Watched;
+        Assert.True(Outcome(payment, () => payment.Pay("Test", "tag")));
+        Assert.Equal(2, ShopManager.Tessik.Get("test_video_WatchCount", 0));
+    }
+
+    [Fact]
+    public void A_real_payment_succeeds_once_the_store_sells_and_fails_when_the_module_is_not_ready()
+    {
+        var notReady = new RealPayment { ProductId = Gold1 };
+        Assert.False(Outcome(notReady, () => notReady.Pay("Test", null)));
+        StartPurchases();
+        var payment = new RealPayment { ProductId = Gold1 };
+        Assert.Equal("0.99 USD", payment.PriceText);
+        Assert.Equal("1.99 USD", payment.GetCustomPriceText(50f));
+        bool? result = null;
+        payment.PaymentSuccessful += () => result = true;
+        payment.PaymentFailed += () => result = false;
+        payment.Pay("Shop", null);
+        RunFrames(2);
+        Store.OpenSheet!.Buy();
+        RunFrames(3);
+        Assert.True(result);
+    }
+
+    [Fact]
+    public void Payments_read_back_from_json_by_kind_and_an_unknown_kind_is_an_error()
+    {
+        var gold = JsonConvert.DeserializeObject<PaymentBase>("{\"PaymentType\":\"gold\",\"Price\":250}");
+        Assert.IsType<GoldPayment>(gold);
+        Assert.Equal(250, gold!.Price);
+        var video = JsonConvert.DeserializeObject<PaymentBase>(JsonConvert.SerializeObject(new RewardedVideoPayment { Price = 3, TessikId = "x" }));
+        Assert.Equal(("x", 3), (((RewardedVideoPayment)video!).TessikId, video.Price));
+        var error = Assert.Throws<JsonSerializationException>(() => JsonConvert.DeserializeObject<PaymentBase>("{\"PaymentType\":\"coins\"}"));
+        Assert.Equal("Unknown PaymentType: coins", error.Message);
+    }
+
+    [Fact]
+    public void The_shop_sells_a_gold_pack_again_and_again_and_its_watch_store_keeps_across_a_restart()
+    {
+        StartPurchases();
+        var shop = ShopManager.Instance;
+        Assert.True(shop.TryGetGameItem("gold1", out var pack));
+        Assert.True(shop.TryGetPayment(pack, out var payments));
+        var bought = new List<string>();
+        shop.PurchaseSuccessful += item => bought.Add(item.id);
+        var gold = Fanwick.GetOwnedQuantity("gold");
+        shop.BuyItem(pack, payments[0], "");
+        RunFrames(2);
+        Store.OpenSheet!.Buy();
+        RunFrames(3);
+        Assert.Equal(["gold1"], bought);
+        Assert.Equal(gold + 50, Fanwick.GetOwnedQuantity("gold"));
+        Assert.True(shop.TryGetPayment(pack, out _));
+
+        Assert.True(shop.TryGetGameItem("noads", out var noAds));
+        Assert.True(shop.TryGetPayment(noAds, out var noAdsPayments));
+        shop.BuyItem(noAds, noAdsPayments[0], "");
+        RunFrames(2);
+        Store.OpenSheet!.Buy();
+        RunFrames(3);
+        Assert.False(shop.TryGetPayment(noAds, out _));
+
+        ShopManager.Tessik.Set("kept", 7);
+        RestartPurchases();
+        Assert.Equal(7, ShopManager.Tessik.Get("kept", 0));
+        Assert.True(ShopManager.Instance.TryGetGameItem("noads", out var restartedNoAds));
+        Assert.False(ShopManager.Instance.TryGetPayment(restartedNoAds, out _));
+        Assert.Contains(ShopManager.Instance.GetCategoryItems(ItemCategory.Offer), item => item.id == "noads");
+    }
+
+    private bool? Outcome(PaymentBase payment, Action pay)
+    {
+        bool? result = null;
+        payment.PaymentSuccessful += () => result = true;
+        payment.PaymentFailed += () => result = false;
+        pay();
+        RunFrames(2);
+        return result;
+    }
+}
