@@ -99,7 +99,7 @@ internal sealed class DebugPanelWindow
         else if (type == typeof(float))
         {
             var number = value is float f ? f : 0f;
-            if (ImGui.InputFloat(property.Name, ref number)) property.SetValue(number);
+            if (ImGui.InputFloat(property.Name, ref number, property.Increment)) property.SetValue(number);
         }
         else if (type == typeof(double))
         {

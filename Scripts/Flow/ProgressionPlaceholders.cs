@@ -17,6 +17,8 @@ internal static class ProgressionPlaceholders
     public static void ResetInputController(bool levelPlayable) { }
     public static void UpdateControlPanelSortingOrder(bool makeControlUIOnTop) { }
 
-    // Shop: buys the catalogue's item of a category at a position with one item's first payment.
+    // Shop: the catalogue's item of a category at a position, and buying it with the first payment of the
+    // item at another position.
+    public static GameItem? FindShopItem(ItemCategory category, int itemIndex) => null;
     public static void BuyShopItem(ItemCategory category, int itemIndex, int paymentItemIndex, string purchaseUI) { }
 }
