@@ -119,7 +119,7 @@ internal sealed class DebugPanelWindow
         else if (type == typeof(float))
         {
             var number = value is float f ? f : 0f;
-            if (ImGui.InputFloat(Hidden, ref number)) property.SetValue(number);
+            if (ImGui.InputFloat(Hidden, ref number, property.Increment)) property.SetValue(number);
         }
         else if (type == typeof(double))
         {

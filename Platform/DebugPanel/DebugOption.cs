@@ -44,6 +44,9 @@ public sealed class DebugProperty : DebugOption
     public bool IsReadOnly => _setter is null;
     public object? Value => _getter();
 
+    /// <summary>The step of a number row's increment buttons; 0 shows none.</summary>
+    public float Increment { get; init; }
+
     /// <summary>Writes a value of <see cref="ValueType"/>; a read-only row ignores it.</summary>
     public void SetValue(object? value) => _setter?.Invoke(value);
 

@@ -44,7 +44,10 @@ public sealed class OptionContainer
                 case PropertyInfo { CanRead: true } property when property.GetIndexParameters().Length == 0:
                     container.Add(new DebugProperty(property.Name, CategoryOf(property), property.PropertyType,
                         () => property.GetValue(source),
-                        property.SetMethod is { IsPublic: true } ? value => property.SetValue(source, value) : null));
+                        property.SetMethod is { IsPublic: true } ? value => property.SetValue(source, value) : null)
+                    {
+                        Increment = property.GetCustomAttribute<IncrementAttribute>()?.Step ?? 0f,
+                    });
                     break;
                 case MethodInfo { IsSpecialName: false, ReturnType: var returnType } method
                     when returnType == typeof(void) && method.GetParameters().Length == 0:

@@ -16,7 +16,15 @@ public static class AnalyticsManager
     public const string ActionNameParameter = "action_name";
 
     public const string LevelRestartEvent = "level_restart";
+    public const string LevelStartEvent = "level_start";
+    public const string LevelEndEvent = "level_end";
     public const string LevelNameParameter = "level_name";
+    public const string SuccessParameter = "success";
+    public const string ReasonParameter = "reason";
+    public const string CompletionTimeParameter = "completion_time";
+
+    /// <summary>The engine preference holding when the running level started (UTC, round-trip text).</summary>
+    public const string LevelStartDateKey = "LevelStartDate";
 
     private static readonly Dictionary<string, int> ProcessCounts = new(StringComparer.Ordinal);
 
@@ -26,7 +34,31 @@ public static class AnalyticsManager
 
     /// <summary>Sends "level_restart" with the level's name.</summary>
     public static void SendRestartEvent() =>
-        Send(LevelRestartEvent, new Dictionary<string, object> { [LevelNameParameter] = "level" + PlayerData.Level.ToString(CultureInfo.InvariantCulture) });
+        Send(LevelRestartEvent, new Dictionary<string, object> { [LevelNameParameter] = LevelName });
+
+    /// <summary>Notes when the level started, then sends its start.</summary>
+    public static void SendStartEvent()
+    {
+        Engine.PlayerPrefs.SetString(LevelStartDateKey, DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture));
+        Send(LevelStartEvent, new Dictionary<string, object> { [LevelNameParameter] = LevelName });
+        LevelUtility.SendLevelStartEvents(PlayerData.Level);
+    }
+
+    /// <summary>Sends the level's end: its success and reason, and for a win the seconds since its start.</summary>
+    public static void SendCompleteEvent(Game.GameOverType levelEndReason)
+    {
+        var won = levelEndReason == Game.GameOverType.Win;
+        var parameters = new Dictionary<string, object>
+        {
+            [LevelNameParameter] = LevelName,
+            [SuccessParameter] = won,
+            [ReasonParameter] = levelEndReason.ToString(),
+        };
+        if (won) parameters[CompletionTimeParameter] = SecondsSinceLevelStart();
+        Send(LevelEndEvent, parameters);
+        if (won) LevelUtility.SendLevelCompleteEvents(PlayerData.Level);
+        else LevelUtility.SendLevelFailEvents(PlayerData.Level);
+    }
 
     /// <summary>"{name}_Count_{n}": a name's count starts at 1 and grows by one on each later call with <paramref name="increment"/>.</summary>
     public static string GetDrumwynProcessNameWithCount(string processName, bool increment)
@@ -52,6 +84,14 @@ public static class AnalyticsManager
 
     /// <summary>Sets an analytics user property.</summary>
     public static void SetUserProperty(string name, string value) => Log.Info($"user property {name}={value}");
+
+    private static string LevelName => "level" + PlayerData.Level.ToString(CultureInfo.InvariantCulture);
+
+    // A missing or unreadable start time counts as no time at all.
+    private static long SecondsSinceLevelStart() =>
+        DateTime.TryParse(Engine.PlayerPrefs.GetString(LevelStartDateKey), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var start)
+            ? Math.Max(0L, (long)(DateTime.UtcNow - start).TotalSeconds)
+            : 0L;
 
     private static void Send(string eventName, Dictionary<string, object> parameters)
     {

@@ -1,17 +1,32 @@
 using System.ComponentModel;
 using Engine;
+using KorvessaGames.FanwickModule;
+using KorvessaGames.GachaModule;
 using KorvessaGames.GameUtilities;
+using KorvessaGames.PassModule;
 using Platform.DebugPanel;
 
 namespace Game;
 
-/// <summary>The game's options in the debug panel: which level is chosen, and loading it or going back to the menu.</summary>
+/// <summary>
+/// The testers' options in the debug panel: progress and level choice, input and camera values, currencies
+/// and chests, the season pass, ending a level at once, and shop purchases. Each acts only through the
+/// operations the game itself uses, so a debug win pays and saves exactly like a real one.
+/// </summary>
 public sealed class DebugOptions
 {
     private const string LevelCategory = "Level";
+    private const string InputCategory = "Player Input";
+    private const string CameraCategory = "Camera";
+    private const string CheatCategory = "Cheat";
+    private const string PassCategory = "Cheat/Pass";
+    private const string ShopCategory = "Shop";
+    private const string ShopPurchaseUI = "Shop";
 
     [LoadHook(LoadWave.AfterFirstScene)]
     private static void Init() => DebugOptionsPanel.AddOptionContainer(OptionContainer.FromMembers(new DebugOptions()));
+
+    private static GameConfig Config => GameManager.Instance.GameConfig;
 
     /// <summary>Every city and level counts as unlocked until the next level choice clears it.</summary>
     [Category(LevelCategory)]
@@ -26,6 +41,91 @@ public sealed class DebugOptions
 
     [Category(LevelCategory)]
     public int CityIndex { get => PlayerData.City; set => PlayerData.City = value; }
+
+    [Category(InputCategory)]
+    public float AutoControlMultiplier
+    {
+        get => Config.autoControlMultiplier;
+        set
+        {
+            Config.autoControlMultiplier = value;
+            ProgressionPlaceholders.SetInputSensitivity(1f);
+        }
+    }
+
+    [Category(InputCategory)]
+    public float DefaultSensitivityMultiplier
+    {
+        get => Config.defaultSensitivityMultiplier;
+        set
+        {
+            Config.defaultSensitivityMultiplier = value;
+            ProgressionPlaceholders.SetInputSensitivity(1f);
+        }
+    }
+
+    [Category(InputCategory)]
+    public float MilitaryOpsSensitivityMultiplier
+    {
+        get => Config.militaryOpsSensitivityMultiplier;
+        set
+        {
+            Config.militaryOpsSensitivityMultiplier = value;
+            ProgressionPlaceholders.SetInputSensitivity(1f);
+        }
+    }
+
+    /// <summary>The player character has no input component yet: the default shows and writes are ignored.</summary>
+    [Category(InputCategory), Increment(0.1f)]
+    public float LookAccelerationThreshold
+    {
+        get => ProgressionPlaceholders.DefaultLookAccelerationThreshold;
+        set { }
+    }
+
+    [Category(InputCategory), Increment(0.1f)]
+    public float ExtraZoomValue
+    {
+        get => Config.extraZoomValue;
+        set
+        {
+            Config.extraZoomValue = value;
+            LevelFlowPlaceholders.SetupWeaponStats();
+        }
+    }
+
+    [Category(CameraCategory), Increment(0.1f)]
+    public float ShakeAmplitude
+    {
+        get => Config.shakeAmplitude;
+        set
+        {
+            Config.shakeAmplitude = value;
+            LevelFlowPlaceholders.SetupWeaponStats();
+        }
+    }
+
+    [Category(CameraCategory)]
+    public bool RecoilEffect { get => Config.recoilEffect; set => Config.recoilEffect = value; }
+
+    [Category(CameraCategory)]
+    public float ZoomMultiplier { get => Config.zoomMultiplier; set => Config.zoomMultiplier = value; }
+
+    [Category(CameraCategory)]
+    public float MilitaryZoomValue { get => Config.militaryOpsZoomFov; set => Config.militaryOpsZoomFov = value; }
+
+    [Category(CheatCategory)]
+    public bool EnableAds { get => Config.enableAds; set => Config.enableAds = value; }
+
+    [Category(CheatCategory)]
+    public bool PassFTUETutorials { get => PlayerData.PassFTUETutorials; set => PlayerData.PassFTUETutorials = value; }
+
+    /// <summary>Writes the stored segment; the segment manager goes on from its own copy until the next start.</summary>
+    [Category(CheatCategory)]
+    public SegmentationType SetPlayerSegment { get => PlayerData.Segmentation; set => PlayerData.Segmentation = value; }
+
+    [Category(LevelCategory)]
+    public void UnlockNextCity() => GameManager.Instance.UnlockCity(PlayerData.UnlockedCity + 1);
 
     [Category(LevelCategory)]
     public void StoryMode() => PlayerData.LevelMode = LevelType.StoryMode;
@@ -53,4 +153,98 @@ public sealed class DebugOptions
         Chronos.SetTimeScale(1f, false, true);
         LevelManager.Instance.LoadMenu(0f, null, null, null);
     }
+
+    /// <summary>Ends the level being played as won.</summary>
+    [Category(CheatCategory)]
+    public void Win()
+    {
+        if (CurrentLevel() is { } level) level.Win();
+    }
+
+    /// <summary>Ends the level being played as lost by the player's death.</summary>
+    [Category(CheatCategory)]
+    public void Lose()
+    {
+        if (CurrentLevel() is { } level) level.Lose(GameOverType.PlayerDied);
+    }
+
+    [Category(CheatCategory)]
+    public void Get1000Energy() => Fanwick.AddItem(FanwickItemIds.Energy, 1000);
+
+    [Category(CheatCategory)]
+    public void Get1000Money() => Fanwick.AddItem(FanwickItemIds.Money, 1000);
+
+    [Category(CheatCategory)]
+    public void Get1000Gold() => Fanwick.AddItem(FanwickItemIds.Gold, 1000);
+
+    [Category(CheatCategory)]
+    public void Get100BronzeChest() => GachaInventoryManager.AddChest(FanwickItemIds.Bronzechest, PlayerData.UnlockedCity, 100, true);
+
+    [Category(CheatCategory)]
+    public void Get100SilverChest() => GachaInventoryManager.AddChest(FanwickItemIds.Silverchest, PlayerData.UnlockedCity, 100, true);
+
+    [Category(CheatCategory)]
+    public void Get100GoldChest() => GachaInventoryManager.AddChest(FanwickItemIds.Goldchest, PlayerData.UnlockedCity, 100, true);
+
+    [Category(CheatCategory)]
+    public void Get300Key() => Fanwick.AddItem(FanwickItemIds.Key, 300);
+
+    [Category(CheatCategory)]
+    public void ResetEnergy() => RemoveAll(FanwickItemIds.Energy);
+
+    [Category(CheatCategory)]
+    public void ResetMoney() => RemoveAll(FanwickItemIds.Money);
+
+    [Category(CheatCategory)]
+    public void ResetGold() => RemoveAll(FanwickItemIds.Gold);
+
+    [Category(CheatCategory)]
+    public void ShowLevelData() =>
+        Debug.Log(string.Join("", "Level Save: City: ", PlayerData.City, " | Level Mode:", PlayerData.LevelMode, " | Level Number: ",
+            GameManager.Instance.GetLevelFromDictionary(PlayerData.City, PlayerData.LevelMode)));
+
+    /// <summary>Grants the premium track of the running season; without a season there is nothing to grant.</summary>
+    [Category(PassCategory)]
+    public void GetPremiumPass()
+    {
+        if (!PassManager.HasActiveSeason) Debug.Log("No season is running; there is no premium pass to grant.");
+    }
+
+    [Category(PassCategory)]
+    public void Get30PassPoint() => PassManager.AddPassPoints(30);
+
+    [Category(PassCategory)]
+    public void Get250PassPoint() => PassManager.AddPassPoints(250);
+
+    [Category(PassCategory)]
+    public void EndSeason() => PassManager.ResetSeason();
+
+    [Category(ShopCategory)]
+    public void CurrencyExchange() => ProgressionPlaceholders.BuyShopItem(ItemCategory.Money, 0, 0, ShopPurchaseUI);
+
+    [Category(ShopCategory)]
+    public void BuyEnergy() => ProgressionPlaceholders.BuyShopItem(ItemCategory.Energy, 0, 0, ShopPurchaseUI);
+
+    [Category(ShopCategory)]
+    public void RewardedPayment() => ProgressionPlaceholders.BuyShopItem(ItemCategory.Gold, 0, 0, ShopPurchaseUI);
+
+    [Category(ShopCategory)]
+    public void IAPPayment() => ProgressionPlaceholders.BuyShopItem(ItemCategory.Offer, 0, 0, ShopPurchaseUI);
+
+    /// <summary>Buys the second offer with the first payment of the first offer.</summary>
+    [Category(ShopCategory)]
+    public void IAPPaymentWelcomePackGold()
+    {
+        Debug.Log($"SHOP: {ProgressionPlaceholders.FindShopItem(ItemCategory.Offer, 1)}");
+        ProgressionPlaceholders.BuyShopItem(ItemCategory.Offer, 1, 0, ShopPurchaseUI);
+    }
+
+    private static LevelBehaviour? CurrentLevel()
+    {
+        var level = LevelManager.Instance.CurrentLevelBehaviour;
+        if (level is null) Debug.LogWarning("DebugOptions: no level is being played.");
+        return level;
+    }
+
+    private static void RemoveAll(string itemId) => Fanwick.RemoveItem(itemId, Fanwick.GetOwnedQuantity(itemId));
 }

@@ -3,16 +3,23 @@ using KorvessaGames.VibrationModule;
 
 namespace Game;
 
-/// <summary>The scene that holds the game's managers and the menu shell (whose home screen is a placeholder for now).</summary>
+/// <summary>The scene that holds the game's managers and the menu shell (whose home screen is a placeholder for now), the game manager with the player's progress and the landing sequence.</summary>
 public static class GameScene
 {
     public const string Name = "Game";
+
+    /// <summary>The store product of the no-ads purchase.</summary>
+    public const string NoAdsProductId = "noads";
 
     public static void Build(Scene scene)
     {
         BuildAudioAndVibration();
         BuildLevelManager();
+        new GameObject("[GameStateManager]").AddComponent<GameStateManager>();
+        new GameObject("[GameManager]").AddComponent<GameManager>();
         Game.UI.UIShell.Build();
+        new GameObject("Segmentation Manager").AddComponent<SegmentationManager>().noAdsProductId = NoAdsProductId;
+        new GameObject("[ScriptOrderManager]").AddComponent<ScriptOrderManager>();
     }
 
     /// <summary>The level manager with the player character, which waits inactive until a level loads.</summary>

@@ -4,7 +4,7 @@ namespace Game;
 
 /// <summary>
 /// The steps of the level flow that belong to subsystems still to come: the weapons, the boosters, the
-/// player character and its camera, the in-level state and the game manager. Each does nothing until its
+/// player character and its camera, and the in-level state. Each does nothing until its
 /// owner arrives and takes the call over.
 /// </summary>
 internal static class LevelFlowPlaceholders
@@ -27,9 +27,8 @@ internal static class LevelFlowPlaceholders
     public static void UseScopeView() { }
     public static void ZoomCamera(bool zoom) { }
 
-    // In-level state and game manager.
+    // In-level state and tutorials.
     public static void SetLevelStartFreezeState() { }
-    public static void DisableControlUI(bool disable) { }
     public static bool ShouldPlayGameBasicsTutorial() => false;
 
     // The loading tutorial is never due in this game.

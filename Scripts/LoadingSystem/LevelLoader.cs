@@ -157,7 +157,7 @@ public static class LevelLoader
 
         _ = SceneManager.UnloadSceneAsync(LoadingScene);
         _haveLoadOperation = false;
-        LevelFlowPlaceholders.DisableControlUI(true);
+        EngineObject.FindObjectOfType<GameManager>()?.DisableControlUI(true);
 
         if (loadingType is LoadingType.LoadLevel or LoadingType.RestartLevel)
         {

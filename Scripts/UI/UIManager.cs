@@ -43,6 +43,7 @@ public sealed class UIManager : SingletonBehaviour<UIManager>
     private bool _isLoseInterstitialShown;
     private int m_scopeID;
     private LevelManager? _levelManager;
+    private GameManager? _gameManager;
 
     static UIManager() => Domain.RegisterReset(static () => StartLevelPopupClosed = null);
 
@@ -106,6 +107,8 @@ public sealed class UIManager : SingletonBehaviour<UIManager>
         LevelLoader.OnLoadingSceneClosed += OnLevelStart;
         _levelManager = LevelManager.Instance;
         if (_levelManager is not null) _levelManager.LevelLoaded += OnLevelLoaded;
+        _gameManager = GameManager.Instance;
+        if (_gameManager is not null) _gameManager.GameOver += OnGameOver;
         if (_startLevelController is not null) _startLevelController.Closed += OnStartLevelClosed;
         EventHub.RegisterEvent(InLevelEvents.OnBulletSlowMotion, OnTimeScaleChanged);
 
@@ -118,6 +121,7 @@ public sealed class UIManager : SingletonBehaviour<UIManager>
     {
         LevelLoader.OnLoadingSceneClosed -= OnLevelStart;
         if (_levelManager is not null) _levelManager.LevelLoaded -= OnLevelLoaded;
+        if (_gameManager is not null) _gameManager.GameOver -= OnGameOver;
         if (_startLevelController is not null) _startLevelController.Closed -= OnStartLevelClosed;
         EventHub.UnregisterEvent(InLevelEvents.OnBulletSlowMotion, OnTimeScaleChanged);
         base.OnDestroy();
@@ -230,6 +234,20 @@ public sealed class UIManager : SingletonBehaviour<UIManager>
         if (tutorialCloseButtonText is not null)
             tutorialCloseButtonText.SetActive(LevelFlowPlaceholders.ShouldPlayGameBasicsTutorial() && !tutorialCloseButtonText.activeSelf);
         OnStartLevelClosed();
+    }
+
+    /// <summary>Opens the popup of the level's end over the top bar and takes the gameplay input away.</summary>
+    private void OnGameOver(GameOverType gameOverType)
+    {
+        _isWinInterstitialShown = false;
+        _isLoseInterstitialShown = false;
+        GameStateManager.Instance.GameOverType = gameOverType;
+        var popups = PopupsManager.Instance;
+        if (gameOverType == GameOverType.Win) popups.WinController?.Open();
+        else if (ProgressionPlaceholders.IsUpgradeNeeded()) popups.LoseUpgradeInformationController?.Open();
+        else popups.LoseController?.Open();
+        OpenTopPanel();
+        if (_levelManager?.playerLocomotion is { } player) EventHub.ExecuteEvent(player, InLevelEvents.OnEnableGameplayInput, false);
     }
 
     // The kill shot's slow motion takes the whole screen: the in-level toast goes at once.

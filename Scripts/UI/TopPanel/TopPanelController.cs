@@ -28,9 +28,17 @@ public sealed class TopPanelController : Controller<TopPanelView>
         }
     }
 
-    protected override void AddHandlers() => view.OnSettingsButtonClick += OnSettingsClick;
+    protected override void AddHandlers()
+    {
+        view.OnSettingsButtonClick += OnSettingsClick;
+        GameManager.Instance.OnUserStateChanged += OnUserStateChanged;
+    }
 
-    protected override void RemoveHandlers() => view.OnSettingsButtonClick -= OnSettingsClick;
+    protected override void RemoveHandlers()
+    {
+        view.OnSettingsButtonClick -= OnSettingsClick;
+        if (GameManager.Instance is { } gameManager) gameManager.OnUserStateChanged -= OnUserStateChanged;
+    }
 
     public override void Open()
     {
@@ -74,6 +82,9 @@ public sealed class TopPanelController : Controller<TopPanelView>
             if (currency.category == category) return panel;
         return null;
     }
+
+    // The menu's settings are no use in a level, which has its own.
+    private void OnUserStateChanged(UserState state) => view.settingsButton?.gameObject.SetActive(state == UserState.MainMenu);
 
     private static void OnSettingsClick() => UIManager.Instance.OpenSettingsMenu(SettingsType.MainMenu);
 }

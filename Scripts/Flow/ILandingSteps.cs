@@ -1,0 +1,33 @@
+namespace Game;
+
+/// <summary>The features that take turns at a landing, each awaited before the next.</summary>
+internal interface ILandingSteps
+{
+    /// <summary>The home screen's win-streak bar pays and animates a reward that is due.</summary>
+    Task ExecuteStreakAnimationIfNeeded();
+
+    /// <summary>Opens the expired-pass popup and completes once it has closed.</summary>
+    Task OpenExpiredPassPopupAsync();
+
+    /// <summary>Shows the offers due after a menu load; the first landing shows its own.</summary>
+    Task DisplayOfferIfNeeded(LoadingType loadingType, bool isFirstTimeToLandMainMenu);
+
+    /// <summary>Offers the first tutorial whose start conditions hold.</summary>
+    void DisplayTutorialIfNeeded(LoadingType loadingType);
+
+    /// <summary>Shows the armory's offer when one is due.</summary>
+    Task DisplayArmoryScreenRelatedOfferIfNeeded();
+}
+
+/// <summary>
+/// The landing steps until the win-streak bar, the pass popup, the offers and the tutorials arrive: none has
+/// anything to show yet.
+/// </summary>
+internal sealed class LandingPlaceholders : ILandingSteps
+{
+    public Task ExecuteStreakAnimationIfNeeded() => Task.CompletedTask;
+    public Task OpenExpiredPassPopupAsync() => Task.CompletedTask;
+    public Task DisplayOfferIfNeeded(LoadingType loadingType, bool isFirstTimeToLandMainMenu) => Task.CompletedTask;
+    public void DisplayTutorialIfNeeded(LoadingType loadingType) { }
+    public Task DisplayArmoryScreenRelatedOfferIfNeeded() => Task.CompletedTask;
+}
