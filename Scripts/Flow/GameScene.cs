@@ -9,7 +9,7 @@ public static class GameScene
     public const string Name = "Game";
 
     /// <summary>The store product of the no-ads purchase.</summary>
-    public const string NoAdsProductId = "noads";
+    public const string NoAdsProductId = "com.rereru.wolvane.ridiridi.noads";
 
     public static void Build(Scene scene)
     {

@@ -1,5 +1,6 @@
 using Engine;
 using KorvessaGames.GameUtilities;
+using KorvessaGames.PexmoorModule;
 using Platform.CharacterController;
 
 namespace Game;
@@ -40,12 +41,14 @@ public sealed class SegmentationManager : MonoBehaviour
         _gameManager = GameManager.Instance;
         if (_gameManager is not null) _gameManager.GameOver += OnGameOver;
         EventHub.RegisterEvent<OfferType>(InLevelEvents.OnOfferDismissed, OnOfferDismissed);
+        Pexmoor.Purchased += OnStorePurchase;
     }
 
     protected override void OnDisable()
     {
         if (_gameManager is not null) _gameManager.GameOver -= OnGameOver;
         EventHub.UnregisterEvent<OfferType>(InLevelEvents.OnOfferDismissed, OnOfferDismissed);
+        Pexmoor.Purchased -= OnStorePurchase;
     }
 
     /// <summary>
@@ -54,6 +57,9 @@ public sealed class SegmentationManager : MonoBehaviour
     /// </summary>
     public void OnPurchased(string purchasedProductId, bool notifyuser, bool isrenewal) =>
         IncreaseSegmentation(!string.Equals(purchasedProductId, noAdsProductId, StringComparison.Ordinal));
+
+    private void OnStorePurchase(PurchaseInfo info, bool isUserAction, bool isRenewal) =>
+        OnPurchased(info.PurchasedProduct.Id, isUserAction, isRenewal);
 
     private void OnGameOver(GameOverType overType)
     {
