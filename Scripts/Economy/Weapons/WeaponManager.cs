@@ -371,7 +371,8 @@ public sealed class WeaponManager : SingletonBehaviour<WeaponManager>
     public void UpdatePlayerInventory()
     {
         var weapon = IsMilitaryOps ? assaultRifle : m_currentWeapon;
-        if (weapon is not null && TryAddWeaponToPlayerInventory(weapon)) UIManager.Instance.UpdateScopeUI(weapon.scopeID);
+        // A level played without the menu shell (tests, scene previews) has no scope overlays to choose from.
+        if (weapon is not null && TryAddWeaponToPlayerInventory(weapon)) FindObjectOfType<UIManager>()?.UpdateScopeUI(weapon.scopeID);
     }
 
     private bool TryAddWeaponToPlayerInventory(Weapon weapon)
