@@ -37,6 +37,8 @@ public sealed class GameHost
         var textures = new TextureCache();
         var sceneRenderer = new SceneRenderer();
         var uiRenderer = new UIRenderer(fonts, textures);
+        var showcaseRenderer = new WeaponShowcaseRenderer();
+        var showcasePreview = _options.Showcase is { } skin ? new ShowcasePreview(skin) : null;
         var input = new InputFeeder();
         var overlay = new DebugPanelOverlay();
         overlay.Initialize(_options.DebugPanel);
@@ -60,12 +62,14 @@ public sealed class GameHost
             ApplyFrameRate();
 
             loop.Tick();
+            showcasePreview?.Update();
             audio?.Update();
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Palette.ToRaylib(Camera.main?.backgroundColor ?? Engine.Color.black));
             sceneRenderer.Draw();
             uiRenderer.Draw();
+            showcaseRenderer.Draw();
             overlay.Frame(Raylib.GetFrameTime());
 
             var last = _options.Frames is { } limit && frame >= limit;
@@ -80,6 +84,7 @@ public sealed class GameHost
         // GPU resources go before the window's context does.
         textures.Dispose();
         sceneRenderer.Dispose();
+        showcaseRenderer.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
         return exitCode;

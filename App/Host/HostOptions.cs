@@ -3,7 +3,7 @@ namespace App.Host;
 /// <summary>Command-line options of the desktop host.</summary>
 public sealed record HostOptions
 {
-    public const string Usage = "usage: App [--frames N] [--screenshot FILE] [--offline] [--width W --height H] [--debug-panel] [--scene NAME]";
+    public const string Usage = "usage: App [--frames N] [--screenshot FILE] [--offline] [--width W --height H] [--debug-panel] [--scene NAME] [--showcase SKIN]";
 
     /// <summary>Run this many frames, then quit cleanly (smoke tests).</summary>
     public int? Frames { get; init; }
@@ -15,6 +15,8 @@ public sealed record HostOptions
     public bool DebugPanel { get; init; }
     /// <summary>Show only this level scene, from its perch, in place of starting the game (screenshots of the world).</summary>
     public string? Scene { get; init; }
+    /// <summary>Open the weapon showcase on this skin once the game has started (screenshots of the rifle models).</summary>
+    public string? Showcase { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
     public string? Error { get; init; }
@@ -35,6 +37,9 @@ public sealed record HostOptions
                     break;
                 case "--scene" when Next() is { Length: > 0 } scene:
                     options = options with { Scene = scene };
+                    break;
+                case "--showcase" when Next() is { Length: > 0 } skin:
+                    options = options with { Showcase = skin };
                     break;
                 case "--offline":
                     options = options with { Offline = true };

@@ -82,6 +82,16 @@ public static class AnalyticsManager
     public static void SendFirebaseCustomEvent(string eventName, Dictionary<string, object>? parameters = null) =>
         Send(eventName, parameters ?? new Dictionary<string, object>());
 
+    /// <summary>As <see cref="SendFirebaseCustomEvent"/>, with the owned "money", "gold" and "energy" added first.</summary>
+    public static void SendFirebaseCustomEventWithSnapshot(string eventName, Dictionary<string, object>? parameters = null)
+    {
+        parameters ??= new Dictionary<string, object>();
+        parameters["money"] = KorvessaGames.FanwickModule.Fanwick.GetOwnedQuantity(FanwickItemIds.Money);
+        parameters["gold"] = KorvessaGames.FanwickModule.Fanwick.GetOwnedQuantity(FanwickItemIds.Gold);
+        parameters["energy"] = KorvessaGames.FanwickModule.Fanwick.GetOwnedQuantity(FanwickItemIds.Energy);
+        SendFirebaseCustomEvent(eventName, parameters);
+    }
+
     /// <summary>Sets an analytics user property.</summary>
     public static void SetUserProperty(string name, string value) => Log.Info($"user property {name}={value}");
 

@@ -90,7 +90,7 @@ public sealed class DebugOptions
         set
         {
             Config.extraZoomValue = value;
-            LevelFlowPlaceholders.SetupWeaponStats();
+            WeaponManager.Instance.SetupStats();
         }
     }
 
@@ -101,7 +101,7 @@ public sealed class DebugOptions
         set
         {
             Config.shakeAmplitude = value;
-            LevelFlowPlaceholders.SetupWeaponStats();
+            WeaponManager.Instance.SetupStats();
         }
     }
 

@@ -279,7 +279,7 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
         ReleaseLevelBehaviour();
         LevelUtility.StopLevelTimer();
         GameStateManager.Instance.IsLevelOver = true;
-        LevelFlowPlaceholders.ResetActiveBulletType();
+        BoosterManager.Instance.ActiveBulletType = BulletType.Default;
 
         if (levelEndReason != GameOverType.Win)
         {

@@ -14,20 +14,22 @@ public static class GameScene
     public static void Build(Scene scene)
     {
         BuildAudioAndVibration();
-        BuildLevelManager();
+        var player = BuildLevelManager();
         new GameObject("[GameStateManager]").AddComponent<GameStateManager>();
         new GameObject("[GameManager]").AddComponent<GameManager>();
+        EconomySceneObjects.Build(player);
         Game.UI.UIShell.Build();
         new GameObject("Segmentation Manager").AddComponent<SegmentationManager>().noAdsProductId = NoAdsProductId;
         new GameObject("[ScriptOrderManager]").AddComponent<ScriptOrderManager>();
     }
 
     /// <summary>The level manager with the player character, which waits inactive until a level loads.</summary>
-    private static void BuildLevelManager()
+    private static GameObject BuildLevelManager()
     {
         var player = new GameObject("Player") { tag = "Player" };
         player.SetActive(false);
         new GameObject("Level Manager").AddComponent<LevelManager>().SetPlayerReferences(player);
+        return player;
     }
 
     private static void BuildAudioAndVibration()

@@ -9,15 +9,6 @@ namespace Game;
 /// </summary>
 internal static class LevelFlowPlaceholders
 {
-    // Weapons.
-    public static void UpdatePlayerInventory() { }
-    public static void SetupWeaponStats() { }
-    public static void FullAmmo() { }
-    public static void EquipFromInventory() { }
-
-    // Boosters.
-    public static void ResetActiveBulletType() { }
-
     // Player character and camera.
     public static void SetCameraCharacter(GameObject? character) { }
     public static void Respawn(GameObject? character) { }

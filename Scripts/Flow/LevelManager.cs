@@ -115,7 +115,7 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
             {
                 OnLevelLoadStateChanged?.Invoke(true);
                 ReadyLevelPlay();
-                LevelFlowPlaceholders.ResetActiveBulletType();
+                BoosterManager.Instance.ActiveBulletType = BulletType.Default;
                 Drumwyn.StopTrackingCustomProcess(process, SuccessResult, null, -1);
             }),
             onLoadingHidden + EnterGameplay,
@@ -299,7 +299,7 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
         UI?.CloseMainMenu();
         _playerLocomotion?.SetActive(true);
         LevelFlowPlaceholders.SetCameraCharacter(_playerLocomotion);
-        LevelFlowPlaceholders.UpdatePlayerInventory();
+        WeaponManager.Instance.UpdatePlayerInventory();
     }
 
     private void ShowMenu()
@@ -312,8 +312,8 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
     /// <summary>The weapon's stats, a full clip, the player respawned and the game music.</summary>
     private void ReadyLevelPlay()
     {
-        LevelFlowPlaceholders.SetupWeaponStats();
-        LevelFlowPlaceholders.FullAmmo();
+        WeaponManager.Instance.SetupStats();
+        WeaponManager.Instance.FullAmmo();
         LevelFlowPlaceholders.Respawn(_playerLocomotion);
         PlayGameMusic();
     }
@@ -321,7 +321,7 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
     private void EnterGameplay()
     {
         SetDragThreshold(LevelDragThreshold);
-        LevelFlowPlaceholders.EquipFromInventory();
+        WeaponManager.Instance.EquipFromInventory();
         if (_playerLocomotion is { } player) EventHub.ExecuteEvent(player, InLevelEvents.OnEnableGameplayInput, true);
     }
 

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Game;
+using Raylib_cs;
+
+namespace App.Rendering;
+
+/// <summary>
+/// Draws the open weapon showcase into its own region of the window: its visible rifle through its own
+/// camera and key light, into a render texture kept for the region's size, then onto the screen.
+/// </summary>
+public sealed class WeaponShowcaseRenderer : IDisposable
+{
+    private static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1f, 1f, -1f);
+
+    private readonly LitShader _shader = new();
+    private readonly GpuMeshes _meshes = new();
+    private RenderTexture2D _target;
+    private int _width, _height;
+
+    public void Draw()
+    {
+        if (WeaponShowcase.Opened is not { cameraTransform: { } cameraTransform } showcase) return;
+        var screenWidth = Raylib.GetScreenWidth();
+        var screenHeight = Raylib.GetScreenHeight();
+        var region = showcase.viewport;
+        var x = (int)(region.x * screenWidth);
+        var y = (int)(region.y * screenHeight);
+        var width = Math.Max(1, (int)(region.width * screenWidth));
+        var height = Math.Max(1, (int)(region.height * screenHeight));
+        EnsureTarget(width, height);
+
+        Raylib.BeginTextureMode(_target);
+        Raylib.ClearBackground(Palette.ToRaylib(showcase.backgroundColor));
+        if (showcase.ActiveModel is { model: { } model } view) DrawModel(showcase, cameraTransform, view, model);
+        Raylib.EndTextureMode();
+
+        // Render textures are stored upside down.
+        var source = new Rectangle(0, 0, width, -height);
+        Raylib.DrawTextureRec(_target.Texture, source, new Vector2(x, y), Raylib_cs.Color.White);
+    }
+
+    private void DrawModel(WeaponShowcase showcase, Engine.Transform cameraTransform, WeaponModelView view, WeaponModel model)
+    {
+        var position = GpuMeshes.Mirror(cameraTransform.position);
+        var camera = new Camera3D
+        {
+            Position = position,
+            Target = GpuMeshes.Mirror(cameraTransform.position + cameraTransform.forward),
+            Up = GpuMeshes.Mirror(cameraTransform.up),
+            FovY = showcase.fieldOfView,
+            Projection = CameraProjection.Perspective,
+        };
+        Rlgl.SetClipPlanes(0.05f, 50f);
+        _meshes.BeginFrame();
+        Raylib.BeginMode3D(camera);
+        _shader.BeginFrame(showcase.lighting, position);
+        var placement = Matrix4x4.Transpose(MirrorZ * view.transform.localToWorldMatrix * MirrorZ);
+        var meshes = model.Meshes;
+        for (var i = 0; i < meshes.Count; i++)
+        {
+            _shader.SetSurface(meshes[i].Color, meshes[i].Emission);
+            Raylib.DrawMesh(_meshes.Get(meshes[i].Mesh), _shader.Material, placement);
+        }
+        Raylib.EndMode3D();
+        _meshes.EndFrame();
+    }
+
+    private void EnsureTarget(int width, int height)
+    {
+        if (width == _width && height == _height) return;
+        if (_width > 0) Raylib.UnloadRenderTexture(_target);
+        _target = Raylib.LoadRenderTexture(width, height);
+        _width = width;
+        _height = height;
+    }
+
+    public void Dispose()
+    {
+        if (_width > 0) Raylib.UnloadRenderTexture(_target);
+        _meshes.Dispose();
+        _shader.Dispose();
+    }
+}
