@@ -65,6 +65,21 @@ public sealed class GpuMeshes : IDisposable
     /// <summary>The world is left-handed and Raylib right-handed: Z is mirrored on the way in.</summary>
     public static Vector3 Mirror(Vector3 v) => new(v.X, v.Y, -v.Z);
 
+    private static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1f, 1f, -1f);
+
+    /// <summary>A world placement as Raylib draws it: mirrored on both sides like the mesh data, in column vectors.</summary>
+    public static Matrix4x4 Placement(Matrix4x4 localToWorld) => Matrix4x4.Transpose(MirrorZ * localToWorld * MirrorZ);
+
+    /// <summary>A perspective camera at the transform, looking along its forward axis.</summary>
+    public static Camera3D CameraAt(Engine.Transform transform, float fieldOfView) => new()
+    {
+        Position = Mirror(transform.position),
+        Target = Mirror(transform.position + transform.forward),
+        Up = Mirror(transform.up),
+        FovY = fieldOfView,
+        Projection = CameraProjection.Perspective,
+    };
+
     public void Dispose()
     {
         foreach (var entry in _uploaded.Values) Raylib.UnloadMesh(entry.gpu);

@@ -11,7 +11,6 @@ namespace App.Rendering;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    private static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1f, 1f, -1f);
 
     private readonly LitShader _shader = new();
     private readonly GpuMeshes _meshes = new();
@@ -25,16 +24,8 @@ public sealed class SceneRenderer : IDisposable
         var height = Raylib.GetScreenHeight();
         if (settings.sky) SkyPainter.Draw(settings, camera, width, height);
 
-        var t = camera.transform;
-        var position = GpuMeshes.Mirror(t.position);
-        var view = new Camera3D
-        {
-            Position = position,
-            Target = GpuMeshes.Mirror(t.position + t.forward),
-            Up = GpuMeshes.Mirror(t.up),
-            FovY = camera.fieldOfView,
-            Projection = CameraProjection.Perspective,
-        };
+        var view = GpuMeshes.CameraAt(camera.transform, camera.fieldOfView);
+        var position = view.Position;
         Rlgl.SetClipPlanes(camera.nearClipPlane, camera.farClipPlane);
         _meshes.BeginFrame();
         Raylib.BeginMode3D(view);
@@ -51,9 +42,7 @@ public sealed class SceneRenderer : IDisposable
     {
         var mesh = _meshes.Get(renderer.drawnMesh);
         _shader.SetSurface(renderer.drawnColor, renderer.drawnEmission);
-        // Mesh data is stored mirrored, so the placement is mirrored on both sides; Raylib takes column vectors.
-        var placement = MirrorZ * renderer.transform.localToWorldMatrix * MirrorZ;
-        Raylib.DrawMesh(mesh, _shader.Material, Matrix4x4.Transpose(placement));
+        Raylib.DrawMesh(mesh, _shader.Material, GpuMeshes.Placement(renderer.transform.localToWorldMatrix));
     }
 
     public void Dispose()

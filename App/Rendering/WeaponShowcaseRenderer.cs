@@ -10,8 +10,6 @@ namespace App.Rendering;
 /// </summary>
 public sealed class WeaponShowcaseRenderer : IDisposable
 {
-    private static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1f, 1f, -1f);
-
     private readonly LitShader _shader = new();
     private readonly GpuMeshes _meshes = new();
     private RenderTexture2D _target;
@@ -41,20 +39,13 @@ public sealed class WeaponShowcaseRenderer : IDisposable
 
     private void DrawModel(WeaponShowcase showcase, Engine.Transform cameraTransform, WeaponModelView view, WeaponModel model)
     {
-        var position = GpuMeshes.Mirror(cameraTransform.position);
-        var camera = new Camera3D
-        {
-            Position = position,
-            Target = GpuMeshes.Mirror(cameraTransform.position + cameraTransform.forward),
-            Up = GpuMeshes.Mirror(cameraTransform.up),
-            FovY = showcase.fieldOfView,
-            Projection = CameraProjection.Perspective,
-        };
+        var camera = GpuMeshes.CameraAt(cameraTransform, showcase.fieldOfView);
+        var position = camera.Position;
         Rlgl.SetClipPlanes(0.05f, 50f);
         _meshes.BeginFrame();
         Raylib.BeginMode3D(camera);
         _shader.BeginFrame(showcase.lighting, position);
-        var placement = Matrix4x4.Transpose(MirrorZ * view.transform.localToWorldMatrix * MirrorZ);
+        var placement = GpuMeshes.Placement(view.transform.localToWorldMatrix);
         var meshes = model.Meshes;
         for (var i = 0; i < meshes.Count; i++)
         {
