@@ -9,6 +9,7 @@ namespace Game;
 public sealed class DebugOptions
 {
     private const string LevelCategory = "Level";
+    private const string CheatCategory = "Cheat";
 
     [LoadHook(LoadWave.AfterFirstScene)]
     private static void Init() => DebugOptionsPanel.AddOptionContainer(OptionContainer.FromMembers(new DebugOptions()));
@@ -53,4 +54,20 @@ public sealed class DebugOptions
         Chronos.SetTimeScale(1f, false, true);
         LevelManager.Instance.LoadMenu(0f, null, null, null);
     }
+
+    /// <summary>Ends the current level with a win, past the stages.</summary>
+    [Category(CheatCategory)]
+    public void Win() => LevelManager.Instance.CurrentLevelBehaviour?.Win();
+
+    /// <summary>Ends the current level as if the player had died, past the stages.</summary>
+    [Category(CheatCategory)]
+    public void Lose() => LevelManager.Instance.CurrentLevelBehaviour?.Lose(GameOverType.PlayerDied);
+
+    /// <summary>Shoots the first living enemy of the running stage in the head, as a hit of the rifle lands.</summary>
+    [Category(CheatCategory)]
+    public void KillEnemy() => DebugHits.KillFirstEnemy();
+
+    /// <summary>Shoots the first living bystander of the running stage.</summary>
+    [Category(CheatCategory)]
+    public void ShootBystander() => DebugHits.ShootFirstBystander();
 }

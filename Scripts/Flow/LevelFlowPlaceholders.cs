@@ -26,6 +26,7 @@ internal static class LevelFlowPlaceholders
     public static void SetScopeBaseRotation(System.Numerics.Quaternion rotation, bool justBase) { }
     public static void UseScopeView() { }
     public static void ZoomCamera(bool zoom) { }
+    public static void SetFirstPersonPerspective(bool firstPerson) { }
 
     // In-level state and game manager.
     public static void SetLevelStartFreezeState() { }
