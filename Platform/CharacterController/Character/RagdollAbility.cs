@@ -12,9 +12,9 @@ public sealed class RagdollAbility : Ability
 {
     private const int Iterations = 4;
     private const float JointRadius = 0.07f;
-    private const float RestMotion = 0.0015f;
+    private const float RestMotion = 0.004f;
     private const int RestSteps = 20;
-    private const float MaxFallSeconds = 10f;
+    private const float MaxFallSeconds = 5f;
 
     private readonly List<Bone> _bones = new();
     private readonly List<(int a, int b)> _braces = new();
@@ -83,11 +83,14 @@ public sealed class RagdollAbility : Ability
             var bone = _bones[i];
             _bones[i] = bone with { Part = owner.FindDeep(bone.Part.name) ?? bone.Part };
         }
+        if (TrackedBody is { } body) TrackedBody = owner.FindDeep(body.gameObject.name)?.GetComponent<Rigidbody>();
         _position = [];
     }
 
     protected override void AbilityStarted()
     {
+        Falling.Add(this);
+        EnsureHost();
         EnsureBuffers();
         Capture();
         IsResting = false;
@@ -95,9 +98,14 @@ public sealed class RagdollAbility : Ability
         _fallTime = 0f;
     }
 
-    protected override void AbilityStopped(bool force) => IsResting = false;
+    protected override void AbilityStopped(bool force)
+    {
+        IsResting = false;
+        Falling.Remove(this);
+    }
 
-    protected internal override void FixedStep(float deltaTime)
+    // A body falls whether or not its locomotion still runs, so the ragdolls step themselves.
+    private void Step(float deltaTime)
     {
         if (IsResting) return;
         var locomotion = Locomotion!;
@@ -227,6 +235,38 @@ public sealed class RagdollAbility : Ability
     {
         var length = v.Length();
         return length > 1e-5f ? v / length : fallback;
+    }
+
+    private static readonly List<RagdollAbility> Falling = new();
+    private static Host? _host;
+
+    static RagdollAbility() => Domain.RegisterReset(static () =>
+    {
+        Falling.Clear();
+        _host = null;
+    });
+
+    private static void EnsureHost()
+    {
+        if (_host) return;
+        var holder = new GameObject("[Ragdolls]");
+        EngineObject.DontDestroyOnLoad(holder);
+        _host = holder.AddComponent<Host>();
+    }
+
+    private sealed class Host : MonoBehaviour
+    {
+        protected override void FixedUpdate()
+        {
+            var delta = Time.fixedDeltaTime;
+            for (var i = Falling.Count - 1; i >= 0; i--)
+            {
+                if (i >= Falling.Count) continue;
+                var ragdoll = Falling[i];
+                if (ragdoll.Locomotion is { } locomotion && locomotion) ragdoll.Step(delta);
+                else Falling.RemoveAt(i);
+            }
+        }
     }
 
     private readonly record struct Bone(Transform Part, int Top, int Bottom, float HalfLength);

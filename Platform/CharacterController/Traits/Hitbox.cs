@@ -2,15 +2,10 @@ using Engine;
 
 namespace Platform.CharacterController;
 
-/// <summary>A body part's collider that takes hits for its health component.</summary>
-public sealed class Hitbox
+/// <summary>Marks a body part's collider as taking hits for its character's health component.</summary>
+public sealed class Hitbox : MonoBehaviour
 {
-    public Hitbox(Collider collider, float damageMultiplier = 1f)
-    {
-        Collider = collider;
-        DamageMultiplier = damageMultiplier;
-    }
+    public float DamageMultiplier = 1f;
 
-    public Collider Collider { get; }
-    public float DamageMultiplier { get; }
+    public Collider Collider => GetComponent<Collider>()!;
 }

@@ -48,8 +48,8 @@ public static class CharacterFactory
 
         Health health = enemy ? root.AddComponent<EnemyHealth>() : root.AddComponent<NPCHealth>();
         health.MaxHealth = spec.Health;
-        health.AddHitbox(new Hitbox(parts[0].GetComponent<Collider>()!));
-        health.AddHitbox(new Hitbox(parts[1].GetComponent<Collider>()!));
+        health.AddHitbox(parts[0].gameObject.AddComponent<Hitbox>());
+        health.AddHitbox(parts[1].gameObject.AddComponent<Hitbox>());
         ragdoll.TrackedBody = parts[0].GetComponent<Rigidbody>();
 
         CharacterBehaviour behaviour;

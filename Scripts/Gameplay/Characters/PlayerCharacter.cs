@@ -19,7 +19,7 @@ public static class PlayerCharacter
         body.center = new System.Numerics.Vector3(0f, 0.9f, 0f);
         body.height = 1.8f;
         body.radius = 0.3f;
-        health.AddHitbox(new Hitbox(body));
+        health.AddHitbox(player.AddComponent<Hitbox>());
         player.AddComponent<Respawner>();
         player.AddComponent<PlayerBehaviour>();
     }
