@@ -168,6 +168,14 @@ public sealed class DebugOptions
         if (CurrentLevel() is { } level) level.Lose(GameOverType.PlayerDied);
     }
 
+    /// <summary>Shoots the first living enemy of the running stage in the head, as a hit of the rifle lands.</summary>
+    [Category(CheatCategory)]
+    public void KillEnemy() => DebugHits.KillFirstEnemy();
+
+    /// <summary>Shoots the first living bystander of the running stage.</summary>
+    [Category(CheatCategory)]
+    public void ShootBystander() => DebugHits.ShootFirstBystander();
+
     [Category(CheatCategory)]
     public void Get1000Energy() => Fanwick.AddItem(FanwickItemIds.Energy, 1000);
 

@@ -28,6 +28,7 @@ public static class GameScene
     {
         var player = new GameObject("Player") { tag = "Player" };
         player.SetActive(false);
+        PlayerCharacter.Build(player);
         new GameObject("Level Manager").AddComponent<LevelManager>().SetPlayerReferences(player);
         return player;
     }

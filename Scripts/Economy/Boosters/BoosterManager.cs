@@ -60,6 +60,8 @@ public sealed class BoosterManager : SingletonBehaviour<BoosterManager>
     public void UnlockSpecialBullet(BulletType type) => SpecialBulletUnlocked?.Invoke(type);
 
     /// <summary>Raised by a character hit while the silent bullet is active.</summary>
+    public bool HasSilentBulletListeners => SilentBulletFired is not null;
+
     public void RaiseSilentBulletFired() => SilentBulletFired?.Invoke();
 
     private SpecialBulletBooster? Find(BulletType type)

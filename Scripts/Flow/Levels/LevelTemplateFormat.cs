@@ -46,8 +46,9 @@ internal readonly struct TemplateObject
 
     public TemplateObject Object(string key) => From(_asset, Required(key), Path(key));
 
-    public IEnumerable<TemplateObject> Objects(string key)
+    public IEnumerable<TemplateObject> Objects(string key, bool optional = false)
     {
+        if (optional && Optional(key) is null) yield break;
         if (Required(key) is not JArray array) throw Wrong(key, "a list");
         foreach (var item in array) yield return From(_asset, item, item.Path);
     }
@@ -92,6 +93,22 @@ internal readonly struct TemplateObject
             values[i] = array[i].Value<float>();
         }
         return new Vector3(values[0], values[1], values[2]);
+    }
+
+    /// <summary>An object of plain values (numbers, texts, true or false) by name; empty when missing.</summary>
+    public IReadOnlyDictionary<string, object?> Values(string key)
+    {
+        var values = new Dictionary<string, object?>(StringComparer.Ordinal);
+        if (Optional(key) is null) return values;
+        foreach (var property in Object(key)._object.Properties())
+            values[property.Name] = property.Value.Type switch
+            {
+                JTokenType.Integer or JTokenType.Float => property.Value.Value<float>(),
+                JTokenType.String => property.Value.Value<string>(),
+                JTokenType.Boolean => property.Value.Value<bool>(),
+                _ => throw Fail(key + "." + property.Name, "must be a number, a text or true or false"),
+            };
+        return values;
     }
 
     public LevelTemplateException Fail(string key, string problem) => new($"{_asset}: field '{Path(key)}' {problem}");

@@ -83,22 +83,18 @@ public static class LevelTemplates
         root.Allow("name", "playerStart", "stages");
         var template = GameObject.CreateTemplate(root.RequiredString("name"));
         var behaviour = template.AddComponent<LevelBehaviour>();
-        behaviour.playerStart = Placement("Player Start", root.Object("playerStart"), template.transform);
-        foreach (var stage in root.Objects("stages"))
-        {
-            stage.Allow("name", "playerStart");
-            var stageObject = GameObject.CreateTemplate(stage.RequiredString("name"));
-            stageObject.transform.SetParent(template.transform, worldPositionStays: false);
-            Placement("Player Position", stage.Object("playerStart"), stageObject.transform);
-            behaviour.stages.Add(stageObject.transform);
-        }
-        if (behaviour.stages.Count == 0) throw root.Fail("stages", "must hold at least one stage");
+        var start = root.Object("playerStart");
+        behaviour.playerStart = Placement("Player Start", start, template.transform, "moveWithObjects");
+        behaviour.playerStart.gameObject.AddComponent<PlayerInitialPositionBehaviour>().moveWithObjects = start.Bool("moveWithObjects");
+        foreach (var stage in root.Objects("stages")) behaviour._stages.Add(LevelTemplateStages.Build(stage, template.transform));
+        if (behaviour._stages.Count == 0) throw root.Fail("stages", "must hold at least one stage");
         return template;
     }
 
-    private static Transform Placement(string name, TemplateObject placement, Transform parent)
+    /// <summary>A named point under <paramref name="parent"/> at the object's position and yaw (degrees).</summary>
+    internal static Transform Placement(string name, TemplateObject placement, Transform parent, params string[] moreFields)
     {
-        placement.Allow("position", "yaw");
+        placement.Allow(["position", "yaw", .. moreFields]);
         var node = GameObject.CreateTemplate(name).transform;
         node.SetParent(parent, worldPositionStays: false);
         node.localPosition = placement.Vector("position");

@@ -1,0 +1,73 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>Reads a stage of a level template: where the player stands, its start and end options, its characters and trigger zones.</summary>
+internal static class LevelTemplateStages
+{
+    public static StageBehaviour Build(TemplateObject stage, Transform level)
+    {
+        stage.Allow("name", "playerStart", "screamWhenStart", "stageEndDelay", "characters", "triggers");
+        var stageObject = GameObject.CreateTemplate(stage.RequiredString("name"));
+        stageObject.transform.SetParent(level, worldPositionStays: false);
+        var behaviour = stageObject.AddComponent<StageBehaviour>();
+        behaviour.playerPosition = LevelTemplates.Placement("Player Position", stage.Object("playerStart"), stageObject.transform);
+        behaviour.screamWhenStart = stage.Bool("screamWhenStart");
+        var delay = stage.Float("stageEndDelay", float.NaN);
+        if (!float.IsNaN(delay))
+        {
+            if (delay < 0f) throw stage.Fail("stageEndDelay", "must not be negative");
+            behaviour.overrideStageEndDelay = true;
+            behaviour.stageEndDelay = delay;
+        }
+        var index = 0;
+        foreach (var character in stage.Objects("characters", optional: true))
+        {
+            var copy = Character(character, stageObject.transform, index++);
+            if (copy.GetComponent<EnemyBehaviour>() is { } enemy) behaviour.enemyBehaviours.Add(enemy);
+        }
+        foreach (var trigger in stage.Objects("triggers", optional: true)) Trigger(trigger, stageObject.transform);
+        return behaviour;
+    }
+
+    private static GameObject Character(TemplateObject character, Transform stage, int index)
+    {
+        character.Allow("kind", "archetype", "position", "yaw", "health", "tree", "variables");
+        var kindName = character.RequiredString("kind");
+        if (!Enum.TryParse<CharacterKind>(kindName, false, out var kind) || !Enum.IsDefined(kind))
+            throw character.Fail("kind", $"is '{kindName}'; it must be one of {string.Join(", ", Enum.GetNames<CharacterKind>())}");
+        var health = character.Float("health", 100f);
+        if (health <= 0f) throw character.Fail("health", "must be above 0");
+        var spec = new CharacterSpec(kind, character.String("archetype"), health, character.String("tree"), character.Values("variables"));
+        var built = CharacterFactory.Build(spec, kind + " " + (index + 1));
+        var placement = LevelTemplates.Placement("Placement", character, stage, "kind", "archetype", "health", "tree", "variables");
+        built.transform.SetParent(stage, worldPositionStays: false);
+        built.transform.localPosition = placement.localPosition;
+        built.transform.localRotation = placement.localRotation;
+        Engine.EngineObject.DestroyImmediate(placement.gameObject);
+        return built;
+    }
+
+    private static void Trigger(TemplateObject trigger, Transform stage)
+    {
+        trigger.Allow("kind", "position", "size", "enemyTag");
+        var zone = GameObject.CreateTemplate(trigger.RequiredString("kind"));
+        zone.transform.SetParent(stage, worldPositionStays: false);
+        zone.transform.localPosition = trigger.Vector("position");
+        var box = zone.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.size = trigger.Vector("size");
+        var tag = trigger.String("enemyTag", Tags.Enemy);
+        switch (zone.name)
+        {
+            case "EnemyReached":
+                zone.AddComponent<IsEnemyReachedBehaviour>().enemyTag = tag;
+                break;
+            case "RunAway":
+                zone.AddComponent<EnemyRunAwayPointBehaviour>().enemyTag = tag;
+                break;
+            default:
+                throw trigger.Fail("kind", $"is '{zone.name}'; it must be EnemyReached or RunAway");
+        }
+    }
+}

@@ -1,0 +1,26 @@
+using Engine;
+using Platform.CharacterController;
+
+namespace Game;
+
+/// <summary>The player character's parts: locomotion with its walk and run, input, health that ends the stage at death, and a respawner.</summary>
+public static class PlayerCharacter
+{
+    public static void Build(GameObject player)
+    {
+        player.layer = LayerMask.NameToLayer("Player");
+        var locomotion = player.AddComponent<CharacterLocomotion>();
+        locomotion.AddAbility(new NavMeshAgentMovement());
+        locomotion.AddAbility(new SpeedChange());
+        locomotion.AddAbility(new ReloadItemAbility());
+        player.AddComponent<CharacterLocomotionHandler>();
+        var health = player.AddComponent<CharacterHealth>();
+        var body = player.AddComponent<CapsuleCollider>();
+        body.center = new System.Numerics.Vector3(0f, 0.9f, 0f);
+        body.height = 1.8f;
+        body.radius = 0.3f;
+        health.AddHitbox(player.AddComponent<Hitbox>());
+        player.AddComponent<Respawner>();
+        player.AddComponent<PlayerBehaviour>();
+    }
+}

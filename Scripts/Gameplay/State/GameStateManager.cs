@@ -1,0 +1,110 @@
+using System.Collections;
+using Engine;
+using KorvessaGames.Orlisk;
+using Platform.CharacterController;
+
+namespace Game;
+
+/// <summary>
+/// The running level's state in one place: whether the player has fired, whether the stage or level is over,
+/// whether an enemy reached its goal or the player's time ran out, the stages and enemies left, the player's
+/// screen state and the last game-over reason. It also turns each shot into its consequences.
+/// </summary>
+public sealed class GameStateManager : SingletonBehaviour<GameStateManager>
+{
+    private Coroutine? _lifeTimer;
+
+    /// <summary>Raised by the damage-all tree task; every enabled character hears it.</summary>
+    public event Action<float, IDamageSource?>? DamageAllCharacter;
+
+    public event Action<UserInGameState>? OnUserInGameStateChanged;
+
+    public UserInGameState UserInGameState { get; private set; } = UserInGameState.Default;
+
+    public bool IsShot { get; set; }
+    public bool IsLevelOver { get; set; }
+    public bool IsStageEnd { get; set; }
+    public bool IsEnemyReached { get; set; }
+    public int StagesLeft { get; set; }
+    public int EnemiesLeft { get; set; }
+    public bool PlayerLifeTimeOver { get; set; }
+    public GameOverType GameOverType { get; set; } = GameOverType.Win;
+
+    public bool HasDamageAllCharacterListeners => DamageAllCharacter is not null;
+
+    public void InvokeDamageAllCharacter(float amount, IDamageSource? source) => DamageAllCharacter?.Invoke(amount, source);
+
+    public void SetUserInGameState(UserInGameState state)
+    {
+        if (state == UserInGameState) return;
+        UserInGameState = state;
+        OnUserInGameStateChanged?.Invoke(state);
+    }
+
+    public void OnZoomStateChanged(bool zoomed) => SetUserInGameState(zoomed ? UserInGameState.Scope : UserInGameState.Default);
+
+    /// <summary>One shot of the track pad: the bullet is used, and the first audible shot of the stage is announced and starts the life timer.</summary>
+    public void BulletFired()
+    {
+        var boosters = BoosterManager.Instance;
+        boosters.ConsumeSpecialBullet();
+        if (boosters.FiredBulletType == BulletType.Silent) return;
+        if (!IsShot)
+        {
+            EventHub.ExecuteEvent(InLevelEvents.BulletFired);
+            if (PlayerLifeTime() > 0f) _lifeTimer = StartCoroutine(StartPlayerLifeTime());
+        }
+        IsShot = true;
+    }
+
+    public IEnumerator StartPlayerLifeTime()
+    {
+        yield return new WaitForSeconds(PlayerLifeTime());
+        PlayerLifeTimeOver = true;
+        _lifeTimer = null;
+    }
+
+    /// <summary>Clears the stage's flags (an enemy's arrival too) and stops the life timer.</summary>
+    public void ResetState()
+    {
+        IsStageEnd = false;
+        IsShot = false;
+        IsLevelOver = false;
+        PlayerLifeTimeOver = false;
+        IsEnemyReached = false;
+        if (_lifeTimer is not null) StopCoroutine(_lifeTimer);
+        _lifeTimer = null;
+    }
+
+    public void ChangeZoomInCompleteStatus(bool value)
+    {
+        if (InLevelPlaceholders.HasZoomInCompleteListeners) InLevelPlaceholders.RaiseZoomInComplete(value);
+    }
+
+    /// <summary>Hears the track pad's shots (once, however often it is called); made at every level start.</summary>
+    public void SubscribeShotSignal()
+    {
+        InLevelPlaceholders.BulletFired -= BulletFired;
+        InLevelPlaceholders.BulletFired += BulletFired;
+    }
+
+    protected override void OnEnable()
+    {
+        SubscribeShotSignal();
+        InLevelPlaceholders.ZoomStateChanged += OnZoomStateChanged;
+    }
+
+    protected override void OnDisable()
+    {
+        InLevelPlaceholders.BulletFired -= BulletFired;
+        InLevelPlaceholders.ZoomStateChanged -= OnZoomStateChanged;
+    }
+
+    /// <summary>Seconds per enemy of the level times the active stage's enemies; 0 without a level or enemies.</summary>
+    private static float PlayerLifeTime()
+    {
+        var perEnemy = LevelManager.Instance.CurrentLevelData?.playerLevelLifeTime ?? 0f;
+        var enemies = LevelManager.Instance.CurrentLevelBehaviour?.ActiveStageEnemyCount ?? 0;
+        return perEnemy * enemies;
+    }
+}

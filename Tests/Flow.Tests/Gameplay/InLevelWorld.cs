@@ -1,0 +1,54 @@
+using System.Numerics;
+using Engine;
+using Game;
+using KorvessaGames.GameUtilities;
+
+namespace Flow.Tests;
+
+/// <summary>
+/// A level world whose level root is built from a template text and started by hand, with solid ground under
+/// the characters, the events of the level recorded in order.
+/// </summary>
+public abstract class InLevelWorld : LevelWorld
+{
+    protected InLevelWorld()
+    {
+        var ground = new GameObject("Ground");
+        ground.AddComponent<BoxCollider>().size = new Vector3(200f, 1f, 200f);
+        ground.transform.position = new Vector3(0f, -0.5f, 0f);
+        Time.timeScale = 1f;
+    }
+
+    protected List<string> Events { get; } = [];
+
+    protected LevelBehaviour Level { get; private set; } = null!;
+
+    protected static string Character(string kind, float x, float z, string tree) =>
+        $$"""{ "kind": "{{kind}}", "position": [{{x}}, 0, {{z}}], "yaw": 180, "tree": "{{tree}}" }""";
+
+    protected static string Stage(string name, params string[] characters) =>
+        $$"""{ "name": "{{name}}", "playerStart": { "position": [0, 10, -40] }, "characters": [{{string.Join(",", characters)}}] }""";
+
+    /// <summary>Builds the level from its stages, starts its first stage as the closed loading screen does, and records its events.</summary>
+    protected LevelBehaviour StartLevel(params string[] stages)
+    {
+        var json = $$"""
+            { "level": { "levelType": "StoryMode", "scene": "scene_01_daytime" },
+              "root": { "name": "Test Level", "playerStart": { "position": [0, 10, -40] }, "stages": [{{string.Join(",", stages)}}] } }
+            """;
+        var asset = LevelTemplates.Read("NewLevels/StoryMode/Level.900", LevelType.StoryMode, json);
+        Assert.NotNull(asset);
+        Player.SetActive(true);
+        LevelUtility.LoadLevel(asset.Level!, null, null);
+        Assert.True(Loop.RunUntil(() => Manager.CurrentLevelBehaviour is not null, 5f), "the level loads");
+        Level = Manager.CurrentLevelBehaviour!;
+        Level.OnStageEnd += won => Events.Add("stage end " + (won ? "won" : "lost"));
+        Level.GameOver += type => Events.Add("game over " + type);
+        Level.InitializeStage();
+        return Level;
+    }
+
+    protected GameStateManager State => GameStateManager.Instance;
+
+    protected T[] InStage<T>(int stage) where T : class => Level.Stages[stage].GetComponentsInChildren<T>(true);
+}
