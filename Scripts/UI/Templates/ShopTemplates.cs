@@ -19,7 +19,7 @@ internal static class ShopTemplates
     private const int CardsPerRow = 3;
     private const float SectionSpacing = 24f;
     private static readonly Vector2 PriceButtonSize = new(380f, 130f);
-    private static readonly Vector2 MiniShopSize = new(1000f, 1120f);
+    private static readonly Vector2 MiniShopSize = new(1000f, 1020f);
     private static readonly Vector2 GoldExchangeSize = new(900f, 720f);
     private const float CloseButtonSize = 96f;
     private const float PopupTitleRoom = 170f;
