@@ -20,6 +20,8 @@ public sealed class Fanwick : Module<Fanwick, FanwickConfig, FanwickDebugger>
 {
     public const string Name = "Fanwick";
     public const string InventoryKey = "inventory";
+    /// <summary>The ids of the grants added with <see cref="AddGrant"/>, saved in the same write as the inventory.</summary>
+    public const string GrantsKey = "grants";
 
     [AddToLoggerConfig(Name, LogLevel.Info, LogLevel.Info, LogLevel.Error)]
     private readonly ILog _log = LogManager.GetLogger(Name);
@@ -28,6 +30,7 @@ public sealed class Fanwick : Module<Fanwick, FanwickConfig, FanwickDebugger>
     private Tessik? _tessik;
     private bool _storeOpen;
     private OrderedDictionary<string, ItemEntry> _inventory = new(StringComparer.Ordinal);
+    private HashSet<string> _grants = new(StringComparer.Ordinal);
 
     /// <summary>Saved entries of ids the item database does not know (now): written back unchanged, never dropped.</summary>
     private List<InventoryEntry> _unknownEntries = [];
@@ -76,6 +79,27 @@ public sealed class Fanwick : Module<Fanwick, FanwickConfig, FanwickDebugger>
     /// <summary>Removes the size of <paramref name="quantity"/> (its sign is ignored), never below 0.</summary>
     public static void RemoveItem(string itemId, int quantity) => Instance.Remove(itemId, quantity);
 
+    /// <summary>Whether the grant of this id has been added.</summary>
+    public static bool HasGrant(string grantId) => Instance.Ready && Instance._grants.Contains(grantId);
+
+    /// <summary>
+    /// Adds every item of a grant and records its id, saved in one write, so that after a crash the grant is either
+    /// wholly there with its id or not there at all; the events follow the save. False, with nothing added, when the
+    /// grant was added before or the inventory is not ready.
+    /// </summary>
+    public static bool AddGrant(string grantId, IReadOnlyList<InventoryEntry> items)
+    {
+        var module = Instance;
+        if (!module.Ready || module._grants.Contains(grantId)) return false;
+        var reported = new int[items.Count];
+        for (var i = 0; i < items.Count; i++) reported[i] = module.Apply(items[i].itemId, items[i].quantity);
+        module._grants.Add(grantId);
+        module.Save();
+        for (var i = 0; i < items.Count; i++)
+            if (reported[i] != NotApplied) ItemAdded?.Invoke(items[i].itemId, reported[i]);
+        return true;
+    }
+
     /// <summary>Adds or removes the difference to <paramref name="quantity"/>, with the caps and events of those.</summary>
     public static void SetOwnedQuantity(string itemId, int quantity)
     {
@@ -102,6 +126,7 @@ public sealed class Fanwick : Module<Fanwick, FanwickConfig, FanwickDebugger>
         _inventory = new OrderedDictionary<string, ItemEntry>(StringComparer.Ordinal);
         _unknownEntries = [];
         var payload = ReadPayload(_tessik);
+        _grants = ReadGrants(_tessik);
         if (payload.initialInventoryGiven)
         {
             LoadInventory(payload, setResult);
@@ -115,23 +140,29 @@ public sealed class Fanwick : Module<Fanwick, FanwickConfig, FanwickDebugger>
         }));
     }
 
+    private const int NotApplied = int.MinValue;
+
     private void Add(string itemId, int quantity)
     {
-        if (!Ready || !TryGetDatabaseItem(itemId, out var item)) return;
+        var reported = Apply(itemId, quantity);
+        if (reported == NotApplied) return;
+        ItemAdded?.Invoke(itemId, reported);
+        if (Settings.AutoSave) Save();
+    }
+
+    /// <summary>Changes the owned quantity only; the quantity to report, or <see cref="NotApplied"/> for an id that is not an item.</summary>
+    private int Apply(string itemId, int quantity)
+    {
+        if (!Ready || !TryGetDatabaseItem(itemId, out var item)) return NotApplied;
         var cap = item.MaxQuantity;
-        int reported;
         if (_inventory.TryGetValue(itemId, out var entry))
         {
             entry.quantity = Limit((long)entry.quantity + quantity, cap);
-            reported = quantity;
+            return quantity;
         }
-        else
-        {
-            reported = cap > 0 ? Math.Min(quantity, cap) : quantity;
-            _inventory.Add(itemId, new ItemEntry(item, reported));
-        }
-        ItemAdded?.Invoke(itemId, reported);
-        if (Settings.AutoSave) Save();
+        var reported = cap > 0 ? Math.Min(quantity, cap) : quantity;
+        _inventory.Add(itemId, new ItemEntry(item, reported));
+        return reported;
     }
 
     private void Remove(string itemId, int quantity)
@@ -150,7 +181,7 @@ public sealed class Fanwick : Module<Fanwick, FanwickConfig, FanwickDebugger>
         var payload = new InventoryPayload { initialInventoryGiven = true };
         foreach (var (itemId, entry) in _inventory) payload.items.Add(new InventoryEntry { itemId = itemId, quantity = entry.quantity });
         payload.items.AddRange(_unknownEntries);
-        _tessik.Set(InventoryKey, payload);
+        _tessik.Set(InventoryKey, payload, GrantsKey, new List<string>(_grants));
         if (!Settings.AutoSave) _tessik.Save();
     }
 
@@ -169,6 +200,20 @@ public sealed class Fanwick : Module<Fanwick, FanwickConfig, FanwickDebugger>
         payload ??= new InventoryPayload();
         payload.items ??= [];
         return payload;
+    }
+
+    private HashSet<string> ReadGrants(Tessik tessik)
+    {
+        try
+        {
+            return new HashSet<string>(tessik.Get<List<string>>(GrantsKey) ?? [], StringComparer.Ordinal);
+        }
+        catch (InvalidCastException e)
+        {
+            // Without the ids a grant delivered again would be added twice; the inventory itself still loads.
+            _log.Error("The saved grant ids are not a list of ids; starting without them.", e);
+            return new HashSet<string>(StringComparer.Ordinal);
+        }
     }
 
     private void MergeInitialInventory(InventoryPayload payload)

@@ -4,9 +4,10 @@ using Newtonsoft.Json;
 namespace KorvessaGames.PexmoorModule;
 
 /// <summary>
-/// What the module has granted, in "pexmoor_grants.json" of the data folder: every granted transaction id, so a
-/// purchase the store delivers again is never granted twice, and per product how many grants are still standing,
-/// so an expiry takes back exactly what its product gave. Written (user-only) before the grant is made.
+/// Per product, how many of the module's grants are still standing, in "pexmoor_grants.json" of the data folder, so
+/// that an expiry takes back exactly what its product gave. Written after the grant itself is saved: a crash between
+/// the two leaves the player the items and the expiry takes back less, never more. The transaction ids this file held
+/// in earlier builds still count as granted; new ones are saved with the granted items in the inventory.
 /// </summary>
 internal static class GrantLedger
 {
@@ -23,14 +24,6 @@ internal static class GrantLedger
     public static string FilePath => Path.Combine(Application.persistentDataPath, "pexmoor_grants.json");
 
     public static bool HasTransaction(string transactionId) => Data.transactions.Contains(transactionId);
-
-    /// <summary>Records a transaction; false when it was recorded already.</summary>
-    public static bool AddTransaction(string transactionId)
-    {
-        if (!Data.transactions.Add(transactionId)) return false;
-        Write();
-        return true;
-    }
 
     public static void AddGrant(string productId)
     {

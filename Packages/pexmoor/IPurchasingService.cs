@@ -24,6 +24,8 @@ public interface IPurchasingService : IAsyncInitialize
     void Initialize();
     void RequestRestore();
     void RequestPurchase(string productId, string[] tags);
+    /// <summary>Tells the store that a delivered purchase is granted and saved; until then the store delivers it again.</summary>
+    void ConfirmPurchase(PurchaseInfo info);
     IEnumerable<IapProduct> GetProducts(Func<IapProduct, bool>? filter);
     IapProduct? GetProduct(string productId);
 }

@@ -18,8 +18,6 @@ public sealed class Pexmoor : Module<Pexmoor, PexmoorConfig, PexmoorDebugger>
     public const string Name = "Pexmoor";
 
     private static IPurchasingService? _service;
-    private static PurchaseSuccessDelegate? _purchased;
-    private static PurchaseFailDelegate? _failed;
 
     [AddToLoggerConfig(Name, LogLevel.Info, LogLevel.Info, LogLevel.Error)]
     private readonly ILog _log = LogManager.GetLogger(Name);
@@ -37,8 +35,12 @@ public sealed class Pexmoor : Module<Pexmoor, PexmoorConfig, PexmoorDebugger>
     static Pexmoor() => Domain.RegisterReset(static () =>
     {
         _service = null;
-        _purchased = null;
-        _failed = null;
+        Purchased = null;
+        Failed = null;
+        BusyStateChanged = null;
+        RestoreSuccess = null;
+        RestoreFailed = null;
+        Expired = null;
     });
 
     public static IPurchasingService? Service => _service;
@@ -46,42 +48,16 @@ public sealed class Pexmoor : Module<Pexmoor, PexmoorConfig, PexmoorDebugger>
     public static bool Restoring => _service?.Restoring ?? false;
 
     /// <summary>A purchase was accepted and granted; the bought items are already in the inventory.</summary>
-    public static event PurchaseSuccessDelegate? Purchased
-    {
-        add => _purchased += value;
-        remove => _purchased -= value;
-    }
+    public static event PurchaseSuccessDelegate? Purchased;
 
     /// <summary>A purchase failed at the store, or the module refused what the store delivered.</summary>
-    public static event PurchaseFailDelegate? Failed
-    {
-        add => _failed += value;
-        remove => _failed -= value;
-    }
+    public static event PurchaseFailDelegate? Failed;
 
-    public static event BusyStateDelegate? BusyStateChanged
-    {
-        add { if (_service is { } service) service.BusyStateChanged += value; }
-        remove { if (_service is { } service) service.BusyStateChanged -= value; }
-    }
-
-    public static event Action? RestoreSuccess
-    {
-        add { if (_service is { } service) service.RestoreSuccess += value; }
-        remove { if (_service is { } service) service.RestoreSuccess -= value; }
-    }
-
-    public static event Action? RestoreFailed
-    {
-        add { if (_service is { } service) service.RestoreFailed += value; }
-        remove { if (_service is { } service) service.RestoreFailed -= value; }
-    }
-
-    public static event ProductExpireDelegate? Expired
-    {
-        add { if (_service is { } service) service.Expired += value; }
-        remove { if (_service is { } service) service.Expired -= value; }
-    }
+    // The service's own events, heard from whenever the module starts it, whoever listened first.
+    public static event BusyStateDelegate? BusyStateChanged;
+    public static event Action? RestoreSuccess;
+    public static event Action? RestoreFailed;
+    public static event ProductExpireDelegate? Expired;
 
     protected override ILog Logger => _log;
 
@@ -142,6 +118,9 @@ public sealed class Pexmoor : Module<Pexmoor, PexmoorConfig, PexmoorDebugger>
             service.Failed += OnServiceFailed;
             service.Purchased += OnServicePurchased;
             service.Expired += OnExpired;
+            service.BusyStateChanged += static busy => BusyStateChanged?.Invoke(busy);
+            service.RestoreSuccess += static () => RestoreSuccess?.Invoke();
+            service.RestoreFailed += static () => RestoreFailed?.Invoke();
             _serviceWired = true;
         }
         if (!Fanwick.Instance.Ready) _log.Warn("Fanwick is required for Pexmoor. Will continue after Fanwick initialization");
@@ -186,6 +165,10 @@ public sealed class Pexmoor : Module<Pexmoor, PexmoorConfig, PexmoorDebugger>
         return false;
     }
 
+    /// <summary>
+    /// Grants a checked purchase and only then tells the store it is handled: a crash before the grant's save leaves
+    /// the store to deliver it again, one after it finds the transaction granted, which is confirmed without a second grant.
+    /// </summary>
     private void OnServicePurchased(PurchaseInfo info, bool isUserAction, bool isRenewal)
     {
         var product = info.PurchasedProduct;
@@ -196,25 +179,37 @@ public sealed class Pexmoor : Module<Pexmoor, PexmoorConfig, PexmoorDebugger>
             OnServiceFailed(product, PurchaseFailReason.SignatureInvalid, isUserAction);
             return;
         }
-        if (!GrantLedger.AddTransaction(receipt.transactionId))
+        var transactionId = receipt.transactionId;
+        if (Fanwick.HasGrant(transactionId) || GrantLedger.HasTransaction(transactionId))
         {
-            // A restore brings back what was granted already: nothing to grant, nothing failed.
             _grants.ApplyFloor();
+            _service?.ConfirmPurchase(info);
+            // A restore, or a delivery the store repeats after a crash, brings back what was granted already: nothing failed.
             if (restoring) return;
-            _log.Error("Purchase refused: transaction " + receipt.transactionId + " of " + product.Id + " was granted already.");
+            if (!isUserAction)
+            {
+                _log.Info("Transaction " + transactionId + " of " + product.Id + " was granted already; confirmed to the store again.");
+                return;
+            }
+            _log.Error("Purchase refused: transaction " + transactionId + " of " + product.Id + " was granted already.");
             OnServiceFailed(product, PurchaseFailReason.DuplicateTransaction, isUserAction);
             return;
         }
-        _grants.Grant(product, isRenewal, restoring);
+        _grants.Grant(product, transactionId, isRenewal, restoring);
+        _service?.ConfirmPurchase(info);
         _analytics.OnPurchased(info, _service?.Store ?? IapStore.GooglePlay, restoring);
-        _purchased?.Invoke(info, isUserAction, isRenewal);
+        Purchased?.Invoke(info, isUserAction, isRenewal);
     }
 
     private void OnServiceFailed(IapProduct product, PurchaseFailReason reason, bool notifyUser)
     {
         _analytics.OnFailed(product, reason, notifyUser);
-        _failed?.Invoke(product, reason, notifyUser);
+        Failed?.Invoke(product, reason, notifyUser);
     }
 
-    private void OnExpired(IapProduct product) => _grants.Revoke(product);
+    private void OnExpired(IapProduct product)
+    {
+        _grants.Revoke(product);
+        Expired?.Invoke(product);
+    }
 }

@@ -8,13 +8,23 @@ internal sealed class PurchaseGrants(ILog log)
 {
     private readonly Dictionary<string, int> _floor = new(StringComparer.Ordinal);
 
-    public void Grant(IapProduct product, bool isRenewal, bool restoring)
+    /// <summary>
+    /// Grants the product's item and rewards under the transaction's id, in one save with the id, so that a grant is
+    /// never half made nor made twice; a renewal, or a one-time product owned already, records the id alone.
+    /// </summary>
+    public void Grant(IapProduct product, string transactionId, bool isRenewal, bool restoring)
     {
         ApplyFloor();
-        if (isRenewal || product.IapItem is not { } iapItem) return;
-        if (product.Type != ProductType.Consumable && Fanwick.HasItem(iapItem.id)) return;
-        GrantLedger.AddGrant(product.Id);
-        Fanwick.AddItem(iapItem.id, 1);
+        var items = isRenewal ? [] : ItemsOf(product, restoring);
+        if (!Fanwick.AddGrant(transactionId, items)) return;
+        if (items.Count > 0) GrantLedger.AddGrant(product.Id);
+    }
+
+    private List<InventoryEntry> ItemsOf(IapProduct product, bool restoring)
+    {
+        var items = new List<InventoryEntry>();
+        if (product.IapItem is not { } iapItem || (product.Type != ProductType.Consumable && Fanwick.HasItem(iapItem.id))) return items;
+        items.Add(new InventoryEntry { itemId = iapItem.id, quantity = 1 });
         foreach (var reward in product.Rewards)
         {
             if (reward is null)
@@ -33,8 +43,9 @@ internal sealed class PurchaseGrants(ILog log)
                 continue;
             }
             log.DebugFormat("Added iap reward: {0} - {1} (give And Forget? {2})", item.id, reward.quantity, reward.giveAndForget);
-            Fanwick.AddItem(item.id, reward.quantity);
+            items.Add(new InventoryEntry { itemId = item.id, quantity = reward.quantity });
         }
+        return items;
     }
 
     /// <summary>Takes back what the product's standing grants gave (never another product's), then restores the others' minimum.</summary>

@@ -74,6 +74,17 @@ public abstract class Tessik
         if (autoSave) Save();
     }
 
+    /// <summary>Adds or replaces both values, then saves them in one write when the store saves automatically: no save holds one without the other.</summary>
+    /// <exception cref="NotSupportedException">Stores cannot hold values of one of the types; neither value is set.</exception>
+    public void Set<T1, T2>(string key1, T1 value1, string key2, T2 value2)
+    {
+        if (value1 is not null) _ = NrbfTypeRegistry.ShapeToWrite(value1);
+        if (value2 is not null) _ = NrbfTypeRegistry.ShapeToWrite(value2);
+        storedValues[key1] = value1;
+        storedValues[key2] = value2;
+        if (autoSave) Save();
+    }
+
     /// <summary>Removes the key from the map; nothing is written until the next save.</summary>
     public bool Remove(string key) => storedValues.Remove(key);
 

@@ -97,6 +97,49 @@ public sealed class PexmoorTests : PurchaseTest
         Assert.Contains(ErrorLines(), l => l.Contains("does not verify", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// The process dies at the first write to <paramref name="crashingFile"/> after the player's Buy: for the preferences,
+    /// before the grant is saved; for the store's ledger, after the grant is saved and before the store hears it is handled.
+    /// Nothing written after the crash reaches the disk.
+    /// </summary>
+    [Theory]
+    [InlineData("prefs.json", false)]
+    [InlineData("ledger.json", true)]
+    public void A_crash_between_the_grant_and_the_stores_confirmation_neither_loses_nor_repeats_the_purchase(string crashingFile, bool afterTheGrant)
+    {
+        StartPurchases();
+        var gold = Fanwick.GetOwnedQuantity("gold");
+        Assert.True(Pexmoor.TryPurchase(Gold1, ["Test", "Level_1"]));
+        RunFrames(2);
+        var inventorySaved = false;
+        var crashed = false;
+        AtomicFile.BeforeRename = temp =>
+        {
+            var name = Path.GetFileName(temp);
+            if (!crashed && name.StartsWith(".prefs.json.", StringComparison.Ordinal) && afterTheGrant) inventorySaved = true;
+            if (crashed || (name.StartsWith("." + crashingFile + ".", StringComparison.Ordinal) && inventorySaved == afterTheGrant))
+            {
+                crashed = true;
+                throw new IOException("the process died");
+            }
+        };
+        Store.OpenSheet!.BuyButton.onClick.Invoke();
+        RunFrames(3);
+        Assert.True(crashed);
+
+        StartRun();
+        var failures = new List<PurchaseFailReason>();
+        Pexmoor.Failed += (_, reason, _) => failures.Add(reason);
+        StartPurchases();
+        Assert.Equal(gold + 50, Fanwick.GetOwnedQuantity("gold"));
+        Assert.Equal(1, Fanwick.GetOwnedQuantity("gold1"));
+        Assert.Empty(failures);
+        Assert.All(Store.Transactions, static t => Assert.True(t.confirmed));
+
+        RestartPurchases();
+        Assert.Equal(gold + 50, Fanwick.GetOwnedQuantity("gold"));
+    }
+
     [Fact]
     public void Busy_offline_and_unknown_requests_fail_at_once_with_their_analytics_names()
     {
@@ -142,7 +185,7 @@ public sealed class PexmoorTests : PurchaseTest
     /// <summary>Delivers a purchase as the store service would, with a receipt of the test's choosing.</summary>
     private static void RaisePurchased(PurchaseInfo info)
     {
-        var field = typeof(StoreIapService).GetField(nameof(StoreIapService.Purchased), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+        var field = typeof(PurchasingService<StoreIapService>).GetField(nameof(StoreIapService.Purchased), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
         ((PurchaseSuccessDelegate)field.GetValue(StoreIapService.Instance)!).Invoke(info, true, false);
     }
 }

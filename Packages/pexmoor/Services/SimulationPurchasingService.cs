@@ -11,7 +11,7 @@ namespace KorvessaGames.PexmoorModule;
 /// A purchasing service without a store: it answers from the simulation settings after fixed real-time delays.
 /// Nothing registers it by itself; a build that wants it registers it before the store service does.
 /// </summary>
-public sealed class SimulationPurchasingService : Service<SimulationPurchasingService, Pexmoor, PexmoorConfig, PexmoorDebugger>, IPurchasingService
+public sealed class SimulationPurchasingService : PurchasingService<SimulationPurchasingService>
 {
     public const string Name = "Pexmoor-Dummy";
     public const float MinimumDelay = 1f;
@@ -20,16 +20,7 @@ public sealed class SimulationPurchasingService : Service<SimulationPurchasingSe
     [AddToLoggerConfig(Name, LogLevel.Info, LogLevel.Info, LogLevel.Error)]
     private readonly ILog _log = LogManager.GetLogger(Name);
 
-    public event BusyStateDelegate? BusyStateChanged;
-    public event PurchaseSuccessDelegate? Purchased;
-    public event PurchaseFailDelegate? Failed;
-    public event Action? RestoreSuccess;
-    public event Action? RestoreFailed;
-    public event ProductExpireDelegate? Expired;
-
-    public bool Restoring { get; private set; }
-
-    public IapStore Store => Settings.store;
+    public override IapStore Store => Settings.store;
 
     protected override ILog Logger => _log;
 
@@ -39,8 +30,6 @@ public sealed class SimulationPurchasingService : Service<SimulationPurchasingSe
 
     public static void Register() => Instance.RegisterToModule();
 
-    protected override void RegisterToModule() => Pexmoor.RegisterService(this);
-
     protected override void Initialize(Action<InitializationResult> setResult) => After(WaitOf(Settings.initMode), () =>
     {
         var ok = Settings.initMode is SimulationMode.Ok or SimulationMode.OkDelayed;
@@ -48,35 +37,30 @@ public sealed class SimulationPurchasingService : Service<SimulationPurchasingSe
         setResult(ok ? InitializationResult.Initialized : InitializationResult.FailedToInitialize);
     });
 
-    public void RequestRestore()
+    public override void RequestRestore()
     {
         Restoring = true;
-        BusyStateChanged?.Invoke(true);
+        RaiseBusyStateChanged(true);
         After(WaitOf(Settings.restoreMode), () =>
         {
             Restoring = false;
-            BusyStateChanged?.Invoke(false);
-            if (Settings.restoreMode is SimulationMode.Ok or SimulationMode.OkDelayed) RestoreSuccess?.Invoke();
-            else RestoreFailed?.Invoke();
+            RaiseBusyStateChanged(false);
+            if (Settings.restoreMode is SimulationMode.Ok or SimulationMode.OkDelayed) RaiseRestoreSuccess();
+            else RaiseRestoreFailed();
         });
     }
 
-    public void RequestPurchase(string productId, string[] tags)
+    public override void RequestPurchase(string productId, string[] tags)
     {
-        if (GetProduct(productId) is not { } product)
-        {
-            _log.Error("Purchase failed: \"" + productId + "\" is not a product of the game.");
-            Failed?.Invoke(new IapProduct(productId, ProductType.Consumable, null), PurchaseFailReason.ProductUnavailable, true);
-            return;
-        }
+        if (!TryGetRequestedProduct(productId, out var product)) return;
         var mode = Settings.purchaseMode;
-        BusyStateChanged?.Invoke(true);
+        RaiseBusyStateChanged(true);
         After(WaitOf(mode), () =>
         {
-            BusyStateChanged?.Invoke(false);
+            RaiseBusyStateChanged(false);
             if (mode is SimulationMode.Fail or SimulationMode.FailDelayed)
             {
-                Failed?.Invoke(product, Settings.failReason, true);
+                RaiseFailed(product, Settings.failReason, true);
                 return;
             }
             var subscription = product.Type == ProductType.Subscription;
@@ -89,20 +73,12 @@ public sealed class SimulationPurchasingService : Service<SimulationPurchasingSe
                 PurchasedProduct = product,
                 IsFreeTrial = subscription && Settings.simulateFreeTrial,
             };
-            Purchased?.Invoke(info, true, false);
+            RaisePurchased(info, true, false);
         });
         if (product.Type != ProductType.Subscription) return;
         var lifetime = mode == SimulationMode.OkDelayed ? Math.Max(Settings.subscriptionExpireDuration, MinimumSubscriptionLifetime) : MinimumSubscriptionLifetime;
-        if (mode is SimulationMode.Ok or SimulationMode.OkDelayed) After(lifetime, () => Expired?.Invoke(product));
+        if (mode is SimulationMode.Ok or SimulationMode.OkDelayed) After(lifetime, () => RaiseExpired(product));
     }
-
-    public IEnumerable<IapProduct> GetProducts(Func<IapProduct, bool>? filter)
-    {
-        foreach (var product in ModuleConfig?.Products ?? [])
-            if (filter is null || filter(product)) yield return product;
-    }
-
-    public IapProduct? GetProduct(string productId) => ModuleConfig?.FindProduct(productId);
 
     private static float WaitOf(SimulationMode mode) => mode is SimulationMode.OkDelayed or SimulationMode.FailDelayed ? Delay : MinimumDelay;
 

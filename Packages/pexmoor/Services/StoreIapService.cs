@@ -14,7 +14,7 @@ namespace KorvessaGames.PexmoorModule;
 /// The purchasing service over the engine's in-app purchasing package. One purchase or restore waits for the
 /// store at a time; a failure without a store code gets 5 s of grace, since an interrupted purchase may still arrive.
 /// </summary>
-public sealed class StoreIapService : Service<StoreIapService, Pexmoor, PexmoorConfig, PexmoorDebugger>, IPurchasingService, IStoreListener
+public sealed class StoreIapService : PurchasingService<StoreIapService>, IStoreListener
 {
     public const string Name = "Pexmoor-Store";
     public const float InterruptedPurchaseGrace = 5f;
@@ -30,23 +30,12 @@ public sealed class StoreIapService : Service<StoreIapService, Pexmoor, PexmoorC
     private IStoreExtensions? _extensions;
     private Action<InitializationResult>? _setResult;
 
-    public event BusyStateDelegate? BusyStateChanged;
-    public event PurchaseSuccessDelegate? Purchased;
-    public event PurchaseFailDelegate? Failed;
-    public event Action? RestoreSuccess;
-    public event Action? RestoreFailed;
-    public event ProductExpireDelegate? Expired;
-
-    public bool Restoring { get; private set; }
-
-    public IapStore Store => DeviceStore.Instance.Kind == StoreKind.Fake ? IapStore.Mock : IapStore.GooglePlay;
+    public override IapStore Store => DeviceStore.Instance.Kind == StoreKind.Fake ? IapStore.Mock : IapStore.GooglePlay;
 
     protected override ILog Logger => _log;
 
     [LoadHook(LoadWave.BeforeFirstScene)]
     private static void Inject() => Instance.RegisterToModule();
-
-    protected override void RegisterToModule() => Pexmoor.RegisterService(this);
 
     protected override void Initialize(Action<InitializationResult> setResult)
     {
@@ -105,30 +94,25 @@ public sealed class StoreIapService : Service<StoreIapService, Pexmoor, PexmoorC
         _setResult?.Invoke(InitializationResult.FailedToInitialize);
     }
 
-    public void RequestPurchase(string productId, string[] tags)
+    public override void RequestPurchase(string productId, string[] tags)
     {
-        if (GetProduct(productId) is not { } product)
-        {
-            _log.Error("Purchase failed: \"" + productId + "\" is not a product of the game.");
-            Failed?.Invoke(new IapProduct(productId, ProductType.Consumable, null), PurchaseFailReason.ProductUnavailable, true);
-            return;
-        }
+        if (!TryGetRequestedProduct(productId, out var product)) return;
         if (Application.internetReachability == NetworkReachability.NotReachable)
         {
             _log.Error("Purchase failed: NO NETWORK");
-            Failed?.Invoke(product, PurchaseFailReason.Unknown, true);
+            RaiseFailed(product, PurchaseFailReason.Unknown, true);
             return;
         }
         if (_isBusy || _controller is null)
         {
             _log.Error("Purchase failed: the store is busy with another purchase (" + productId + ").");
-            Failed?.Invoke(product, PurchaseFailReason.ExistingPurchasePending, true);
+            RaiseFailed(product, PurchaseFailReason.ExistingPurchasePending, true);
             return;
         }
         _purchaseTags = tags;
         _isBusy = true;
         _isUserAction = true;
-        BusyStateChanged?.Invoke(true);
+        RaiseBusyStateChanged(true);
         _controller.InitiatePurchase(productId);
     }
 
@@ -149,7 +133,7 @@ public sealed class StoreIapService : Service<StoreIapService, Pexmoor, PexmoorC
     public PurchaseProcessingResult ProcessPurchase(PurchaseEventArgs purchase)
     {
         StopInterruptedPurchaseTimer();
-        if (_isUserAction) BusyStateChanged?.Invoke(false);
+        if (_isUserAction) RaiseBusyStateChanged(false);
         var storeProduct = purchase.purchasedProduct;
         if (GetProduct(storeProduct.definition.id) is not { } product)
         {
@@ -187,35 +171,37 @@ public sealed class StoreIapService : Service<StoreIapService, Pexmoor, PexmoorC
         }
         var isUserAction = _isUserAction;
         ClearBusy();
-        Purchased?.Invoke(info, isUserAction, isRenewal);
-        return PurchaseProcessingResult.Complete;
+        RaisePurchased(info, isUserAction, isRenewal);
+        // The module confirms the purchase once it is granted and saved.
+        return PurchaseProcessingResult.Pending;
     }
 
-    public void RequestRestore()
+    public override void RequestRestore()
     {
         if (Application.internetReachability == NetworkReachability.NotReachable)
         {
             _log.Error("Restore failed: NO NETWORK");
-            RestoreFailed?.Invoke();
+            RaiseRestoreFailed();
             return;
         }
         if (_isBusy || _extensions is null) return;
         _purchaseTags = [];
         _isBusy = true;
         Restoring = true;
-        BusyStateChanged?.Invoke(true);
+        RaiseBusyStateChanged(true);
         _extensions.RestoreTransactions(OnRestored);
     }
 
-    public IEnumerable<IapProduct> GetProducts(Func<IapProduct, bool>? filter)
-    {
-        foreach (var product in ModuleConfig?.Products ?? [])
-        {
-            if (_controller?.WithID(product.Id) is { availableToPurchase: true } && (filter is null || filter(product))) yield return product;
-        }
-    }
+    /// <summary>The game's products the store sells now.</summary>
+    public override IEnumerable<IapProduct> GetProducts(Func<IapProduct, bool>? filter) =>
+        base.GetProducts(product => _controller?.WithID(product.Id) is { availableToPurchase: true } && (filter is null || filter(product)));
 
-    public IapProduct? GetProduct(string productId) => ModuleConfig?.FindProduct(productId);
+    /// <summary>Confirms the delivery that is still the product's latest; an older one the store has confirmed already.</summary>
+    public override void ConfirmPurchase(PurchaseInfo info)
+    {
+        if (_controller?.WithID(info.PurchasedProduct.Id) is { } storeProduct && storeProduct.transactionID == info.TransactionId)
+            _controller.ConfirmPendingPurchase(storeProduct);
+    }
 
     private void CheckEntitlement(IapProduct product, StoreProduct storeProduct, IStoreExtensions extensions)
     {
@@ -254,7 +240,7 @@ public sealed class StoreIapService : Service<StoreIapService, Pexmoor, PexmoorC
     {
         var listed = SubscriptionsContainer.RemoveSubscription(product.Id);
         if (product.Type == ProductType.Subscription && !listed) return;
-        Expired?.Invoke(product);
+        RaiseExpired(product);
     }
 
     private IEnumerator WaitForInterruptedPurchase(string productId, PurchaseFailureReason reason)
@@ -266,24 +252,24 @@ public sealed class StoreIapService : Service<StoreIapService, Pexmoor, PexmoorC
 
     private void ReportFailure(string productId, PurchaseFailureReason reason)
     {
-        if (_isUserAction) BusyStateChanged?.Invoke(false);
+        if (_isUserAction) RaiseBusyStateChanged(false);
         var product = GetProduct(productId) ?? new IapProduct(productId, ProductType.Consumable, null);
         var notifyUser = _isUserAction;
         ClearBusy();
-        Failed?.Invoke(product, (PurchaseFailReason)reason, notifyUser);
+        RaiseFailed(product, (PurchaseFailReason)reason, notifyUser);
     }
 
     private void OnRestored(bool success, string? error)
     {
         _isBusy = false;
         Restoring = false;
-        if (success) RestoreSuccess?.Invoke();
+        if (success) RaiseRestoreSuccess();
         else
         {
             _log.Error("Restore failed: " + error);
-            RestoreFailed?.Invoke();
+            RaiseRestoreFailed();
         }
-        BusyStateChanged?.Invoke(false);
+        RaiseBusyStateChanged(false);
     }
 
     private void OnDeferred(StoreProduct storeProduct)

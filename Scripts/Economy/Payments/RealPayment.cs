@@ -42,7 +42,8 @@ public sealed class RealPayment : PaymentBase
     }
 
     /// <summary>The product's store data; none without a product, or before the store has given a currency.</summary>
-    private Metadata? Metadata => Pexmoor.GetProduct(ProductId)?.Metadata is { IsoCurrencyCode.Length: > 0 } m ? m : null;
+    // Screens built before the module is ready show no price yet, and redraw it when they open.
+    private Metadata? Metadata => Pexmoor.Instance.Ready && Pexmoor.GetProduct(ProductId)?.Metadata is { IsoCurrencyCode.Length: > 0 } m ? m : null;
 
     private void PexmoorOnPurchased(PurchaseInfo info, bool isUserAction, bool isRenewal)
     {

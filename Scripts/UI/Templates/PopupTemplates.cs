@@ -17,8 +17,6 @@ internal static class PopupTemplates
         Register<LoseUpgradeInformationController>(CurrenciesShown);
         Register<LoseUpgradePopupController>(CurrenciesShown);
         Register<AreYouSureWinStreakPopupController>(CurrenciesShown);
-        Register<GoldExchangePopupController>(CurrenciesShown);
-        Register<MiniShopPopupController>(CurrenciesShown);
         Register<NoEnergyController>(CurrenciesShown);
         Register<SettingsPopupInGameController>(Hidden);
         Register<SettingsPopupInMainMenuController>(Hidden);
@@ -30,17 +28,21 @@ internal static class PopupTemplates
     }
 
     // Result and shop popups keep the counters in sight but out of reach; the others hide the bar.
-    private static OverlayConfig CurrenciesShown() => new(false, 0f, 1f, 1f, 1f);
+    internal static OverlayConfig CurrenciesShown() => new(false, 0f, 1f, 1f, 1f);
     private static OverlayConfig Hidden() => new();
 
     private static void Register<T>(Func<OverlayConfig> look) where T : PopupController<PlainPopupView, PopupModel> =>
-        ResourcesUiLoader.Register<T>(() => Build<T>(look()).gameObject);
+        ResourcesUiLoader.Register<T>(() => Frame<PlainPopupView, T>(look(), new Vector2(UIStyle.Shell.PopupWidth, UIStyle.Shell.PopupHeight),
+            null).Root.gameObject);
 
-    private static RectTransform Build<T>(OverlayConfig look) where T : PopupController<PlainPopupView, PopupModel>
+    /// <summary>A popup's template root, its scaling panel of <paramref name="size"/> and its controller; the title defaults to the popup type.</summary>
+    internal static PopupFrame<TView, TController> Frame<TView, TController>(OverlayConfig look, Vector2 size, string? titleText)
+        where TView : PopupView<PopupModel>
+        where TController : PopupController<TView, PopupModel>
     {
-        var root = TemplateNodes.Root(typeof(T).Name);
+        var root = TemplateNodes.Root(typeof(TController).Name);
         // No reset hook: a popup's open starts from where its close left it, and a second open while opening is ignored.
-        var view = root.gameObject.AddComponent<PlainPopupView>();
+        var view = root.gameObject.AddComponent<TView>();
         view.CreateBgLock();
         var backdrop = TemplateNodes.Stretched("Background", root).gameObject.AddComponent<Image>();
         backdrop.color = UIStyle.Colors.Dim;
@@ -49,15 +51,17 @@ internal static class PopupTemplates
         view.OnValidate();
         var content = TemplateNodes.Content(view);
         content.anchorMin = content.anchorMax = new Vector2(0.5f, 0.5f);
-        content.sizeDelta = new Vector2(UIStyle.Shell.PopupWidth, UIStyle.Shell.PopupHeight);
+        content.sizeDelta = size;
         Panel(content, UIStyle.Colors.Panel, UIStyle.Radii.Panel);
 
-        var controller = root.gameObject.AddComponent<T>();
+        var controller = root.gameObject.AddComponent<TController>();
         controller.View = view;
         controller.OverlayConfig = look;
         var title = TemplateNodes.Anchored("Title", content, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -48f),
-            new Vector2(UIStyle.Shell.PopupWidth - 96f, 120f));
-        Label(title, controller.PopupType.ToString(), UIStyle.FontSizes.Heading, UIStyle.Colors.Text, bold: true);
-        return root;
+            new Vector2(size.X - 96f, 120f));
+        Label(title, titleText ?? controller.PopupType.ToString(), UIStyle.FontSizes.Heading, UIStyle.Colors.Text, bold: true);
+        return new PopupFrame<TView, TController>(root, content, view, controller);
     }
 }
+
+internal readonly record struct PopupFrame<TView, TController>(RectTransform Root, RectTransform Content, TView View, TController Controller);

@@ -10,7 +10,6 @@ internal static class ScreenTemplates
     {
         Register<MainMenuController>();
         Register<ArmoryScreenController>();
-        Register<ShopScreenController>();
         Register<GachaScreenController>();
         Register<PassScreenController>();
         Register<ChestOpenScreenController>();

@@ -1,0 +1,67 @@
+using Engine;
+using Engine.UI;
+using KorvessaGames.QuenmarkCore;
+
+namespace Game.UI;
+
+/// <summary>A price button: the button and its price text, written after a prefix set on the template.</summary>
+public abstract class PaymentButtonView<TModel> : EmptyView<TModel> where TModel : PaymentButtonModel
+{
+    public Button? myButton;
+    public Text? paymentText;
+    public string prefix = "";
+
+    protected override void AddHandlers() => Model.Subscribe(PaymentButtonModel.PaymentKey, OnPaymentChanged);
+
+    protected override void RemoveHandlers() => Model.Unsubscribe(PaymentButtonModel.PaymentKey, OnPaymentChanged);
+
+    public virtual void OnPaymentChanged(bool init, object? value)
+    {
+        if (value is PaymentBase payment && paymentText is not null) paymentText.text = prefix + payment.PriceText;
+    }
+}
+
+/// <summary>The custom payment button's view: the plain price button.</summary>
+public sealed class CustomPaymentView : PaymentButtonView<PaymentButtonModel>
+{
+}
+
+/// <summary>
+/// The buy-item button's view: a gold price takes the green face, any other the blue one, and while a discount
+/// applies the price before it shows struck through in its box.
+/// </summary>
+public sealed class BuyItemButtonView : PaymentButtonView<BuyItemButtonModel>
+{
+    public Image? buttonImage;
+    public GameObject? discountBox;
+    public Text? originalPriceT;
+
+    protected override void AddHandlers()
+    {
+        base.AddHandlers();
+        Model.Subscribe(BuyItemButtonModel.HasDiscountKey, OnHasDiscountChanged);
+        Model.Subscribe(BuyItemButtonModel.OriginalPriceKey, OnOriginalPriceChanged);
+    }
+
+    protected override void RemoveHandlers()
+    {
+        base.RemoveHandlers();
+        Model.Unsubscribe(BuyItemButtonModel.HasDiscountKey, OnHasDiscountChanged);
+        Model.Unsubscribe(BuyItemButtonModel.OriginalPriceKey, OnOriginalPriceChanged);
+    }
+
+    public override void OnPaymentChanged(bool init, object? value)
+    {
+        base.OnPaymentChanged(init, value);
+        if (value is not PaymentBase payment || buttonImage is null) return;
+        var config = UIManager.Instance.Config;
+        buttonImage.sprite = payment.PaymentType == GoldPayment.TypeName ? config.greenButton : config.blueButton;
+    }
+
+    private void OnHasDiscountChanged(bool init, object? value) => discountBox?.SetActive(value is true);
+
+    private void OnOriginalPriceChanged(bool init, object? value)
+    {
+        if (value is int price && originalPriceT is not null) originalPriceT.text = price.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+}
