@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.UI.Style;
+using KorvessaGames.QuenmarkCore;
 using KorvessaGames.QuenmarkCore.Helpers;
 using static Game.FlowLayout;
 
@@ -12,11 +13,8 @@ internal static class PopupTemplates
 {
     public static void Register()
     {
-        Register<WinController>(CurrenciesShown);
-        Register<LoseController>(CurrenciesShown);
         Register<LoseUpgradeInformationController>(CurrenciesShown);
         Register<LoseUpgradePopupController>(CurrenciesShown);
-        Register<AreYouSureWinStreakPopupController>(CurrenciesShown);
         Register<GoldExchangePopupController>(CurrenciesShown);
         Register<MiniShopPopupController>(CurrenciesShown);
         Register<NoEnergyController>(CurrenciesShown);
@@ -38,9 +36,23 @@ internal static class PopupTemplates
 
     private static RectTransform Build<T>(OverlayConfig look) where T : PopupController<PlainPopupView, PopupModel>
     {
-        var root = TemplateNodes.Root(typeof(T).Name);
+        var (root, view, content) = Frame<PlainPopupView, PopupModel>(typeof(T).Name, new Vector2(UIStyle.Shell.PopupWidth, UIStyle.Shell.PopupHeight));
+        var controller = root.gameObject.AddComponent<T>();
+        controller.View = view;
+        controller.OverlayConfig = look;
+        var title = TemplateNodes.Anchored("Title", content, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -48f),
+            new Vector2(UIStyle.Shell.PopupWidth - 96f, 120f));
+        Label(title, controller.PopupType.ToString(), UIStyle.FontSizes.Heading, UIStyle.Colors.Text, bold: true);
+        return root;
+    }
+
+    /// <summary>A popup's root with its view, dimmed backdrop and a centred panel of <paramref name="size"/> as its content.</summary>
+    internal static (RectTransform root, TView view, RectTransform content) Frame<TView, TModel>(string name, Vector2 size)
+        where TView : PopupView<TModel> where TModel : BaseModel
+    {
+        var root = TemplateNodes.Root(name);
         // No reset hook: a popup's open starts from where its close left it, and a second open while opening is ignored.
-        var view = root.gameObject.AddComponent<PlainPopupView>();
+        var view = root.gameObject.AddComponent<TView>();
         view.CreateBgLock();
         var backdrop = TemplateNodes.Stretched("Background", root).gameObject.AddComponent<Image>();
         backdrop.color = UIStyle.Colors.Dim;
@@ -49,15 +61,8 @@ internal static class PopupTemplates
         view.OnValidate();
         var content = TemplateNodes.Content(view);
         content.anchorMin = content.anchorMax = new Vector2(0.5f, 0.5f);
-        content.sizeDelta = new Vector2(UIStyle.Shell.PopupWidth, UIStyle.Shell.PopupHeight);
+        content.sizeDelta = size;
         Panel(content, UIStyle.Colors.Panel, UIStyle.Radii.Panel);
-
-        var controller = root.gameObject.AddComponent<T>();
-        controller.View = view;
-        controller.OverlayConfig = look;
-        var title = TemplateNodes.Anchored("Title", content, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -48f),
-            new Vector2(UIStyle.Shell.PopupWidth - 96f, 120f));
-        Label(title, controller.PopupType.ToString(), UIStyle.FontSizes.Heading, UIStyle.Colors.Text, bold: true);
-        return root;
+        return (root, view, content);
     }
 }
