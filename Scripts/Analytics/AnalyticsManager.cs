@@ -79,16 +79,6 @@ public static class AnalyticsManager
         Send(UIActionEvent, parameters);
     }
 
-    /// <summary>As <see cref="SendFirebaseUIEvent"/>, with the owned money, gold and energy added first.</summary>
-    public static void SendFirebaseUIEventWithSnapshot(string actionType, string actionName, Dictionary<string, object>? parameters = null)
-    {
-        parameters ??= new Dictionary<string, object>();
-        parameters[FanwickItemIds.Money] = Fanwick.GetOwnedQuantity(FanwickItemIds.Money);
-        parameters[FanwickItemIds.Gold] = Fanwick.GetOwnedQuantity(FanwickItemIds.Gold);
-        parameters[FanwickItemIds.Energy] = Fanwick.GetOwnedQuantity(FanwickItemIds.Energy);
-        SendFirebaseUIEvent(actionType, actionName, parameters);
-    }
-
     /// <summary>Sends a game event with its parameters.</summary>
     public static void SendFirebaseCustomEvent(string eventName, Dictionary<string, object>? parameters = null) =>
         Send(eventName, parameters ?? new Dictionary<string, object>());
@@ -97,11 +87,37 @@ public static class AnalyticsManager
     public static void SendFirebaseCustomEventWithSnapshot(string eventName, Dictionary<string, object>? parameters = null)
     {
         parameters ??= new Dictionary<string, object>();
-        parameters["money"] = KorvessaGames.FanwickModule.Fanwick.GetOwnedQuantity(FanwickItemIds.Money);
-        parameters["gold"] = KorvessaGames.FanwickModule.Fanwick.GetOwnedQuantity(FanwickItemIds.Gold);
-        parameters["energy"] = KorvessaGames.FanwickModule.Fanwick.GetOwnedQuantity(FanwickItemIds.Energy);
+        AddCurrencySnapshot(parameters);
         SendFirebaseCustomEvent(eventName, parameters);
     }
+
+    /// <summary>As <see cref="SendFirebaseUIEvent"/>, with the owned "money", "gold" and "energy" added first.</summary>
+    public static void SendFirebaseUIEventWithSnapshot(string actionType, string actionName, Dictionary<string, object>? parameters = null)
+    {
+        parameters ??= new Dictionary<string, object>();
+        AddCurrencySnapshot(parameters);
+        SendFirebaseUIEvent(actionType, actionName, parameters);
+    }
+
+    /// <summary>As <see cref="SendFirebaseUIEventWithSnapshot"/>, with the four boosters' owned counts added first.</summary>
+    public static void SendFirebaseBoosterEventWithSnapshot(string actionType, string actionName, Dictionary<string, object>? parameters = null)
+    {
+        parameters ??= new Dictionary<string, object>();
+        parameters["slowMo"] = Owned(FanwickItemIds.Slow_Motion);
+        parameters["silentBullet"] = Owned(FanwickItemIds.Silent_Bullet);
+        parameters["doubleDamageBullet"] = Owned(FanwickItemIds.Double_Damage_Bullet);
+        parameters["explosiveBullet"] = Owned(FanwickItemIds.Explosive_Bullet);
+        SendFirebaseUIEventWithSnapshot(actionType, actionName, parameters);
+    }
+
+    private static void AddCurrencySnapshot(Dictionary<string, object> parameters)
+    {
+        parameters["money"] = Owned(FanwickItemIds.Money);
+        parameters["gold"] = Owned(FanwickItemIds.Gold);
+        parameters["energy"] = Owned(FanwickItemIds.Energy);
+    }
+
+    private static int Owned(string itemId) => KorvessaGames.FanwickModule.Fanwick.GetOwnedQuantity(itemId);
 
     /// <summary>Sets an analytics user property.</summary>
     public static void SetUserProperty(string name, string value) => Log.Info($"user property {name}={value}");

@@ -1,25 +1,191 @@
+using Engine;
+using KorvessaGames.GameUtilities;
+using KorvessaGames.QuenmarkCore;
+
 namespace Game.UI;
 
-/// <summary>The popup of a lost level.</summary>
-public class LoseController : PopupController<PlainPopupView, PopupModel>
+/// <summary>
+/// The popup of a lost level: it tells why, shows the win-streak bar and offers a restart for energy (which
+/// ends the streak, after asking when there is one), a restart that keeps the streak for gold or a video,
+/// and the way back to the menu. One interstitial at most is asked for per game over.
+/// </summary>
+public class LoseController : PopupController<LoseView, LoseModel>
 {
+    private WinStreakBarController? m_winStreakBarController;
+    private readonly WinStreakProtection _protection = new("LoseScreen", nameof(LoseController));
+    private bool _leaving;
+
     public override PopupType PopupType => PopupType.Lose;
 
-    /// <summary>Raised when the popup opens.</summary>
+    /// <summary>Raised during the open sequence.</summary>
     public event Action? OnOpen;
 
     /// <summary>Raised once the popup's close has played.</summary>
     public event Action? Closed;
 
+    /// <summary>The popup's own win-streak bar.</summary>
+    public WinStreakBarController? WinStreakBar => m_winStreakBarController;
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        if (view.winStreakContainer is not null) m_winStreakBarController = view.winStreakContainer.Mount<WinStreakBarController>();
+    }
+
+    protected override void AddHandlers()
+    {
+        base.AddHandlers();
+        view.OnOpenEnd += OnViewOpened;
+        view.RestartButton?.onClick.AddListener(OnRestartClick);
+        view.ProtectWinStreakButton?.onClick.AddListener(OnProtectWinStreakClick);
+        view.QuitButton?.onClick.AddListener(OnQuitClick);
+    }
+
+    protected override void RemoveHandlers()
+    {
+        base.RemoveHandlers();
+        view.OnOpenEnd -= OnViewOpened;
+        view.RestartButton?.onClick.RemoveListener(OnRestartClick);
+        view.ProtectWinStreakButton?.onClick.RemoveListener(OnProtectWinStreakClick);
+        view.QuitButton?.onClick.RemoveListener(OnQuitClick);
+    }
+
     public override void Open()
     {
+        _leaving = false;
         base.Open();
+        view.QuitButton?.gameObject.SetActive(false);
+        if (m_winStreakBarController is not null)
+        {
+            m_winStreakBarController.MakeRewardTextBlack = false;
+            m_winStreakBarController.Open();
+        }
+        Model.Set(LoseModel.RestartCost, WinStreakProtection.RestartCost());
         OnOpen?.Invoke();
+        Model.Set(LoseModel.FailReasonDetails, UIManager.Instance.Config.GetGameOverData(GameStateManager.Instance.GameOverType));
+        var hasWinStreak = PlayerData.WinStreakCount > 0;
+        Model.Set(LoseModel.HasWinStreak, hasWinStreak);
+        if (hasWinStreak && WinStreakProtection.PaysWithVideo(Model.Get<PaymentBase>(LoseModel.ProtectPayment))) view.SetRWContainer(true);
+        _ = DisplayTheInterstitial();
+    }
+
+    public void Restart() => WinStreakProtection.Restart(RestartClose);
+
+    public void RestartClose()
+    {
+        Close();
+        UIManager.Instance.CloseTopPanel();
+    }
+
+    public async Task DisplayTheInterstitial()
+    {
+        var manager = UIManager.Instance;
+        if (manager.IsLoseIntersitialShown) return;
+        // Set before the wait: a second opening during it asks for none.
+        manager.IsLoseIntersitialShown = true;
+        Debug.Log("ShowInterstitialVideo :: LoseController::Open");
+        await AdsManager.ShowInterstitialVideo();
+    }
+
+    public void OnRestartClick()
+    {
+        if (!TakesInput) return;
+        AnalyticsManager.SendFirebaseUIEventWithSnapshot("button_click", "lose_restart");
+        var cost = WinStreakProtection.RestartCost();
+        if (!EnergyManager.Instance.IsThereEnoughEnergy(cost))
+        {
+            Debug.Log("LoseController::Restart not enough energy");
+            UIManager.Instance.OpenNoEnergyPopup();
+            return;
+        }
+        view.SetInteraction(false);
+        if (Model.Get<bool>(LoseModel.HasWinStreak))
+        {
+            Close();
+            PopupsManager.Instance.AreYouSureWinStreakPopupController?.Open();
+            return;
+        }
+        EnergyManager.Instance.SpentEnergy(cost);
+        PlayerData.WinStreakCount = 0;
+        Leave(Restart);
+    }
+
+    public void OnProtectWinStreakClick()
+    {
+        if (!TakesInput) return;
+        if (PlayerData.WinStreakCount <= 0)
+        {
+            UIManager.Instance.ShowInGameInfo(InGameInfoType.NoWinStreak);
+            return;
+        }
+        view.SetInteraction(false);
+        AnalyticsManager.SendFirebaseUIEventWithSnapshot("button_click", "lose_protectwinstreak");
+        if (Model.Get<bool>(LoseModel.IsRWButtonActive))
+        {
+            _ = OnRewardedButtonClicked();
+            return;
+        }
+        _protection.PayWithGold(Model.Get<PaymentBase>(LoseModel.ProtectPayment), () => Leave(Restart), OpenMiniShop);
+    }
+
+    public async Task OnRewardedButtonClicked()
+    {
+        view.SetInteraction(false);
+        SetProtectButtonInput(false);
+        var watched = await _protection.PayWithVideo();
+        SetProtectButtonInput(true);
+        if (watched) Leave(Restart);
+        else view.SetInteraction(true);
+    }
+
+    public async void OnQuitClick()
+    {
+        if (!TakesInput) return;
+        view.SetInteraction(false);
+        try
+        {
+            AnalyticsManager.SendFirebaseUIEventWithSnapshot("button_click", "lose_quit");
+            PlayerData.WinStreakCount = 0;
+            if (m_winStreakBarController is not null) await m_winStreakBarController.FillTheBarAsync(0.5f, 0);
+            Leave(() => LevelManager.Instance.LoadMenu(0f, Close));
+        }
+        catch (Exception exception)
+        {
+            Debug.LogError(string.Format(System.Globalization.CultureInfo.InvariantCulture, "LoseController::OnQuitClick exception: {0}", exception));
+        }
     }
 
     protected override void OnCloseEnd()
     {
         base.OnCloseEnd();
         Closed?.Invoke();
+    }
+
+    private bool TakesInput => !_leaving && view.group is not { interactable: false };
+
+    // Once the popup has asked for a load, no second tap asks again.
+    private void Leave(Action load)
+    {
+        if (_leaving) return;
+        _leaving = true;
+        load();
+    }
+
+    private void OnViewOpened()
+    {
+        view.SetInteraction(true);
+        StartCoroutine(view.ShowQuitButton());
+        view.SetProtectEffect(Model.Get<bool>(LoseModel.HasWinStreak));
+    }
+
+    private void SetProtectButtonInput(bool on)
+    {
+        if (view.ProtectWinStreakButton is not null) view.ProtectWinStreakButton.interactable = on;
+    }
+
+    private void OpenMiniShop()
+    {
+        Close();
+        PopupsManager.Instance.MiniShopPopupController?.Open();
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.UI.Style;
+using KorvessaGames.QuenmarkCore;
 using KorvessaGames.QuenmarkCore.Helpers;
 using static Game.FlowLayout;
 
@@ -12,11 +13,8 @@ internal static class PopupTemplates
 {
     public static void Register()
     {
-        Register<WinController>(CurrenciesShown);
-        Register<LoseController>(CurrenciesShown);
         Register<LoseUpgradeInformationController>(CurrenciesShown);
         Register<LoseUpgradePopupController>(CurrenciesShown);
-        Register<AreYouSureWinStreakPopupController>(CurrenciesShown);
         Register<NoEnergyController>(CurrenciesShown);
         Register<SettingsPopupInGameController>(Hidden);
         Register<SettingsPopupInMainMenuController>(Hidden);
@@ -40,7 +38,21 @@ internal static class PopupTemplates
         where TView : PopupView<PopupModel>
         where TController : PopupController<TView, PopupModel>
     {
-        var root = TemplateNodes.Root(typeof(TController).Name);
+        var (root, view, content) = Frame<TView, PopupModel>(typeof(TController).Name, size);
+        var controller = root.gameObject.AddComponent<TController>();
+        controller.View = view;
+        controller.OverlayConfig = look;
+        var title = TemplateNodes.Anchored("Title", content, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -48f),
+            new Vector2(size.X - 96f, 120f));
+        Label(title, titleText ?? controller.PopupType.ToString(), UIStyle.FontSizes.Heading, UIStyle.Colors.Text, bold: true);
+        return new PopupFrame<TView, TController>(root, content, view, controller);
+    }
+
+    /// <summary>A popup's root with its view, dimmed backdrop and a centred panel of <paramref name="size"/> as its content.</summary>
+    internal static (RectTransform root, TView view, RectTransform content) Frame<TView, TModel>(string name, Vector2 size)
+        where TView : PopupView<TModel> where TModel : BaseModel
+    {
+        var root = TemplateNodes.Root(name);
         // No reset hook: a popup's open starts from where its close left it, and a second open while opening is ignored.
         var view = root.gameObject.AddComponent<TView>();
         view.CreateBgLock();
@@ -53,14 +65,7 @@ internal static class PopupTemplates
         content.anchorMin = content.anchorMax = new Vector2(0.5f, 0.5f);
         content.sizeDelta = size;
         Panel(content, UIStyle.Colors.Panel, UIStyle.Radii.Panel);
-
-        var controller = root.gameObject.AddComponent<TController>();
-        controller.View = view;
-        controller.OverlayConfig = look;
-        var title = TemplateNodes.Anchored("Title", content, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -48f),
-            new Vector2(size.X - 96f, 120f));
-        Label(title, titleText ?? controller.PopupType.ToString(), UIStyle.FontSizes.Heading, UIStyle.Colors.Text, bold: true);
-        return new PopupFrame<TView, TController>(root, content, view, controller);
+        return (root, view, content);
     }
 }
 

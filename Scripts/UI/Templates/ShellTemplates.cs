@@ -9,6 +9,7 @@ public static class ShellTemplates
         TopBarTemplate.Register();
         FlyCurrencyTemplate.Register();
         PopupTemplates.Register();
+        LevelEndTemplates.Register();
         ScreenTemplates.Register();
         ShopTemplates.Register();
     }

@@ -1,0 +1,282 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Game.UI.Style;
+using KorvessaGames.FanwickModule;
+using KorvessaGames.QuenmarkCore.Helpers;
+using KorvessaGames.QuenmarkCore.Widgets;
+using static Game.FlowLayout;
+
+namespace Game.UI;
+
+/// <summary>The templates of the level's end: the win and lose popups, the are-you-sure popup and the win-streak bar.</summary>
+internal static class LevelEndTemplates
+{
+    private const float Width = 900f;
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public static void Register()
+    {
+        ResourcesUiLoader.Register<WinController>(BuildWin);
+        ResourcesUiLoader.Register<WinScoreBoxController>(BuildScoreBox);
+        ResourcesUiLoader.Register<LoseController>(BuildLose);
+        ResourcesUiLoader.Register<AreYouSureWinStreakPopupController>(BuildAreYouSure);
+        ResourcesUiLoader.Register<WinStreakBarController>(BuildWinStreakBar);
+        ResourcesUiLoader.Register<WinStreakBarMaskController>(BuildMask);
+    }
+
+    private static OverlayConfig CurrenciesShown() => new(false, 0f, 1f, 1f, 1f);
+
+    private static GameObject BuildWin()
+    {
+        var (root, view, content) = PopupTemplates.Frame<WinView, WinModel>(nameof(WinController), new Vector2(Width, WinView.PopupHeightWithChest));
+        view.dynamicPopupRect = content;
+        view.group = content.gameObject.AddComponent<CanvasGroup>();
+        Text(content, "Title", Top, -40f, new Vector2(Width - 80f, 110f), "MISSION COMPLETE", UIStyle.FontSizes.Title, UIStyle.Colors.Accent);
+
+        var boxes = TemplateNodes.Anchored("Score Boxes", content, Top, Top, new Vector2(0f, -170f), new Vector2(Width - 60f, 220f));
+        TemplateNodes.Row(boxes, TextAnchor.MiddleCenter, 24f);
+        view.scoreBoxesContainer = boxes;
+
+        var frame = TemplateNodes.Anchored("Reward Frame", content, Top, Top, new Vector2(0f, -420f), new Vector2(Width - 60f, WinView.RewardFrameHeightWithChest));
+        Panel(frame, UIStyle.Colors.Backdrop, UIStyle.Radii.Button);
+        view.dynamicRewardFrameRect = frame;
+        var moneyRow = TemplateNodes.Anchored("Earned Money", frame, Top, Top, Vector2.Zero, new Vector2(Width - 60f, 100f));
+        var coin = TemplateNodes.Anchored("Coin", moneyRow, Centre, Centre, new Vector2(-120f, 0f), new Vector2(80f));
+        TemplateNodes.Icon(coin, IconSprites.Find(IconSprites.Money), Color.white);
+        view.moneyStartPoint = coin;
+        var earned = TemplateNodes.Anchored("Amount", moneyRow, Centre, new Vector2(0f, 0.5f), new Vector2(-60f, 0f), new Vector2(400f, 90f));
+        view.earnedMoneyText = Label(earned, "0", UIStyle.FontSizes.Heading, UIStyle.Colors.Money, bold: true);
+        view.earnedMoneyText.alignment = TextAnchor.MiddleLeft;
+        BuildChest(view, frame);
+
+        var bar = TemplateNodes.Anchored("Multiplier", content, Bottom, Bottom, new Vector2(0f, 310f), new Vector2(640f, 80f));
+        view.rewardMultiplierBehaviour = MultiplierBar(bar);
+        bar.gameObject.SetActive(false);
+
+        (view.adWatchButton, view.adWatchButtonT) = ButtonNode(content, "Rewarded", new Vector2(0f, 170f), new Vector2(640f, 120f), UIStyle.Colors.Buy, WinView.Multiplied(2));
+        (view.continueButton, _) = ButtonNode(content, "Continue", new Vector2(0f, 48f), new Vector2(520f, 100f), UIStyle.Colors.Info, "CONTINUE");
+        view.money = ItemDatabase.Find<Currency>(FanwickItemIds.Money);
+
+        var controller = root.gameObject.AddComponent<WinController>();
+        controller.View = view;
+        controller.OverlayConfig = CurrenciesShown();
+        controller.scoreBoxesData =
+        [
+            new() { type = LevelScoreTypes.HeadShot, title = "HEADSHOT" },
+            new() { type = LevelScoreTypes.MovingKill, title = "MOVING" },
+            new() { type = LevelScoreTypes.MultipleKill, title = "MULTI KILL" },
+        ];
+        return root.gameObject;
+    }
+
+    private static void BuildChest(WinView view, RectTransform frame)
+    {
+        var container = TemplateNodes.Anchored("Chest", frame, Top, Top, new Vector2(0f, -110f), new Vector2(Width - 60f, 350f));
+        view.chestRewardContainer = container.gameObject;
+        var shine = TemplateNodes.Anchored("Shine", container, Top, Top, new Vector2(0f, -10f), new Vector2(300f, 260f));
+        Panel(shine, UIStyle.Colors.Gold.WithAlpha(0.25f), 130).raycastTarget = false;
+        view.chestRewardShineFX = shine.gameObject;
+        var chest = TemplateNodes.Anchored("Chest Picture", container, Top, Centre, new Vector2(0f, -140f), new Vector2(240f, 190f));
+        var body = TemplateNodes.Anchored("Body", chest, Bottom, Bottom, Vector2.Zero, new Vector2(240f, 120f));
+        Panel(body, new Color(0.55f, 0.33f, 0.12f), UIStyle.Radii.Small).raycastTarget = false;
+        var lid = TemplateNodes.Anchored("Lid", chest, Top, Top, Vector2.Zero, new Vector2(250f, 80f));
+        Panel(lid, new Color(0.68f, 0.42f, 0.16f), UIStyle.Radii.Button).raycastTarget = false;
+        var band = TemplateNodes.Anchored("Band", chest, Centre, Centre, new Vector2(0f, -10f), new Vector2(250f, 22f));
+        Panel(band, UIStyle.Colors.Gold, 6).raycastTarget = false;
+        var clasp = TemplateNodes.Anchored("Clasp", chest, Centre, Centre, new Vector2(0f, -10f), new Vector2(44f, 56f));
+        Panel(clasp, UIStyle.Colors.Gold, UIStyle.Radii.Small).raycastTarget = false;
+        view.chestRewardAnimation = chest;
+        var name = TemplateNodes.Anchored("Chest Name", container, Bottom, Bottom, new Vector2(0f, 14f), new Vector2(Width - 100f, 64f));
+        view.chestNameT = Label(name, "", UIStyle.FontSizes.Body, UIStyle.Colors.Gold, bold: true);
+    }
+
+    /// <summary>The multiplier bar: seven fields from x2 at the ends to x5 in the middle, and the moving marker.</summary>
+    private static RewardMultiplierBehaviour MultiplierBar(RectTransform bar)
+    {
+        int[] values = [2, 3, 4, 5, 4, 3, 2];
+        // Each field spans the marker positions that report its value.
+        float[] edges = [-320f, -275f, -145f, -50f, 50f, 145f, 275f, 320f];
+        for (var i = 0; i < values.Length; i++)
+        {
+            var width = edges[i + 1] - edges[i];
+            var field = TemplateNodes.Anchored("x" + values[i], bar, Centre, Centre, new Vector2((edges[i] + edges[i + 1]) / 2f, 0f), new Vector2(width - 4f, 70f));
+            var tint = values[i] switch { 5 => UIStyle.Colors.Danger, 4 => UIStyle.Colors.Accent, 3 => UIStyle.Colors.Gold, _ => UIStyle.Colors.Buy };
+            Panel(field, tint, UIStyle.Radii.Small).raycastTarget = false;
+            if (width > 60f) Label(TemplateNodes.Stretched("Value", field), "x" + values[i], UIStyle.FontSizes.Small, UIStyle.Colors.TextDark, bold: true);
+        }
+        var marker = TemplateNodes.Anchored("Indicator", bar, Centre, Centre, Vector2.Zero, new Vector2(18f, 100f));
+        Panel(marker, Color.white, 6).raycastTarget = false;
+        var behaviour = bar.gameObject.AddComponent<RewardMultiplierBehaviour>();
+        behaviour.indicator = marker;
+        behaviour.sweepHalfWidth = 310f;
+        return behaviour;
+    }
+
+    private static GameObject BuildScoreBox()
+    {
+        var root = TemplateNodes.Root(nameof(WinScoreBoxController));
+        root.anchorMin = root.anchorMax = Centre;
+        root.sizeDelta = new Vector2(262f, 220f);
+        var view = root.gameObject.AddComponent<WinScoreBoxView>();
+        view.OnValidate();
+        var content = TemplateNodes.Content(view);
+        Panel(content, UIStyle.Colors.PanelRaised, UIStyle.Radii.Button);
+        view.titleT = Text(content, "Title", Top, -14f, new Vector2(240f, 50f), "", UIStyle.FontSizes.Caption, UIStyle.Colors.TextMuted);
+        view.iconImage = TemplateNodes.Icon(TemplateNodes.Anchored("Icon", content, Top, Top, new Vector2(-80f, -70f), new Vector2(50f)), null, Color.white);
+        view.scoreT = Text(content, "Score", Top, -66f, new Vector2(240f, 80f), "0", UIStyle.FontSizes.Heading, UIStyle.Colors.Text);
+        var reward = TemplateNodes.Anchored("Reward", content, Bottom, Bottom, new Vector2(0f, 14f), new Vector2(240f, 56f));
+        TemplateNodes.Icon(TemplateNodes.Anchored("Coin", reward, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(48f)),
+            IconSprites.Find(IconSprites.Money), Color.white);
+        view.rewardT = Label(TemplateNodes.Stretched("Amount", reward, left: 84f), "0", UIStyle.FontSizes.Body, UIStyle.Colors.Money, bold: true);
+        view.rewardT.alignment = TextAnchor.MiddleLeft;
+        root.gameObject.AddComponent<WinScoreBoxController>().View = view;
+        return root.gameObject;
+    }
+
+    private static GameObject BuildLose()
+    {
+        var (root, view, content) = PopupTemplates.Frame<LoseView, LoseModel>(nameof(LoseController), new Vector2(Width, 1240f));
+        view.group = content.gameObject.AddComponent<CanvasGroup>();
+        view.failReasonTitleT = Text(content, "Fail Title", Top, -44f, new Vector2(Width - 80f, 110f), "MISSION FAILED", UIStyle.FontSizes.Title, UIStyle.Colors.Danger);
+        view.failReasonImage = TemplateNodes.Icon(TemplateNodes.Anchored("Fail Image", content, Top, Top, new Vector2(0f, -160f), new Vector2(120f)), null, Color.white);
+        view.failReasonImage.enabled = false;
+        view.failReasonDetailsT = Text(content, "Fail Tip", Top, -170f, new Vector2(Width - 120f, 130f), "", UIStyle.FontSizes.Body, UIStyle.Colors.TextMuted);
+        view.winStreakContainer = TemplateNodes.Anchored("Win Streak", content, Top, Top, new Vector2(0f, -330f), new Vector2(820f, 250f));
+
+        (view.RestartButton, view.restartButtonCostT) = ButtonNode(content, "Restart", new Vector2(0f, 360f), new Vector2(700f, 120f), UIStyle.Colors.Info, "");
+        var protect = ProtectButton(content, new Vector2(0f, 205f), out view.protectButtonCostT, out view.rwContainer, out view.protectButtonEffect);
+        view.ProtectWinStreakButton = protect.button;
+        view.protectButtonBGImage = protect.face;
+        view.greenButtonColor = UIStyle.Colors.Buy;
+        view.grayButtonColor = UIStyle.Colors.Disabled;
+        (view.QuitButton, _) = ButtonNode(content, "Quit", new Vector2(0f, 54f), new Vector2(420f, 100f), UIStyle.Colors.PanelRaised, "QUIT");
+
+        var controller = root.gameObject.AddComponent<LoseController>();
+        controller.View = view;
+        controller.OverlayConfig = CurrenciesShown();
+        return root.gameObject;
+    }
+
+    private static GameObject BuildAreYouSure()
+    {
+        var (root, view, content) = PopupTemplates.Frame<AreYouSureWinStreakPopupView, AreYouSureWinStreakPopupModel>(
+            nameof(AreYouSureWinStreakPopupController), new Vector2(Width, 1080f));
+        Text(content, "Title", Top, -44f, new Vector2(Width - 200f, 110f), "ARE YOU SURE?", UIStyle.FontSizes.Title, UIStyle.Colors.Accent);
+        Text(content, "Question", Top, -160f, new Vector2(Width - 120f, 130f), "A restart ends your win streak. Keep it and restart for free?",
+            UIStyle.FontSizes.Body, UIStyle.Colors.TextMuted);
+        view.winStreakContainer = TemplateNodes.Anchored("Win Streak", content, Top, Top, new Vector2(0f, -320f), new Vector2(820f, 250f));
+        var protect = ProtectButton(content, new Vector2(0f, 200f), out view.protectButtonText, out view.rwContainer, out view.protectButtonEffect);
+        view.protect = protect.button;
+        (view.restart, view.restartButtonText) = ButtonNode(content, "Restart", new Vector2(0f, 54f), new Vector2(700f, 110f), UIStyle.Colors.Info, "");
+
+        var close = TemplateNodes.Anchored("Close", content, Vector2.One, Vector2.One, new Vector2(-24f, -24f), new Vector2(96f));
+        Panel(close, UIStyle.Colors.Danger, UIStyle.Radii.Button);
+        view.close = close.gameObject.AddComponent<Button>();
+        close.gameObject.AddComponent<QZButton>();
+        Label(TemplateNodes.Stretched("X", close), "X", UIStyle.FontSizes.Heading, UIStyle.Colors.Text, bold: true);
+
+        var controller = root.gameObject.AddComponent<AreYouSureWinStreakPopupController>();
+        controller.View = view;
+        controller.OverlayConfig = CurrenciesShown();
+        return root.gameObject;
+    }
+
+    /// <summary>The keep-the-streak button: its label, its price with the video mark beside it, and the glow behind it.</summary>
+    private static (Button button, Image face) ProtectButton(RectTransform parent, Vector2 position, out Text? price, out GameObject? videoMark, out GameObject? glow)
+    {
+        var size = new Vector2(700f, 130f);
+        var halo = TemplateNodes.Anchored("Protect Glow", parent, Bottom, Bottom, position - new Vector2(0f, 12f), size + new Vector2(24f));
+        Panel(halo, UIStyle.Colors.Gold.WithAlpha(0.45f), UIStyle.Radii.Panel).raycastTarget = false;
+        glow = halo.gameObject;
+        var node = TemplateNodes.Anchored("Protect", parent, Bottom, Bottom, position, size);
+        var face = Panel(node, UIStyle.Colors.Buy, UIStyle.Radii.Button);
+        var button = node.gameObject.AddComponent<Button>();
+        button.targetGraphic = face;
+        node.gameObject.AddComponent<QZButton>();
+        var label = Label(TemplateNodes.Stretched("Label", node, left: 36f, right: 330f), "KEEP STREAK", UIStyle.FontSizes.Button, UIStyle.Colors.Text, bold: true);
+        label.alignment = TextAnchor.MiddleLeft;
+        var mark = TemplateNodes.Anchored("Video", node, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-220f, 0f), new Vector2(70f));
+        TemplateNodes.Icon(mark, IconSprites.Find(IconSprites.Watch), Color.white);
+        mark.gameObject.SetActive(false);
+        videoMark = mark.gameObject;
+        price = Label(TemplateNodes.Stretched("Price", node, left: 480f, right: 24f), "", UIStyle.FontSizes.Button, UIStyle.Colors.Text, bold: true);
+        return (button, face);
+    }
+
+    private static GameObject BuildWinStreakBar()
+    {
+        var root = TemplateNodes.Root(nameof(WinStreakBarController));
+        var view = root.gameObject.AddComponent<WinStreakBarView>();
+        view.OnValidate();
+        var content = TemplateNodes.Content(view);
+        Panel(content, UIStyle.Colors.PanelRaised, UIStyle.Radii.Button);
+        var title = TemplateNodes.Anchored("Title", content, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(28f, -20f), new Vector2(300f, 60f));
+        Label(title, "WIN STREAK", UIStyle.FontSizes.Body, UIStyle.Colors.Accent, bold: true).alignment = TextAnchor.MiddleLeft;
+        var count = TemplateNodes.Anchored("Count", content, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(330f, -20f), new Vector2(180f, 60f));
+        view.winStreakText = Label(count, "0/5", UIStyle.FontSizes.Body, UIStyle.Colors.Text, bold: true);
+        view.winStreakText.alignment = TextAnchor.MiddleRight;
+
+        var track = TemplateNodes.Anchored("Track", content, new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(28f, 50f), new Vector2(490f, 56f));
+        Panel(track, UIStyle.Colors.Backdrop, UIStyle.Radii.Small);
+        var fill = TemplateNodes.Stretched("Fill", track, 6f, 6f, 6f, 6f);
+        // A plain fill: a sliced sprite would squeeze its rounded ends as the fill shrinks.
+        view.progressBarImage = fill.gameObject.AddComponent<Image>();
+        view.progressBarImage.color = UIStyle.Colors.Accent;
+        view.progressBarImage.type = Image.Type.Filled;
+        view.progressBarImage.fillMethod = Image.FillMethod.Horizontal;
+        view.progressBarImage.raycastTarget = false;
+        for (var step = 1; step < WinStreakBarController.StepCount; step++)
+        {
+            var tick = TemplateNodes.Anchored("Step " + step, track, new Vector2(step / (float)WinStreakBarController.StepCount, 0.5f), Centre, Vector2.Zero, new Vector2(4f, 56f));
+            tick.gameObject.AddComponent<Image>().color = UIStyle.Colors.PanelEdge;
+        }
+
+        (view.firstRewardImage, view.firstRewardText) = RewardSlot(content, "First Reward", -150f);
+        (view.secondRewardImage, view.secondRewardText) = RewardSlot(content, "Second Reward", -24f);
+
+        var mask = TemplateNodes.Stretched("Mask", content);
+        mask.gameObject.AddComponent<Image>().color = Color.white.WithAlpha(0f);
+        mask.gameObject.SetActive(false);
+        view.maskPanel = mask.gameObject;
+        root.gameObject.AddComponent<WinStreakBarController>().View = view;
+        return root.gameObject;
+    }
+
+    private static (Image icon, Text count) RewardSlot(RectTransform parent, string name, float right)
+    {
+        var slot = TemplateNodes.Anchored(name, parent, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(right, 0f), new Vector2(116f, 170f));
+        Panel(slot, UIStyle.Colors.Panel, UIStyle.Radii.Small);
+        var icon = TemplateNodes.Icon(TemplateNodes.Anchored("Icon", slot, Top, Top, new Vector2(0f, -14f), new Vector2(90f)), null, Color.white);
+        var count = Label(TemplateNodes.Anchored("Count", slot, Bottom, Bottom, new Vector2(0f, 8f), new Vector2(110f, 56f)), "0", UIStyle.FontSizes.Body, UIStyle.Colors.Text, bold: true);
+        return (icon, count);
+    }
+
+    private static GameObject BuildMask()
+    {
+        var root = TemplateNodes.Root(nameof(WinStreakBarMaskController));
+        var view = root.gameObject.AddComponent<WinStreakBarMaskView>();
+        view.OnValidate();
+        var content = TemplateNodes.Content(view);
+        content.gameObject.AddComponent<Image>().color = Color.white.WithAlpha(0f);
+        root.gameObject.AddComponent<WinStreakBarMaskController>().View = view;
+        return root.gameObject;
+    }
+
+    /// <summary>A button of the level's end, anchored to the panel's bottom, with its label.</summary>
+    private static (Button button, Text label) ButtonNode(RectTransform parent, string name, Vector2 position, Vector2 size, Color color, string text)
+    {
+        var node = TemplateNodes.Anchored(name, parent, Bottom, Bottom, position, size);
+        var face = Panel(node, color, UIStyle.Radii.Button);
+        var button = node.gameObject.AddComponent<Button>();
+        button.targetGraphic = face;
+        node.gameObject.AddComponent<QZButton>();
+        var label = Label(TemplateNodes.Stretched("Label", node, 16f, 0f, 16f, 0f), text, UIStyle.FontSizes.Button, UIStyle.Colors.Text, bold: true);
+        return (button, label);
+    }
+
+    private static Text Text(RectTransform parent, string name, Vector2 anchor, float y, Vector2 size, string text, float fontSize, Color color) =>
+        Label(TemplateNodes.Anchored(name, parent, anchor, anchor, new Vector2(0f, y), size), text, fontSize, color, bold: true);
+}
