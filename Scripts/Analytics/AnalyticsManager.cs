@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using KorvessaGames.FanwickModule;
 using KorvessaGames.GameUtilities;
 using KorvessaGames.Utilities;
 
@@ -76,6 +77,21 @@ public static class AnalyticsManager
         parameters[ActionTypeParameter] = actionType;
         parameters[ActionNameParameter] = actionName;
         Send(UIActionEvent, parameters);
+    }
+
+    /// <summary>As <see cref="SendFirebaseUIEvent"/>, with the owned money, gold and energy added first.</summary>
+    public static void SendFirebaseUIEventWithSnapshot(string actionType, string actionName, Dictionary<string, object>? parameters = null)
+    {
+        parameters ??= new Dictionary<string, object>();
+        AddCurrencySnapshot(parameters);
+        SendFirebaseUIEvent(actionType, actionName, parameters);
+    }
+
+    private static void AddCurrencySnapshot(Dictionary<string, object> parameters)
+    {
+        parameters[FanwickItemIds.Money] = Fanwick.GetOwnedQuantity(FanwickItemIds.Money);
+        parameters[FanwickItemIds.Gold] = Fanwick.GetOwnedQuantity(FanwickItemIds.Gold);
+        parameters[FanwickItemIds.Energy] = Fanwick.GetOwnedQuantity(FanwickItemIds.Energy);
     }
 
     /// <summary>Sends a game event with its parameters.</summary>

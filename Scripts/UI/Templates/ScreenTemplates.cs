@@ -8,7 +8,6 @@ internal static class ScreenTemplates
 {
     public static void Register()
     {
-        Register<MainMenuController>();
         Register<ArmoryScreenController>();
         Register<ShopScreenController>();
         Register<GachaScreenController>();
