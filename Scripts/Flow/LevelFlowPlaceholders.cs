@@ -28,8 +28,8 @@ internal static class LevelFlowPlaceholders
     public static void ZoomCamera(bool zoom) { }
 
     // In-level state and tutorials.
-    public static void SetLevelStartFreezeState() { }
     public static bool ShouldPlayGameBasicsTutorial() => false;
+    public static bool ShouldPlayLevelDetailsTutorial() => false;
 
     // The loading tutorial is never due in this game.
     public static bool ShouldPlayLoadingTutorial() => false;

@@ -110,4 +110,16 @@ public static class UIStyle
         public const float MissionIconSize = 120f;
         public static readonly Vector2 PlayButtonSize = new(620f, 150f);
     }
+
+    /// <summary>The in-level panels' layout in canvas units.</summary>
+    public static class Level
+    {
+        public static readonly Vector2 StartPanelSize = new(980f, 620f);
+        public const float StartPanelBottom = 120f;
+        public static readonly Vector2 StartPlaySize = new(620f, 170f);
+        public const float DescriptionTop = 170f;
+        public static readonly Vector2 DescriptionSize = new(840f, 420f);
+        public const float DescriptionMinimizedHeight = 190f;
+        public const float PauseButtonSize = 130f;
+    }
 }

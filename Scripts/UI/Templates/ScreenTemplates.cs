@@ -13,9 +13,6 @@ internal static class ScreenTemplates
         Register<GachaScreenController>();
         Register<PassScreenController>();
         Register<ChestOpenScreenController>();
-        Register<DescriptionPopupController>();
-        Register<StartLevelController>();
-        Register<LevelStartController>();
         Register<GameplayTutorialController>();
         Register<LevelGuideTutorialController>();
         Register<TutorialPanelController>();

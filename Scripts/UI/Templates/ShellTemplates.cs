@@ -11,5 +11,6 @@ public static class ShellTemplates
         PopupTemplates.Register();
         ScreenTemplates.Register();
         HomeTemplates.Register();
+        LevelPanelTemplates.Register();
     }
 }
