@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.UI.Style;
+using KorvessaGames.QuenmarkCore;
 using KorvessaGames.QuenmarkCore.Helpers;
 using static Game.FlowLayout;
 
@@ -19,7 +20,6 @@ internal static class PopupTemplates
         Register<AreYouSureWinStreakPopupController>(CurrenciesShown);
         Register<GoldExchangePopupController>(CurrenciesShown);
         Register<MiniShopPopupController>(CurrenciesShown);
-        Register<NoEnergyController>(CurrenciesShown);
         Register<SettingsPopupInGameController>(Hidden);
         Register<SettingsPopupInMainMenuController>(Hidden);
         Register<InGameInfoController>(Hidden);
@@ -38,9 +38,22 @@ internal static class PopupTemplates
 
     private static RectTransform Build<T>(OverlayConfig look) where T : PopupController<PlainPopupView, PopupModel>
     {
-        var root = TemplateNodes.Root(typeof(T).Name);
+        var (root, view, content) = Shell<PlainPopupView, PopupModel>(typeof(T).Name);
+        var controller = root.gameObject.AddComponent<T>();
+        controller.View = view;
+        controller.OverlayConfig = look;
+        Title(content, controller.PopupType.ToString());
+        return root;
+    }
+
+    /// <summary>A popup's backdrop and centred panel, with the view of <typeparamref name="TView"/>.</summary>
+    public static (RectTransform root, TView view, RectTransform content) Shell<TView, TModel>(string name, float height = UIStyle.Shell.PopupHeight)
+        where TView : PopupView<TModel>
+        where TModel : BaseModel
+    {
+        var root = TemplateNodes.Root(name);
         // No reset hook: a popup's open starts from where its close left it, and a second open while opening is ignored.
-        var view = root.gameObject.AddComponent<PlainPopupView>();
+        var view = root.gameObject.AddComponent<TView>();
         view.CreateBgLock();
         var backdrop = TemplateNodes.Stretched("Background", root).gameObject.AddComponent<Image>();
         backdrop.color = UIStyle.Colors.Dim;
@@ -49,15 +62,17 @@ internal static class PopupTemplates
         view.OnValidate();
         var content = TemplateNodes.Content(view);
         content.anchorMin = content.anchorMax = new Vector2(0.5f, 0.5f);
-        content.sizeDelta = new Vector2(UIStyle.Shell.PopupWidth, UIStyle.Shell.PopupHeight);
+        content.sizeDelta = new Vector2(UIStyle.Shell.PopupWidth, height);
         Panel(content, UIStyle.Colors.Panel, UIStyle.Radii.Panel);
+        return (root, view, content);
+    }
 
-        var controller = root.gameObject.AddComponent<T>();
-        controller.View = view;
-        controller.OverlayConfig = look;
+    public static Text Title(RectTransform content, string text)
+    {
         var title = TemplateNodes.Anchored("Title", content, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -48f),
             new Vector2(UIStyle.Shell.PopupWidth - 96f, 120f));
-        Label(title, controller.PopupType.ToString(), UIStyle.FontSizes.Heading, UIStyle.Colors.Text, bold: true);
-        return root;
+        return Label(title, text, UIStyle.FontSizes.Heading, UIStyle.Colors.Text, bold: true);
     }
+
+    public static OverlayConfig CurrenciesShownLook() => CurrenciesShown();
 }

@@ -12,5 +12,6 @@ public static class ShellTemplates
         ScreenTemplates.Register();
         HomeTemplates.Register();
         LevelPanelTemplates.Register();
+        RoadPopupTemplates.Register();
     }
 }
