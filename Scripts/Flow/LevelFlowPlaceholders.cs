@@ -20,8 +20,8 @@ internal static class LevelFlowPlaceholders
     public static void SetFirstPersonPerspective(bool firstPerson) { }
 
     // In-level state and tutorials.
-    public static void SetLevelStartFreezeState() { }
     public static bool ShouldPlayGameBasicsTutorial() => false;
+    public static bool ShouldPlayLevelDetailsTutorial() => false;
 
     // The loading tutorial is never due in this game.
     public static bool ShouldPlayLoadingTutorial() => false;

@@ -81,6 +81,9 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
     public int GetLevelOrderListCount(LevelType activeLevelType) =>
         FindCityList() is { } city && city.levelOrders.TryGetValue(activeLevelType, out var container) ? container.levelList.Count : 0;
 
+    /// <summary>The selected city's level lists by mode, or null when the catalogue has none for it.</summary>
+    public CityLevelOrderList? GetSelectedCityLevelOrders() => FindCityList();
+
     /// <summary>Brings a level number past the mode's last level back to the last one.</summary>
     public void ArrangeLevelIndex()
     {

@@ -161,7 +161,7 @@ public static class LevelLoader
 
         if (loadingType is LoadingType.LoadLevel or LoadingType.RestartLevel)
         {
-            LevelFlowPlaceholders.SetLevelStartFreezeState();
+            EngineObject.FindObjectOfType<GameStateManager>()?.SetUserInGameState(UserInGameState.LevelStartFreeze);
             EngineObject.FindObjectOfType<LevelManager>()?.SetPlayerLocomotionTimescale(0f);
             Chronos.SetTimeScale(0f, false, true);
         }

@@ -156,7 +156,7 @@ public sealed class PopupStackTests : ShellWorld
         description.Open();
 
         Popups.LoseUpgradeInformationController!.Open();
-        var descriptionOpenAfter = description.gameObject.activeSelf;
+        var descriptionOpenAfter = description.GetComponent<DescriptionPopupView>()!.IsOpen;
         Popups.WinController!.Open();
         RunFor(Popups.DisplayConfig.animationDuration + Frame);
         Popups.LoseController!.Open();

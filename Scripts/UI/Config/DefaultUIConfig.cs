@@ -34,9 +34,9 @@ public static class DefaultUIConfig
         config.gameOverTypesData[GameOverType.PlayerDied] = new GameOverTypeData(Failed, "You were shot down.", null);
         config.gameOverTypesData[GameOverType.TargetEscaped] = new GameOverTypeData(Failed, "The target got away.", null);
         config.gameOverTypesData[GameOverType.AttackNotBlocked] = new GameOverTypeData(Failed, "The attack was not stopped.", null);
-        config.modeConfigs.Add(LevelType.StoryMode, Mode("STORY", UIStyle.Colors.Accent));
-        config.modeConfigs.Add(LevelType.SpecialOps, Mode("SPECIAL OPS", UIStyle.Colors.Info));
-        config.modeConfigs.Add(LevelType.MilitaryOps, Mode("MILITARY OPS", UIStyle.Colors.Danger));
+        config.modeConfigs.Add(LevelType.StoryMode, Mode("STORY", UIStyle.Colors.Accent, MenuIcons.ModeStory));
+        config.modeConfigs.Add(LevelType.SpecialOps, Mode("SPECIAL OPS", UIStyle.Colors.Info, MenuIcons.ModeSpecialOps));
+        config.modeConfigs.Add(LevelType.MilitaryOps, Mode("MILITARY OPS", UIStyle.Colors.Danger, MenuIcons.ModeMilitaryOps));
         config.rarityConfigs[Rarity.Common] = Look(box, UIStyle.Colors.Common);
         config.rarityConfigs[Rarity.Uncommon] = Look(box, UIStyle.Colors.Uncommon);
         config.rarityConfigs[Rarity.Rare] = Look(box, UIStyle.Colors.Rare);
@@ -45,7 +45,7 @@ public static class DefaultUIConfig
         return config;
     }
 
-    private static LevelModeUIConfig Mode(string name, Color color) => new() { modeName = name, modeColor = color };
+    private static LevelModeUIConfig Mode(string name, Color color, string icon) => new() { modeName = name, modeColor = color, modeIcon = MenuIcons.Get(icon) };
 
     private static RarityUIConfig Look(Engine.UI.Sprite box, Color frame) => new() { cityBox = box, background = box, frameColor = frame };
 }

@@ -1,19 +1,72 @@
-using Engine;
 using KorvessaGames.QuenmarkCore;
 
 namespace Game.UI;
 
-/// <summary>The mission description panel over a level; it closes when a game-over popup opens.</summary>
-public class DescriptionPopupController : Controller
+/// <summary>
+/// The mission description over a level, with the HUD's pause button: it opens with the level start panel
+/// after every level load or restart and closes when a game-over popup opens.
+/// </summary>
+public sealed class DescriptionPopupController : Controller<DescriptionPopupView, DescriptionPopupModel>
 {
-    /// <summary>The panel's pause button; template data.</summary>
-    public GameObject? pauseButton;
+    public const string PauseAction = "descriptionpopup_pause";
 
-    protected override void Initialize() { }
+    private bool isOpen;
+    private GameStateManager? _gameState;
 
-    protected override void AddHandlers() => PopupsManager.GameOverPopupOpen += Close;
+    protected override void Initialize()
+    {
+        base.Initialize();
+        PopupsManager.GameOverPopupOpen += Close;
+    }
 
-    protected override void RemoveHandlers() => PopupsManager.GameOverPopupOpen -= Close;
+    protected override void AddHandlers()
+    {
+        view.OnPauseClick += OnPauseClick;
+        _gameState = GameStateManager.Instance;
+        _gameState.OnUserInGameStateChanged += OnUserInGameStateChanged;
+    }
 
-    public void SetPauseButtonVisibility(bool isVisible) => pauseButton?.SetActive(isVisible);
+    protected override void RemoveHandlers()
+    {
+        base.RemoveHandlers();
+        PopupsManager.GameOverPopupOpen -= Close;
+        view.OnPauseClick -= OnPauseClick;
+        if (_gameState is not null) _gameState.OnUserInGameStateChanged -= OnUserInGameStateChanged;
+    }
+
+    public override void Open()
+    {
+        if (isOpen) return;
+        if (!gameObject.activeSelf) gameObject.SetActive(true);
+        base.Open();
+        var level = LevelManager.Instance.CurrentLevel;
+        Model.Set(DescriptionPopupModel.DescriptionKey, level?.definition ?? "");
+        Model.Set(DescriptionPopupModel.TargetKey, level?.target ?? "");
+        Model.Set(DescriptionPopupModel.IntelKey, level?.intel ?? "");
+        view.Minimize(GameManager.Instance.IsPauseEnable);
+        isOpen = true;
+    }
+
+    public override void Close()
+    {
+        if (!isOpen) return;
+        base.Close();
+        isOpen = false;
+        view.SetPauseButtonVisibility(false);
+    }
+
+    public void SetPauseButtonVisibility(bool isVisible) => view.SetPauseButtonVisibility(isVisible);
+
+    private static void OnPauseClick()
+    {
+        AnalyticsManager.SendFirebaseUIEvent("button_click", PauseAction);
+        UIManager.Instance.OpenSettingsMenu(SettingsType.InGame);
+    }
+
+    private static bool ShowsPause(UserInGameState state) => state is UserInGameState.Default or UserInGameState.LevelStartFreeze;
+
+    private void OnUserInGameStateChanged(UserInGameState state)
+    {
+        if (GameManager.Instance.IsPauseEnable) view.SetPauseButtonShown(ShowsPause(state));
+    }
 }

@@ -1,10 +1,169 @@
+using System.Globalization;
+using Engine;
+using Engine.UI;
+using Game.UI.Style;
+using KorvessaGames.GameUtilities;
 using KorvessaGames.QuenmarkCore;
+using KorvessaGames.Utilities;
 
 namespace Game.UI;
 
-/// <summary>The home screen, the tab bar's home tab.</summary>
-public class MainMenuController : Controller
+/// <summary>
+/// The home screen, the Home tab's screen: the selected city with its name bar, the three mode buttons and
+/// the mission panel. It keeps them in step with the selected city, mode and level; a locked city shows
+/// its message in place of the mode buttons and the mission panel.
+/// </summary>
+public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
 {
-    protected override void Initialize() { }
-    protected override void AddHandlers() { }
+    public const string LockedCityFormat = "Complete all the Spec Ops missions on City {0} to unlock this city.";
+
+    public RectTransform? winStreakContainer;
+    public RectTransform? storyModeContainer;
+    public RectTransform? specialOpsModeContainer;
+    public RectTransform? militaryModeContainer;
+
+    private CityNameBarController? m_cityNameBarController;
+    private TaskFeaturesController? m_taskFeaturesController;
+    private LevelModeButtonController? m_storyMode;
+    private LevelModeButtonController? m_specialOpsMode;
+    private LevelModeButtonController? m_militaryOpsMode;
+    private GameManager? _gameManager;
+
+    protected override void Initialize()
+    {
+        view.winButton?.SetActive(false);
+        base.Initialize();
+    }
+
+    protected override void AddHandlers()
+    {
+        Model.Subscribe(MainMenuModel.CityKey, OnCityChanged);
+        Model.Subscribe(MainMenuModel.LevelKey, OnLevelChanged);
+        _gameManager = GameManager.Instance;
+        _gameManager.CurrentCityData.Subscribe(OnCurrentCityData);
+        MountComponents();
+    }
+
+    protected override void RemoveHandlers()
+    {
+        base.RemoveHandlers();
+        _gameManager?.CurrentCityData.Unsubscribe(OnCurrentCityData);
+        Model.Unsubscribe(MainMenuModel.CityKey, OnCityChanged);
+        Model.Unsubscribe(MainMenuModel.LevelKey, OnLevelChanged);
+    }
+
+    public CityNameBarController? CityNameBarController => m_cityNameBarController;
+    public TaskFeaturesController? TaskFeaturesController => m_taskFeaturesController;
+
+    public override void Open()
+    {
+        if (!gameObject.activeSelf) gameObject.SetActive(true);
+        base.Open();
+        m_cityNameBarController?.Open();
+        Model.Set(MainMenuModel.CityKey, LevelManager.Instance.GetActiveCityData());
+        ManageComponents();
+    }
+
+    public override void Close()
+    {
+        ForEachModeButton(static button => button.Close());
+        m_cityNameBarController?.Close();
+        m_taskFeaturesController?.Close();
+        base.Close();
+        // The tab's screen goes out of the hierarchy with its tab, as every tab screen does.
+        gameObject.SetActive(false);
+    }
+
+    public void SetLevelMode(LevelType type)
+    {
+        switch (type)
+        {
+            case LevelType.StoryMode: m_storyMode?.ChangeGameMode(); break;
+            case LevelType.SpecialOps: m_specialOpsMode?.ChangeGameMode(); break;
+            case LevelType.MilitaryOps: m_militaryOpsMode?.ChangeGameMode(); break;
+        }
+    }
+
+    public void SetSpecialOpsVisible() => m_specialOpsMode?.SetVisibility(true);
+
+    public void SetMilitaryOpsVisible() => m_militaryOpsMode?.SetVisibility(true);
+
+    public void ValidateCityNavigationVisibility() => m_cityNameBarController?.ValidateCityNavigationButtonVisibility();
+
+    private void MountComponents()
+    {
+        var root = view.RootTransform;
+        m_cityNameBarController = root.Mount<CityNameBarController>();
+        m_taskFeaturesController = root.Mount<TaskFeaturesController>();
+        m_storyMode = MountModeButton(view.storyMode, storyModeContainer);
+        m_specialOpsMode = MountModeButton(view.specialOpsMode, specialOpsModeContainer);
+        m_militaryOpsMode = MountModeButton(view.militaryOpsMode, militaryModeContainer);
+    }
+
+    private LevelModeButtonController? MountModeButton(string template, Transform? container)
+    {
+        if (container is null) return null;
+        var button = Quenmark.Instance.Mount<LevelModeButtonController>(template, container);
+        if (button is not null) button.OnGameModeChanged += OnLevelModeChanged;
+        return button;
+    }
+
+    private void OnCurrentCityData(bool init, CityData? city) => Model.Set(MainMenuModel.CityKey, city);
+
+    private void ManageComponents()
+    {
+        if (!GameManager.Instance.IsCityUnlocked(PlayerData.City))
+        {
+            ForEachModeButton(static button => button.Close());
+            m_taskFeaturesController?.Close();
+            view.SetLockedCity(true, string.Format(CultureInfo.CurrentCulture, LockedCityFormat, PlayerData.City));
+            return;
+        }
+        ForEachModeButton(static button => button.Open());
+        m_taskFeaturesController?.Open();
+        view.SetLockedCity(false, "");
+        Model.Set(MainMenuModel.LevelKey, LevelManager.Instance.GetActiveLevelData());
+
+        if (LevelManager.Instance.GetSelectedCityLevelOrders() is not { } city) return;
+        if (city.levelOrders.ContainsKey(LevelType.StoryMode)) m_storyMode?.Setup(true);
+        if (city.levelOrders.ContainsKey(LevelType.SpecialOps)) m_specialOpsMode?.Setup(PlayerData.IsSpecialOpsDiscovered);
+        if (city.levelOrders.ContainsKey(LevelType.MilitaryOps)) m_militaryOpsMode?.Setup(PlayerData.IsMilitaryOpsDiscovered);
+    }
+
+    private void OnCityChanged(bool init, object? value)
+    {
+        if (value is CityData city)
+        {
+            view.SetCityImage(city.image ?? DefaultCityImage(city));
+            m_cityNameBarController?.SetCity(city);
+        }
+        ManageComponents();
+    }
+
+    private void OnLevelChanged(bool init, object? value)
+    {
+        if (value is not LevelContainer level) return;
+        var mode = GameManager.Instance.CurrentGameMode;
+        m_cityNameBarController?.TrySetMode(mode);
+        m_taskFeaturesController?.Setup(level, mode);
+    }
+
+    private void OnLevelModeChanged()
+    {
+        ForEachModeButton(static button => button.UpdateActivity());
+        Model.Set(MainMenuModel.LevelKey, LevelManager.Instance.GetActiveLevelData());
+    }
+
+    private void ForEachModeButton(Action<LevelModeButtonController> action)
+    {
+        if (m_storyMode is not null) action(m_storyMode);
+        if (m_specialOpsMode is not null) action(m_specialOpsMode);
+        if (m_militaryOpsMode is not null) action(m_militaryOpsMode);
+    }
+
+    private Sprite DefaultCityImage(CityData city)
+    {
+        this.Warn("City " + city.no + " has no picture; the default skyline shows.");
+        return CityArt.Skyline;
+    }
 }

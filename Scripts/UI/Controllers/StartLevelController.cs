@@ -3,17 +3,24 @@ using KorvessaGames.QuenmarkCore;
 namespace Game.UI;
 
 /// <summary>The overlay over a level before it starts.</summary>
-public class StartLevelController : Controller
+public sealed class StartLevelController : Controller<StartLevelView>
 {
     /// <summary>Raised when the overlay begins to close.</summary>
     public event Action? Closed;
 
-    protected override void Initialize() { }
-    protected override void AddHandlers() { }
-
-    public override void Close()
+    public override void Open()
     {
-        Closed?.Invoke();
-        base.Close();
+        if (!gameObject.activeSelf) gameObject.SetActive(true);
+        base.Open();
     }
+
+    protected override void AddHandlers() => view.OnCloseBegin += RaiseClosed;
+
+    protected override void RemoveHandlers()
+    {
+        base.RemoveHandlers();
+        view.OnCloseBegin -= RaiseClosed;
+    }
+
+    private void RaiseClosed() => Closed?.Invoke();
 }

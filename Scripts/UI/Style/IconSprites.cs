@@ -32,15 +32,14 @@ public static class IconSprites
 
     private static Vector2 P(float x, float y) => new(x * Size, y * Size);
     private static float U(float units) => units * Size;
-    private static Color Hex(int rgb) => new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f);
 
     /// <summary>A green coin with a dollar sign.</summary>
     private static Sprite DrawMoney()
     {
         var canvas = new PixelCanvas(Size, Size);
-        canvas.Fill(Shapes.Circle(P(0.5f, 0.5f), U(0.47f)), Hex(0x1E7A34));
+        canvas.Fill(Shapes.Circle(P(0.5f, 0.5f), U(0.47f)), UIStyle.Colors.Hex(0x1E7A34));
         canvas.Fill(Shapes.Circle(P(0.5f, 0.5f), U(0.40f)), UIStyle.Colors.Money);
-        canvas.Fill(Shapes.Ring(P(0.5f, 0.5f), U(0.36f), U(0.025f)), Hex(0x8BE59C));
+        canvas.Fill(Shapes.Ring(P(0.5f, 0.5f), U(0.36f), U(0.025f)), UIStyle.Colors.Hex(0x8BE59C));
         canvas.Fill(Shapes.Stroke(U(0.065f), P(0.5f, 0.2f), P(0.5f, 0.8f)), Color.white);
         canvas.Fill(Shapes.Stroke(U(0.085f), DollarCurve()), Color.white);
         return canvas.ToSprite(Money);
@@ -69,11 +68,11 @@ public static class IconSprites
     {
         var canvas = new PixelCanvas(Size, Size);
         var silhouette = Shapes.Polygon(P(0.06f, 0.80f), P(0.94f, 0.80f), P(0.78f, 0.30f), P(0.22f, 0.30f));
-        canvas.Fill(Shapes.Grow(silhouette, U(0.035f)), Hex(0x8A4F08));
-        canvas.Fill(Shapes.Polygon(P(0.06f, 0.80f), P(0.94f, 0.80f), P(0.84f, 0.50f), P(0.16f, 0.50f)), Hex(0xF0A21C));
+        canvas.Fill(Shapes.Grow(silhouette, U(0.035f)), UIStyle.Colors.Hex(0x8A4F08));
+        canvas.Fill(Shapes.Polygon(P(0.06f, 0.80f), P(0.94f, 0.80f), P(0.84f, 0.50f), P(0.16f, 0.50f)), UIStyle.Colors.Hex(0xF0A21C));
         canvas.Fill(Shapes.Polygon(P(0.16f, 0.50f), P(0.84f, 0.50f), P(0.78f, 0.30f), P(0.22f, 0.30f)), UIStyle.Colors.Gold);
-        canvas.Fill(Shapes.Polygon(P(0.27f, 0.44f), P(0.62f, 0.44f), P(0.59f, 0.36f), P(0.30f, 0.36f)), Hex(0xFFF1B0));
-        canvas.Fill(Shapes.Polygon(P(0.12f, 0.76f), P(0.88f, 0.76f), P(0.86f, 0.70f), P(0.14f, 0.70f)), Hex(0xC97F10));
+        canvas.Fill(Shapes.Polygon(P(0.27f, 0.44f), P(0.62f, 0.44f), P(0.59f, 0.36f), P(0.30f, 0.36f)), UIStyle.Colors.Hex(0xFFF1B0));
+        canvas.Fill(Shapes.Polygon(P(0.12f, 0.76f), P(0.88f, 0.76f), P(0.86f, 0.70f), P(0.14f, 0.70f)), UIStyle.Colors.Hex(0xC97F10));
         canvas.Fill(Shapes.Union(
             Shapes.Stroke(U(0.03f), P(0.80f, 0.08f), P(0.80f, 0.26f)),
             Shapes.Stroke(U(0.03f), P(0.71f, 0.17f), P(0.89f, 0.17f))), Color.white);
@@ -85,9 +84,9 @@ public static class IconSprites
     {
         var canvas = new PixelCanvas(Size, Size);
         var bolt = Shapes.Polygon(P(0.60f, 0.04f), P(0.20f, 0.56f), P(0.47f, 0.56f), P(0.36f, 0.96f), P(0.82f, 0.41f), P(0.55f, 0.41f), P(0.72f, 0.04f));
-        canvas.Fill(Shapes.Grow(bolt, U(0.045f)), Hex(0xC25E00));
+        canvas.Fill(Shapes.Grow(bolt, U(0.045f)), UIStyle.Colors.Hex(0xC25E00));
         canvas.Fill(bolt, UIStyle.Colors.Energy);
-        canvas.Fill(Shapes.Polygon(P(0.60f, 0.10f), P(0.33f, 0.48f), P(0.42f, 0.48f), P(0.64f, 0.10f)), Hex(0xFFF4B8));
+        canvas.Fill(Shapes.Polygon(P(0.60f, 0.10f), P(0.33f, 0.48f), P(0.42f, 0.48f), P(0.64f, 0.10f)), UIStyle.Colors.Hex(0xFFF4B8));
         return canvas.ToSprite(Energy);
     }
 
@@ -101,9 +100,9 @@ public static class IconSprites
             Shapes.Stroke(U(0.10f), P(0.70f, 0.70f), P(0.81f, 0.59f)),
             Shapes.Stroke(U(0.10f), P(0.82f, 0.82f), P(0.91f, 0.73f)));
         var key = Shapes.Union(bow, shaft, teeth);
-        canvas.Fill(Shapes.Grow(key, U(0.035f)), Hex(0x7A4A06));
-        canvas.Fill(key, Hex(0xF5B82E));
-        canvas.Fill(Shapes.Ring(P(0.30f, 0.30f), U(0.15f), U(0.03f)), Hex(0xFFE08A));
+        canvas.Fill(Shapes.Grow(key, U(0.035f)), UIStyle.Colors.Hex(0x7A4A06));
+        canvas.Fill(key, UIStyle.Colors.Hex(0xF5B82E));
+        canvas.Fill(Shapes.Ring(P(0.30f, 0.30f), U(0.15f), U(0.03f)), UIStyle.Colors.Hex(0xFFE08A));
         return canvas.ToSprite(Key);
     }
 
@@ -116,18 +115,18 @@ public static class IconSprites
             Shapes.RoundedBox(P(0.5f, 0.09f), P(0.09f, 0.045f), U(0.02f)),
             Shapes.RoundedBox(P(0.5f, 0.15f), P(0.04f, 0.05f), 0f),
             Shapes.Stroke(U(0.08f), P(0.76f, 0.26f), P(0.82f, 0.20f)));
-        canvas.Fill(Shapes.Grow(crown, U(0.03f)), Hex(0x1C2F4F));
+        canvas.Fill(Shapes.Grow(crown, U(0.03f)), UIStyle.Colors.Hex(0x1C2F4F));
         canvas.Fill(crown, UIStyle.Colors.Info);
-        canvas.Fill(Shapes.Circle(face, U(0.40f)), Hex(0x1C2F4F));
+        canvas.Fill(Shapes.Circle(face, U(0.40f)), UIStyle.Colors.Hex(0x1C2F4F));
         canvas.Fill(Shapes.Circle(face, U(0.35f)), UIStyle.Colors.Info);
         canvas.Fill(Shapes.Circle(face, U(0.28f)), Color.white);
         for (var tick = 0; tick < 4; tick++)
         {
             var direction = Around(tick * 90f, 1f) / Size;
-            canvas.Fill(Shapes.Stroke(U(0.04f), face + direction * U(0.20f), face + direction * U(0.25f)), Hex(0x1C2F4F));
+            canvas.Fill(Shapes.Stroke(U(0.04f), face + direction * U(0.20f), face + direction * U(0.25f)), UIStyle.Colors.Hex(0x1C2F4F));
         }
         canvas.Fill(Shapes.Stroke(U(0.05f), face, face + Around(-55f, 0.19f)), UIStyle.Colors.Danger);
-        canvas.Fill(Shapes.Circle(face, U(0.045f)), Hex(0x1C2F4F));
+        canvas.Fill(Shapes.Circle(face, U(0.045f)), UIStyle.Colors.Hex(0x1C2F4F));
         return canvas.ToSprite(Watch);
     }
 }

@@ -17,6 +17,13 @@ public static class MenuIcons
     public const string Map = "menu_map";
     public const string Lock = "menu_lock";
     public const string Settings = "menu_settings";
+    public const string ModeStory = "mode_story";
+    public const string ModeSpecialOps = "mode_specialops";
+    public const string ModeMilitaryOps = "mode_militaryops";
+    public const string Back = "menu_back";
+    public const string Forward = "menu_forward";
+    public const string Pointer = "menu_pointer";
+    public const string Pause = "menu_pause";
 
     private const int Size = 128;
     private static readonly Dictionary<string, Sprite> Drawn = new();
@@ -41,6 +48,13 @@ public static class MenuIcons
         Map => FoldedMap(),
         Lock => Padlock(),
         Settings => Gear(),
+        ModeStory => Star(),
+        ModeSpecialOps => Shield(),
+        ModeMilitaryOps => Chevrons(),
+        Back => Chevron(pointsRight: false),
+        Forward => Chevron(pointsRight: true),
+        Pointer => DownArrow(),
+        Pause => PauseBars(),
         _ => throw new ArgumentException("No menu icon is called " + name + ".", nameof(name)),
     };
 
@@ -126,4 +140,40 @@ public static class MenuIcons
         }
         return Shapes.Subtract(Shapes.Union(parts.ToArray()), Shapes.Circle(centre, U(0.12f)));
     }
+
+    private static Func<Vector2, float> Star()
+    {
+        var points = new Vector2[10];
+        for (var i = 0; i < points.Length; i++)
+        {
+            var angle = -MathF.PI / 2f + i * MathF.PI / 5f;
+            var radius = i % 2 == 0 ? 0.46f : 0.19f;
+            points[i] = P(0.5f + MathF.Cos(angle) * radius, 0.54f + MathF.Sin(angle) * radius);
+        }
+        return Shapes.Polygon(points);
+    }
+
+    private static Func<Vector2, float> Shield()
+    {
+        var outline = Shapes.Polygon(P(0.5f, 0.06f), P(0.88f, 0.2f), P(0.84f, 0.56f), P(0.5f, 0.94f), P(0.16f, 0.56f), P(0.12f, 0.2f));
+        var inner = Shapes.Polygon(P(0.5f, 0.2f), P(0.74f, 0.29f), P(0.71f, 0.54f), P(0.5f, 0.79f));
+        return Shapes.Subtract(outline, inner);
+    }
+
+    private static Func<Vector2, float> Chevrons() => Shapes.Union(
+        Shapes.Stroke(U(0.12f), P(0.14f, 0.36f), P(0.5f, 0.12f), P(0.86f, 0.36f)),
+        Shapes.Stroke(U(0.12f), P(0.14f, 0.62f), P(0.5f, 0.38f), P(0.86f, 0.62f)),
+        Shapes.Stroke(U(0.12f), P(0.14f, 0.88f), P(0.5f, 0.64f), P(0.86f, 0.88f)));
+
+    private static Func<Vector2, float> Chevron(bool pointsRight) => pointsRight
+        ? Shapes.Stroke(U(0.14f), P(0.32f, 0.14f), P(0.7f, 0.5f), P(0.32f, 0.86f))
+        : Shapes.Stroke(U(0.14f), P(0.68f, 0.14f), P(0.3f, 0.5f), P(0.68f, 0.86f));
+
+    private static Func<Vector2, float> DownArrow() => Shapes.Union(
+        Shapes.RoundedBox(P(0.5f, 0.3f), P(0.13f, 0.24f), U(0.05f)),
+        Shapes.Polygon(P(0.14f, 0.5f), P(0.86f, 0.5f), P(0.5f, 0.94f)));
+
+    private static Func<Vector2, float> PauseBars() => Shapes.Union(
+        Shapes.RoundedBox(P(0.33f, 0.5f), P(0.11f, 0.36f), U(0.04f)),
+        Shapes.RoundedBox(P(0.67f, 0.5f), P(0.11f, 0.36f), U(0.04f)));
 }

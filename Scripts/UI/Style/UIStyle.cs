@@ -36,7 +36,7 @@ public static class UIStyle
         public static readonly Color Epic = Hex(0xA45BE0);
         public static readonly Color Legendary = Hex(0xF2A428);
 
-        private static Color Hex(int rgb) => new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f);
+        public static Color Hex(int rgb) => new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f);
     }
 
     /// <summary>Font sizes in canvas units.</summary>
@@ -86,5 +86,40 @@ public static class UIStyle
         public const float PopupWidth = 900f;
         public const float PopupHeight = 980f;
         public const float FlyIconSize = 84f;
+    }
+
+    /// <summary>The home screen's layout in canvas units, measured in the area above the tab bar.</summary>
+    public static class Home
+    {
+        public const float CityBarTop = 165f;
+        public const float CityBarHeight = 150f;
+        public const float CityFrameWidth = 580f;
+        public const float CityNavWidth = 200f;
+        public const float PictureTop = 335f;
+        public static readonly Vector2 PictureSize = new(1000f, 600f);
+        public const float LockIconSize = 150f;
+        public const float WinStreakTop = 950f;
+        public const float WinStreakHeight = 100f;
+        public const float ModeRowCentre = 1175f;
+        public static readonly Vector2 ModeContainerSize = new(300f, 240f);
+        public const float ModeSpacing = 330f;
+        /// <summary>The button's own size; it shows scaled by its default or selected scale.</summary>
+        public static readonly Vector2 ModeButtonSize = new(150f, 110f);
+        public const float MissionBottom = 30f;
+        public static readonly Vector2 MissionSize = new(1000f, 400f);
+        public const float MissionIconSize = 120f;
+        public static readonly Vector2 PlayButtonSize = new(620f, 150f);
+    }
+
+    /// <summary>The in-level panels' layout in canvas units.</summary>
+    public static class Level
+    {
+        public static readonly Vector2 StartPanelSize = new(980f, 620f);
+        public const float StartPanelBottom = 120f;
+        public static readonly Vector2 StartPlaySize = new(620f, 170f);
+        public const float DescriptionTop = 170f;
+        public static readonly Vector2 DescriptionSize = new(840f, 420f);
+        public const float DescriptionMinimizedHeight = 190f;
+        public const float PauseButtonSize = 130f;
     }
 }

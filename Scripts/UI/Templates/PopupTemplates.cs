@@ -15,7 +15,6 @@ internal static class PopupTemplates
     {
         Register<LoseUpgradeInformationController>(CurrenciesShown);
         Register<LoseUpgradePopupController>(CurrenciesShown);
-        Register<NoEnergyController>(CurrenciesShown);
         Register<SettingsPopupInGameController>(Hidden);
         Register<SettingsPopupInMainMenuController>(Hidden);
         Register<InGameInfoController>(Hidden);
@@ -42,10 +41,16 @@ internal static class PopupTemplates
         var controller = root.gameObject.AddComponent<TController>();
         controller.View = view;
         controller.OverlayConfig = look;
-        var title = TemplateNodes.Anchored("Title", content, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -48f),
-            new Vector2(size.X - 96f, 120f));
-        Label(title, titleText ?? controller.PopupType.ToString(), UIStyle.FontSizes.Heading, UIStyle.Colors.Text, bold: true);
+        Title(content, titleText ?? controller.PopupType.ToString());
         return new PopupFrame<TView, TController>(root, content, view, controller);
+    }
+
+    /// <summary>The popup's heading across the top of its panel.</summary>
+    internal static Text Title(RectTransform content, string text)
+    {
+        var title = TemplateNodes.Anchored("Title", content, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -48f),
+            new Vector2(content.sizeDelta.X - 96f, 120f));
+        return Label(title, text, UIStyle.FontSizes.Heading, UIStyle.Colors.Text, bold: true);
     }
 
     /// <summary>A popup's root with its view, dimmed backdrop and a centred panel of <paramref name="size"/> as its content.</summary>

@@ -8,14 +8,10 @@ internal static class ScreenTemplates
 {
     public static void Register()
     {
-        Register<MainMenuController>();
         Register<ArmoryScreenController>();
         Register<GachaScreenController>();
         Register<PassScreenController>();
         Register<ChestOpenScreenController>();
-        Register<DescriptionPopupController>();
-        Register<StartLevelController>();
-        Register<LevelStartController>();
         Register<GameplayTutorialController>();
         Register<LevelGuideTutorialController>();
         Register<TutorialPanelController>();

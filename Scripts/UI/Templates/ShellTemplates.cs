@@ -12,5 +12,8 @@ public static class ShellTemplates
         LevelEndTemplates.Register();
         ScreenTemplates.Register();
         ShopTemplates.Register();
+        HomeTemplates.Register();
+        LevelPanelTemplates.Register();
+        RoadPopupTemplates.Register();
     }
 }

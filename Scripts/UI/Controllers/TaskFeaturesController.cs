@@ -1,0 +1,76 @@
+using Engine;
+using KorvessaGames.GameUtilities;
+using KorvessaGames.QuenmarkCore;
+
+namespace Game.UI;
+
+/// <summary>
+/// The home screen's mission panel: the level to play next in the selected city and mode, and the Play
+/// button that starts it. Play spends the level's energy when its load starts, and stays locked from the
+/// press until then, so a second tap cannot pay for a load that is never made.
+/// </summary>
+public sealed class TaskFeaturesController : Controller<TaskFeaturesView, TaskFeaturesModel>
+{
+    public const string PlayAction = "taskfeatures_play";
+
+    private bool _isPlayLocked;
+
+    public override void Open()
+    {
+        if (!gameObject.activeSelf) gameObject.SetActive(true);
+        // Back on the home screen nothing is loading any more.
+        _isPlayLocked = false;
+        base.Open();
+    }
+
+    protected override void AddHandlers() => view.playButton?.onClick.AddListener(OnPlayClicked);
+
+    protected override void RemoveHandlers()
+    {
+        base.RemoveHandlers();
+        view.playButton?.onClick.RemoveListener(OnPlayClicked);
+    }
+
+    public void Setup(LevelContainer level, LevelType mode)
+    {
+        Model.Set(TaskFeaturesModel.LevelModeKey, mode);
+        Model.Set(TaskFeaturesModel.LevelTitleKey, level.title);
+        Model.Set(TaskFeaturesModel.EnergyCostKey, level.energy);
+        var rewards = LevelManager.Instance.CurrentLevelData?.rewards;
+        Model.Set(TaskFeaturesModel.GoldRewardKey, FirstReward(rewards, LevelRewardType.Gold));
+        Model.Set(TaskFeaturesModel.MoneyRewardKey, FirstReward(rewards, LevelRewardType.Money));
+    }
+
+    public void SetWeaponRequired(bool isWeaponRequired) => Model.Set(TaskFeaturesModel.WeaponRequiredKey, isWeaponRequired);
+
+    public void OnPlayClicked()
+    {
+        if (_isPlayLocked || LevelLoader.IsLoading) return;
+        if (!GameManager.Instance.IsLevelUnlocked(PlayerData.City, PlayerData.LevelMode, PlayerData.Level)) return;
+        var cost = Model.Get<int>(TaskFeaturesModel.EnergyCostKey);
+        AnalyticsManager.SendFirebaseUIEventWithSnapshot("button_click", PlayAction);
+        var energy = EnergyManager.Instance;
+        if (!energy.IsThereEnoughEnergy(cost))
+        {
+            Debug.Log("TaskFeaturesController::OnPlayClicked not enough energy");
+            UIManager.Instance.OpenNoEnergyPopup();
+            return;
+        }
+        _isPlayLocked = true;
+        LevelManager.Instance.LoadLevel(GameManager.Instance.GameConfig.loadingStartDelayForEnergySpent, () =>
+        {
+            energy.SpentEnergy(cost);
+            _isPlayLocked = false;
+        });
+        // A load that could not begin will never call back.
+        if (!LevelLoader.IsLoading) _isPlayLocked = false;
+    }
+
+    private static int FirstReward(List<LevelRewardData>? rewards, LevelRewardType type)
+    {
+        if (rewards is null) return 0;
+        foreach (var reward in rewards)
+            if (reward.type == type) return reward.reward;
+        return 0;
+    }
+}

@@ -1,0 +1,19 @@
+using KorvessaGames.GameUtilities;
+using KorvessaGames.QuenmarkCore;
+
+namespace Game.UI;
+
+/// <summary>The selected city's number (from 1 once a city is set) and name, and the selected mode.</summary>
+public sealed class CityNameBarModel : BaseModel
+{
+    public const string CityIdKey = "CityId";
+    public const string CityNameKey = "CityName";
+    public const string ModeKey = "Mode";
+
+    protected override void Initialize()
+    {
+        Set(CityIdKey, PlayerData.City);
+        Set(CityNameKey, "City");
+        Set(ModeKey, PlayerData.LevelMode);
+    }
+}

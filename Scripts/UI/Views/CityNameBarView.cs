@@ -1,0 +1,90 @@
+using System.Globalization;
+using Engine;
+using Engine.UI;
+using KorvessaGames.GameUtilities;
+using KorvessaGames.QuenmarkCore;
+
+namespace Game.UI;
+
+/// <summary>
+/// The city name bar: "C{n}", the city's name and the mode's name in its colour, between the back and
+/// forward navigation parts, which show only once city navigation is discovered.
+/// </summary>
+public sealed class CityNameBarView : EmptyView<CityNameBarModel>
+{
+    public Text? cityIdT;
+    public Text? cityNameT;
+    public Text? modeNameT;
+    public Image? seperator;
+    public Image? frame;
+    public GameObject? cityBackInfo;
+    public GameObject? cityForwardInfo;
+    public Text? cityBackText;
+    public Text? cityForwardText;
+    public Button? cityBackButton;
+    public Button? cityForwardButton;
+
+    public event Action? OnCityBackButtonClick;
+    public event Action? OnCityForwardButtonClick;
+
+    protected override void AddHandlers()
+    {
+        Model.Subscribe(CityNameBarModel.CityIdKey, OnCityIdChanged);
+        Model.Subscribe(CityNameBarModel.CityNameKey, OnCityNameChanged);
+        Model.Subscribe(CityNameBarModel.ModeKey, OnModeChanged);
+        cityBackButton?.onClick.AddListener(RaiseBack);
+        cityForwardButton?.onClick.AddListener(RaiseForward);
+    }
+
+    protected override void RemoveHandlers()
+    {
+        Model.Unsubscribe(CityNameBarModel.CityIdKey, OnCityIdChanged);
+        Model.Unsubscribe(CityNameBarModel.CityNameKey, OnCityNameChanged);
+        Model.Unsubscribe(CityNameBarModel.ModeKey, OnModeChanged);
+        cityBackButton?.onClick.RemoveListener(RaiseBack);
+        cityForwardButton?.onClick.RemoveListener(RaiseForward);
+    }
+
+    public void SetButtonVisibility(bool visible)
+    {
+        SetCityForwardInfoVisibility(visible);
+        SetCityBackInfoVisibility(visible);
+    }
+
+    public void SetCityForwardInfoVisibility(bool visible) => cityForwardInfo?.SetActive(visible && PlayerData.IsNewCityDiscovered);
+
+    public void SetCityBackInfoVisibility(bool visible) => cityBackInfo?.SetActive(visible && PlayerData.IsNewCityDiscovered);
+
+    private void OnCityIdChanged(bool init, object? value)
+    {
+        if (value is not int id) return;
+        Debug.Log(string.Format(CultureInfo.InvariantCulture, "OnCityIdChangged {0}", id));
+        SetButtonVisibility(true);
+        if (id - 1 <= 0) SetCityBackInfoVisibility(false);
+        if (id >= GameManager.Instance.GetCityCount()) SetCityForwardInfoVisibility(false);
+        if (cityIdT is not null) cityIdT.text = string.Format(CultureInfo.CurrentCulture, "C{0}", id);
+        if (cityBackText is not null) cityBackText.text = string.Format(CultureInfo.CurrentCulture, "City {0}", id - 1);
+        if (cityForwardText is not null) cityForwardText.text = string.Format(CultureInfo.CurrentCulture, "City {0}", id + 1);
+    }
+
+    private void OnCityNameChanged(bool init, object? value)
+    {
+        if (value is string name && cityNameT is not null) cityNameT.text = name;
+    }
+
+    private void OnModeChanged(bool init, object? value)
+    {
+        if (value is not LevelType mode) return;
+        var look = UIManager.Instance.Config.GetModeConfig(mode);
+        if (modeNameT is not null)
+        {
+            modeNameT.text = look.modeName;
+            modeNameT.color = look.modeColor;
+        }
+        if (seperator is not null) seperator.color = look.modeColor;
+        if (frame is not null) frame.color = look.modeColor;
+    }
+
+    private void RaiseBack() => OnCityBackButtonClick?.Invoke();
+    private void RaiseForward() => OnCityForwardButtonClick?.Invoke();
+}

@@ -1,0 +1,120 @@
+using System.Globalization;
+using Engine;
+using Engine.UI;
+using KorvessaGames.GameUtilities;
+using KorvessaGames.QuenmarkCore;
+
+namespace Game.UI;
+
+/// <summary>
+/// The mission panel's look: level number and title, the mode's colour and icon, the reward line, and the
+/// Play area, which shows Play or the one message that says why the level cannot be played.
+/// </summary>
+public sealed class TaskFeaturesView : EmptyView<TaskFeaturesModel>
+{
+    public const string LockedLevelFormat = "Complete Story Level {0} to unlock this Spec Ops mission.";
+
+    public Text? titleT;
+    public Text? rewardT;
+    public Text? playButtonT;
+    public Text? lockedLevelText;
+    public Button? playButton;
+    public Image? line;
+    public Image? modeIcon;
+    public GameObject? lockedLevelMessage;
+    public GameObject? weaponRequirementMessage;
+    public GameObject? allLevelPlayedMessage;
+
+    private string _moneyReward = "";
+    private string _goldReward = "";
+
+    protected override void AddHandlers()
+    {
+        Model.Subscribe(TaskFeaturesModel.LevelTitleKey, OnLevelTitleChanged);
+        Model.Subscribe(TaskFeaturesModel.LevelModeKey, OnLevelModeChanged);
+        Model.Subscribe(TaskFeaturesModel.MoneyRewardKey, OnMoneyRewardChanged);
+        Model.Subscribe(TaskFeaturesModel.GoldRewardKey, OnGoldRewardChanged);
+        Model.Subscribe(TaskFeaturesModel.EnergyCostKey, OnEnergyCostChanged);
+        Model.Subscribe(TaskFeaturesModel.WeaponRequiredKey, OnWeaponRequiredChanged);
+    }
+
+    protected override void RemoveHandlers()
+    {
+        Model.Unsubscribe(TaskFeaturesModel.LevelTitleKey, OnLevelTitleChanged);
+        Model.Unsubscribe(TaskFeaturesModel.LevelModeKey, OnLevelModeChanged);
+        Model.Unsubscribe(TaskFeaturesModel.MoneyRewardKey, OnMoneyRewardChanged);
+        Model.Unsubscribe(TaskFeaturesModel.GoldRewardKey, OnGoldRewardChanged);
+        Model.Unsubscribe(TaskFeaturesModel.EnergyCostKey, OnEnergyCostChanged);
+        Model.Unsubscribe(TaskFeaturesModel.WeaponRequiredKey, OnWeaponRequiredChanged);
+    }
+
+    private void OnLevelTitleChanged(bool init, object? value)
+    {
+        var shown = Math.Min(PlayerData.Level, (ulong)LevelManager.Instance.GetLevelOrderListCount(PlayerData.LevelMode));
+        if (titleT is not null) titleT.text = string.Format(CultureInfo.CurrentCulture, "{0}. {1}", shown, value as string ?? "");
+        CanBePlay();
+    }
+
+    private void OnLevelModeChanged(bool init, object? value)
+    {
+        if (value is not LevelType mode) return;
+        var look = UIManager.Instance.Config.GetModeConfig(mode);
+        if (line is not null) line.color = look.modeColor;
+        if (modeIcon is null) return;
+        modeIcon.color = look.modeColor;
+        modeIcon.sprite = look.modeIcon;
+    }
+
+    private void OnMoneyRewardChanged(bool init, object? value)
+    {
+        if (value is not int amount) return;
+        _moneyReward = amount > 0 ? string.Format(CultureInfo.CurrentCulture, "<sprite name=money>{0}", amount) : "";
+        UpdateRewardText();
+    }
+
+    private void OnGoldRewardChanged(bool init, object? value)
+    {
+        if (value is not int amount) return;
+        _goldReward = amount > 0 ? string.Format(CultureInfo.CurrentCulture, "<sprite name=gold>{0}", amount) : "";
+        UpdateRewardText();
+    }
+
+    private void UpdateRewardText()
+    {
+        if (rewardT is not null) rewardT.text = "REWARD" + _moneyReward + _goldReward;
+    }
+
+    private void OnEnergyCostChanged(bool init, object? value)
+    {
+        playButton?.gameObject.SetActive(true);
+        if (playButtonT is not null) playButtonT.text = string.Format(CultureInfo.CurrentCulture, "PLAY<sprite name=energy>{0}", value);
+    }
+
+    private void OnWeaponRequiredChanged(bool init, object? value) => CanBePlay();
+
+    /// <summary>Shows Play or the message of the first reason the level cannot be played.</summary>
+    private void CanBePlay()
+    {
+        var game = GameManager.Instance;
+        if (PlayerData.LevelTestMode) ShowPlayArea(play: true);
+        else if (!game.IsLevelUnlocked(PlayerData.City, PlayerData.LevelMode, PlayerData.Level))
+        {
+            ShowPlayArea(locked: true);
+            if (lockedLevelText is not null)
+                lockedLevelText.text = string.Format(CultureInfo.CurrentCulture, LockedLevelFormat,
+                    (long)PlayerData.Level * game.GameConfig.levelCountToUnlockSpecialOps);
+        }
+        else if (!game.IsThereAnyPlayableLevelExist()) ShowPlayArea(allPlayed: true);
+        else if (game.GameConfig.lockedLevelTypes.Contains(PlayerData.LevelMode) && Model.Get<bool>(TaskFeaturesModel.WeaponRequiredKey))
+            ShowPlayArea(weapon: true);
+        else ShowPlayArea(play: true);
+    }
+
+    private void ShowPlayArea(bool play = false, bool locked = false, bool allPlayed = false, bool weapon = false)
+    {
+        playButton?.gameObject.SetActive(play);
+        lockedLevelMessage?.SetActive(locked);
+        allLevelPlayedMessage?.SetActive(allPlayed);
+        weaponRequirementMessage?.SetActive(weapon);
+    }
+}
