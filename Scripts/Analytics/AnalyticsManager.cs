@@ -83,13 +83,20 @@ public static class AnalyticsManager
         Send(eventName, parameters ?? new Dictionary<string, object>());
 
     /// <summary>As <see cref="SendFirebaseCustomEvent"/>, with the owned "money", "gold" and "energy" added first.</summary>
-    public static void SendFirebaseCustomEventWithSnapshot(string eventName, Dictionary<string, object>? parameters = null)
+    public static void SendFirebaseCustomEventWithSnapshot(string eventName, Dictionary<string, object>? parameters = null) =>
+        SendFirebaseCustomEvent(eventName, WithSnapshot(parameters));
+
+    /// <summary>As <see cref="SendFirebaseUIEvent"/>, with the owned "money", "gold" and "energy" added first.</summary>
+    public static void SendFirebaseUIEventWithSnapshot(string actionType, string actionName, Dictionary<string, object>? parameters = null) =>
+        SendFirebaseUIEvent(actionType, actionName, WithSnapshot(parameters));
+
+    private static Dictionary<string, object> WithSnapshot(Dictionary<string, object>? parameters)
     {
         parameters ??= new Dictionary<string, object>();
         parameters["money"] = KorvessaGames.FanwickModule.Fanwick.GetOwnedQuantity(FanwickItemIds.Money);
         parameters["gold"] = KorvessaGames.FanwickModule.Fanwick.GetOwnedQuantity(FanwickItemIds.Gold);
         parameters["energy"] = KorvessaGames.FanwickModule.Fanwick.GetOwnedQuantity(FanwickItemIds.Energy);
-        SendFirebaseCustomEvent(eventName, parameters);
+        return parameters;
     }
 
     /// <summary>Sets an analytics user property.</summary>

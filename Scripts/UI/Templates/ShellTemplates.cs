@@ -10,5 +10,6 @@ public static class ShellTemplates
         FlyCurrencyTemplate.Register();
         PopupTemplates.Register();
         ScreenTemplates.Register();
+        WeaponWidgetTemplates.Register();
     }
 }
