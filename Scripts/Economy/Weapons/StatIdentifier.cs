@@ -18,7 +18,7 @@ public sealed class StatIdentifier
 
     public string Name => statName;
 
-    [JsonIgnore] public Sprite? Icon => IconSprites.Find(statIcon);
+    [JsonIgnore] public Sprite? Icon => StatIcons.Find(statIcon);
 
     public bool IsReversed => reverse;
 

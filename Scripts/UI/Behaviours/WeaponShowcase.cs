@@ -20,7 +20,10 @@ public sealed class WeaponShowcase : MonoBehaviour
     public Transform? weaponRotator;
     public Transform? cameraTransform;
     public Vector3 defaultRotation = new(10f, 120f, 0f);
-    public Vector3 rotationSphereScale = new(2.2f, 1.3f, 1.4f);
+    // Farther end-on than side-on: a rifle pointing at the camera brings its muzzle close to it.
+    public Vector3 rotationSphereScale = new(1.6f, 1.3f, 2.0f);
+    /// <summary>The length every model is scaled to, in the rotator's units.</summary>
+    public float modelLength = 1.1f;
     public bool haveYawLimit;
     public Vector2 yawLimit = new(-180f, 180f);
     public Vector2 pitchLimit = new(-30f, 40f);
@@ -69,7 +72,10 @@ public sealed class WeaponShowcase : MonoBehaviour
             copy.transform.SetParent(weaponContainer ?? transform, false);
             var model = WeaponModels.Get(weapon, skin);
             copy.AddComponent<WeaponModelView>().model = model;
-            copy.transform.localPosition = new Vector3(0f, 0f, -model.CenterZ);
+            // Every rifle is shown at one length, centred on the rotator, so the longest stays inside the view.
+            var fit = model.Length > 0f ? modelLength / model.Length : 1f;
+            copy.transform.localScale = new Vector3(fit);
+            copy.transform.localPosition = -model.Center * fit;
             copy.SetActive(false);
             m_weaponModels[skin.id] = copy;
         }

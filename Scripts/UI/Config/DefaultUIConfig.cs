@@ -25,6 +25,8 @@ public static class DefaultUIConfig
             armorySelectedButton = button,
             armoryEquippedButton = button,
             armoryUnselectedButton = button,
+            badgePositiveIcon = StatIcons.Find(StatIcons.BadgePositive),
+            badgeNegativeIcon = StatIcons.Find(StatIcons.BadgeNegative),
             continueButtonWaitSeconds = 3f,
         };
         config.gameOverTypesData[GameOverType.Win] = new GameOverTypeData("MISSION COMPLETE", "Every target is down.", null);

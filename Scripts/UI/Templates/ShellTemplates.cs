@@ -15,5 +15,6 @@ public static class ShellTemplates
         HomeTemplates.Register();
         LevelPanelTemplates.Register();
         RoadPopupTemplates.Register();
+        WeaponWidgetTemplates.Register();
     }
 }

@@ -19,6 +19,26 @@ public sealed class WeaponShowcaseTests : EconomyTest
     }
 
     [Fact]
+    public void Every_skin_model_is_centred_on_the_rotator_at_the_one_showcase_length()
+    {
+        KorvessaGames.GameUtilities.PlayerDataManager.Instance.Initialize();
+        StartInventory();
+        KorvessaGames.FanwickModule.ItemDatabase.Load();
+        EconomySceneObjects.Build(new GameObject("Player"));
+        var showcase = WeaponManager.Instance.Showcase!;
+        var views = showcase.weaponContainer!.GetComponentsInChildren<WeaponModelView>(true);
+
+        Assert.True(views.Length >= 42);
+        foreach (var view in views)
+        {
+            var model = view.model!;
+            var scale = view.transform.localScale.X;
+            Assert.Equal(showcase.modelLength, model.Length * scale, 3);
+            Assert.True((model.Center * scale + view.transform.localPosition).Length() < 1e-4f, model.Name);
+        }
+    }
+
+    [Fact]
     public void Drags_keep_the_pitch_in_its_limits_and_wrap_the_yaw_when_it_is_not_limited()
     {
         var showcase = OpenShowcase();

@@ -39,6 +39,7 @@ public sealed record WeaponFinish(Color Receiver, Color Furniture, Color Barrel,
 public sealed class WeaponModel
 {
     private WeaponModelMesh[]? _meshes;
+    private (Vector3, Vector3)? _bounds;
 
     public WeaponModel(string name, IReadOnlyList<WeaponPart> parts, WeaponFinish finish)
     {
@@ -51,19 +52,32 @@ public sealed class WeaponModel
     public IReadOnlyList<WeaponPart> Parts { get; }
     public WeaponFinish Finish { get; }
 
-    /// <summary>The middle between the butt and the muzzle along Z, for centring the model.</summary>
-    public float CenterZ
+    /// <summary>The corners of the box around every drawn vertex, rotated parts included.</summary>
+    public (Vector3 Min, Vector3 Max) Bounds => _bounds ??= MeasureBounds();
+
+    public Vector3 Center => (Bounds.Min + Bounds.Max) * 0.5f;
+
+    /// <summary>The longest side of <see cref="Bounds"/>: butt to muzzle for any rifle.</summary>
+    public float Length
     {
         get
         {
-            float min = 0f, max = 0f;
-            foreach (var part in Parts)
-            {
-                min = Math.Min(min, part.Position.Z - part.Size.Z * 0.5f);
-                max = Math.Max(max, part.Position.Z + part.Size.Z * 0.5f);
-            }
-            return (min + max) * 0.5f;
+            var size = Bounds.Max - Bounds.Min;
+            return MathF.Max(size.Z, MathF.Max(size.X, size.Y));
         }
+    }
+
+    private (Vector3, Vector3) MeasureBounds()
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var mesh in Meshes)
+            foreach (var vertex in mesh.Mesh.vertices)
+            {
+                min = Vector3.Min(min, vertex);
+                max = Vector3.Max(max, vertex);
+            }
+        return min.X <= max.X ? (min, max) : (Vector3.Zero, Vector3.Zero);
     }
 
     public IReadOnlyList<WeaponModelMesh> Meshes => _meshes ??= WeaponModelMesh.Build(this);

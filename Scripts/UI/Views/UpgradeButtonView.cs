@@ -1,0 +1,79 @@
+using Engine;
+using Engine.UI;
+using KorvessaGames.FanwickModule;
+using KorvessaGames.GameUtilities;
+using KorvessaGames.QuenmarkCore;
+
+namespace Game.UI;
+
+/// <summary>
+/// An upgrade button: the price of the next level and the levels it goes between. A player of a free segment
+/// who cannot afford the price is offered a rewarded video instead: the badge shows and the price turns red.
+/// </summary>
+public sealed class UpgradeButtonView : EmptyView<UpgradeButtonModel>
+{
+    public static readonly Color UnaffordablePriceColor = new(1f, 0f, 0f, 1f);
+    public static readonly Color PriceColor = new(1f, 1f, 1f, 1f);
+
+    public Button? myButton;
+    public Text? paymentText;
+    /// <summary>Written before the price; template data.</summary>
+    public string prefix = "";
+    public Text? currentLevelText;
+    public Text? nextLevelText;
+    public GameObject? rwContainer;
+
+    public override void Open()
+    {
+        SetRWContainer(false);
+        base.Open();
+    }
+
+    public void SetRWContainer(bool show)
+    {
+        Model.Set(UpgradeButtonModel.IsRWButtonActiveKey, show);
+        rwContainer?.SetActive(show);
+        if (paymentText is not null) paymentText.color = show ? UnaffordablePriceColor : PriceColor;
+    }
+
+    protected override void AddHandlers()
+    {
+        Model.Subscribe(UpgradeButtonModel.PaymentKey, OnPaymentChanged);
+        Model.Subscribe(UpgradeButtonModel.CurrentLevelKey, OnCurrentLevelChanged);
+        Model.Subscribe(UpgradeButtonModel.NextLevelKey, OnNextLevelChanged);
+    }
+
+    protected override void RemoveHandlers()
+    {
+        Model.Unsubscribe(UpgradeButtonModel.PaymentKey, OnPaymentChanged);
+        Model.Unsubscribe(UpgradeButtonModel.CurrentLevelKey, OnCurrentLevelChanged);
+        Model.Unsubscribe(UpgradeButtonModel.NextLevelKey, OnNextLevelChanged);
+    }
+
+    private void OnPaymentChanged(bool init, object? value)
+    {
+        if (value is not PaymentBase payment) return;
+        if (paymentText is not null) paymentText.text = prefix + payment.PriceText;
+        if (IsFreeSegment(PlayerData.Segmentation) && CannotAfford(payment)) SetRWContainer(true);
+    }
+
+    private static bool IsFreeSegment(SegmentationType segment) =>
+        segment is SegmentationType.Free1 or SegmentationType.Free2 or SegmentationType.Free3;
+
+    private static bool CannotAfford(PaymentBase payment) => payment.PaymentType switch
+    {
+        GoldPayment.TypeName => Fanwick.GetOwnedQuantity(FanwickItemIds.Gold) < payment.Price,
+        MoneyPayment.TypeName => Fanwick.GetOwnedQuantity(FanwickItemIds.Money) < payment.Price,
+        _ => false,
+    };
+
+    private void OnCurrentLevelChanged(bool init, object? value)
+    {
+        if (currentLevelText is not null && value is int level) currentLevelText.text = string.Format("LEVEL {0}", level + 1);
+    }
+
+    private void OnNextLevelChanged(bool init, object? value)
+    {
+        if (nextLevelText is not null && value is int level) nextLevelText.text = (level + 1).ToString();
+    }
+}
