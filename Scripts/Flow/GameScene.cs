@@ -29,6 +29,7 @@ public static class GameScene
         var player = new GameObject("Player") { tag = "Player" };
         player.SetActive(false);
         PlayerCharacter.Build(player);
+        PlayerRig.Build(player);
         new GameObject("Level Manager").AddComponent<LevelManager>().SetPlayerReferences(player);
         return player;
     }

@@ -10,12 +10,8 @@ namespace Game;
 internal static class LevelFlowPlaceholders
 {
     // Player character and camera.
-    public static void SetCameraCharacter(GameObject? character) { }
     public static void Respawn(GameObject? character) => character?.GetComponent<Platform.CharacterController.Respawner>()?.Respawn();
     public static void SetCharacterTimeScale(GameObject? character, float timeScale) { }
-    public static void PrepareCharacterAtStart(GameObject? character, Transform start) { }
-    public static void SetScopeBaseRotation(System.Numerics.Quaternion rotation, bool justBase) { }
-    public static void UseScopeView() { }
     public static void ZoomCamera(bool zoom) { }
     public static void SetFirstPersonPerspective(bool firstPerson) { }
 

@@ -203,13 +203,13 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
             player.transform.position = playerPosition.position;
             player.transform.rotation = Quaternion.CreateFromYawPitchRoll(yaw, 0f, 0f);
         }
-        LevelFlowPlaceholders.PrepareCharacterAtStart(_playerLocomotion, playerPosition);
+        PlayerRig.PlaceAtStart(_playerLocomotion, playerPosition);
         InitCameraRotation(playerPosition.rotation, false);
     }
 
-    public void InitCameraRotation(Quaternion rotation, bool justBase) => LevelFlowPlaceholders.SetScopeBaseRotation(rotation, justBase);
+    public void InitCameraRotation(Quaternion rotation, bool justBase) => PlayerCamera.SetScopeBaseRotation(_playerLocomotion, rotation, justBase);
 
-    public void ChangePlayerView() => LevelFlowPlaceholders.UseScopeView();
+    public void ChangePlayerView() => PlayerCamera.UseScopeView(_playerLocomotion);
 
     public void ChangeCameraZoom(bool zoom) => LevelFlowPlaceholders.ZoomCamera(zoom);
 
@@ -301,7 +301,7 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
         UI?.StopAllFlyCurrencySequences();
         UI?.CloseMainMenu();
         _playerLocomotion?.SetActive(true);
-        LevelFlowPlaceholders.SetCameraCharacter(_playerLocomotion);
+        PlayerCamera.TakeOver(_playerLocomotion);
         WeaponManager.Instance.UpdatePlayerInventory();
     }
 

@@ -1,10 +1,11 @@
 using Engine;
+using Platform.CharacterController;
 
 namespace Game;
 
 /// <summary>
-/// The player character's rifle: the skin's item it carries and the numbers the weapon manager hands over
-/// when a level loads, which the shooting, the scope and the reload animation read.
+/// The player character's rifle: the skin's item it carries, and the hand-over of the weapon manager's
+/// numbers at each level load into the shootable action, its clip and reloader, and the scope view.
 /// </summary>
 public sealed class PlayerRifle : MonoBehaviour, IPlayerRifle
 {
@@ -13,8 +14,14 @@ public sealed class PlayerRifle : MonoBehaviour, IPlayerRifle
     public float Stability { get; private set; }
     public float WeaponZoom { get; private set; }
     public int ClipSize { get; private set; }
-    public int AmmoInClip { get; private set; }
-    public bool IsUseOrReloadActive { get; set; }
+    public int AmmoInClip => Action?.Clip?.ClipRemainingCount ?? _ammoWithoutAction;
+    public bool IsUseOrReloadActive => Action is { } action && (action.IsUsing || action.IsReloading);
+
+    /// <summary>The rifle's use: shooter, clip, reloader, effects; none before the rig is built.</summary>
+    public ShootableAction? Action { get; set; }
+
+    /// <summary>The scope view the stability and zoom go to.</summary>
+    public FirstPersonScopeView? ScopeView { get; set; }
 
     /// <summary>The item set the rifle is held in, once equipped.</summary>
     public string? EquippedItemSet { get; private set; }
@@ -22,22 +29,38 @@ public sealed class PlayerRifle : MonoBehaviour, IPlayerRifle
     /// <summary>The item sets the character knows.</summary>
     public List<string> itemSets = new();
 
+    private int _ammoWithoutAction;
+
     public void PlaceItem(string itemType)
     {
         PlacedItemType = itemType;
-        AmmoInClip = 0;
+        _ammoWithoutAction = 0;
+        Action?.Clip?.EmptyClip(true);
     }
 
-    public void SetReloadSpeed(float reloadSpeed) => ReloadSpeed = reloadSpeed;
+    public void SetReloadSpeed(float reloadSpeed)
+    {
+        ReloadSpeed = reloadSpeed;
+        if (Action?.Reloader is { } reloader) reloader.ReloadSpeed = reloadSpeed;
+    }
 
-    public void SetStability(float value) => Stability = value;
+    public void SetStability(float value)
+    {
+        Stability = value;
+        ScopeView?.SetStability(value);
+    }
 
-    public void SetWeaponZoom(float zoom) => WeaponZoom = zoom;
+    public void SetWeaponZoom(float zoom)
+    {
+        WeaponZoom = zoom;
+        ScopeView?.SetWeaponZoom(zoom);
+    }
 
     public void FillClip(int clipSize)
     {
         ClipSize = clipSize;
-        AmmoInClip = clipSize;
+        _ammoWithoutAction = clipSize;
+        if (Action?.Clip is PlayerClip clip) clip.SetClipRemaining(clipSize);
     }
 
     public bool TryEquipItemSet(string itemSetName, int groupIndex)

@@ -16,6 +16,9 @@ public class Health : MonoBehaviour
     public float MaxHealth = 100f;
     public float MaxShield;
 
+    /// <summary>Takes no damage while set.</summary>
+    public bool Invincible;
+
     /// <summary>Amount, position, force, attacker.</summary>
     public event Action<float, Vector3, Vector3, GameObject?>? OnDamageEvent;
     public event Action<float>? OnHealEvent;
@@ -47,7 +50,7 @@ public class Health : MonoBehaviour
     /// <summary>Applies a hit unless the object is already dead.</summary>
     public void Damage(DamageData damageData)
     {
-        if (!IsAlive()) return;
+        if (!IsAlive() || Invincible) return;
         OnDamage(damageData);
     }
 

@@ -6,6 +6,12 @@ namespace Game;
 /// <summary>The player character's parts: locomotion with its walk and run, input, health that ends the stage at death, and a respawner.</summary>
 public static class PlayerCharacter
 {
+    /// <summary>The head the scope camera sits on.</summary>
+    public const string HeadName = "Head";
+
+    /// <summary>Eye height above the feet.</summary>
+    public const float EyeHeight = 1.65f;
+
     public static void Build(GameObject player)
     {
         player.layer = LayerMask.NameToLayer("Player");
@@ -22,5 +28,8 @@ public static class PlayerCharacter
         health.AddHitbox(player.AddComponent<Hitbox>());
         player.AddComponent<Respawner>();
         player.AddComponent<PlayerBehaviour>();
+        var head = new GameObject(HeadName);
+        head.transform.SetParent(player.transform, false);
+        head.transform.localPosition = new System.Numerics.Vector3(0f, EyeHeight, 0f);
     }
 }

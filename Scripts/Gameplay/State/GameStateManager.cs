@@ -78,14 +78,14 @@ public sealed class GameStateManager : SingletonBehaviour<GameStateManager>
 
     public void ChangeZoomInCompleteStatus(bool value)
     {
-        if (InLevelPlaceholders.HasZoomInCompleteListeners) InLevelPlaceholders.RaiseZoomInComplete(value);
+        if (Platform.TouchControls.TouchTrackPad.HasZoomInCompleteListeners) Platform.TouchControls.TouchTrackPad.RaiseZoomInComplete(value);
     }
 
     /// <summary>Hears the track pad's shots (once, however often it is called); made at every level start.</summary>
     public void SubscribeShotSignal()
     {
-        InLevelPlaceholders.BulletFired -= BulletFired;
-        InLevelPlaceholders.BulletFired += BulletFired;
+        Platform.TouchControls.TouchTrackPad.BulletFired -= BulletFired;
+        Platform.TouchControls.TouchTrackPad.BulletFired += BulletFired;
     }
 
     protected override void OnEnable()
@@ -96,7 +96,7 @@ public sealed class GameStateManager : SingletonBehaviour<GameStateManager>
 
     protected override void OnDisable()
     {
-        InLevelPlaceholders.BulletFired -= BulletFired;
+        Platform.TouchControls.TouchTrackPad.BulletFired -= BulletFired;
         InLevelPlaceholders.ZoomStateChanged -= OnZoomStateChanged;
     }
 

@@ -128,11 +128,11 @@ public sealed class CharacterDamageTests : InLevelWorld
         typeof(LevelManager).GetField("_currentLevelData", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.SetValue(Manager, record);
 
         BoosterManager.Instance.ActiveBulletType = BulletType.Silent;
-        InLevelPlaceholders.RaiseBulletFired();
+        State.BulletFired();
         Assert.False(State.IsShot);
         BoosterManager.Instance.ActiveBulletType = BulletType.Default;
-        InLevelPlaceholders.RaiseBulletFired();
-        InLevelPlaceholders.RaiseBulletFired();
+        State.BulletFired();
+        State.BulletFired();
         Assert.True(State.IsShot);
         Assert.Equal(1, heard);
 

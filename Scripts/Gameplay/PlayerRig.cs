@@ -1,0 +1,106 @@
+using System.Numerics;
+using Engine;
+using Platform.CharacterController;
+using Platform.TouchControls;
+
+namespace Game;
+
+/// <summary>The touch rig as the character's input: look axes, the fire press and the aim switch.</summary>
+public sealed class RigInputSource(TouchControlsRig rig) : IPlayerInputSource
+{
+    public float TakeAxis(string name) => rig.TakeAxis(name);
+    public bool TakeButtonPress(string name) => rig.TakeButtonPress(name);
+    public bool GetSwitchState(string name) => rig.GetSwitchState(name);
+}
+
+/// <summary>
+/// The player's scope and rifle: the camera with its controller, the scope view and the weapon zoom, and the
+/// rifle item with its hitscan shooter, clip, ammo, reloader, damage, tracer, recoil and scope shake.
+/// </summary>
+public static class PlayerRig
+{
+    public const float BaseFieldOfView = 60f;
+    public const float ZoomDamping = 0.25f;
+    public const float ShakeAmplitude = 0.6f;
+    public const string ZoomStateName = "AimQZ_Rifle_Zoom";
+
+    public static CameraController Build(GameObject player)
+    {
+        var cameraObject = new GameObject("Player Camera") { tag = Tags.MainCamera };
+        cameraObject.SetActive(false);
+        cameraObject.transform.SetParent(player.transform, false);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.fieldOfView = BaseFieldOfView;
+        camera.farClipPlane = 2000f;
+        camera.depth = 10f;
+        cameraObject.AddComponent<VirtualCameraBrain>();
+        var virtualCamera = cameraObject.AddComponent<VirtualCamera>();
+        virtualCamera.lensFieldOfView = BaseFieldOfView;
+        cameraObject.AddComponent<MultiChannelNoise>();
+        var controller = cameraObject.AddComponent<CameraController>();
+        controller.VirtualCamera = virtualCamera;
+        var view = controller.AddViewType(new FirstPersonScopeView { ShakeAmplitude = ShakeAmplitude, FieldOfViewDamping = ZoomDamping });
+        view.VirtualCamera = virtualCamera;
+        cameraObject.AddComponent<WeaponZoom>();
+        cameraObject.SetActive(true);
+        view.FieldOfView = BaseFieldOfView;
+        controller.SetCharacter(player);
+        StateManager.AddPreset(player, ZoomStateName, on => view.WeaponZoom = on);
+
+        if (player.GetComponent<PlayerInput>() is null) player.AddComponent<PlayerInput>();
+        var locomotion = player.GetComponent<CharacterLocomotion>()!;
+        locomotion.AddAbility(new Aim());
+        var assist = locomotion.AddAbility(new ZoomAssist { LookSource = controller });
+        assist.Changed += on => view.ZoomAssist = on;
+
+        BuildRifle(player, controller, view);
+        return controller;
+    }
+
+    private static void BuildRifle(GameObject player, CameraController controller, FirstPersonScopeView view)
+    {
+        var rifle = new GameObject("Rifle");
+        rifle.transform.SetParent(player.transform, false);
+        rifle.AddComponent<CharacterItem>();
+        var action = rifle.AddComponent<ShootableAction>();
+        action.Character = player;
+        action.SetModule(new ShootableAmmoModule());
+        action.SetModule(new PlayerClip());
+        action.SetModule(new ShootableReloader());
+        action.SetModule(new SimpleDamage { Processor = new LevelDamageProcessor() });
+        action.SetModule(new HitscanWithSlowMotionShooter
+        {
+            LookSource = controller,
+            ImpactLayers = ~LayerMask.GetMask("Player"),
+            TracerTemplate = LineTracerTemplate(),
+            FirePointLocation = rifle.transform,
+        });
+        action.SetModule(new QZRecoilEffect());
+        action.SetModule(new ShakeScopeEffect());
+        action.Fired += static () => KorvessaGames.IsmeretModule.Ismeret.PlaySingleAudio(ShotSound, null);
+        var weapon = rifle.AddComponent<PlayerWeapon>();
+        weapon.character = player;
+        var playerRifle = player.GetComponent<PlayerRifle>() ?? player.AddComponent<PlayerRifle>();
+        playerRifle.Action = action;
+        playerRifle.ScopeView = view;
+    }
+
+    public const string ShotSound = "RifleShot";
+
+    private static GameObject LineTracerTemplate()
+    {
+        var template = GameObject.CreateTemplate("Line Tracer");
+        var line = template.AddComponent<LineRenderer>();
+        line.startColor = new Color(1f, 0.9f, 0.55f);
+        line.widthMultiplier = 0.03f;
+        template.AddComponent<LineTracer>();
+        return template;
+    }
+
+    /// <summary>Puts the camera at the eyes of a player standing at the start, looking the start's way.</summary>
+    public static void PlaceAtStart(GameObject? player, Transform start)
+    {
+        if (player?.GetComponentInChildren<CameraController>(true) is not { } controller) return;
+        controller.transform.SetPositionAndRotation(start.position + new Vector3(0f, PlayerCharacter.EyeHeight, 0f), start.rotation);
+    }
+}
