@@ -1,18 +1,15 @@
-using KorvessaGames.QuenmarkCore;
-
 namespace Game.UI;
 
 /// <summary>An upgrade button's price, the levels it goes between and whether it offers a rewarded video instead.</summary>
-public sealed class UpgradeButtonModel : BaseModel
+public sealed class UpgradeButtonModel : PaymentButtonModel
 {
-    public const string PaymentKey = "Payment";
     public const string CurrentLevelKey = "CurrentLevel";
     public const string NextLevelKey = "NextLevel";
     public const string IsRWButtonActiveKey = "IsRWButtonActive";
 
     protected override void Initialize()
     {
-        Set(PaymentKey, null);
+        base.Initialize();
         Set(CurrentLevelKey, 1);
         Set(NextLevelKey, 1);
         Set(IsRWButtonActiveKey, false);

@@ -10,15 +10,11 @@ namespace Game.UI;
 /// An upgrade button: the price of the next level and the levels it goes between. A player of a free segment
 /// who cannot afford the price is offered a rewarded video instead: the badge shows and the price turns red.
 /// </summary>
-public sealed class UpgradeButtonView : EmptyView<UpgradeButtonModel>
+public sealed class UpgradeButtonView : PaymentButtonView<UpgradeButtonModel>
 {
     public static readonly Color UnaffordablePriceColor = new(1f, 0f, 0f, 1f);
     public static readonly Color PriceColor = new(1f, 1f, 1f, 1f);
 
-    public Button? myButton;
-    public Text? paymentText;
-    /// <summary>Written before the price; template data.</summary>
-    public string prefix = "";
     public Text? currentLevelText;
     public Text? nextLevelText;
     public GameObject? rwContainer;
@@ -38,22 +34,22 @@ public sealed class UpgradeButtonView : EmptyView<UpgradeButtonModel>
 
     protected override void AddHandlers()
     {
-        Model.Subscribe(UpgradeButtonModel.PaymentKey, OnPaymentChanged);
+        base.AddHandlers();
         Model.Subscribe(UpgradeButtonModel.CurrentLevelKey, OnCurrentLevelChanged);
         Model.Subscribe(UpgradeButtonModel.NextLevelKey, OnNextLevelChanged);
     }
 
     protected override void RemoveHandlers()
     {
-        Model.Unsubscribe(UpgradeButtonModel.PaymentKey, OnPaymentChanged);
+        base.RemoveHandlers();
         Model.Unsubscribe(UpgradeButtonModel.CurrentLevelKey, OnCurrentLevelChanged);
         Model.Unsubscribe(UpgradeButtonModel.NextLevelKey, OnNextLevelChanged);
     }
 
-    private void OnPaymentChanged(bool init, object? value)
+    public override void OnPaymentChanged(bool init, object? value)
     {
+        base.OnPaymentChanged(init, value);
         if (value is not PaymentBase payment) return;
-        if (paymentText is not null) paymentText.text = prefix + payment.PriceText;
         if (IsFreeSegment(PlayerData.Segmentation) && CannotAfford(payment)) SetRWContainer(true);
     }
 
