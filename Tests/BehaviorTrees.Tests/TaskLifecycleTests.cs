@@ -113,11 +113,11 @@ public sealed class TaskLifecycleTests : TreeTest
     }
 
     [Theory]
-    [InlineData(AbortType.LowerPriority, "low", "high")]
-    [InlineData(AbortType.Both, "low", "high")]
-    [InlineData(AbortType.None, "", "")]
-    [InlineData(AbortType.Self, "", "")]
-    public void A_higher_branch_whose_condition_now_holds_takes_over_from_a_lower_one(AbortType abort, string ended, string started)
+    [InlineData(AbortType.LowerPriority, "low", "high", 1)]
+    [InlineData(AbortType.Both, "low", "high", 2)]
+    [InlineData(AbortType.None, "", "", 0)]
+    [InlineData(AbortType.Self, "", "", 0)]
+    public void A_higher_branch_whose_condition_now_holds_takes_over_from_a_lower_one(AbortType abort, string ended, string started, int checks)
     {
         var condition = new Flag();
         Run(new Selector { Children = { new Sequence { abortType = abort, Children = { condition, Step("high", "R") } }, Step("low", "R") } });
@@ -126,10 +126,13 @@ public sealed class TaskLifecycleTests : TreeTest
         Journal.Clear();
 
         condition.Holds = true;
+        condition.Checks = 0;
         RunFrames(1);
 
         Assert.Equal(ended, Calls("end"));
         Assert.Equal(started, Calls("start"));
+        // The branch goes on after the condition that let it in without asking it again; one watching itself asks each tick.
+        Assert.Equal(checks, condition.Checks);
     }
 
     [Fact]

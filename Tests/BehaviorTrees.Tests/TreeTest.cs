@@ -52,8 +52,13 @@ public sealed class Step(string name, List<string> journal, string answers) : Ac
 public sealed class Flag : Conditional
 {
     public bool Holds;
+    public int Checks;
 
-    public override TaskStatus OnUpdate() => Holds ? TaskStatus.Success : TaskStatus.Failure;
+    public override TaskStatus OnUpdate()
+    {
+        Checks++;
+        return Holds ? TaskStatus.Success : TaskStatus.Failure;
+    }
 }
 
 internal static class TreeTestAnswers
