@@ -29,6 +29,19 @@ public abstract class ParentTask : Task
         foreach (var child in Children) child.Visit(visitor);
     }
 
+    /// <summary>Where the next start of a sequence begins; set when its leading conditionals just passed.</summary>
+    internal int ResumeAt;
+
+    internal int LeadingConditionCount
+    {
+        get
+        {
+            var count = 0;
+            while (count < Children.Count && Children[count] is Conditional) count++;
+            return count;
+        }
+    }
+
     /// <summary>Ticks the conditionals that lead this composite; true when every one of them now passes.</summary>
     internal bool LeadingConditionsPass()
     {
@@ -48,7 +61,11 @@ public sealed class Sequence : ParentTask
 {
     private int _index;
 
-    public override void OnStart() => _index = 0;
+    public override void OnStart()
+    {
+        _index = ResumeAt;
+        ResumeAt = 0;
+    }
 
     public override TaskStatus OnUpdate()
     {
@@ -105,6 +122,8 @@ public sealed class Selector : ParentTask
                 : abortType is AbortType.Self or AbortType.Both && child is Conditional condition && condition.Tick() == TaskStatus.Success;
             if (!watches) continue;
             for (var j = i; j < Children.Count; j++) Children[j].Abort();
+            // The conditions that just passed are not asked again, so a condition's own delay does not start over.
+            if (child is Sequence sequence) sequence.ResumeAt = sequence.LeadingConditionCount;
             _index = i;
             return;
         }

@@ -1,0 +1,80 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Engine;
+using Game;
+using Platform.CharacterController;
+
+namespace Bench.FlowBench;
+
+/// <summary>
+/// A steady frame of the sample level in play: every character's tree ticking (calm, or alerted by a heard shot
+/// so the enemies keep firing at the player), the drawing model read as the window draws it, and one killed enemy's ragdoll falling, lifted again each time it
+/// comes to rest. It allocates nothing.
+/// </summary>
+public class SampleLevelPlayFrameBenchmark : SteadyFrameBenchmark
+{
+    private string _folder = null!;
+
+    [Params(false, true)]
+    public bool Alerted { get; set; }
+
+    // Past the first reactions, the first shots and the first fall.
+    protected override int WarmUpFrames => 900;
+
+    protected override void Populate()
+    {
+        _folder = Directory.CreateTempSubdirectory("levelplay-bench-").FullName;
+        var loop = LevelBenchWorld.Create(_folder, EngineLoop.Current);
+        var player = LevelManager.Instance.playerLocomotion!;
+        PlayerCharacter.Build(player);
+        // The enemies' shots must never end the stage.
+        player.GetComponent<CharacterHealth>()!.MaxHealth = 1e6f;
+        LevelManager.Instance.LoadLevel();
+        while (LevelLoader.IsLoading || Time.timeScale != 0f) loop.RunFrames(1);
+
+        GameStateManager.Instance.SetUserInGameState(UserInGameState.Default);
+        Chronos.SetTimeScale(1f, true, true);
+        var stage = LevelManager.Instance.CurrentLevelBehaviour!.ActiveStage!;
+        var fallen = stage.enemyBehaviours[0];
+        if (!DebugHits.KillFirstEnemy()) throw new InvalidOperationException("The sample level has no enemy to kill.");
+        if (Alerted) GameStateManager.Instance.IsShot = true;
+        fallen.gameObject.AddComponent<Redrop>();
+        new GameObject("Draw Reader").AddComponent<DrawModelReader>();
+    }
+
+    /// <summary>Reads per frame what the window's renderer reads of every visible mesh, without a window.</summary>
+    private sealed class DrawModelReader : MonoBehaviour
+    {
+        private float _sum;
+
+        protected override void LateUpdate()
+        {
+            var visible = MeshRenderer.Visible;
+            for (var i = 0; i < visible.Count; i++)
+            {
+                var renderer = visible[i];
+                _sum += renderer.drawnMesh.vertexCount + renderer.drawnColor.r + renderer.drawnEmission.g + renderer.transform.localToWorldMatrix.M41;
+            }
+            if (float.IsNaN(_sum)) _sum = 0f;
+        }
+    }
+
+    /// <summary>Lifts the body and lets it fall again once it lies still.</summary>
+    private sealed class Redrop : MonoBehaviour
+    {
+        private static readonly Vector3 Lift = new(0f, 1.5f, 0f);
+        private RagdollAbility _ragdoll = null!;
+
+        protected override void Awake() => _ragdoll = GetComponent<CharacterLocomotion>()!.GetAbility<RagdollAbility>()!;
+
+        protected override void Update()
+        {
+            if (!_ragdoll.IsResting) return;
+            _ragdoll.Locomotion!.TryStopAbility(_ragdoll, true);
+            // The ragdoll takes its joints from the parts as they stand; the character's root stays put.
+            transform.position += Lift;
+            _ragdoll.StartRagdoll(Vector3.Zero);
+            transform.position -= Lift;
+        }
+    }
+}
