@@ -19,7 +19,7 @@ public sealed class TreeTaskTests : InLevelWorld
         RunFrames(10);
         Assert.Equal(TaskStatus.Failure, NoticedBy(enemy));
 
-        InLevelPlaceholders.RaiseBulletFired();
+        GameStateManager.Instance.BulletFired();
         // The guard's tree waits half a second.
         RunFor(0.45f);
         Assert.Equal(TaskStatus.Running, NoticedBy(enemy));
