@@ -19,6 +19,10 @@ public sealed class BehaviorTree : MonoBehaviour
     /// <summary>Values the character's template gives the tree's variables, by name.</summary>
     public IReadOnlyDictionary<string, object?> variableValues = new Dictionary<string, object?>();
 
+    /// <summary>Scene objects the character's template gives the tree's variables: names and objects side by side (kept in step when the template is copied).</summary>
+    public List<string> sceneVariableNames = new();
+    public List<EngineObject?> sceneVariableObjects = new();
+
     public bool restartWhenComplete;
 
     public Task? Root => _root;
@@ -61,6 +65,7 @@ public sealed class BehaviorTree : MonoBehaviour
         if (treeName.Length == 0) return;
         if (TreeAssets.Build(treeName, this) is not { } root) return;
         foreach (var (name, value) in variableValues) SetVariableValue(name, value);
+        for (var i = 0; i < sceneVariableNames.Count && i < sceneVariableObjects.Count; i++) SetVariableValue(sceneVariableNames[i], sceneVariableObjects[i]);
         SetRoot(root);
     }
 
@@ -71,6 +76,9 @@ public sealed class BehaviorTree : MonoBehaviour
         foreach (var task in _tasks) task.OnBehaviorComplete();
         _complete = !restartWhenComplete;
     }
+
+    // A disabled tree stops its running tasks, so their tweens and waits end with it; enabled again, it starts over.
+    protected override void OnDisable() => _root?.Abort();
 
     protected override void OnTriggerEnter(Collider other) => _root?.ForwardTrigger(other);
 

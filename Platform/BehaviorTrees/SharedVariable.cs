@@ -65,3 +65,9 @@ public sealed class SharedTransform : SharedVariable<Transform?>
 {
     public static implicit operator SharedTransform(Transform? value) => new() { Value = value };
 }
+
+public sealed class SharedGameObjectList : SharedVariable<List<GameObject>>
+{
+    public SharedGameObjectList() => Value = new List<GameObject>();
+    public static implicit operator SharedGameObjectList(List<GameObject> value) => new() { Value = value };
+}

@@ -160,5 +160,6 @@ public static class TreeAssets
         RegisterVariable<SharedVector3>("Vector3");
         RegisterVariable<SharedGameObject>("GameObject");
         RegisterVariable<SharedTransform>("Transform");
+        RegisterVariable<SharedGameObjectList>("GameObjectList");
     }
 }

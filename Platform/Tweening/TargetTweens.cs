@@ -19,6 +19,37 @@ public static class TargetTweens
     public static ValueTween<Vector3> MoveTo(this Transform transform, Vector3 endValue, float duration) =>
         Tweens.To(() => transform.position, v => transform.position = v, endValue, duration).SetTarget(transform);
 
+    /// <summary>Moves to a world point; with <paramref name="snapping"/> every step lands on whole units.</summary>
+    public static ValueTween<Vector3> MoveTo(this Transform transform, Vector3 endValue, float duration, bool snapping)
+    {
+        if (!snapping) return transform.MoveTo(endValue, duration);
+        return Tweens.To(() => transform.position, v => transform.position = new Vector3(MathF.Round(v.X), MathF.Round(v.Y), MathF.Round(v.Z)), endValue, duration)
+            .SetTarget(transform);
+    }
+
+    /// <summary>Turns to face a world point, the direction taken when the tween starts.</summary>
+    public static ValueTween<Quaternion> LookAt(this Transform transform, Vector3 towards, float duration, AxisConstraint axisConstraint = AxisConstraint.None, Vector3? up = null)
+    {
+        var upAxis = up ?? Vector3.UnitY;
+        return new ValueTween<Quaternion>(() => transform.rotation, q => transform.rotation = q, Quaternion.Identity, duration,
+                static (a, b, t) => Quaternion.Slerp(a, b, t))
+            .WithEnd(() => LookRotation(transform, towards, axisConstraint, upAxis))
+            .SetTarget(transform);
+    }
+
+    private static Quaternion LookRotation(Transform transform, Vector3 towards, AxisConstraint axisConstraint, Vector3 up)
+    {
+        var position = transform.position;
+        switch (axisConstraint)
+        {
+            case AxisConstraint.X: towards.X = position.X; break;
+            case AxisConstraint.Y: towards.Y = position.Y; break;
+            case AxisConstraint.Z: towards.Z = position.Z; break;
+        }
+        var direction = towards - position;
+        return direction.LengthSquared() < 1e-10f ? transform.rotation : MathX.LookRotation(Vector3.Normalize(direction), up);
+    }
+
     public static ValueTween<Vector3> LocalMoveTo(this Transform transform, Vector3 endValue, float duration)
     {
         if (transform is RectTransform rect)

@@ -60,6 +60,14 @@ public abstract class Tween
 
     public bool IsActive() => !_killed;
 
+    /// <summary>Seconds played since the delay: in all, or within the loop under way.</summary>
+    public float Elapsed(bool includeLoops = true)
+    {
+        if (includeLoops || duration <= 0f) return (float)_elapsed;
+        var withinLoop = _elapsed - Math.Floor(_elapsed / duration) * duration;
+        return loops > 0 && _elapsed >= duration * (double)loops ? duration : (float)withinLoop;
+    }
+
     public void Pause() => _paused = true;
     public void Play() => _paused = false;
 

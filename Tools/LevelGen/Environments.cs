@@ -69,6 +69,8 @@ public static class Environments
         layout.Material("water", "#3A5A6A");
         string[] facades = ["plaster_ochre", "plaster_cream", "plaster_terracotta", "plaster_rose"];
         layout.Perch(At(-3f, -52f, 16f), At(0f, 40f, 1.5f), 60f);
+        // The street between the facades, from the near corner to the square; parked cars are walked around.
+        layout.Walkable(0.5f, (new Vector2(-11f, 4f), new Vector2(11f, 60f), 0f));
 
         kit.Ground("asphalt", At(0, 60), 11, 260);
         kit.Ground("cobbles", At(0, 0, -0.08f), 400, 400);
@@ -186,6 +188,8 @@ public static class Environments
         layout.Material("bus", "#C8A030");
         string[] facades = ["glass_blue", "glass_teal", "concrete_light", "steel"];
         layout.Perch(At(6f, -70f, 30f), At(0f, 55f, 1f), 60f);
+        // The avenue between the towers; the parked cars and the bus are walked around.
+        layout.Walkable(0.5f, (new Vector2(-10.2f, 0f), new Vector2(12.6f, 56f), 0f));
 
         kit.Ground("pavement", At(0, 0, -0.08f), 420, 420);
         kit.Ground("asphalt", At(0, 60), 18, 300);
@@ -358,6 +362,8 @@ public static class Environments
         layout.Material("hill", "#6E7A58");
         layout.Material("helipad", "#4A4C48");
         layout.Perch(At(-22f, -20f, 12f), At(10f, 50f, 1f), 60f);
+        // The yard before the hangars; containers, crates and barrels are walked around.
+        layout.Walkable(0.5f, (new Vector2(-20f, 5f), new Vector2(40f, 60f), 0f));
 
         kit.Ground("dirt", At(0, 0, -0.08f), 500, 500);
         kit.Ground("concrete", At(10, 45), 120, 70);

@@ -10,6 +10,7 @@ public sealed class Layout(string name)
     private readonly List<(string name, string color, string? emission, float lightsFrom)> _materials = new();
     private readonly List<string> _objects = new();
     private string _perch = "";
+    private string _walkable = "";
 
     public string Name => name;
     public int ObjectCount => _objects.Count;
@@ -19,6 +20,19 @@ public sealed class Layout(string name)
 
     public void Perch(Vector3 position, Vector3 lookAt, float fieldOfView) =>
         _perch = $"{{\"position\": {V(position)}, \"lookAt\": {V(lookAt)}, \"fieldOfView\": {F(fieldOfView)}}}";
+
+    /// <summary>Where people may walk: rectangles (x, z corners) of ground at a height, gridded at <paramref name="cell"/> metres.</summary>
+    public void Walkable(float cell, params (Vector2 min, Vector2 max, float height)[] areas)
+    {
+        var text = new StringBuilder($"{{\"cell\": {F(cell)}, \"areas\": [");
+        for (var i = 0; i < areas.Length; i++)
+        {
+            var (min, max, height) = areas[i];
+            if (i > 0) text.Append(", ");
+            text.Append($"{{\"min\": [{F(min.X)}, {F(min.Y)}], \"max\": [{F(max.X)}, {F(max.Y)}], \"height\": {F(height)}}}");
+        }
+        _walkable = text.Append("]}").ToString();
+    }
 
     /// <summary>Adds one object; a grid repeats it along its own axes from <paramref name="position"/>.</summary>
     public void Add(string shape, string material, Vector3 position, Vector3 size, Vector3 rotation = default, string? collider = null,
@@ -39,7 +53,9 @@ public sealed class Layout(string name)
     public string ToJson()
     {
         var text = new StringBuilder("{\n");
-        text.Append($"  \"perch\": {_perch},\n  \"materials\": {{\n");
+        text.Append($"  \"perch\": {_perch},\n");
+        if (_walkable.Length > 0) text.Append($"  \"walkable\": {_walkable},\n");
+        text.Append("  \"materials\": {\n");
         for (var i = 0; i < _materials.Count; i++)
         {
             var (materialName, color, emission, lightsFrom) = _materials[i];

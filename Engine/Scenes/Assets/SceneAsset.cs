@@ -25,4 +25,6 @@ internal sealed class SceneAsset
     public required Material[] Materials { get; init; }
     public required List<SceneObjectSpec> Objects { get; init; }
     public ScenePerch? Perch { get; init; }
+    /// <summary>Where people walk; null when the layout gives none.</summary>
+    public (float cell, List<WalkableRect> areas)? Walkable { get; init; }
 }

@@ -24,6 +24,14 @@ internal static class SceneAssetBuilder
         if (asset.Perch is { } perch) AddCamera(perch, asset.Settings);
         BuildGeometry(asset);
         BuildColliders(asset);
+        if (asset.Walkable is { } walkable) AddWalkableGround(walkable.cell, walkable.areas);
+    }
+
+    private static void AddWalkableGround(float cell, List<WalkableRect> areas)
+    {
+        var ground = new GameObject("Walkable Ground").AddComponent<WalkableGround>();
+        ground.cellSize = cell;
+        ground.areas.AddRange(areas);
     }
 
     private static void AddCamera(ScenePerch perch, RenderSettings settings)

@@ -54,6 +54,20 @@ internal sealed class LayoutFile
     [JsonProperty("perch")] public PerchFile? Perch;
     [JsonProperty("materials")] public Dictionary<string, MaterialFile?>? Materials;
     [JsonProperty("objects")] public List<ObjectFile?>? Objects;
+    [JsonProperty("walkable")] public WalkableFile? Walkable;
+}
+
+internal sealed class WalkableFile
+{
+    [JsonProperty("cell")] public float Cell = 0.5f;
+    [JsonProperty("areas")] public List<WalkableAreaFile?>? Areas;
+}
+
+internal sealed class WalkableAreaFile
+{
+    [JsonProperty("min")] public float[]? Min;
+    [JsonProperty("max")] public float[]? Max;
+    [JsonProperty("height")] public float Height;
 }
 
 internal sealed class PerchFile

@@ -52,6 +52,7 @@ internal static partial class SceneAssetReader
         var materials = ReadMaterials(layout!, scene.Lights, layoutFaults, out var materialIndex);
         var objects = ReadObjects(layout!, materialIndex, layoutFaults);
         var perch = ReadPerch(layout!.Perch, layoutFaults);
+        var walkable = ReadWalkable(layout.Walkable, layoutFaults);
         if (layoutFaults.Report()) return null;
         return new SceneAsset
         {
@@ -63,6 +64,7 @@ internal static partial class SceneAssetReader
             Materials = materials,
             Objects = objects,
             Perch = perch,
+            Walkable = walkable,
         };
     }
 
@@ -225,6 +227,29 @@ internal static partial class SceneAssetReader
         return new ScenePerch(position, lookAt, perch.FieldOfView);
     }
 
+    private static (float, List<WalkableRect>)? ReadWalkable(WalkableFile? walkable, Faults faults)
+    {
+        if (walkable is null) return null;
+        if (!float.IsFinite(walkable.Cell) || walkable.Cell is < 0.1f or > 5f) faults.Add("walkable.cell", "must lie between 0.1 and 5");
+        var areas = new List<WalkableRect>();
+        if (walkable.Areas is not { Count: > 0 })
+        {
+            faults.Add("walkable.areas", "missing or empty");
+            return null;
+        }
+        for (var i = 0; i < walkable.Areas.Count; i++)
+        {
+            var field = $"walkable.areas[{i}]";
+            if (walkable.Areas[i] is not { } area) { faults.Add(field, "missing"); continue; }
+            var min = faults.Pair(field + ".min", area.Min);
+            var max = faults.Pair(field + ".max", area.Max);
+            if (!float.IsFinite(area.Height)) faults.Add(field + ".height", "must be a number");
+            if (max.X <= min.X || max.Y <= min.Y) faults.Add(field + ".max", "must lie beyond min on both axes");
+            areas.Add(new WalkableRect(min, max, area.Height));
+        }
+        return (walkable.Cell, areas);
+    }
+
     /// <summary>The faults of one file, each named by its field.</summary>
     private sealed class Faults(string path)
     {
@@ -247,6 +272,14 @@ internal static partial class SceneAssetReader
             if (Color.TryParseHtml(text, out var colour)) return colour;
             Add(field, $"'{text}' is not a colour (#RRGGBB or #RRGGBBAA)");
             return fallback;
+        }
+
+        /// <summary>Two finite numbers (x, z on the ground).</summary>
+        public Vector2 Pair(string field, float[]? values)
+        {
+            if (values is { Length: 2 } && float.IsFinite(values[0]) && float.IsFinite(values[1])) return new Vector2(values[0], values[1]);
+            Add(field, "expected 2 finite numbers");
+            return Vector2.Zero;
         }
 
         /// <summary>Three finite numbers; missing gives the fallback, or a fault when there is none.</summary>

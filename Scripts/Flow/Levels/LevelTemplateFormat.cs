@@ -95,6 +95,23 @@ internal readonly struct TemplateObject
         return new Vector3(values[0], values[1], values[2]);
     }
 
+    /// <summary>A list of points, each three finite numbers.</summary>
+    public List<Vector3> Vectors(string key)
+    {
+        if (Required(key) is not JArray array) throw Wrong(key, "a list of points");
+        var points = new List<Vector3>(array.Count);
+        foreach (var item in array)
+        {
+            if (item is not JArray { Count: 3 } point || !point.All(static v => v.Type is JTokenType.Integer or JTokenType.Float && float.IsFinite(v.Value<float>())))
+                throw new LevelTemplateException($"{_asset}: field '{item.Path}' must be three finite numbers");
+            points.Add(new Vector3(point[0].Value<float>(), point[1].Value<float>(), point[2].Value<float>()));
+        }
+        return points;
+    }
+
+    /// <summary>The names of the object's fields, in order.</summary>
+    public IEnumerable<string> Keys() => _object.Properties().Select(static p => p.Name);
+
     /// <summary>An object of plain values (numbers, texts, true or false) by name; empty when missing.</summary>
     public IReadOnlyDictionary<string, object?> Values(string key)
     {
@@ -110,6 +127,8 @@ internal readonly struct TemplateObject
             };
         return values;
     }
+
+    public bool Has(string key) => Optional(key) is not null;
 
     public LevelTemplateException Fail(string key, string problem) => new($"{_asset}: field '{Path(key)}' {problem}");
 

@@ -32,7 +32,7 @@ internal static class LevelTemplateStages
 
     private static GameObject Character(TemplateObject character, Transform stage, int index)
     {
-        character.Allow("kind", "archetype", "position", "yaw", "health", "tree", "variables");
+        character.Allow(["kind", "archetype", "position", "yaw", "health", "tree", "variables", .. LevelTemplateRoutes.Fields]);
         var kindName = character.RequiredString("kind");
         if (!Enum.TryParse<CharacterKind>(kindName, false, out var kind) || !Enum.IsDefined(kind))
             throw character.Fail("kind", $"is '{kindName}'; it must be one of {string.Join(", ", Enum.GetNames<CharacterKind>())}");
@@ -40,11 +40,12 @@ internal static class LevelTemplateStages
         if (health <= 0f) throw character.Fail("health", "must be above 0");
         var spec = new CharacterSpec(kind, character.String("archetype"), health, character.String("tree"), character.Values("variables"));
         var built = CharacterFactory.Build(spec, kind + " " + (index + 1));
-        var placement = LevelTemplates.Placement("Placement", character, stage, "kind", "archetype", "health", "tree", "variables");
+        var placement = LevelTemplates.Placement("Placement", character, stage, ["kind", "archetype", "health", "tree", "variables", .. LevelTemplateRoutes.Fields]);
         built.transform.SetParent(stage, worldPositionStays: false);
         built.transform.localPosition = placement.localPosition;
         built.transform.localRotation = placement.localRotation;
         Engine.EngineObject.DestroyImmediate(placement.gameObject);
+        LevelTemplateRoutes.Bind(character, stage, built.GetComponent<Platform.BehaviorTrees.BehaviorTree>(), built.name);
         return built;
     }
 

@@ -2,6 +2,7 @@ using Engine;
 using Platform.BehaviorTrees;
 using TaskStatus = Platform.BehaviorTrees.TaskStatus;
 using Platform.CharacterController;
+using Platform.Navigation;
 
 namespace Game;
 
@@ -195,11 +196,6 @@ public sealed class KREquipUnequip : ActionTask
     }
 }
 
-/// <summary>The navigation-mesh agent of a walking character; its paths come with the movement tasks.</summary>
-public sealed class NavMeshAgent : MonoBehaviour
-{
-}
-
 /// <summary>Registers the game's tasks and variable kinds with the tree assets.</summary>
 public static class GameTreeTasks
 {
@@ -223,7 +219,18 @@ public static class GameTreeTasks
         TreeAssets.RegisterTask<OnDeathOperation>(nameof(OnDeathOperation));
         TreeAssets.RegisterTask<KRSetTrigger>(nameof(KRSetTrigger));
         TreeAssets.RegisterTask<KREquipUnequip>(nameof(KREquipUnequip));
+        TreeAssets.RegisterTask<KRSeek>(nameof(KRSeek));
+        TreeAssets.RegisterTask<Patrol>(nameof(Patrol));
+        TreeAssets.RegisterTask<PatrolWithWait>(nameof(PatrolWithWait));
+        TreeAssets.RegisterTask<PatrolTransform>(nameof(PatrolTransform));
+        TreeAssets.RegisterTask<SeekTransform>(nameof(SeekTransform));
+        TreeAssets.RegisterTask<MoveAlongSpline>(nameof(MoveAlongSpline));
+        TreeAssets.RegisterTask<KRDoLookAt>(nameof(KRDoLookAt));
+        TreeAssets.RegisterTask<IKSetWeight>(nameof(IKSetWeight));
         TreeAssets.RegisterVariable<SharedFailReason>("FailReason");
+        TreeAssets.RegisterVariable<SharedPatrolPointList>("PatrolPointList");
+        TreeAssets.RegisterVariable<SharedSplineContainer>("SplineContainer");
+        TreeAssets.RegisterVariable<SharedTweener>("Tween");
         TreeAssets.RegisterVariable<SharedEase>("Ease");
     }
 }

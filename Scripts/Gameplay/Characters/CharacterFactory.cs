@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Platform.BehaviorTrees;
 using Platform.CharacterController;
+using Platform.Navigation;
 
 namespace Game;
 
@@ -14,6 +15,8 @@ public sealed record CharacterSpec(CharacterKind Kind, string Archetype, float H
 /// </summary>
 public static class CharacterFactory
 {
+    private const float WalkSpeed = 1.4f;
+
     private static GameObject? _bloodTemplate;
     private static RuntimeAnimatorController? _controller;
 
@@ -40,6 +43,9 @@ public static class CharacterFactory
         capsule.height = 1.8f;
 
         var locomotion = root.AddComponent<CharacterLocomotion>();
+        var agent = root.AddComponent<NavMeshAgent>();
+        agent.speed = WalkSpeed;
+        agent.angularSpeed = 240f;
         var ragdoll = locomotion.AddAbility(new RagdollAbility());
         var animatorHolder = GameObject.CreateTemplate("Animator");
         animatorHolder.transform.SetParent(root.transform, false);
@@ -146,6 +152,8 @@ public static class CharacterFactory
         var rig = GameObject.CreateTemplate("Aim Rig");
         rig.transform.SetParent(root.transform, false);
         var aim = rig.AddComponent<Rig>();
+        // The weapon is lowered until a tree raises it.
+        aim.weight = 0f;
         if (rifle) behaviour.assaultRifleRig = aim;
         else behaviour.pistolRig = aim;
         behaviour.ikTarget = rig.AddComponent<MultiPositionConstraint>();
@@ -188,6 +196,7 @@ public static class CharacterFactory
         foreach (var trigger in new[] { "Alert", "Fire", "Panic", "TakeDamage" }) controller.AddParameter(trigger, AnimatorControllerParameterType.Trigger);
         controller.AddParameter("SpeedMultiplier", AnimatorControllerParameterType.Float);
         controller.AddParameter("DamageDirection", AnimatorControllerParameterType.Int);
+        controller.AddParameter("HorizontalDimension", AnimatorControllerParameterType.Float);
         var body = controller.AddLayer("Body");
         body.AddState("Idle", 2f, true);
         var alert = body.AddState("Alert", 1f, true);

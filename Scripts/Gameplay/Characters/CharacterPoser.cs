@@ -7,7 +7,8 @@ namespace Game;
 /// <summary>
 /// Animates a drawn person in code from its animator's states: an idle sway, the aim of an alerted enemy or
 /// officer (with a kick at each shot), the raised hands of a panicking bystander, a hostage's hands held
-/// together, and a flinch when hurt. While the ragdoll is down the body is left to it.
+/// together, and a flinch when hurt; legs and arms swing as it walks, and its aiming rig's weight raises the
+/// weapon toward the rig's target. While the ragdoll is down the body is left to it.
 /// </summary>
 public sealed class CharacterPoser : MonoBehaviour
 {
@@ -19,23 +20,49 @@ public sealed class CharacterPoser : MonoBehaviour
     public CharacterKind kind;
     public Transform[] parts = [];
 
+    // A walker at this speed swings its legs fully; one stride is this many metres.
+    private const float FullWalkSpeed = 1.4f;
+    private const float StrideLength = 1.3f;
+
     private readonly Vector3[] _joints = new Vector3[CharacterSkeleton.JointCount];
+    private readonly Vector3[] _aimed = new Vector3[CharacterSkeleton.JointCount];
     private Animator? _animator;
     private RagdollAbility? _ragdoll;
+    private CharacterBehaviour? _character;
     private float _phase;
+    private Vector3 _lastPosition;
+    private float _walk;
+    private float _stride;
 
     protected override void Awake()
     {
         _animator = GetComponentInChildren<Animator>();
         _ragdoll = GetComponent<CharacterLocomotion>()?.GetAbility<RagdollAbility>();
+        _character = GetComponent<CharacterBehaviour>();
         _phase = (transform.position.X * 1.7f + transform.position.Z) % 6.28f;
+        _lastPosition = transform.position;
         Pose();
     }
 
     protected override void LateUpdate()
     {
         if (_ragdoll is { IsActive: true }) return;
+        MeasureWalk();
         Pose();
+    }
+
+    private void MeasureWalk()
+    {
+        var position = transform.position;
+        var moved = new Vector2(position.X - _lastPosition.X, position.Z - _lastPosition.Z).Length();
+        _lastPosition = position;
+        var dt = Time.deltaTime;
+        if (dt <= 0f) return;
+        var speed = moved / dt;
+        // Jumps (a placement, a restart) are no steps.
+        if (speed > 12f) speed = 0f;
+        _walk = MathX.MoveTowards(_walk, Math.Clamp(speed / FullWalkSpeed, 0f, 1.4f), dt * 4f);
+        _stride = (_stride + moved / StrideLength * MathF.Tau) % MathF.Tau;
     }
 
     private void Pose()
@@ -50,6 +77,10 @@ public sealed class CharacterPoser : MonoBehaviour
             Aim(joints, body.shortNameHash == Fire ? MathF.Sin(MathF.PI * Math.Clamp(body.normalizedTime * 4f, 0f, 1f)) : 0f);
         else if (body.shortNameHash == Panic) RaiseHands(joints, t);
         else if (kind == CharacterKind.Hostage) HandsTogether(joints);
+        var aiming = body.shortNameHash == Alert || body.shortNameHash == Fire;
+        if (_walk > 0.01f) Walk(joints, aiming || body.shortNameHash == Panic || kind == CharacterKind.Hostage);
+        if (!aiming && _character?.IKRig is { weight: > 0.01f } rig) BlendAim(joints, rig.weight);
+        if (aiming || _character?.IKRig is { weight: > 0.01f }) RaiseToward(joints);
         if (reaction.shortNameHash == Hurt) Flinch(joints, MathF.Sin(MathF.PI * Math.Clamp(reaction.normalizedTime, 0f, 1f)));
         Place(joints);
     }
@@ -76,6 +107,58 @@ public sealed class CharacterPoser : MonoBehaviour
         j[CharacterSkeleton.HandL] = new Vector3(0.02f, 1.36f, 0.48f) + back;
         j[CharacterSkeleton.ElbowL] = new Vector3(-0.18f, 1.24f, 0.26f);
         j[CharacterSkeleton.HeadTop] += new Vector3(0.04f, -0.02f, 0.03f);
+    }
+
+    private void Walk(Span<Vector3> j, bool armsBusy)
+    {
+        var swing = MathF.Sin(_stride) * 0.45f * MathF.Min(_walk, 1.2f);
+        SwingLeg(j, CharacterSkeleton.HipL, CharacterSkeleton.KneeL, CharacterSkeleton.FootL, swing);
+        SwingLeg(j, CharacterSkeleton.HipR, CharacterSkeleton.KneeR, CharacterSkeleton.FootR, -swing);
+        var bob = MathF.Abs(MathF.Cos(_stride)) * 0.03f * MathF.Min(_walk, 1f);
+        for (var i = CharacterSkeleton.HeadTop; i <= CharacterSkeleton.HandR; i++) j[i].Y += bob;
+        if (armsBusy) return;
+        j[CharacterSkeleton.ElbowL].Z -= swing * 0.2f;
+        j[CharacterSkeleton.HandL].Z -= swing * 0.42f;
+        j[CharacterSkeleton.ElbowR].Z += swing * 0.2f;
+        j[CharacterSkeleton.HandR].Z += swing * 0.42f;
+    }
+
+    // The leg turns about the hip; the knee bends most as the leg passes under the body.
+    private static void SwingLeg(Span<Vector3> j, int hip, int knee, int foot, float angle)
+    {
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -angle);
+        j[knee] = j[hip] + Vector3.Transform(j[knee] - j[hip], turn);
+        var bend = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -angle + MathF.Max(0f, -angle) * 0.8f + 0.15f);
+        j[foot] = j[knee] + Vector3.Transform(new Vector3(0f, -0.43f, 0f), bend);
+    }
+
+    /// <summary>Blends the arms from the pose so far toward the aim, by the rig's weight.</summary>
+    private void BlendAim(Span<Vector3> j, float weight)
+    {
+        var aimed = _aimed.AsSpan();
+        j.CopyTo(aimed);
+        Aim(aimed, 0f);
+        for (var i = CharacterSkeleton.ShoulderL; i <= CharacterSkeleton.HandR; i++) j[i] = Vector3.Lerp(j[i], aimed[i], Math.Clamp(weight, 0f, 1f));
+        j[CharacterSkeleton.HeadTop] = Vector3.Lerp(j[CharacterSkeleton.HeadTop], aimed[CharacterSkeleton.HeadTop], Math.Clamp(weight, 0f, 1f));
+    }
+
+    /// <summary>Tilts the raised arms up or down toward the aiming rig's target.</summary>
+    private void RaiseToward(Span<Vector3> j)
+    {
+        if (_character?.ikTarget?.Target is not { } target) return;
+        var local = transform.InverseTransformPoint(target);
+        var shoulders = (j[CharacterSkeleton.ShoulderL] + j[CharacterSkeleton.ShoulderR]) * 0.5f;
+        var offset = local - shoulders;
+        var flat = MathF.Sqrt(offset.X * offset.X + offset.Z * offset.Z);
+        if (flat < 0.5f) return;
+        var pitch = Math.Clamp(MathF.Atan2(offset.Y, flat), -0.9f, 0.9f);
+        var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -pitch);
+        for (var i = CharacterSkeleton.ElbowL; i <= CharacterSkeleton.HandR; i++)
+        {
+            if (i == CharacterSkeleton.ShoulderR) continue;
+            var shoulder = i <= CharacterSkeleton.HandL ? j[CharacterSkeleton.ShoulderL] : j[CharacterSkeleton.ShoulderR];
+            j[i] = shoulder + Vector3.Transform(j[i] - shoulder, tilt);
+        }
     }
 
     private static void RaiseHands(Span<Vector3> j, float t)
