@@ -122,6 +122,10 @@ public static class Environments
         layout.Material("tram_rail", "#5A5C5E");
         string[] facades = ["brick_red", "brick_brown", "stucco_white", "stucco_green"];
         layout.Perch(At(18f, -38f, 22f), At(-4f, 75f, 3f), 60f);
+        // The market square and the boulevard up to the far fronts; the median's grass is a kerb up. Stalls, cars and trees are walked around.
+        layout.Walkable(0.5f,
+            (new Vector2(-60f, 45.5f), new Vector2(60f, 50.5f), 0.15f),
+            (new Vector2(-53.5f, -6f), new Vector2(60f, 64.5f), 0f));
 
         kit.Ground("pavement", At(0, 0, -0.08f), 420, 420);
         // The boulevard runs along X with two carriageways around a green median.
@@ -246,6 +250,10 @@ public static class Environments
         layout.Material("garage", "#7A7E80");
         string[] facades = ["panel_grey", "panel_beige", "panel_blue"];
         layout.Perch(At(-6f, -22f, 20f), At(6f, 50f, 1f), 60f);
+        // The road in front and the courtyard between the three blocks: parking, garages, lawn and playground.
+        layout.Walkable(0.5f,
+            (new Vector2(-60f, 3f), new Vector2(60f, 16f), 0f),
+            (new Vector2(-35.5f, 16f), new Vector2(49.5f, 71.5f), 0f));
 
         kit.Ground("grass", At(0, 0, -0.08f), 420, 420);
         kit.Ground("asphalt", At(0, 10), 140, 8);
@@ -298,6 +306,13 @@ public static class Environments
         layout.Material("hedge", "#3E6630");
         string[] walls = ["wall_white", "wall_yellow", "wall_blue", "wall_brick"];
         layout.Perch(At(-2f, -10f, 13f), At(0f, 60f, 1f), 60f);
+        // The main road with its pavements, the side street between the garden fences, and the petrol station's forecourt.
+        layout.Walkable(0.5f,
+            (new Vector2(-100f, 12f), new Vector2(100f, 15f), 0.15f),
+            (new Vector2(-100f, 25f), new Vector2(100f, 28f), 0.15f),
+            (new Vector2(-100f, 15f), new Vector2(100f, 25f), 0f),
+            (new Vector2(-14f, 28f), new Vector2(-2f, 110f), 0f),
+            (new Vector2(9.5f, -5.5f), new Vector2(38.5f, 12f), 0.1f));
 
         kit.Ground("grass", At(0, 0, -0.08f), 420, 420);
         kit.Ground("asphalt", At(0, 20), 320, 10);
@@ -474,6 +489,10 @@ public static class Environments
         layout.Material("container_grey", "#8A9094");
         // The perch is a rooftop hut on the middle warehouse.
         layout.Perch(At(-30f, -16f, 19f), At(0f, 48f, 0f), 60f);
+        // The quay from the warehouse doors to its edge, and the pier; the water, moored hulls and container stacks stay off it.
+        layout.Walkable(0.5f,
+            (new Vector2(-100f, -3.5f), new Vector2(100f, 59.5f), 0f),
+            (new Vector2(58.5f, 59.5f), new Vector2(81.5f, 119.5f), 0f));
 
         // The quay is a raised slab; the water lies below it and reaches the horizon.
         layout.Add("plane", "sea", At(0, 120, -1.6f), new Vector3(900, 1, 700), collider: "box", layer: "Water");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Platform.Navigation;
 
 namespace Engine.Tests.Scenes;
 
@@ -18,15 +19,19 @@ public sealed class ShippedLevelSceneTests : WorldTest
 
     protected override void PrepareRun() => Application.dataPath = Path.Combine(AppContext.BaseDirectory, "Assets");
 
+    private void LoadCleanly(string sceneName)
+    {
+        var operation = SceneManager.LoadSceneAsync(sceneName, LoadSceneMode.Additive);
+        Loop.RunUntil(() => operation.isDone);
+        Assert.Null(operation.error);
+        Assert.Empty(Errors);
+    }
+
     [Theory]
     [MemberData(nameof(SceneNames))]
     public void Each_level_scene_loads_additively_with_its_light_a_perch_few_draw_calls_and_solid_ground(string sceneName)
     {
-        var operation = SceneManager.LoadSceneAsync(sceneName, LoadSceneMode.Additive);
-        Loop.RunUntil(() => operation.isDone);
-
-        Assert.Null(operation.error);
-        Assert.Empty(Errors);
+        LoadCleanly(sceneName);
         var scene = SceneManager.GetSceneByName(sceneName);
         Assert.True(scene.isLoaded);
         var settings = scene.renderSettings;
@@ -44,6 +49,78 @@ public sealed class ShippedLevelSceneTests : WorldTest
         var look = camera.transform.position + camera.transform.forward * 60f;
         Assert.True(Engine.Physics.Raycast(new Vector3(look.X, 80f, look.Z), -Vector3.UnitY, out var hit, 200f));
         Assert.InRange(hit.point.Y, -2f, 40f);
+    }
+
+    [Theory]
+    [MemberData(nameof(SceneNames))]
+    public void Each_level_scene_has_walkable_ground_mostly_clear_of_its_obstacles_and_joined_in_one_piece(string sceneName)
+    {
+        LoadCleanly(sceneName);
+
+        var grid = NavigationGrid.Current();
+        Assert.NotNull(grid);
+        var ground = EngineObject.FindObjectOfType<WalkableGround>()!;
+        var authored = 0;
+        var open = 0;
+        for (var index = 0; index < grid.CellCount; index++)
+        {
+            var center = grid.CenterOf(index);
+            if (!ground.areas.Exists(area => area.Contains(center.X, center.Z))) continue;
+            authored++;
+            if (grid.IsOpen(index)) open++;
+        }
+        var cellArea = grid.CellSize * grid.CellSize;
+        Assert.True(open * cellArea > 600f, $"{open * cellArea} m² open");
+        Assert.True(open > authored * 0.6f, $"{open} of {authored} authored cells open");
+
+        // Nearly all open ground is one piece, and a path crosses it from one end to the other.
+        var piece = LargestPiece(grid, out var first, out var last);
+        Assert.True(piece > open * 0.95f, $"{piece} of {open} open cells in one piece");
+        var corners = new List<Vector3>();
+        var from = grid.CenterOf(first);
+        var to = grid.CenterOf(last);
+        Assert.True(grid.Paths.FindPath(from, to, corners));
+        Assert.Equal(to, corners[^1]);
+        var length = 0f;
+        for (var i = 0; i < corners.Count; i++)
+        {
+            var start = i == 0 ? from : corners[i - 1];
+            Assert.True(grid.LineIsOpen(start, corners[i]), $"the leg to {corners[i]} crosses blocked ground");
+            length += Vector3.Distance(start, corners[i]);
+        }
+        Assert.True(length >= Vector3.Distance(from, to) - 0.01f);
+    }
+
+    /// <summary>The size of the largest four-way joined set of open cells, with its lowest and highest cell.</summary>
+    private static int LargestPiece(NavigationGrid grid, out int first, out int last)
+    {
+        var seen = new bool[grid.CellCount];
+        var queue = new Queue<int>();
+        var best = 0;
+        first = last = -1;
+        for (var seed = 0; seed < grid.CellCount; seed++)
+        {
+            if (seen[seed] || !grid.IsOpen(seed)) continue;
+            seen[seed] = true;
+            queue.Enqueue(seed);
+            var (size, low, high) = (0, seed, seed);
+            while (queue.TryDequeue(out var cell))
+            {
+                size++;
+                low = Math.Min(low, cell);
+                high = Math.Max(high, cell);
+                var (x, z) = (cell % grid.Width, cell / grid.Width);
+                foreach (var (nx, nz) in new[] { (x + 1, z), (x - 1, z), (x, z + 1), (x, z - 1) })
+                {
+                    if (!grid.IsOpen(nx, nz) || seen[nz * grid.Width + nx]) continue;
+                    seen[nz * grid.Width + nx] = true;
+                    queue.Enqueue(nz * grid.Width + nx);
+                }
+            }
+            if (size <= best) continue;
+            (best, first, last) = (size, low, high);
+        }
+        return best;
     }
 
     [Fact]
