@@ -16,6 +16,8 @@ internal static class ProgressionPlaceholders
     public static void SetInputSensitivity(float multiplier) { }
     public static void ResetInputController(bool levelPlayable) { }
     public static void UpdateControlPanelSortingOrder(bool makeControlUIOnTop) { }
+    /// <summary>One digital press of a touch-input axis on its positive side; the slow-motion button presses "SlowMotion".</summary>
+    public static void PressInputAxis(string axis) { }
 
     // Shop: the catalogue's item of a category at a position, and buying it with the first payment of the
     // item at another position.

@@ -19,7 +19,6 @@ internal static class PopupTemplates
         Register<SettingsPopupInGameController>(Hidden);
         Register<SettingsPopupInMainMenuController>(Hidden);
         Register<InGameInfoController>(Hidden);
-        Register<BoosterBuyMorePopupController>(CurrenciesShown);
         Register<BuyMoreKeysPopupController>(CurrenciesShown);
         Register<RewardExchangePopupController>(CurrenciesShown);
         Register<ExpiredPassPopupController>(Hidden);

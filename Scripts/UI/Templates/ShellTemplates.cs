@@ -10,6 +10,7 @@ public static class ShellTemplates
         FlyCurrencyTemplate.Register();
         PopupTemplates.Register();
         LevelEndTemplates.Register();
+        BoosterTemplates.Register();
         ScreenTemplates.Register();
         ShopTemplates.Register();
     }
