@@ -2,15 +2,12 @@ namespace Game;
 
 /// <summary>
 /// What the game manager, the landing sequence and the debug options ask of subsystems still to come: the
-/// weapons' requirement test, the in-level input and the shop. Each does nothing until its owner arrives.
+/// in-level input and the shop. Each does nothing until its owner arrives.
 /// </summary>
 internal static class ProgressionPlaceholders
 {
     /// <summary>The look-acceleration threshold of a player character without its input component.</summary>
     public const float DefaultLookAccelerationThreshold = 0.4f;
-
-    // Weapons: with no weapon data, the equipped weapon meets every requirement.
-    public static bool IsUpgradeNeeded() => false;
 
     // In-level input.
     public static void SetInputSensitivity(float multiplier) { }

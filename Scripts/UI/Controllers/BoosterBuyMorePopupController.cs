@@ -187,12 +187,7 @@ public sealed class BoosterBuyMorePopupController : PopupController<BoosterBuyMo
         ShopManager.Instance.PurchaseFailed -= OnPurchaseFailed;
     }
 
-    private bool TakesInput => !_busy && view.group is not { interactable: false };
+    private bool TakesInput => !_busy && PopupInput.Takes(view.group);
 
-    private void SetInteraction(bool interactable)
-    {
-        if (view.group is null) return;
-        view.group.blocksRaycasts = true;
-        view.group.interactable = interactable;
-    }
+    private void SetInteraction(bool interactable) => PopupInput.Set(view.group, interactable);
 }

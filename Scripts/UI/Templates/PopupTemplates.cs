@@ -13,8 +13,6 @@ internal static class PopupTemplates
 {
     public static void Register()
     {
-        Register<LoseUpgradeInformationController>(CurrenciesShown);
-        Register<LoseUpgradePopupController>(CurrenciesShown);
         Register<NoEnergyController>(CurrenciesShown);
         Register<SettingsPopupInGameController>(Hidden);
         Register<SettingsPopupInMainMenuController>(Hidden);

@@ -11,6 +11,7 @@ public static class ShellTemplates
         PopupTemplates.Register();
         LevelEndTemplates.Register();
         BoosterTemplates.Register();
+        LoseUpgradeTemplates.Register();
         ScreenTemplates.Register();
         ShopTemplates.Register();
     }
