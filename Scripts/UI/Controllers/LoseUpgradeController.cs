@@ -66,12 +66,13 @@ public sealed class LoseUpgradeController : Controller<LoseUpgradeView, LoseUpgr
     public override void Open()
     {
         if (!gameObject.activeSelf) gameObject.SetActive(true);
+        // The weapon and its needed level first, so the opening view never shows a stale level.
+        Model.Set(LoseUpgradeModel.WeaponKey, WeaponManager.Instance.CurrentWeapon);
+        FindRequiredLevel();
         base.Open();
         foreach (var row in Rows) row?.Open();
-        Model.Set(LoseUpgradeModel.WeaponKey, WeaponManager.Instance.CurrentWeapon);
         view.SetUpgradeButtonsUsable(true);
         Refresh();
-        FindRequiredLevel();
     }
 
     public override void Close()

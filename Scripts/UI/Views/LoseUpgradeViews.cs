@@ -67,7 +67,7 @@ public sealed class LoseUpgradeView : EmptyView<LoseUpgradeModel>
     private void OnWeaponChanged(bool init, object? value)
     {
         if (value is not Weapon shown) return;
-        if (weaponImage is not null && IconOf(shown) is { } icon) weaponImage.sprite = IconSprites.Find(icon);
+        if (weaponImage is not null && IconOf(shown) is { } icon) ShowSprite(weaponImage, IconSprites.Find(icon));
         if (weaponNameText is not null) weaponNameText.text = shown.title ?? "";
         if (cityIdText is not null) cityIdText.text = "C" + (shown.city + 1).ToString(CultureInfo.InvariantCulture);
     }
@@ -78,6 +78,13 @@ public sealed class LoseUpgradeView : EmptyView<LoseUpgradeModel>
         if (PlayerData.EquippedWeaponSkin.TryGetValue(shown.id, out var skinId))
             return shown.skins.Find(skin => skin.id == skinId)?.icon;
         return shown.skins.Count > 0 ? shown.skins[0].icon : shown.icon;
+    }
+
+    /// <summary>An image without a picture is hidden rather than drawn as a blank square.</summary>
+    public static void ShowSprite(Image image, Sprite? sprite)
+    {
+        image.sprite = sprite;
+        image.enabled = sprite is not null;
     }
 
     private void OnRequiredLevelChanged(bool init, object? value)
@@ -122,7 +129,7 @@ public sealed class LoseUpgradeStatView : EmptyView<LoseUpgradeStatModel>
     private void OnStatIdentifierChanged(bool init, object? value)
     {
         if (value is not StatIdentifier identifier) return;
-        if (statIcon is not null) statIcon.sprite = identifier.Icon;
+        if (statIcon is not null) LoseUpgradeView.ShowSprite(statIcon, identifier.Icon);
         if (statNameText is not null) statNameText.text = identifier.statName;
         reverse = identifier.reverse;
         OnValuesChanged(init, null);
