@@ -244,10 +244,17 @@ public sealed class UIManager : SingletonBehaviour<UIManager>
         GameStateManager.Instance.GameOverType = gameOverType;
         var popups = PopupsManager.Instance;
         if (gameOverType == GameOverType.Win) popups.WinController?.Open();
-        else if (ProgressionPlaceholders.IsUpgradeNeeded()) popups.LoseUpgradeInformationController?.Open();
+        else if (IsWeaponBelowRequirement()) popups.LoseUpgradeInformationController?.Open();
         else popups.LoseController?.Open();
         OpenTopPanel();
         if (_levelManager?.playerLocomotion is { } player) EventHub.ExecuteEvent(player, InLevelEvents.OnEnableGameplayInput, false);
+    }
+
+    // Against the weapon's own level in the inventory, never a level cached before an upgrade.
+    private static bool IsWeaponBelowRequirement()
+    {
+        var weapons = WeaponManager.Instance;
+        return weapons.CurrentWeapon is { } weapon && weapons.IsUpgradeNeeded(weapons.GetWeaponLevel(weapon));
     }
 
     // The kill shot's slow motion takes the whole screen: the in-level toast goes at once.

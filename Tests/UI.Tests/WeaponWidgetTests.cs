@@ -14,8 +14,9 @@ public sealed class WeaponWidgetTests : ShellWorld
 {
     private WeaponManager StartWeapons()
     {
-        BuildShell();
+        // As the game scene does: the economy's managers exist before the shell's screens ask for them.
         EconomySceneObjects.Build(new GameObject("Player"));
+        BuildShell();
         RunFrames(1);
         return WeaponManager.Instance;
     }

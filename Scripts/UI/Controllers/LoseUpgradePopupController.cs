@@ -1,7 +1,71 @@
 namespace Game.UI;
 
-/// <summary>The popup that offers the weapon upgrade after a loss.</summary>
-public class LoseUpgradePopupController : PopupController<PlainPopupView, PopupModel>
+/// <summary>
+/// The upgrade offer after a lost level, around its upgrade panel. Closing it, or reaching the weapon level the
+/// level needs, leads to the lose popup.
+/// </summary>
+public class LoseUpgradePopupController : PopupController<LoseUpgradePopupView, LoseUpgradePopupModel>
 {
+    public LoseUpgradeController? loseUpgradeController;
+
     public override PopupType PopupType => PopupType.LoseUpgrade;
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        loseUpgradeController?.Init();
+    }
+
+    protected override void AddHandlers()
+    {
+        base.AddHandlers();
+        view.closeButton?.onClick.AddListener(OnCloseClicked);
+        if (loseUpgradeController is not null) loseUpgradeController.RequiredLevelReached += MoveOnToLose;
+    }
+
+    protected override void RemoveHandlers()
+    {
+        base.RemoveHandlers();
+        view.closeButton?.onClick.RemoveListener(OnCloseClicked);
+        if (loseUpgradeController is not null) loseUpgradeController.RequiredLevelReached -= MoveOnToLose;
+    }
+
+    public override void Open()
+    {
+        if (!gameObject.activeSelf) gameObject.SetActive(true);
+        loseUpgradeController?.Open();
+        PopupInput.Set(view.group, false);
+        base.Open();
+    }
+
+    public override void Close()
+    {
+        PopupInput.Set(view.group, false);
+        base.Close();
+    }
+
+    protected override void OnOpenEnd()
+    {
+        PopupInput.Set(view.group, true);
+        base.OnOpenEnd();
+    }
+
+    protected override void OnCloseEnd()
+    {
+        loseUpgradeController?.Close();
+        base.OnCloseEnd();
+    }
+
+    public void OnCloseClicked()
+    {
+        if (!PopupInput.Takes(view.group)) return;
+        AnalyticsManager.SendFirebaseUIEvent("button_click", "loseupgradepopup_close");
+        MoveOnToLose();
+    }
+
+    private void MoveOnToLose()
+    {
+        Close();
+        PopupsManager.Instance.LoseController?.Open();
+    }
 }

@@ -17,12 +17,13 @@ public static class IconSprites
     public const string Energy = "energy";
     public const string Key = "key";
 
-    private const int Size = 128;
+    internal const int Size = 128;
 
     /// <summary>Makes the icons and makes them the texts' sprite asset.</summary>
     public static SpriteAsset Register()
     {
         var asset = new SpriteAsset("Icons", DrawWatch(), DrawMoney(), DrawGold(), DrawEnergy(), DrawKey());
+        BoosterIcons.AddTo(asset);
         SpriteAsset.defaultAsset = asset;
         return asset;
     }
@@ -30,8 +31,8 @@ public static class IconSprites
     /// <summary>The icon of that name (items name their icon sprite), or null when there is none.</summary>
     public static Sprite? Find(string? name) => name is null ? null : SpriteAsset.defaultAsset?.Find(name);
 
-    private static Vector2 P(float x, float y) => new(x * Size, y * Size);
-    private static float U(float units) => units * Size;
+    internal static Vector2 P(float x, float y) => new(x * Size, y * Size);
+    internal static float U(float units) => units * Size;
 
     /// <summary>A green coin with a dollar sign.</summary>
     private static Sprite DrawMoney()

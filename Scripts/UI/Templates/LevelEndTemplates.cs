@@ -266,7 +266,7 @@ internal static class LevelEndTemplates
     }
 
     /// <summary>A button of the level's end, anchored to the panel's bottom, with its label.</summary>
-    private static (Button button, Text label) ButtonNode(RectTransform parent, string name, Vector2 position, Vector2 size, Color color, string text)
+    internal static (Button button, Text label) ButtonNode(RectTransform parent, string name, Vector2 position, Vector2 size, Color color, string text)
     {
         var node = TemplateNodes.Anchored(name, parent, Bottom, Bottom, position, size);
         var face = Panel(node, color, UIStyle.Radii.Button);

@@ -13,12 +13,9 @@ internal static class PopupTemplates
 {
     public static void Register()
     {
-        Register<LoseUpgradeInformationController>(CurrenciesShown);
-        Register<LoseUpgradePopupController>(CurrenciesShown);
         Register<SettingsPopupInGameController>(Hidden);
         Register<SettingsPopupInMainMenuController>(Hidden);
         Register<InGameInfoController>(Hidden);
-        Register<BoosterBuyMorePopupController>(CurrenciesShown);
         Register<BuyMoreKeysPopupController>(CurrenciesShown);
         Register<RewardExchangePopupController>(CurrenciesShown);
         Register<ExpiredPassPopupController>(Hidden);

@@ -10,6 +10,8 @@ public static class ShellTemplates
         FlyCurrencyTemplate.Register();
         PopupTemplates.Register();
         LevelEndTemplates.Register();
+        BoosterTemplates.Register();
+        LoseUpgradeTemplates.Register();
         ScreenTemplates.Register();
         ShopTemplates.Register();
         HomeTemplates.Register();

@@ -245,7 +245,7 @@ internal static class ShopTemplates
     }
 
     /// <summary>The round close button in a popup panel's top right corner.</summary>
-    private static Button CloseButton(RectTransform panel)
+    internal static Button CloseButton(RectTransform panel)
     {
         var node = TemplateNodes.Anchored("Close", panel, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-36f, -36f), new Vector2(CloseButtonSize));
         var face = Panel(node, UIStyle.Colors.Danger, (int)(CloseButtonSize / 2f));

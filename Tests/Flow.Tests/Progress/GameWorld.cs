@@ -43,7 +43,8 @@ public abstract class GameWorld : LevelWorld
         Assert.NotNull(Manager.CurrentLevelBehaviour);
     }
 
-    private static string Level(int city, int mode, int money = 0, int gold = 0) => $"{city},{mode},1,1,1,0,0,0,0,0,10,{money},{gold}";
+    // No weapon requirement: without stat descriptors every stat counts higher-is-better, so a reload time of 0 is met.
+    private static string Level(int city, int mode, int money = 0, int gold = 0) => $"{city},{mode},1,1,1,0,0,0,0,0,0,{money},{gold}";
 
     private static void UseCatalogue()
     {

@@ -1,0 +1,239 @@
+using Engine;
+using KorvessaGames.FanwickModule;
+using KorvessaGames.QuenmarkCore;
+using Platform.Tweening;
+
+namespace Game.UI;
+
+/// <summary>
+/// The upgrade panel after a lost level: the weapon's five stats against the level's requirement, the weapon
+/// level that meets it, and one price button per payment of the next upgrade. A paid upgrade plays its flash and
+/// shake, then raises the weapon; reaching the needed level tells the popup, which moves on to the lose popup.
+/// </summary>
+public sealed class LoseUpgradeController : Controller<LoseUpgradeView, LoseUpgradeModel>
+{
+    public const string ControllerName = "LoseUpgradeScreen";
+
+    public int maxUpgradeButtons = -1;
+    public readonly List<CustomPaymentButtonController> UpgradeButtons = new();
+    private Sequence? m_effectTween;
+    private Tween? m_shakeTween;
+    private Tween? m_transitionTween;
+    private bool _initialized;
+
+    /// <summary>Raised when an upgrade brought the weapon to the level it needs.</summary>
+    public event Action? RequiredLevelReached;
+
+    private IEnumerable<LoseUpgradeStatController?> Rows => [view.damage, view.zoom, view.stability, view.reloadTime, view.ammo];
+
+    /// <summary>Set-up and handlers; the popup runs it once, since the panel is built inactive inside it.</summary>
+    public void Init()
+    {
+        if (_initialized) return;
+        _initialized = true;
+        Initialize();
+        AddHandlers();
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        foreach (var row in Rows) row?.Init();
+    }
+
+    protected override void AddHandlers()
+    {
+        Model.Subscribe(LoseUpgradeModel.Payments, OnPaymentsChanged);
+        Model.Subscribe(LoseUpgradeModel.CurrentStats, OnCurrentStatsChanged);
+        Model.Subscribe(LoseUpgradeModel.NextStats, OnNextStatsChanged);
+        Model.Subscribe(LoseUpgradeModel.LevelRequirement, OnLevelRequirementChanged);
+    }
+
+    protected override void RemoveHandlers()
+    {
+        base.RemoveHandlers();
+        Model.Unsubscribe(LoseUpgradeModel.Payments, OnPaymentsChanged);
+        Model.Unsubscribe(LoseUpgradeModel.CurrentStats, OnCurrentStatsChanged);
+        Model.Unsubscribe(LoseUpgradeModel.NextStats, OnNextStatsChanged);
+        Model.Unsubscribe(LoseUpgradeModel.LevelRequirement, OnLevelRequirementChanged);
+        foreach (var button in UpgradeButtons)
+        {
+            button.OnPaymentSuccessful -= OnButtonPaid;
+            button.OnPaymentFailed -= OnUpgradeFailed;
+        }
+    }
+
+    public override void Open()
+    {
+        if (!gameObject.activeSelf) gameObject.SetActive(true);
+        // The weapon and its needed level first, so the opening view never shows a stale level.
+        Model.Set(LoseUpgradeModel.WeaponKey, WeaponManager.Instance.CurrentWeapon);
+        FindRequiredLevel();
+        base.Open();
+        foreach (var row in Rows) row?.Open();
+        view.SetUpgradeButtonsUsable(true);
+        Refresh();
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        foreach (var row in Rows) row?.Close();
+    }
+
+    private Weapon? Weapon => Model.Get(LoseUpgradeModel.WeaponKey) as Weapon;
+
+    /// <summary>Reads the weapon's next upgrade; a weapon at its last level changes nothing.</summary>
+    public void Refresh()
+    {
+        var manager = WeaponManager.Instance;
+        if (Weapon is not { } weapon || !manager.TryGetWeaponNextUpgrade(weapon, out var next) || next is null) return;
+        var level = manager.GetWeaponLevel(weapon);
+        Model.Set(LoseUpgradeModel.WeaponLevelInfo, (level, level + 1));
+        Model.Set(LoseUpgradeModel.CurrentStats, manager.GetWeaponLevelData(weapon, level));
+        Model.Set(LoseUpgradeModel.NextStats, next.LevelStats);
+        Model.Set(LoseUpgradeModel.LevelRequirement, LevelManager.Instance.CurrentLevelData?.requirements);
+        var payments = new List<PaymentBase>(next.Payments.Length);
+        foreach (var itemPayment in next.Payments)
+            if (itemPayment?.Payment is { } payment) payments.Add(payment);
+        Model.Set(LoseUpgradeModel.Payments, payments.ToArray());
+    }
+
+    /// <summary>The first weapon level from the current one that meets the level's requirement, or -1.</summary>
+    private void FindRequiredLevel()
+    {
+        var manager = WeaponManager.Instance;
+        if (Weapon is not { } weapon) return;
+        var required = -1;
+        for (var index = manager.GetWeaponLevel(weapon); index < weapon.LevelNumber; index++)
+        {
+            if (manager.IsUpgradeNeeded(index)) continue;
+            required = index;
+            break;
+        }
+        Model.Set(LoseUpgradeModel.RequiredLevel, required);
+    }
+
+    private void OnCurrentStatsChanged(bool init, object? value)
+    {
+        if (value is not WeaponLevelData stats) return;
+        ForEachRow(stats, static (row, v) => row.SetCurrentValue(v));
+        UpdateTicks();
+    }
+
+    private void OnNextStatsChanged(bool init, object? value)
+    {
+        if (value is WeaponLevelData stats) ForEachRow(stats, static (row, v) => row.SetNextValue(v));
+    }
+
+    private void OnLevelRequirementChanged(bool init, object? value)
+    {
+        if (value is not LevelRequirement requirement) return;
+        ForEachRow(requirement.weaponLevelData, static (row, v) => row.SetTargetValue(v));
+        UpdateTicks();
+    }
+
+    private void ForEachRow(WeaponLevelData stats, Action<LoseUpgradeStatController, float> set)
+    {
+        foreach (var row in Rows)
+            if (row is not null) set(row, WeaponManager.ValueOf(stats, row.statType));
+    }
+
+    private void UpdateTicks()
+    {
+        WeaponManager.Instance.IsUpgradeNeeded(out var needed);
+        foreach (var row in Rows)
+            row?.SetCompleted(!needed.GetValueOrDefault(row.statType));
+    }
+
+    // One price button per payment; surplus buttons are closed and kept for the next opening.
+    private void OnPaymentsChanged(bool init, object? value)
+    {
+        if (value is not PaymentBase[] payments || Weapon is not { } weapon || view.upgradeButtonContainer is not { } container) return;
+        if (Model.Get(LoseUpgradeModel.WeaponLevelInfo) is not ValueTuple<int, int> levels || levels.Item2 < levels.Item1) return;
+        var count = maxUpgradeButtons < 0 ? payments.Length : Math.Min(maxUpgradeButtons, payments.Length);
+        for (var i = count; i < UpgradeButtons.Count; i++) UpgradeButtons[i].Close();
+        while (UpgradeButtons.Count < count)
+        {
+            if (container.Mount<CustomPaymentButtonController>() is not { } button) return;
+            button.OnPaymentSuccessful += OnButtonPaid;
+            button.OnPaymentFailed += OnUpgradeFailed;
+            UpgradeButtons.Add(button);
+        }
+        for (var i = 0; i < count; i++)
+        {
+            UpgradeButtons[i].Open();
+            UpgradeButtons[i].Setup(payments[i], ControllerName, weapon.title ?? "", weapon.id);
+        }
+    }
+
+    private void OnButtonPaid(PaymentBase payment)
+    {
+        if (Weapon is { } weapon) OnUpgradeSuccessful(weapon);
+    }
+
+    /// <summary>The price is paid: the buttons lock, the weapon flashes and shakes, then goes up a level.</summary>
+    public void OnUpgradeSuccessful(Weapon weapon)
+    {
+        view.SetUpgradeButtonsUsable(false);
+        m_effectTween?.Kill();
+        m_shakeTween?.Kill();
+        m_transitionTween?.Kill();
+        if (view.weaponEffect is { } effect)
+        {
+            effect.gameObject.SetActive(true);
+            effect.color = effect.color.WithAlpha(0f);
+            m_effectTween = Tweens.Sequence().Append(effect.FadeTo(1f, 0.25f)).Append(effect.FadeTo(0f, 0.25f)).SetUpdate(true);
+            m_transitionTween = Tweens.DelayedCall(0.5f, HideEffect);
+        }
+        if (view.weapon is { } rect)
+            m_shakeTween = Tweens.Sequence()
+                .Append(rect.ShakePosition(0.25f, 10f, 10, 90f, false, true))
+                .AppendInterval(0.3f)
+                .OnComplete(() => ApplyUpgrade(weapon))
+                .SetUpdate(true);
+        else ApplyUpgrade(weapon);
+    }
+
+    private void HideEffect() => view.weaponEffect?.gameObject.SetActive(false);
+
+    private void ApplyUpgrade(Weapon weapon)
+    {
+        var manager = WeaponManager.Instance;
+        manager.UpgradeGun(weapon, ControllerName);
+        Refresh();
+        // The weapon's own level decides: at its last level the panel's pair no longer moves.
+        var required = Model.Get<int>(LoseUpgradeModel.RequiredLevel);
+        if (required >= 0 && manager.GetWeaponLevel(weapon) >= required) RequiredLevelReached?.Invoke();
+        else view.SetUpgradeButtonsUsable(true);
+    }
+
+    /// <summary>Not enough money: the shortfall can be paid with gold, or the mini shop follows.</summary>
+    public void OnUpgradeFailed(PaymentBase payment)
+    {
+        var missing = payment.Price - Fanwick.GetOwnedQuantity(payment.PaymentType);
+        if (missing <= 0 || PopupsManager.Instance.GoldExchangePopupController is not { } exchange) return;
+        exchange.OnExchangeSuccessEvent += OnExchangeSuccess;
+        exchange.OnExchangeFailedEvent += OnExchangeFailed;
+        exchange.Open(missing);
+    }
+
+    private void StopListeningToExchange(GoldExchangePopupController exchange)
+    {
+        exchange.OnExchangeSuccessEvent -= OnExchangeSuccess;
+        exchange.OnExchangeFailedEvent -= OnExchangeFailed;
+        exchange.Close();
+    }
+
+    private void OnExchangeSuccess()
+    {
+        if (PopupsManager.Instance.GoldExchangePopupController is { } exchange) StopListeningToExchange(exchange);
+        if (Weapon is { } weapon) OnUpgradeSuccessful(weapon);
+    }
+
+    private void OnExchangeFailed()
+    {
+        if (PopupsManager.Instance.GoldExchangePopupController is { } exchange) StopListeningToExchange(exchange);
+        PopupsManager.Instance.MiniShopPopupController?.Open(this);
+    }
+}

@@ -1,0 +1,161 @@
+using System.Globalization;
+using Engine;
+using Engine.UI;
+using Game.UI.Style;
+using KorvessaGames.GameUtilities;
+using KorvessaGames.QuenmarkCore;
+using KorvessaGames.QuenmarkCore.Widgets;
+
+namespace Game.UI;
+
+/// <summary>The popup that tells the player the weapon is too weak for the level, with No and Upgrade.</summary>
+public sealed class LoseUpgradeInformationView : PopupView<PopupModel>
+{
+    public Button? noButton;
+    public Button? upgradeButton;
+    public CanvasGroup? group;
+}
+
+/// <summary>The popup around the upgrade panel, with its close button.</summary>
+public sealed class LoseUpgradePopupView : PopupView<LoseUpgradePopupModel>
+{
+    public Button? closeButton;
+    public CanvasGroup? group;
+}
+
+/// <summary>The upgrade panel: the weapon's picture, name and city, the level it needs, five stat rows and the price buttons.</summary>
+public sealed class LoseUpgradeView : EmptyView<LoseUpgradeModel>
+{
+    public const string RequiredLevelFormat = "You need level {0}";
+
+    public Image? weaponImage;
+    public Text? weaponNameText;
+    public Text? cityIdText;
+    public Text? requiredLevelText;
+    /// <summary>The rectangle that shakes when an upgrade lands.</summary>
+    public RectTransform? weapon;
+    /// <summary>The flash over the weapon's picture when an upgrade lands.</summary>
+    public Image? weaponEffect;
+    public CanvasGroup? upgradeButtonCanvasGroup;
+    public RectTransform? upgradeButtonContainer;
+    public LoseUpgradeStatController? damage;
+    public LoseUpgradeStatController? zoom;
+    public LoseUpgradeStatController? stability;
+    public LoseUpgradeStatController? reloadTime;
+    public LoseUpgradeStatController? ammo;
+
+    protected override void AddHandlers()
+    {
+        Model.Subscribe(LoseUpgradeModel.WeaponKey, OnWeaponChanged);
+        Model.Subscribe(LoseUpgradeModel.RequiredLevel, OnRequiredLevelChanged);
+    }
+
+    protected override void RemoveHandlers()
+    {
+        Model.Unsubscribe(LoseUpgradeModel.WeaponKey, OnWeaponChanged);
+        Model.Unsubscribe(LoseUpgradeModel.RequiredLevel, OnRequiredLevelChanged);
+    }
+
+    public void SetUpgradeButtonsUsable(bool usable)
+    {
+        if (upgradeButtonCanvasGroup is not { } group) return;
+        group.alpha = usable ? 1f : 0.25f;
+        group.interactable = usable;
+        group.blocksRaycasts = usable;
+    }
+
+    private void OnWeaponChanged(bool init, object? value)
+    {
+        if (value is not Weapon shown) return;
+        if (weaponImage is not null && IconOf(shown) is { } icon) ShowSprite(weaponImage, IconSprites.Find(icon));
+        if (weaponNameText is not null) weaponNameText.text = shown.title ?? "";
+        if (cityIdText is not null) cityIdText.text = "C" + (shown.city + 1).ToString(CultureInfo.InvariantCulture);
+    }
+
+    // The equipped skin's picture; a recorded skin the weapon does not have leaves the picture as it was.
+    private static string? IconOf(Weapon shown)
+    {
+        if (PlayerData.EquippedWeaponSkin.TryGetValue(shown.id, out var skinId))
+            return shown.skins.Find(skin => skin.id == skinId)?.icon;
+        return shown.skins.Count > 0 ? shown.skins[0].icon : shown.icon;
+    }
+
+    /// <summary>An image without a picture is hidden rather than drawn as a blank square.</summary>
+    public static void ShowSprite(Image image, Sprite? sprite)
+    {
+        image.sprite = sprite;
+        image.enabled = sprite is not null;
+    }
+
+    private void OnRequiredLevelChanged(bool init, object? value)
+    {
+        if (value is not int level || level < 0 || requiredLevelText is null) return;
+        requiredLevelText.text = string.Format(CultureInfo.InvariantCulture, RequiredLevelFormat, level + 1);
+    }
+}
+
+/// <summary>One stat row: icon, name, value, the increment of the next level, the level's target and a tick when met.</summary>
+public sealed class LoseUpgradeStatView : EmptyView<LoseUpgradeStatModel>
+{
+    public Image? statIcon;
+    public Text? statNameText;
+    public Text? statText;
+    public Text? incrementValueText;
+    public Text? targetValueText;
+    public Image? tick;
+    private bool reverse;
+
+    protected override void AddHandlers()
+    {
+        Model.Subscribe(LoseUpgradeStatModel.StatIdentifierKey, OnStatIdentifierChanged);
+        Model.Subscribe(LoseUpgradeStatModel.StatValue, OnValuesChanged);
+        Model.Subscribe(LoseUpgradeStatModel.NextValue, OnValuesChanged);
+        Model.Subscribe(LoseUpgradeStatModel.TargetValue, OnTargetChanged);
+        Model.Subscribe(LoseUpgradeStatModel.Completed, OnCompletedChanged);
+    }
+
+    protected override void RemoveHandlers()
+    {
+        Model.Unsubscribe(LoseUpgradeStatModel.StatIdentifierKey, OnStatIdentifierChanged);
+        Model.Unsubscribe(LoseUpgradeStatModel.StatValue, OnValuesChanged);
+        Model.Unsubscribe(LoseUpgradeStatModel.NextValue, OnValuesChanged);
+        Model.Unsubscribe(LoseUpgradeStatModel.TargetValue, OnTargetChanged);
+        Model.Unsubscribe(LoseUpgradeStatModel.Completed, OnCompletedChanged);
+    }
+
+    /// <summary>Next minus current, turned round for a stat where lower is better.</summary>
+    public static float Increment(float current, float next, bool reversed) => reversed ? current - next : next - current;
+
+    private void OnStatIdentifierChanged(bool init, object? value)
+    {
+        if (value is not StatIdentifier identifier) return;
+        if (statIcon is not null) LoseUpgradeView.ShowSprite(statIcon, identifier.Icon);
+        if (statNameText is not null) statNameText.text = identifier.statName;
+        reverse = identifier.reverse;
+        OnValuesChanged(init, null);
+    }
+
+    private void OnValuesChanged(bool init, object? value)
+    {
+        var current = Model.Get<float>(LoseUpgradeStatModel.StatValue);
+        if (statText is not null) statText.text = StringUtility.FormatFloatNumber(current);
+        if (incrementValueText is null) return;
+        var increment = Increment(current, Model.Get<float>(LoseUpgradeStatModel.NextValue), reverse);
+        var shown = MathF.Abs(increment) > 0.001f;
+        incrementValueText.gameObject.SetActive(shown);
+        if (shown) incrementValueText.text = StringUtility.FormatFloatNumberWithSign(increment);
+    }
+
+    private void OnTargetChanged(bool init, object? value)
+    {
+        if (value is float target && targetValueText is not null) targetValueText.text = StringUtility.FormatFloatNumber(target);
+    }
+
+    private void OnCompletedChanged(bool init, object? value)
+    {
+        if (value is not bool completed || tick is null) return;
+        var config = UIManager.Instance.Config;
+        tick.sprite = completed ? config.badgePositiveIcon : config.badgeNegativeIcon;
+        tick.color = completed ? UIStyle.Colors.Buy : UIStyle.Colors.Danger;
+    }
+}
