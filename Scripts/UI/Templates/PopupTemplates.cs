@@ -15,8 +15,6 @@ internal static class PopupTemplates
     {
         Register<LoseUpgradeInformationController>(CurrenciesShown);
         Register<LoseUpgradePopupController>(CurrenciesShown);
-        Register<SettingsPopupInGameController>(Hidden);
-        Register<SettingsPopupInMainMenuController>(Hidden);
         Register<InGameInfoController>(Hidden);
         Register<BoosterBuyMorePopupController>(CurrenciesShown);
         Register<BuyMoreKeysPopupController>(CurrenciesShown);
