@@ -15,7 +15,6 @@ internal static class PopupTemplates
     {
         Register<LoseUpgradeInformationController>(CurrenciesShown);
         Register<LoseUpgradePopupController>(CurrenciesShown);
-        Register<InGameInfoController>(Hidden);
         Register<BoosterBuyMorePopupController>(CurrenciesShown);
         Register<BuyMoreKeysPopupController>(CurrenciesShown);
         Register<RewardExchangePopupController>(CurrenciesShown);
