@@ -8,7 +8,7 @@ using static Game.UI.TemplateWidgets;
 
 namespace Game.UI;
 
-/// <summary>The level road's popups: the out-of-energy popup and the in-level info toast.</summary>
+/// <summary>The level road's popups: the out-of-energy popup, the in-level info toast and the yes/no question.</summary>
 internal static class RoadPopupTemplates
 {
     private static readonly Vector2 Top = new(0.5f, 1f);
@@ -17,6 +17,28 @@ internal static class RoadPopupTemplates
     {
         ResourcesUiLoader.Register<NoEnergyController>(BuildNoEnergy);
         ResourcesUiLoader.Register<InGameInfoController>(BuildInGameInfo);
+        ResourcesUiLoader.Register<AreYouSurePopupController>(BuildAreYouSure);
+    }
+
+    /// <summary>The speaker's picture beside their line, and Yes and No side by side under it.</summary>
+    private static GameObject BuildAreYouSure()
+    {
+        var (root, view, content) = PopupTemplates.Frame<AreYouSureView, AreYouSureModel>(nameof(AreYouSurePopupController),
+            new Vector2(UIStyle.Shell.PopupWidth, 620f));
+        view.canvasGroup = content.gameObject.AddComponent<CanvasGroup>();
+        PopupTemplates.Title(content, "ARE YOU SURE?");
+        var avatar = TemplateNodes.Anchored("Avatar", content, Top, Top, new Vector2(-280f, -190f), new Vector2(220f));
+        Panel(avatar, UIStyle.Colors.PanelRaised, UIStyle.Radii.Panel);
+        view.avatarImage = TemplateNodes.Icon(TemplateNodes.Stretched("Picture", avatar, 24f, 24f, 24f, 24f), MenuIcons.Get(MenuIcons.ModeStory), Color.white);
+        view.dialogue = PlacedLabel("Dialogue", content, Top, Top, new Vector2(120f, -190f), new Vector2(540f, 220f), "",
+            UIStyle.FontSizes.Body, UIStyle.Colors.Text, TextAnchor.MiddleLeft);
+        var size = new Vector2(360f, 130f);
+        (view.yesButton, _) = LabelledButton("Yes", content, new Vector2(0.5f, 0f), new Vector2(-200f, 120f), size, UIStyle.Colors.Danger, "YES");
+        (view.noButton, _) = LabelledButton("No", content, new Vector2(0.5f, 0f), new Vector2(200f, 120f), size, UIStyle.Colors.Buy, "NO");
+        var controller = root.gameObject.AddComponent<AreYouSurePopupController>();
+        controller.View = view;
+        controller.OverlayConfig = PopupTemplates.CurrenciesShown();
+        return root.gameObject;
     }
 
     /// <summary>A banner under the top of the screen; it takes no touches, so aiming goes on under it.</summary>
