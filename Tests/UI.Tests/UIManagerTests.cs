@@ -47,7 +47,7 @@ public sealed class UIManagerTests : ShellWorld
 
         Manager.CloseInGameInfo();
 
-        Assert.Equal(InGameInfoType.HeadShotDead, toast.Model.Get<InGameInfoType>(InGameInfoController.InGameInfoKey));
+        Assert.Equal(InGameInfoType.HeadShotDead, toast.Model.Get<InGameInfoType>(InGameInfoModel.InGameInfo));
         Assert.Equal(1, shown);
         Assert.Empty(Popups.PopupsInUse);
     }

@@ -22,14 +22,11 @@ public sealed class HealthComparison : Conditional
     {
         Operation.LessThan => h < f,
         Operation.LessThanOrEqualTo => h <= f,
-        Operation.EqualTo => Approximately(h, f),
-        Operation.NotEqualTo => !Approximately(h, f),
+        Operation.EqualTo => MathX.Approximately(h, f),
+        Operation.NotEqualTo => !MathX.Approximately(h, f),
         Operation.GreaterThanOrEqualTo => h >= f,
         _ => h > f,
     };
-
-    private static bool Approximately(float a, float b) =>
-        MathF.Abs(b - a) < MathF.Max(0.000001f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);
 
     public override void OnReset()
     {

@@ -1,7 +1,79 @@
+using Platform.CharacterController;
+
 namespace Game.UI;
 
-/// <summary>The settings popup over a level.</summary>
-public class SettingsPopupInGameController : PopupController<PlainPopupView, PopupModel>
+/// <summary>
+/// The settings popup over a level. Once it stands open it pauses play, and closing resumes it, except
+/// during the level-start freeze, which keeps the level still by itself.
+/// </summary>
+public class SettingsPopupInGameController : SettingsPopupController<SettingsInGameView>
 {
+    // Set from the main-menu press until the popup closes: play does not resume on the way to the menu.
+    private bool _leavingForMenu;
+
     public override PopupType PopupType => PopupType.SettingsInGame;
+
+    protected override void AddHandlers()
+    {
+        base.AddHandlers();
+        view.closeButton?.onClick.AddListener(OnCloseButton);
+        view.resumeButton?.onClick.AddListener(OnResumeButton);
+        view.mainMenuButton?.onClick.AddListener(OnMainMenuButton);
+    }
+
+    protected override void RemoveHandlers()
+    {
+        base.RemoveHandlers();
+        view.closeButton?.onClick.RemoveListener(OnCloseButton);
+        view.resumeButton?.onClick.RemoveListener(OnResumeButton);
+        view.mainMenuButton?.onClick.RemoveListener(OnMainMenuButton);
+    }
+
+    protected override void OnOpenEnd()
+    {
+        base.OnOpenEnd();
+        if (IsLevelStartFreeze) return;
+        EventHub.ExecuteEvent(InLevelEvents.OnPauseStart);
+        Chronos.SetTimeScale(0f, true, true);
+    }
+
+    public override void Close()
+    {
+        var resumes = IsShown && !_leavingForMenu;
+        base.Close();
+        _leavingForMenu = false;
+        if (!resumes || IsLevelStartFreeze) return;
+        Chronos.SetTimeScale(1f, true, true);
+        EventHub.ExecuteEvent(InLevelEvents.OnPauseEnd, true);
+    }
+
+    private static bool IsLevelStartFreeze => GameStateManager.Instance.UserInGameState == UserInGameState.LevelStartFreeze;
+
+    private void OnCloseButton()
+    {
+        AnalyticsManager.SendFirebaseUIEvent("button_click", "settingsingame_close");
+        Close();
+    }
+
+    private void OnResumeButton()
+    {
+        AnalyticsManager.SendFirebaseUIEvent("button_click", "settingsingame_resume");
+        Close();
+    }
+
+    private void OnMainMenuButton()
+    {
+        AnalyticsManager.SendFirebaseUIEvent("button_click", "settingsingame_menu");
+        view.Interactable = false;
+        _leavingForMenu = true;
+        var levelManager = LevelManager.Instance;
+        if (IsLevelStartFreeze)
+        {
+            levelManager.SetPlayerLocomotionTimescale(1f);
+            GameStateManager.Instance.SetUserInGameState(UserInGameState.Default);
+        }
+        Chronos.SetTimeScale(1f, true, true);
+        EventHub.ExecuteEvent(InLevelEvents.OnPauseEnd, false);
+        levelManager.LoadMenu(0f, Close);
+    }
 }

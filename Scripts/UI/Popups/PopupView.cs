@@ -56,7 +56,7 @@ public abstract class PopupView<TModel> : TweenView<TModel> where TModel : BaseM
         return Transition(0f, 0f, display.animationDuration, display.hideEase);
     }
 
-    private Sequence Transition(float scale, float backgroundAlpha, float duration, Ease ease)
+    protected Sequence Transition(float scale, float backgroundAlpha, float duration, Ease ease)
     {
         var sequence = Tweens.Sequence().Append(ContentRoot!.transform.ScaleTo(scale, duration).SetEase(ease));
         if (backgroundImage is not null) sequence.Join(backgroundImage.FadeTo(backgroundAlpha, duration).SetEase(ease));

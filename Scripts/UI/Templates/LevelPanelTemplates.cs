@@ -9,7 +9,7 @@ using static Game.UI.TemplateWidgets;
 
 namespace Game.UI;
 
-/// <summary>The in-level panels' templates: the level start panel, the mission description strip and the start overlay.</summary>
+/// <summary>The in-level panels' templates: the level start panel, the mission description strip, the start overlay and the tester's level indicator.</summary>
 internal static class LevelPanelTemplates
 {
     private static readonly Vector2 Top = new(0.5f, 1f);
@@ -21,6 +21,7 @@ internal static class LevelPanelTemplates
         ResourcesUiLoader.Register<LevelStartController>(BuildLevelStart);
         ResourcesUiLoader.Register<DescriptionPopupController>(BuildDescription);
         ResourcesUiLoader.Register<StartLevelController>(BuildStartOverlay);
+        ResourcesUiLoader.Register<LevelController>(BuildLevelIndicator);
     }
 
     private static GameObject BuildLevelStart()
@@ -113,6 +114,23 @@ internal static class LevelPanelTemplates
         Framed(badge, UIStyle.Colors.Accent, 6f);
         Label(TemplateNodes.Stretched("Label", badge), "GET READY", UIStyle.FontSizes.Title, UIStyle.Colors.Text, bold: true).alignment = TextAnchor.MiddleCenter;
         root.gameObject.AddComponent<StartLevelController>().View = view;
+        return root.gameObject;
+    }
+
+    /// <summary>The tester's city and win count, a small tag under the top bar's left end.</summary>
+    private static GameObject BuildLevelIndicator()
+    {
+        var root = TemplateNodes.Root(nameof(LevelController));
+        var view = root.gameObject.AddComponent<LevelView>();
+        view.OnValidate();
+        var content = TemplateNodes.Content(view);
+        var tag = TemplateNodes.Anchored("Tag", content, new Vector2(0f, 1f), new Vector2(0f, 1f),
+            new Vector2(UIStyle.Shell.TopBarMargin, -UIStyle.Shell.TopBarHeight - 24f), new Vector2(360f, 80f));
+        Panel(tag, UIStyle.Colors.Panel.WithAlpha(0.85f), UIStyle.Radii.Small).raycastTarget = false;
+        view.text = Label(TemplateNodes.Stretched("Text", tag), "", UIStyle.FontSizes.Small, UIStyle.Colors.Text, bold: true);
+        view.text.alignment = TextAnchor.MiddleCenter;
+        view.text.raycastTarget = false;
+        root.gameObject.AddComponent<LevelController>().View = view;
         return root.gameObject;
     }
 }

@@ -13,9 +13,6 @@ internal static class PopupTemplates
 {
     public static void Register()
     {
-        Register<SettingsPopupInGameController>(Hidden);
-        Register<SettingsPopupInMainMenuController>(Hidden);
-        Register<InGameInfoController>(Hidden);
         Register<BuyMoreKeysPopupController>(CurrenciesShown);
         Register<RewardExchangePopupController>(CurrenciesShown);
         Register<ExpiredPassPopupController>(Hidden);

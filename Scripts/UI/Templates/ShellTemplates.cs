@@ -17,6 +17,7 @@ public static class ShellTemplates
         HomeTemplates.Register();
         LevelPanelTemplates.Register();
         RoadPopupTemplates.Register();
+        SettingsTemplates.Register();
         WeaponWidgetTemplates.Register();
     }
 }

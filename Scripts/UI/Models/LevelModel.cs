@@ -1,0 +1,12 @@
+using KorvessaGames.GameUtilities;
+using KorvessaGames.QuenmarkCore;
+
+namespace Game.UI;
+
+/// <summary>The level indicator's number: the wins in the selected city and mode.</summary>
+public sealed class LevelModel : BaseModel
+{
+    public const string Value = "Value";
+
+    protected override void Initialize() => Set(Value, PlayerData.CityLevel);
+}

@@ -1,0 +1,21 @@
+using System.Globalization;
+using Engine.UI;
+using KorvessaGames.GameUtilities;
+using KorvessaGames.QuenmarkCore;
+
+namespace Game.UI;
+
+/// <summary>The level indicator's one line: the selected city and the wins counted in it.</summary>
+public sealed class LevelView : EmptyView<LevelModel>
+{
+    public Text? text;
+
+    protected override void AddHandlers() => Model.Subscribe(LevelModel.Value, OnValueChanged);
+
+    protected override void RemoveHandlers() => Model.Unsubscribe(LevelModel.Value, OnValueChanged);
+
+    private void OnValueChanged(bool init, object? value)
+    {
+        if (text is not null) text.text = string.Format(CultureInfo.CurrentCulture, "{0} / LEVEL {1}", PlayerData.City, value);
+    }
+}
