@@ -5,7 +5,7 @@ namespace Game;
 /// <summary>Reads a stage of a level template: where the player stands, its start and end options, its characters and trigger zones.</summary>
 internal static class LevelTemplateStages
 {
-    public static StageBehaviour Build(TemplateObject stage, Transform level)
+    public static StageBehaviour Build(TemplateObject stage, Transform level, IReadOnlyList<WalkableRect> walkable)
     {
         stage.Allow("name", "playerStart", "screamWhenStart", "stageEndDelay", "characters", "triggers");
         var stageObject = GameObject.CreateTemplate(stage.RequiredString("name"));
@@ -23,19 +23,21 @@ internal static class LevelTemplateStages
         var index = 0;
         foreach (var character in stage.Objects("characters", optional: true))
         {
-            var copy = Character(character, stageObject.transform, index++);
+            var copy = Character(character, stageObject.transform, index++, walkable);
             if (copy.GetComponent<EnemyBehaviour>() is { } enemy) behaviour.enemyBehaviours.Add(enemy);
         }
+        if (behaviour.enemyBehaviours.Count == 0) throw stage.Fail("characters", "must hold at least one enemy");
         foreach (var trigger in stage.Objects("triggers", optional: true)) Trigger(trigger, stageObject.transform);
         return behaviour;
     }
 
-    private static GameObject Character(TemplateObject character, Transform stage, int index)
+    private static GameObject Character(TemplateObject character, Transform stage, int index, IReadOnlyList<WalkableRect> walkable)
     {
         character.Allow(["kind", "archetype", "position", "yaw", "health", "tree", "variables", .. LevelTemplateRoutes.Fields]);
         var kindName = character.RequiredString("kind");
         if (!Enum.TryParse<CharacterKind>(kindName, false, out var kind) || !Enum.IsDefined(kind))
             throw character.Fail("kind", $"is '{kindName}'; it must be one of {string.Join(", ", Enum.GetNames<CharacterKind>())}");
+        LevelTemplateCheck.Character(character, kind, walkable);
         var health = character.Float("health", 100f);
         if (health <= 0f) throw character.Fail("health", "must be above 0");
         var spec = new CharacterSpec(kind, character.String("archetype"), health, character.String("tree"), character.Values("variables"));

@@ -24,7 +24,15 @@ public abstract class InLevelWorld : LevelWorld
     protected LevelBehaviour Level { get; private set; } = null!;
 
     protected static string Character(string kind, float x, float z, string tree) =>
-        $$"""{ "kind": "{{kind}}", "position": [{{x}}, 0, {{z}}], "yaw": 180, "tree": "{{tree}}" }""";
+        $$"""{ "kind": "{{kind}}", "archetype": "{{ArchetypeOf(kind)}}", "position": [{{x}}, 0, {{z}}], "yaw": 180, "tree": "{{tree}}" }""";
+
+    private static string ArchetypeOf(string kind) => kind switch
+    {
+        "Enemy" => "Rifleman",
+        "Police" => "Officer",
+        "Hostage" => "Hostage",
+        _ => "Walker",
+    };
 
     protected static string Stage(string name, params string[] characters) =>
         $$"""{ "name": "{{name}}", "playerStart": { "position": [0, 10, -40] }, "characters": [{{string.Join(",", characters)}}] }""";

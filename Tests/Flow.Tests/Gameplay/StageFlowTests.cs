@@ -65,7 +65,7 @@ public sealed class StageFlowTests : InLevelWorld
     [InlineData(GameOverType.TargetEscaped, 0f)]
     public void A_stage_end_waits_its_delay_on_real_time_at_a_slowed_time_scale(GameOverType reason, float delay)
     {
-        StartLevel(Stage("One", Character("Enemy", 0, 20, "EnemyGuard")), Stage("Two"));
+        StartLevel(Stage("One", Character("Enemy", 0, 20, "EnemyGuard")), Stage("Two", Character("Enemy", 1, 25, "EnemyGuard")));
         Time.timeScale = 0.1f;
         Level.ForceToEndStage(reason);
         Level.ForceToEndStage(GameOverType.Win);

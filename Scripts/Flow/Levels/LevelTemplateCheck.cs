@@ -1,0 +1,48 @@
+using System.Numerics;
+using Engine;
+using Platform.BehaviorTrees;
+
+namespace Game;
+
+/// <summary>
+/// The checks a level template's people pass at load: a known archetype for their kind, a tree that exists,
+/// and, for whoever walks (a route, a path or places to go), every point of the walk on the scene's walkable
+/// ground. People who only stand may stand anywhere: at a window, on a roof.
+/// </summary>
+internal static class LevelTemplateCheck
+{
+    private static readonly Dictionary<CharacterKind, string[]> Archetypes = new()
+    {
+        [CharacterKind.Enemy] = ["Rifleman", "Gunman"],
+        [CharacterKind.Civilian] = ["Shopper", "Walker", "Jogger", "Tourist", "Courier"],
+        [CharacterKind.Police] = ["Officer"],
+        [CharacterKind.Hostage] = ["Hostage"],
+    };
+
+    public static void Character(TemplateObject character, CharacterKind kind, IReadOnlyList<WalkableRect> walkable)
+    {
+        var archetype = character.String("archetype");
+        if (Array.IndexOf(Archetypes[kind], archetype) < 0)
+            throw character.Fail("archetype", $"is '{archetype}'; a {kind} is one of {string.Join(", ", Archetypes[kind])}");
+        var tree = character.String("tree");
+        if (tree.Length > 0 && Resources.Load<TextAsset>(TreeAssets.Folder + "/" + tree) is null)
+            throw character.Fail("tree", $"names '{tree}', which is not a behaviour tree");
+        if (!Array.Exists(LevelTemplateRoutes.Fields, character.Has)) return;
+        OnGround(character, "position", character.Vector("position"), walkable);
+        if (character.Has("waypoints"))
+            foreach (var waypoint in character.Objects("waypoints")) OnGround(waypoint, "position", waypoint.Vector("position"), walkable);
+        if (character.Has("path"))
+            foreach (var point in character.Object("path").Vectors("points")) OnGround(character, "path", point, walkable);
+        if (character.Has("places"))
+        {
+            var places = character.Object("places");
+            foreach (var place in places.Keys()) OnGround(places, place, places.Vector(place), walkable);
+        }
+    }
+
+    private static void OnGround(TemplateObject owner, string key, Vector3 point, IReadOnlyList<WalkableRect> walkable)
+    {
+        if (!SceneWalkableAreas.Contains(walkable, point))
+            throw owner.Fail(key, $"puts a walking character at {point}, off the scene's walkable ground");
+    }
+}

@@ -1,0 +1,85 @@
+using Engine;
+using Game;
+using KorvessaGames.FanwickModule;
+using KorvessaGames.GameUtilities;
+using KorvessaGames.Utilities;
+using KorvessaGames.ZarnothModule;
+
+namespace Flow.Tests;
+
+/// <summary>The shipped catalogue: every template passes its load checks, and every level of every city names one that a weapon of the city can play.</summary>
+public sealed class ShippedContentTests : FlowWorld
+{
+    private static IEnumerable<(LevelType Mode, int Id, string Path)> Templates() =>
+        Enum.GetValues<LevelType>().SelectMany(mode => Directory.GetFiles(Path.Combine(Resources.ResourcesFolder, LevelTemplates.LevelPath, mode.ToString()), "Level.*.json")
+            .Select(file => (mode, int.Parse(Path.GetFileNameWithoutExtension(file)["Level.".Length..], System.Globalization.CultureInfo.InvariantCulture), file)));
+
+    [Fact]
+    public void Every_template_loads_its_checks_pass_and_together_they_use_every_scene()
+    {
+        var scenes = new HashSet<SceneType>();
+        foreach (var (mode, id, _) in Templates())
+        {
+            var asset = LevelTemplates.Load(mode, id);
+            Assert.True(asset is not null, $"{mode} {id}: {string.Join("; ", Errors)}");
+            scenes.Add(asset.Level!.scene.type);
+            Assert.All(new[] { asset.Level.title, asset.Level.definition, asset.Level.target, asset.Level.intel, asset.Level.failTip }, text => Assert.False(string.IsNullOrWhiteSpace(text), $"{mode} {id} lacks a text"));
+        }
+        Assert.Equal(Enum.GetValues<SceneType>().Length, scenes.Count);
+        Assert.Empty(Errors);
+    }
+
+    public static TheoryData<string, string, string> Faults => new()
+    {
+        { "\"tree\": \"EnemyGuard\"", "\"tree\": \"EnemySleep\"", "tree" },
+        { "\"archetype\": \"(Rifleman|Gunman)\"", "\"archetype\": \"Pirate\"", "archetype" },
+        { "\"kind\": \"Enemy\",(\\s*)\"archetype\": \"\\w+\"", "\"kind\": \"Hostage\",$1\"archetype\": \"Hostage\"", "at least one enemy" },
+        { "\"wait\": 2", "\"wait\": 2 }, { \"position\": [900, 0, 900] ", "walkable ground" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_template_that_breaks_a_check_gives_no_level_and_names_the_fault(string from, string to, string named)
+    {
+        var path = "NewLevels/StoryMode/Level.3";
+        var text = File.ReadAllText(Path.Combine(Resources.ResourcesFolder, path + ".json"));
+        Assert.Matches(from, text);
+
+        Assert.Null(LevelTemplates.Read(path, LevelType.StoryMode, System.Text.RegularExpressions.Regex.Replace(text, from, to)));
+
+        Assert.Contains(Errors, e => e.Contains(named, StringComparison.Ordinal) && e.Contains(path, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Every_level_of_every_city_names_a_template_whose_requirements_a_weapon_of_the_city_meets()
+    {
+        GameItemKinds.Register();
+        Fanwick.Instance.Initialize();
+        Zarnoth.Instance.Initialize();
+        ItemDatabase.Load();
+        var table = Resources.Load<WeaponData>(WeaponData.ResourcePath)!.Variant(0)!.AllWeaponData;
+        var config = LevelManager.LevelConfig;
+        var cities = config.cityLevelOrders[0].CityLevelList;
+        Assert.Equal(8, cities.Count);
+        var perSpecialOps = GameConfig.LoadOrDefaults(LogManager.GetLogger("Test")).levelCountToUnlockSpecialOps;
+        foreach (var city in cities)
+        {
+            var best = ItemDatabase.Filter<Weapon>(w => w.category == ItemCategory.Weapon && w.city == city.cityIndex - 1)
+                .Select(w => table[w.id].WeaponUpgradeDatas[^1].LevelStats).ToList();
+            Assert.NotEmpty(best);
+            Assert.Equal(20, city.levelOrders[LevelType.StoryMode].levelList.Count);
+            Assert.Equal(20 / perSpecialOps, city.levelOrders[LevelType.SpecialOps].levelList.Count);
+            Assert.True(city.levelOrders[LevelType.MilitaryOps].levelList.Count >= 5);
+            foreach (var (mode, orders) in city.levelOrders)
+                for (var i = 0; i < orders.levelList.Count; i++)
+                {
+                    var level = orders.levelList[i];
+                    var where = $"city {city.cityIndex} {mode} level {i + 1} (template {level.levelPrefabID})";
+                    Assert.True(LevelTemplates.Load(mode, level.levelPrefabID) is not null, where + " names no template");
+                    var need = level.requirements.weaponLevelData;
+                    Assert.True(best.Exists(s => s.Damage >= need.Damage && s.Zoom >= need.Zoom && s.Stability >= need.Stability && s.Ammo >= need.Ammo && s.ReloadTime <= need.ReloadTime),
+                        where + " asks more than any weapon of the city gives");
+                }
+        }
+    }
+}

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Newtonsoft.Json.Linq;
+
+namespace ContentGen;
+
+/// <summary>A box that blocks feet and sight, as a world-aligned bound that encloses it.</summary>
+internal readonly record struct Block(Vector3 Min, Vector3 Max)
+{
+    public bool Contains(Vector3 p, float margin) =>
+        p.X >= Min.X - margin && p.X <= Max.X + margin && p.Z >= Min.Z - margin && p.Z <= Max.Z + margin && p.Y >= Min.Y && p.Y <= Max.Y;
+
+    /// <summary>Whether the segment from a to b passes through the bound (slab test).</summary>
+    public bool Cuts(Vector3 a, Vector3 b)
+    {
+        float enter = 0f, leave = 1f;
+        var d = b - a;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var start = a[axis];
+            var delta = d[axis];
+            if (MathF.Abs(delta) < 1e-6f)
+            {
+                if (start < Min[axis] || start > Max[axis]) return false;
+                continue;
+            }
+            var t1 = (Min[axis] - start) / delta;
+            var t2 = (Max[axis] - start) / delta;
+            if (t1 > t2) (t1, t2) = (t2, t1);
+            enter = MathF.Max(enter, t1);
+            leave = MathF.Min(leave, t2);
+            if (enter > leave) return false;
+        }
+        return true;
+    }
+}
+
+/// <summary>
+/// What a scene layout offers to place people on: its perch, its authored walkable ground, the ground and the
+/// solid boxes, read from Scenes/Layouts. Rotated boxes count by their enclosing bound, so a spot judged clear
+/// is clear.
+/// </summary>
+internal sealed class Ground
+{
+    public required string Name { get; init; }
+    public required Vector3 Perch { get; init; }
+    public required Vector3 LookAt { get; init; }
+    public required List<(Vector2 Min, Vector2 Max, float Height)> Walkable { get; init; }
+    public required List<Block> Solids { get; init; }
+    public required List<Block> Floors { get; init; }
+
+    public static Ground Read(string layoutFolder, string name)
+    {
+        var layout = JObject.Parse(File.ReadAllText(Path.Combine(layoutFolder, name + ".json")));
+        var perch = layout["perch"]!;
+        var walkable = new List<(Vector2, Vector2, float)>();
+        foreach (var area in layout["walkable"]?["areas"] ?? new JArray())
+            walkable.Add((Vec2(area["min"]!), Vec2(area["max"]!), area["height"]?.Value<float>() ?? 0f));
+        var solids = new List<Block>();
+        var floors = new List<Block>();
+        foreach (var item in layout["objects"]!)
+        {
+            if ((string?)item["collider"] == "none") continue;
+            var ground = (string?)item["layer"] == "Ground";
+            foreach (var block in Blocks(item)) (ground ? floors : solids).Add(block);
+        }
+        return new Ground { Name = name, Perch = Vec3(perch["position"]!), LookAt = Vec3(perch["lookAt"]!), Walkable = walkable, Solids = solids, Floors = floors };
+    }
+
+    /// <summary>The height of the floor under a point, or null over no floor (water, the void).</summary>
+    public float? FloorAt(float x, float z)
+    {
+        float? top = null;
+        foreach (var floor in Floors)
+            if (x >= floor.Min.X && x <= floor.Max.X && z >= floor.Min.Z && z <= floor.Max.Z && floor.Max.Y < 1f)
+                top = MathF.Max(top ?? float.MinValue, floor.Max.Y);
+        return top;
+    }
+
+    public bool IsWalkable(Vector3 p)
+    {
+        foreach (var (min, max, height) in Walkable)
+            if (p.X >= min.X && p.X <= max.X && p.Z >= min.Y && p.Z <= max.Y && MathF.Abs(p.Y - height) < 0.5f) return true;
+        return false;
+    }
+
+    /// <summary>Nothing solid within <paramref name="margin"/> of a person standing at the point.</summary>
+    public bool IsClear(Vector3 feet, float margin)
+    {
+        foreach (var solid in Solids)
+        {
+            for (var h = 0.3f; h <= 1.8f; h += 0.5f)
+                if (solid.Contains(feet + new Vector3(0f, h, 0f), margin)) return false;
+        }
+        return true;
+    }
+
+    /// <summary>The perch sees the person's head and chest with nothing in between.</summary>
+    public bool IsSeen(Vector3 feet)
+    {
+        foreach (var solid in Solids)
+        {
+            if (solid.Cuts(Perch, feet + new Vector3(0f, 1.65f, 0f)) || solid.Cuts(Perch, feet + new Vector3(0f, 1.2f, 0f))) return false;
+        }
+        return true;
+    }
+
+    private static IEnumerable<Block> Blocks(JToken item)
+    {
+        var position = Vec3(item["position"]!);
+        var size = Vec3(item["size"]!);
+        var rotation = item["rotation"] is { } r ? Vec3(r) : Vector3.Zero;
+        var shape = (string?)item["shape"];
+        var half = size / 2f;
+        if (shape == "plane") half.Y = 0.01f;
+        Vector3 extent;
+        if (rotation.X == 0f && rotation.Z == 0f)
+        {
+            var yaw = rotation.Y * MathF.PI / 180f;
+            var (sin, cos) = (MathF.Abs(MathF.Sin(yaw)), MathF.Abs(MathF.Cos(yaw)));
+            extent = new Vector3(half.X * cos + half.Z * sin, half.Y, half.X * sin + half.Z * cos);
+        }
+        else extent = new Vector3(half.Length());
+        var count = item["grid"]?["count"] is { } c ? Vec3(c) : Vector3.One;
+        var step = item["grid"]?["step"] is { } s ? Vec3(s) : Vector3.Zero;
+        for (var i = 0; i < count.X; i++)
+        for (var j = 0; j < count.Y; j++)
+        for (var k = 0; k < count.Z; k++)
+        {
+            var centre = position + step * new Vector3(i, j, k);
+            yield return new Block(centre - extent, centre + extent);
+        }
+    }
+
+    private static Vector3 Vec3(JToken t) => new(t[0]!.Value<float>(), t[1]!.Value<float>(), t[2]!.Value<float>());
+
+    private static Vector2 Vec2(JToken t) => new(t[0]!.Value<float>(), t[1]!.Value<float>());
+}

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Newtonsoft.Json.Linq;
+
+namespace ContentGen;
+
+/// <summary>
+/// Writes a situation as a level template: the player on the scene's perch, and each role on a spot the
+/// perch sees. People who walk go on the walkable ground; where the scene authors none yet they stand.
+/// </summary>
+internal static class TemplateWriter
+{
+    private const float EyeHeight = 1.6f;
+    private const float Spacing = 3f;
+
+    public static JObject Write(Situation situation, Ground ground, Spots spots)
+    {
+        var start = new JObject { ["position"] = Vec(ground.Perch - new Vector3(0f, EyeHeight, 0f)), ["yaw"] = Yaw(ground.Perch, ground.LookAt) };
+        var used = new List<Vector3>();
+        var picker = new Picker(situation.Id * 31 + situation.Mode.Length, used);
+        var stages = new JArray();
+        for (var s = 0; s < situation.Stages.Length; s++)
+        {
+            var characters = new JArray();
+            var triggers = new JArray();
+            used.Clear();
+            foreach (var role in situation.Stages[s].Replace(" ", "", StringComparison.Ordinal))
+                characters.Add(Character(role, ground, spots, picker, triggers));
+            var stage = new JObject { ["name"] = $"Stage {s + 1}", ["playerStart"] = start.DeepClone(), ["characters"] = characters };
+            if (triggers.Count > 0) stage["triggers"] = triggers;
+            stages.Add(stage);
+        }
+        return new JObject
+        {
+            ["level"] = new JObject
+            {
+                ["levelType"] = situation.Mode,
+                ["scene"] = situation.Scene,
+                ["title"] = situation.Title,
+                ["definition"] = situation.Definition,
+                ["target"] = situation.Target,
+                ["intel"] = situation.Intel,
+                ["failTip"] = situation.FailTip,
+                ["energy"] = 1,
+                ["playTutorial"] = false,
+            },
+            ["root"] = new JObject { ["name"] = situation.Title, ["playerStart"] = start.DeepClone(), ["stages"] = stages },
+        };
+    }
+
+    private static JObject Character(char role, Ground ground, Spots spots, Picker picker, JArray triggers)
+    {
+        var walks = spots.CanWalk && role is 'P' or 'W' or 'C' or 'O' or 'c';
+        var feet = picker.Next(walks ? spots.Walk : spots.Open);
+        var (kind, archetype, tree) = role switch
+        {
+            'P' when walks => ("Enemy", "Gunman", "EnemyPatrol"),
+            'W' when walks => ("Enemy", "Gunman", "EnemyPath"),
+            'C' when walks => ("Enemy", "Rifleman", "EnemyCover"),
+            'O' when walks => ("Enemy", "Gunman", "EnemyGoal"),
+            'c' => ("Civilian", picker.Pick(["Shopper", "Walker", "Jogger", "Tourist"]), walks ? "CivilianWalk" : "Bystander"),
+            'p' => ("Police", "Officer", "PoliceHold"),
+            'h' => ("Hostage", "Hostage", "Bystander"),
+            _ => ("Enemy", picker.Pick(["Rifleman", "Gunman"]), "EnemyGuard"),
+        };
+        var character = new JObject
+        {
+            ["kind"] = kind,
+            ["archetype"] = archetype,
+            ["position"] = Vec(feet),
+            ["yaw"] = Yaw(feet, ground.Perch),
+            ["health"] = 100,
+            ["tree"] = tree,
+        };
+        if (!walks) return character;
+        var other = picker.Near(spots.Walk, feet);
+        switch (tree)
+        {
+            case "EnemyPath":
+                character["path"] = new JObject { ["points"] = new JArray(Vec(feet), Vec(other)), ["curve"] = "CatmullRom", ["closed"] = false };
+                break;
+            case "EnemyCover":
+                character["waypoints"] = Route(feet, other);
+                character["places"] = new JObject { ["Cover"] = Vec(picker.Near(spots.Walk, other)) };
+                break;
+            case "EnemyGoal":
+                var goal = picker.Near(spots.Walk, other);
+                character["waypoints"] = Route(feet, other);
+                character["places"] = new JObject { ["Goal"] = Vec(goal) };
+                triggers.Add(new JObject { ["kind"] = "EnemyReached", ["position"] = Vec(goal + new Vector3(0f, 1f, 0f)), ["size"] = Vec(new Vector3(2f, 2f, 2f)) });
+                break;
+            case "CivilianWalk":
+                character["waypoints"] = Route(feet, other);
+                character["places"] = new JObject { ["RunAway"] = Vec(picker.Near(spots.Walk, feet)) };
+                break;
+            default:
+                character["waypoints"] = Route(feet, other);
+                break;
+        }
+        return character;
+    }
+
+    private static JArray Route(Vector3 a, Vector3 b) =>
+        new(new JObject { ["position"] = Vec(a), ["wait"] = 2 }, new JObject { ["position"] = Vec(b), ["wait"] = 2 });
+
+    private static JArray Vec(Vector3 v) => new(Round(v.X), Round(v.Y), Round(v.Z));
+
+    private static float Round(float v) => MathF.Round(v * 100f) / 100f;
+
+    private static float Yaw(Vector3 from, Vector3 to) => MathF.Round(MathF.Atan2(to.X - from.X, to.Z - from.Z) * 180f / MathF.PI);
+
+    /// <summary>Picks spots in a fixed pseudo-random order, keeping people of a stage apart.</summary>
+    private sealed class Picker(int seed, List<Vector3> used)
+    {
+        private uint _state = (uint)seed * 2654435761u + 1u;
+
+        public string Pick(string[] names) => names[(int)(NextRandom() % (uint)names.Length)];
+
+        public Vector3 Next(List<Vector3> spots)
+        {
+            for (var attempt = 0; attempt < spots.Count * 2; attempt++)
+            {
+                var spot = spots[(int)(NextRandom() % (uint)spots.Count)];
+                if (used.TrueForAll(u => Vector3.Distance(u, spot) >= Spacing))
+                {
+                    used.Add(spot);
+                    return spot;
+                }
+            }
+            throw new InvalidOperationException("not enough room for everyone in the stage");
+        }
+
+        /// <summary>A spot 4 to 12 metres from <paramref name="from"/>, for a walk.</summary>
+        public Vector3 Near(List<Vector3> spots, Vector3 from)
+        {
+            var near = spots.FindAll(s => Vector3.Distance(s, from) is >= 4f and <= 12f);
+            return near.Count == 0 ? from : near[(int)(NextRandom() % (uint)near.Count)];
+        }
+
+        private uint NextRandom()
+        {
+            _state ^= _state << 13;
+            _state ^= _state >> 17;
+            _state ^= _state << 5;
+            return _state;
+        }
+    }
+}
