@@ -4,7 +4,7 @@ using Newtonsoft.Json.Linq;
 
 // Writes the level templates (NewLevels/{Mode}/Level.{id}.json) and the level order of LevelConfig from the
 // situations, the scene layouts and the weapon table. The same inputs give the same files.
-var resources = args.Length > 0 ? args[0] : Path.Combine(FindRepositoryRoot(), "Assets", "Resources");
+var resources = args.Length > 0 ? args[0] : Path.Combine(Tools.RepositoryRoot.Find(), "Assets", "Resources");
 var grounds = new Dictionary<string, (Ground, Spots)>();
 foreach (var situation in Situations.All)
 {
@@ -24,10 +24,3 @@ var order = LevelOrders.Write(resources, Count("StoryMode"), Count("SpecialOps")
 File.WriteAllText(configPath, "{\n  \"cityOrders\": [1, 2, 3, 4, 5, 6, 7, 8],\n  \"cityLevelOrders\": [\n    " + order + "\n  ]\n}\n");
 Console.WriteLine($"{Situations.All.Length} templates, level order of {LevelOrders.Cities} cities");
 return 0;
-
-static string FindRepositoryRoot()
-{
-    for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        if (File.Exists(Path.Combine(dir.FullName, "Orlisk.slnx"))) return dir.FullName;
-    throw new DirectoryNotFoundException("Run from inside the repository or give the resources folder.");
-}

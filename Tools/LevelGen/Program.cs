@@ -3,7 +3,7 @@ using LevelGen;
 // Writes the level scenes into Assets/Resources/Scenes (or the folder given): one layout per environment
 // under Layouts/, and one small scene file per scene name giving its light and weather over that layout.
 // The same seeds give the same files, so regenerating changes nothing unless a recipe changed.
-var folder = args.Length > 0 ? args[0] : Path.Combine(FindRepositoryRoot(), "Assets", "Resources", "Scenes");
+var folder = args.Length > 0 ? args[0] : Path.Combine(Tools.RepositoryRoot.Find(), "Assets", "Resources", "Scenes");
 var layoutFolder = Path.Combine(folder, "Layouts");
 Directory.CreateDirectory(layoutFolder);
 
@@ -17,10 +17,3 @@ foreach (var (scene, layout, mood) in Moods.Scenes)
     File.WriteAllText(Path.Combine(folder, scene + ".json"), Moods.SceneJson(layout, mood));
 Console.WriteLine($"{Moods.Scenes.Length} scenes");
 return 0;
-
-static string FindRepositoryRoot()
-{
-    for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        if (File.Exists(Path.Combine(dir.FullName, "Orlisk.slnx"))) return dir.FullName;
-    throw new DirectoryNotFoundException("Run from inside the repository or give the output folder.");
-}

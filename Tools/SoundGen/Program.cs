@@ -3,7 +3,7 @@ using SoundGen;
 
 // Writes the game's sounds as 16-bit mono WAV files into Assets/Sounds (or the folder given).
 // The same seed gives the same files, so regenerating changes nothing unless a recipe changed.
-var folder = args.Length > 0 ? args[0] : Path.Combine(FindRepositoryRoot(), "Assets", "Sounds");
+var folder = args.Length > 0 ? args[0] : Path.Combine(Tools.RepositoryRoot.Find(), "Assets", "Sounds");
 Directory.CreateDirectory(folder);
 var random = new Random(5);
 
@@ -28,10 +28,3 @@ foreach (var (name, samples) in sounds)
     Console.WriteLine($"{file}: {clip.length:0.00} s");
 }
 return 0;
-
-static string FindRepositoryRoot()
-{
-    for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        if (File.Exists(Path.Combine(dir.FullName, "Orlisk.slnx"))) return dir.FullName;
-    throw new DirectoryNotFoundException("Run from inside the repository or give the output folder.");
-}
