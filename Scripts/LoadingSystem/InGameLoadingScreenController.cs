@@ -1,34 +1,35 @@
 using Engine;
-using Engine.UI;
+using KorvessaGames.QuenmarkCore;
 
 namespace Game;
 
 /// <summary>
-/// The level panel of the loading screen: once the level manager reports the level loaded it closes the
+/// The level part of the loading screen: once the level manager reports the level loaded it closes the
 /// screen at once, or, while the loading tutorial is due, shows the level's texts and waits for Play.
+/// Nothing mounts or opens it; it lives in the loading scene with its handlers attached from creation.
 /// </summary>
-public sealed class InGameLoadingScreenController : MonoBehaviour
+public sealed class InGameLoadingScreenController : Controller<InGameLoadingScreenView, InGameLoadingModel>
 {
-    public Button? playButton;
-    public GameObject? levelInfoPanel;
-    public Text? intelText;
-    public Text? targetText;
-    public Text? descriptionText;
-
     private LevelManager? _levelManager;
 
-    protected override void OnEnable()
+    protected override void AddHandlers()
     {
+        view.playButton?.onClick.AddListener(Play);
         _levelManager = FindObjectOfType<LevelManager>();
         if (_levelManager is not null) _levelManager.OnLevelLoadStateChanged += OnLevelLoadStateChanged;
-        playButton?.onClick.AddListener(CloseLoadingScreen);
     }
 
-    protected override void OnDisable()
+    protected override void RemoveHandlers()
     {
-        if (_levelManager is not null) _levelManager.OnLevelLoadStateChanged -= OnLevelLoadStateChanged;
+        view.playButton?.onClick.RemoveListener(Play);
+        if (_levelManager) _levelManager!.OnLevelLoadStateChanged -= OnLevelLoadStateChanged;
         _levelManager = null;
-        playButton?.onClick.RemoveListener(CloseLoadingScreen);
+    }
+
+    public override void Open()
+    {
+        if (!gameObject.activeSelf) gameObject.SetActive(true);
+        base.Open();
     }
 
     private void OnLevelLoadStateChanged(bool loaded)
@@ -36,22 +37,17 @@ public sealed class InGameLoadingScreenController : MonoBehaviour
         if (!loaded) return;
         if (!LevelFlowPlaceholders.ShouldPlayLoadingTutorial())
         {
-            CloseLoadingScreen();
+            Play();
             return;
         }
-        if (_levelManager?.CurrentLevel is { } level)
-        {
-            if (intelText is not null) intelText.text = level.intel;
-            if (targetText is not null) targetText.text = level.target;
-            if (descriptionText is not null) descriptionText.text = level.definition;
-        }
-        levelInfoPanel?.SetActive(true);
+        var level = _levelManager?.CurrentLevel;
+        view.ShowLevelDetails(level?.definition, level?.target, level?.intel);
     }
 
-    private void CloseLoadingScreen()
+    private void Play()
     {
-        if (playButton is not null) playButton.interactable = false;
-        // The loading scene goes away during the close, so the level manager hosts it.
-        if (_levelManager is not null) _levelManager.StartCoroutine(LevelLoader.UnLoadLoadingScreen(LoadingType.LoadLevel));
+        if (view.playButton is not null) view.playButton.interactable = false;
+        // The close unloads the loading scene and this object with it, so the level manager hosts the routine.
+        if (_levelManager) _levelManager!.StartCoroutine(LevelLoader.UnLoadLoadingScreen(LoadingType.LoadLevel));
     }
 }

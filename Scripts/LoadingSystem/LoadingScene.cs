@@ -49,23 +49,30 @@ public static class LoadingScene
         screen.group = group;
         screen.splashScreen = splash;
 
-        BuildLevelPanel(splash);
+        BuildInGameLoadingScreen(splash, bar.gameObject);
     }
 
-    private static void BuildLevelPanel(RectTransform splash)
+    private static void BuildInGameLoadingScreen(RectTransform splash, GameObject loadingBar)
     {
-        var panel = Placed("Level Panel", splash, new Vector2(0f, -620f), new Vector2(900f, 360f));
-        var controller = panel.gameObject.AddComponent<InGameLoadingScreenController>();
-        var info = Stretched("Level Info", panel);
+        var node = Stretched("In Game Loading Screen", splash);
+        var view = node.gameObject.AddComponent<InGameLoadingScreenView>();
+        view.OnValidate();
+        var content = (RectTransform)node.Find("Root")!;
+        content.Stretch();
+        view.loadingBarPanel = loadingBar;
+
+        var info = Placed("Level Details", content, new Vector2(0f, -620f), new Vector2(900f, 360f));
         Panel(info, UIStyle.Colors.Panel, UIStyle.Radii.Panel);
-        controller.intelText = Label(Placed("Intel", info, new Vector2(0f, 110f), new Vector2(840f, 70f)), "", UIStyle.FontSizes.Small, UIStyle.Colors.TextMuted);
-        controller.targetText = Label(Placed("Target", info, new Vector2(0f, 30f), new Vector2(840f, 70f)), "", UIStyle.FontSizes.Small, UIStyle.Colors.Text);
-        controller.descriptionText = Label(Placed("Description", info, new Vector2(0f, -50f), new Vector2(840f, 70f)), "", UIStyle.FontSizes.Small, UIStyle.Colors.TextMuted);
+        view.intelText = Label(Placed("Intel", info, new Vector2(0f, 110f), new Vector2(840f, 70f)), "", UIStyle.FontSizes.Small, UIStyle.Colors.TextMuted);
+        view.targetText = Label(Placed("Target", info, new Vector2(0f, 30f), new Vector2(840f, 70f)), "", UIStyle.FontSizes.Small, UIStyle.Colors.Text);
+        view.descriptionText = Label(Placed("Description", info, new Vector2(0f, -50f), new Vector2(840f, 70f)), "", UIStyle.FontSizes.Small, UIStyle.Colors.TextMuted);
         var play = Placed("Play Button", info, new Vector2(0f, -130f), new Vector2(360f, 90f));
         Panel(play, UIStyle.Colors.Buy, UIStyle.Radii.Button);
-        controller.playButton = play.gameObject.AddComponent<Button>();
+        view.playButton = play.gameObject.AddComponent<Button>();
         Label(Stretched("Label", play), "PLAY", UIStyle.FontSizes.Button, UIStyle.Colors.Text, bold: true).alignment = TextAnchor.MiddleCenter;
-        controller.levelInfoPanel = info.gameObject;
+        view.levelDetailsPanel = info.gameObject;
         info.gameObject.SetActive(false);
+
+        node.gameObject.AddComponent<InGameLoadingScreenController>().View = view;
     }
 }
