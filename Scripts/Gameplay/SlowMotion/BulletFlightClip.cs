@@ -16,7 +16,7 @@ public sealed class BulletFlightClip : PlayableAsset
 /// </summary>
 public sealed class BulletFlightBehaviour : PlayableBehaviour
 {
-    public const float TrailLength = 2.5f;
+    public const float TrailLength = 1.8f;
 
     public override void ProcessFrame(FrameData info, object? playerData)
     {
@@ -36,5 +36,5 @@ public sealed class BulletFlightBehaviour : PlayableBehaviour
         trail.localScale = new Vector3(TrailWidth, length * 0.5f, TrailWidth);
     }
 
-    private const float TrailWidth = 0.006f;
+    private const float TrailWidth = 0.004f;
 }

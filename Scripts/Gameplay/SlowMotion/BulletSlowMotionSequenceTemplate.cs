@@ -15,10 +15,13 @@ public static class BulletSlowMotionSequenceTemplate
     /// <summary>Real seconds from the muzzle to the target.</summary>
     public const float FlightSeconds = 1.6f;
 
-    public const float FollowFieldOfView = 38f;
+    public const float FollowFieldOfView = 34f;
+
+    /// <summary>Wider, so the end camera shows the whole fall from where the following camera stopped.</summary>
+    public const float EndFieldOfView = 60f;
 
     /// <summary>Where the following camera rides, behind the bullet, a little above and to its side.</summary>
-    public static readonly Vector3 FollowOffset = new(0.22f, 0.12f, -0.75f);
+    public static readonly Vector3 FollowOffset = new(0.4f, 0.22f, -1.7f);
 
     private static GameObject? _template;
 
@@ -41,8 +44,8 @@ public static class BulletSlowMotionSequenceTemplate
 
         var follow = Child("Bullet Follow Camera", bullet);
         follow.localPosition = FollowOffset;
-        sequence.bulletFollowCamera = Camera(follow, bullet);
-        sequence.endCamera = Camera(Child("End Camera", root.transform), null);
+        sequence.bulletFollowCamera = Camera(follow, bullet, FollowFieldOfView);
+        sequence.endCamera = Camera(Child("End Camera", root.transform), null, EndFieldOfView);
         sequence.lookSource = Child("Look Source", root.transform).gameObject.AddComponent<BulletSlowMotionLookSource>();
 
         var sound = root.AddComponent<IsmeretPlayer>();
@@ -89,10 +92,10 @@ public static class BulletSlowMotionSequenceTemplate
         return trail;
     }
 
-    private static VirtualCamera Camera(Transform holder, Transform? lookAt)
+    private static VirtualCamera Camera(Transform holder, Transform? lookAt, float fieldOfView)
     {
         var camera = holder.gameObject.AddComponent<VirtualCamera>();
-        camera.lensFieldOfView = FollowFieldOfView;
+        camera.lensFieldOfView = fieldOfView;
         camera.LookAt = lookAt;
         holder.gameObject.SetActive(false);
         return camera;

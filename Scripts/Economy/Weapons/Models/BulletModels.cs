@@ -16,9 +16,9 @@ public static class BulletModels
     // Drawn a little larger than life, so it reads in the cinematic.
     private static readonly WeaponPart[] Parts =
     [
-        new(WeaponPartShape.Cylinder, WeaponSurface.Receiver, new Vector3(0.012f, 0.012f, 0.03f), new Vector3(0f, 0f, -0.005f)),
-        new(WeaponPartShape.Cylinder, WeaponSurface.Barrel, new Vector3(0.0125f, 0.0125f, 0.006f), new Vector3(0f, 0f, -0.021f)),
-        new(WeaponPartShape.Sphere, WeaponSurface.Accent, new Vector3(0.012f, 0.012f, 0.024f), new Vector3(0f, 0f, 0.01f)),
+        new(WeaponPartShape.Cylinder, WeaponSurface.Receiver, new Vector3(0.018f, 0.018f, 0.045f), new Vector3(0f, 0f, -0.008f)),
+        new(WeaponPartShape.Cylinder, WeaponSurface.Barrel, new Vector3(0.019f, 0.019f, 0.009f), new Vector3(0f, 0f, -0.032f)),
+        new(WeaponPartShape.Sphere, WeaponSurface.Accent, new Vector3(0.018f, 0.018f, 0.036f), new Vector3(0f, 0f, 0.015f)),
     ];
 
     private static readonly Color Copper = new(0.78f, 0.45f, 0.22f);
