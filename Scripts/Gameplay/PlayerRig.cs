@@ -46,6 +46,8 @@ public static class PlayerRig
         view.FieldOfView = BaseFieldOfView;
         controller.SetCharacter(player);
         StateManager.AddPreset(player, ZoomStateName, on => view.WeaponZoom = on);
+        // The kill shot's cameras take the view; the scope must not pull it back meanwhile.
+        StateManager.AddPreset(cameraObject, BulletSlowMotionSequence.StateName, on => controller.enabled = !on);
 
         if (player.GetComponent<PlayerInput>() is null) player.AddComponent<PlayerInput>();
         var locomotion = player.GetComponent<CharacterLocomotion>()!;
@@ -74,6 +76,7 @@ public static class PlayerRig
             ImpactLayers = ~LayerMask.GetMask("Player"),
             TracerTemplate = LineTracerTemplate(),
             FirePointLocation = rifle.transform,
+            BulletSlowMotionSequence = BulletSlowMotionSequenceTemplate.Get(),
         });
         action.SetModule(new QZRecoilEffect());
         action.SetModule(new ShakeScopeEffect());

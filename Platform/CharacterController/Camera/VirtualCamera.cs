@@ -12,6 +12,9 @@ public sealed class VirtualCamera : MonoBehaviour
 
     public float lensFieldOfView = 60f;
     public Transform? Follow;
+
+    /// <summary>When set, the camera turns to face it every frame.</summary>
+    public Transform? LookAt;
     public int Priority = 10;
 
     public MultiChannelNoise? Noise => GetComponent<MultiChannelNoise>();
@@ -59,7 +62,11 @@ public sealed class VirtualCameraBrain : MonoBehaviour
     {
         if (_camera is null || ActiveVirtualCamera is not { } active) return;
         var sway = active.Noise?.Offset(Time.time) ?? Quaternion.Identity;
-        transform.SetPositionAndRotation(active.transform.position, active.transform.rotation * sway);
+        var position = active.transform.position;
+        var rotation = active.transform.rotation;
+        if (active.LookAt is { } target && target && target.position != position)
+            rotation = MathX.LookRotation(Vector3.Normalize(target.position - position), Vector3.UnitY);
+        transform.SetPositionAndRotation(position, rotation * sway);
         _camera.fieldOfView = active.lensFieldOfView;
     }
 }

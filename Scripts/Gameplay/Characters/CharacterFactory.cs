@@ -37,10 +37,11 @@ public static class CharacterFactory
         var enemy = spec.Kind == CharacterKind.Enemy;
         root.layer = LayerMask.NameToLayer(enemy ? "Enemy" : "NPC");
         if (enemy) root.tag = Tags.Enemy;
+        // The body capsule stops below the head, so a shot at the head reaches the head's own collider.
         var capsule = root.AddComponent<CapsuleCollider>();
-        capsule.center = new Vector3(0f, 0.9f, 0f);
+        capsule.center = new Vector3(0f, 0.75f, 0f);
         capsule.radius = 0.25f;
-        capsule.height = 1.8f;
+        capsule.height = 1.5f;
 
         var locomotion = root.AddComponent<CharacterLocomotion>();
         var agent = root.AddComponent<NavMeshAgent>();

@@ -48,24 +48,11 @@ public sealed class AimAndShootTests : InLevelWorld
     [Fact]
     public void A_drag_that_puts_the_head_under_the_reticle_and_a_release_kill_the_enemy()
     {
-        Screen.width = 540;
-        Screen.height = 960;
-        GameItemKinds.Register();
-        Fanwick.Instance.Initialize();
-        Zarnoth.Instance.Initialize();
-        ItemDatabase.Load();
-        Fanwick.AddItem(FanwickItemIds.Remington_700, 2);
-        PlayerCharacter.Build(Player);
-        var controller = PlayerRig.Build(Player);
-        EconomySceneObjects.Build(Player);
+        var controller = ArmPlayer();
         // The enemy stands to the right of the player's line of sight.
         StartLevel(Stage("One", Character("Enemy", 6, 0, "EnemyGuard"), Character("Enemy", -30, 0, "EnemyGuard")));
-        WeaponManager.Instance.UpdatePlayerInventory();
-        WeaponManager.Instance.SetupStats();
-        WeaponManager.Instance.FullAmmo();
         // The level's enemies take ten times the weapon's damage, so one head shot of this rifle kills.
-        typeof(LevelManager).GetField("_currentLevelData", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
-            .SetValue(Manager, new LevelListData { enemyDamageMultiplier = 10f });
+        ReadyRifle(new LevelListData { enemyDamageMultiplier = 10f });
         BuildPad(controller);
         var enemy = InStage<EnemyHealth>(0)[0];
         var head = enemy.Hitboxes[0].Collider.transform.position;

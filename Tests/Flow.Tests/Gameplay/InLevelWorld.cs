@@ -1,7 +1,10 @@
 using System.Numerics;
 using Engine;
 using Game;
+using KorvessaGames.FanwickModule;
 using KorvessaGames.GameUtilities;
+using KorvessaGames.ZarnothModule;
+using Platform.CharacterController;
 
 namespace Flow.Tests;
 
@@ -57,6 +60,32 @@ public abstract class InLevelWorld : LevelWorld
     }
 
     protected GameStateManager State => GameStateManager.Instance;
+
+    /// <summary>The player's body, scope and rifle, with a sniper in the inventory, in a portrait window.</summary>
+    protected CameraController ArmPlayer()
+    {
+        Screen.width = 540;
+        Screen.height = 960;
+        GameItemKinds.Register();
+        Fanwick.Instance.Initialize();
+        Zarnoth.Instance.Initialize();
+        ItemDatabase.Load();
+        Fanwick.AddItem(FanwickItemIds.Remington_700, 2);
+        PlayerCharacter.Build(Player);
+        var controller = PlayerRig.Build(Player);
+        EconomySceneObjects.Build(Player);
+        return controller;
+    }
+
+    /// <summary>Once the level runs: the rifle takes the weapon's stats and a full clip, and the level plays by <paramref name="record"/>.</summary>
+    protected void ReadyRifle(LevelListData record)
+    {
+        WeaponManager.Instance.UpdatePlayerInventory();
+        WeaponManager.Instance.SetupStats();
+        WeaponManager.Instance.FullAmmo();
+        typeof(LevelManager).GetField("_currentLevelData", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+            .SetValue(Manager, record);
+    }
 
     protected T[] InStage<T>(int stage) where T : class => Level.Stages[stage].GetComponentsInChildren<T>(true);
 }
