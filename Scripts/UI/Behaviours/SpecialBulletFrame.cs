@@ -12,7 +12,7 @@ namespace Game.UI;
 /// The scope's counter of the equipped special bullet. Each change of its count floats a spend number up and
 /// punches the icon. The scope view binds it to the active bullet each time it shows it.
 /// </summary>
-public sealed class SpecialBulletFrame : MonoBehaviour
+public sealed class SpecialBulletFrame : MonoBehaviour, ISpecialBulletFrame
 {
     public Image? itemIcon;
     public Text? countText;
