@@ -2,7 +2,7 @@ namespace Game;
 
 /// <summary>
 /// What the game manager, the landing sequence and the debug options ask of subsystems still to come: the
-/// weapons' requirement test, the in-level input and the shop. Each does nothing until its owner arrives.
+/// weapons' requirement test and the shop. Each does nothing until its owner arrives.
 /// </summary>
 internal static class ProgressionPlaceholders
 {
@@ -11,11 +11,6 @@ internal static class ProgressionPlaceholders
 
     // Weapons: with no weapon data, the equipped weapon meets every requirement.
     public static bool IsUpgradeNeeded() => false;
-
-    // In-level input.
-    public static void SetInputSensitivity(float multiplier) { }
-    public static void ResetInputController(bool levelPlayable) { }
-    public static void UpdateControlPanelSortingOrder(bool makeControlUIOnTop) { }
 
     // Shop: the catalogue's item of a category at a position, and buying it with the first payment of the
     // item at another position.

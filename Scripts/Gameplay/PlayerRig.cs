@@ -54,6 +54,7 @@ public static class PlayerRig
         assist.Changed += on => view.ZoomAssist = on;
 
         BuildRifle(player, controller, view);
+        FirstPersonArms.Build(player, cameraObject.transform);
         return controller;
     }
 
