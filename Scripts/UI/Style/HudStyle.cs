@@ -11,7 +11,8 @@ public static class HudStyle
 
     public static readonly Vector2 SliderSize = new(110f, 760f);
     public static readonly Vector2 SliderPosition = new(-75f, 330f);
-    public static readonly Vector2 SliderHandleSize = new(150f, 90f);
+    /// <summary>The handle spans the track's width plus this; its height is its own.</summary>
+    public static readonly Vector2 SliderHandleSize = new(24f, 80f);
     public static readonly Vector2 SafetySize = new(260f, 110f);
     public static readonly Vector2 SafetyPosition = new(0f, 190f);
     public static readonly Vector2 CloseSize = new(150f, 150f);

@@ -93,6 +93,7 @@ public static class InLevelHud
         var fill = Stretched("Fill", fillArea);
         Panel(fill, HudStyle.Fill, UIStyle.Radii.Button).raycastTarget = false;
         var handleArea = Stretched("Handle Area", node);
+        handleArea.Stretch(0f, HudStyle.SliderHandleSize.Y / 2f, 0f, HudStyle.SliderHandleSize.Y / 2f);
         var handle = Placed("Handle", handleArea, Vector2.Zero, HudStyle.SliderHandleSize);
         Panel(handle, HudStyle.Handle, UIStyle.Radii.Button).raycastTarget = false;
         var label = Label(Stretched("Value", handle), "X1", UIStyle.FontSizes.Small, UIStyle.Colors.TextDark, bold: true);
