@@ -73,6 +73,8 @@ public sealed class ScopeNumbersTests : EngineWorldTest
     [InlineData(1f, 1f, 70f, true, 1f)]
     public void The_scope_narrows_by_the_zoom_and_the_assist_and_never_below_one_degree(float zoomStat, float input, float assistFov, bool assist, float fov)
     {
+        // The view reads the shared config asset, so the assist's degrees are set on it.
+        Application.dataPath = Path.Combine(AppContext.BaseDirectory, "Assets");
         GameConfig.LoadOrDefaults(KorvessaGames.Utilities.LogManager.GetLogger("test")).zoomAssistFov = assistFov;
         var view = new FirstPersonScopeView { FieldOfView = 60f };
         view.SetWeaponZoom(zoomStat);
