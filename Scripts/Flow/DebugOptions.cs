@@ -49,7 +49,7 @@ public sealed class DebugOptions
         set
         {
             Config.autoControlMultiplier = value;
-            ProgressionPlaceholders.SetInputSensitivity(1f);
+            InputManager.Current?.SetInputSensitivity(1f);
         }
     }
 
@@ -60,7 +60,7 @@ public sealed class DebugOptions
         set
         {
             Config.defaultSensitivityMultiplier = value;
-            ProgressionPlaceholders.SetInputSensitivity(1f);
+            InputManager.Current?.SetInputSensitivity(1f);
         }
     }
 
@@ -71,7 +71,7 @@ public sealed class DebugOptions
         set
         {
             Config.militaryOpsSensitivityMultiplier = value;
-            ProgressionPlaceholders.SetInputSensitivity(1f);
+            InputManager.Current?.SetInputSensitivity(1f);
         }
     }
 

@@ -39,6 +39,17 @@ internal static class FlowLayout
         return node;
     }
 
+    /// <summary>A node of a fixed size whose pivot sits at <paramref name="position"/> from the anchor point.</summary>
+    public static RectTransform Anchored(string name, Transform parent, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)
+    {
+        var node = Node(name, parent);
+        node.anchorMin = node.anchorMax = anchor;
+        node.pivot = pivot;
+        node.anchoredPosition = position;
+        node.sizeDelta = size;
+        return node;
+    }
+
     public static Image Panel(RectTransform node, Color color, int radius)
     {
         var image = node.gameObject.AddComponent<Image>();

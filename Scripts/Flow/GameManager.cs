@@ -176,18 +176,19 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
         Debug.Log("CONTROLUI Enabled");
         playerControlUI?.SetActive(true);
         SetGameplayInput(true);
-        ProgressionPlaceholders.ResetInputController(true);
+        InputManager.Current?.HudInputController?.ResetInputController(true);
     }
 
     public void DisableControlUI(bool disableLocomotionHandler)
     {
         Debug.Log("CONTROLUI Disabled");
-        ProgressionPlaceholders.ResetInputController(false);
+        InputManager.Current?.HudInputController?.ResetInputController(false);
         playerControlUI?.SetActive(false);
         if (disableLocomotionHandler) SetGameplayInput(false);
     }
 
-    public void UpdateControlUISortingOrder(bool makeControlUIOnTop) => ProgressionPlaceholders.UpdateControlPanelSortingOrder(makeControlUIOnTop);
+    public void UpdateControlUISortingOrder(bool makeControlUIOnTop) =>
+        InputManager.Current?.HudInputController?.UpdateControlPanelSortingOrder(makeControlUIOnTop);
 
     // Score.
 

@@ -15,8 +15,9 @@ public static class GameScene
     {
         BuildAudioAndVibration();
         var player = BuildLevelManager();
+        var controlUI = Game.UI.InLevelHud.Build(player);
         new GameObject("[GameStateManager]").AddComponent<GameStateManager>();
-        new GameObject("[GameManager]").AddComponent<GameManager>();
+        new GameObject("[GameManager]").AddComponent<GameManager>().SetSceneReferences(controlUI);
         EconomySceneObjects.Build(player);
         Game.UI.UIShell.Build();
         new GameObject("Segmentation Manager").AddComponent<SegmentationManager>().noAdsProductId = NoAdsProductId;

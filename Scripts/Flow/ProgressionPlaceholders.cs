@@ -2,17 +2,14 @@ namespace Game;
 
 /// <summary>
 /// What the game manager, the landing sequence and the debug options ask of subsystems still to come: the
-/// in-level input and the shop. Each does nothing until its owner arrives.
+/// slow-motion input and the shop. Each does nothing until its owner arrives.
 /// </summary>
 internal static class ProgressionPlaceholders
 {
     /// <summary>The look-acceleration threshold of a player character without its input component.</summary>
     public const float DefaultLookAccelerationThreshold = 0.4f;
 
-    // In-level input.
-    public static void SetInputSensitivity(float multiplier) { }
-    public static void ResetInputController(bool levelPlayable) { }
-    public static void UpdateControlPanelSortingOrder(bool makeControlUIOnTop) { }
+    // Slow-motion input.
     /// <summary>One digital press of a touch-input axis on its positive side; the slow-motion button presses "SlowMotion".</summary>
     public static void PressInputAxis(string axis) { }
 

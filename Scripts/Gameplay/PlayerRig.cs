@@ -56,6 +56,7 @@ public static class PlayerRig
         assist.Changed += on => view.ZoomAssist = on;
 
         BuildRifle(player, controller, view);
+        FirstPersonArms.Build(player, cameraObject.transform);
         return controller;
     }
 

@@ -37,7 +37,8 @@ public static class UIShell
         holder.SetActive(false);
         var manager = holder.AddComponent<UIManager>();
         holder.AddComponent<PopupsManager>();
-        manager.SetSceneReferences(DefaultUIConfig.Create(), canvas, screens, popupSafe, overlay, monitors);
+        manager.SetSceneReferences(DefaultUIConfig.Create(), canvas, screens, popupSafe, overlay, monitors,
+            scopeMonitors: InLevelHud.ScopeOverlays((RectTransform)monitors.transform));
         holder.SetActive(true);
         return manager;
     }

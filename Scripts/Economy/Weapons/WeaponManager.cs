@@ -95,6 +95,10 @@ public sealed class WeaponManager : SingletonBehaviour<WeaponManager>
         showcase?.Initialize(this);
     }
 
+    protected override void OnEnable() => Platform.TouchControls.TouchTrackPad.DryFired += OnDryFired;
+
+    protected override void OnDisable() => Platform.TouchControls.TouchTrackPad.DryFired -= OnDryFired;
+
     private string ReadStoredWeaponId()
     {
         if (defaultWeapon is null || !PlayerData.TryGetFirstSession(out var first) || !first) return PlayerData.EquippedWeapon;

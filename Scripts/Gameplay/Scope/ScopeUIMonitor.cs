@@ -90,7 +90,7 @@ public sealed class ScopeUIMonitor : MonoBehaviour
         fireProgressBar?.SetActive(true);
         if (fillBar is not { } fill) return;
         fill.fillAmount = 0f;
-        HudInputPlaceholders.SetFiring(true);
+        InputManager.Current?.HudInputController?.SetFiring(true);
         m_progressTween = Tweens.To(() => fill.fillAmount, v => fill.fillAmount = v, 1f, delay)
             .SetEase(Ease.Linear)
             .OnComplete(OnFireProgressComplete);
@@ -118,6 +118,6 @@ public sealed class ScopeUIMonitor : MonoBehaviour
     private void OnFireProgressComplete()
     {
         fireProgressBar?.SetActive(false);
-        HudInputPlaceholders.SetFiring(false);
+        InputManager.Current?.HudInputController?.SetFiring(false);
     }
 }

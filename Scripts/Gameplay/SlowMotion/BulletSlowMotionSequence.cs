@@ -116,7 +116,7 @@ public sealed class BulletSlowMotionSequence : MonoBehaviour, IBulletSlowMotionS
         if (GameStateManager.Instance.EnemiesLeft != 0)
         {
             GameManager.Instance.EnableControlUI();
-            if (clipEmpty) HudInputPlaceholders.SetGeneralInputActivity();
+            if (clipEmpty) InputManager.Current?.HudInputController?.SetGeneralInputActivity(true);
             Destroy(gameObject);
             EventHub.ExecuteEvent(InLevelEvents.OnBulletSlowMotionEnded, false);
             UIManager.Instance.SetDisplayAll(true);

@@ -13,6 +13,7 @@ namespace Game;
 public sealed class GameStateManager : SingletonBehaviour<GameStateManager>
 {
     private Coroutine? _lifeTimer;
+    private InputController? _hud;
 
     /// <summary>Raised by the damage-all tree task; every enabled character hears it.</summary>
     public event Action<float, IDamageSource?>? DamageAllCharacter;
@@ -91,13 +92,15 @@ public sealed class GameStateManager : SingletonBehaviour<GameStateManager>
     protected override void OnEnable()
     {
         SubscribeShotSignal();
-        InLevelPlaceholders.ZoomStateChanged += OnZoomStateChanged;
+        _hud = InputManager.Current?.HudInputController;
+        if (_hud is not null) _hud.OnZoomStateChanged += OnZoomStateChanged;
     }
 
     protected override void OnDisable()
     {
         Platform.TouchControls.TouchTrackPad.BulletFired -= BulletFired;
-        InLevelPlaceholders.ZoomStateChanged -= OnZoomStateChanged;
+        if (_hud is not null) _hud.OnZoomStateChanged -= OnZoomStateChanged;
+        _hud = null;
     }
 
     /// <summary>Seconds per enemy of the level times the active stage's enemies; 0 without a level or enemies.</summary>

@@ -27,7 +27,7 @@ public sealed class ScopeMonitorTests : InLevelWorld
         var scope = new GameObject("Scope", typeof(RectTransform));
         scope.transform.SetParent(hud.transform, false);
         _overlay = scope.AddComponent<FullScreenItemUIMonitor>();
-        if (withCharacter) _overlay.Character = Player;
+        if (withCharacter) _overlay.AttachCharacter(Player);
         _frame = new GameObject("Special Bullet").AddComponent<FakeFrame>();
         return ScopeUIMonitorTemplate.Mount(_overlay, _frame);
     }
@@ -104,7 +104,7 @@ public sealed class ScopeMonitorTests : InLevelWorld
         Assert.Equal(1, handlers!.GetInvocationList().Count(d => d.Target == monitor));
 
         monitor.enabled = false;
-        _overlay.Character = null;
+        _overlay.AttachCharacter(null);
         monitor.enabled = true;
         Assert.Contains(Logged, l => l.line == "No character attached to monitor");
         EventHub.ExecuteEvent(Player, InLevelEvents.OnShakeScope, 1f);
