@@ -166,7 +166,7 @@ public static class InLevelHud
         return button;
     }
 
-    /// <summary>One scope overlay per scope id: the sight over the middle, dark shades above and below, and a place for the bullet counter.</summary>
+    /// <summary>One scope overlay per scope id: the sight over the middle, dark shades above and below, the scope monitor and the special-bullet counter.</summary>
     public static List<GameObject> ScopeOverlays(RectTransform parent)
     {
         var overlays = new List<GameObject>(ScopeSprites.ScopeCount);
@@ -184,8 +184,10 @@ public static class InLevelHud
         image.raycastTarget = false;
         Shade("Top Shade", node, new Vector2(0.5f, 1f), HudStyle.SightSize / 2f);
         Shade("Bottom Shade", node, new Vector2(0.5f, 0f), HudStyle.SightSize / 2f);
-        Anchored("Bullet Counter", sight, new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -HudStyle.BulletCounterOffset), HudStyle.BulletCounterSize);
-        node.gameObject.AddComponent<FullScreenItemUIMonitor>();
+        var counter = Anchored("Bullet Counter", sight, new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -HudStyle.BulletCounterOffset), HudStyle.BulletCounterSize);
+        var overlay = node.gameObject.AddComponent<FullScreenItemUIMonitor>();
+        // The monitor wakes with the overlay, once the scope view has attached the player to it.
+        ScopeUIMonitorTemplate.Mount(overlay, BoosterTemplates.SpecialBulletFrame(counter, Centre, Vector2.Zero));
         return node.gameObject;
     }
 
