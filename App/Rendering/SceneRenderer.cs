@@ -32,10 +32,22 @@ public sealed class SceneRenderer : IDisposable
         _shader.BeginFrame(settings, position);
         var visible = MeshRenderer.Visible;
         for (var i = 0; i < visible.Count; i++) DrawRenderer(visible[i]);
+        DrawLines();
         Raylib.EndMode3D();
         _meshes.EndFrame();
 
         if (settings.rain) RainOverlay.Draw(settings, width, height);
+    }
+
+    // Tracers: thin unlit lines between their two points.
+    private static void DrawLines()
+    {
+        var lines = LineRenderer.Visible;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            Raylib.DrawLine3D(GpuMeshes.Mirror(line.GetPosition(0)), GpuMeshes.Mirror(line.GetPosition(1)), Palette.ToRaylib(line.startColor));
+        }
     }
 
     private void DrawRenderer(MeshRenderer renderer)
