@@ -114,7 +114,8 @@ public static class UIStyle
     /// <summary>The in-level panels' layout in canvas units.</summary>
     public static class Level
     {
-        public static readonly Vector2 StartPanelSize = new(980f, 620f);
+        public static readonly Vector2 StartPanelSize = new(1020f, 1080f);
+        public const float StartCardRowBottom = 250f;
         public const float StartPanelBottom = 120f;
         public static readonly Vector2 StartPlaySize = new(620f, 170f);
         public const float DescriptionTop = 170f;
