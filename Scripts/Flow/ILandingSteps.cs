@@ -1,3 +1,5 @@
+using Game.UI;
+
 namespace Game;
 
 /// <summary>The features that take turns at a landing, each awaited before the next.</summary>
@@ -20,12 +22,13 @@ internal interface ILandingSteps
 }
 
 /// <summary>
-/// The landing steps until the win-streak bar, the pass popup, the offers and the tutorials arrive: none has
-/// anything to show yet.
+/// The landing steps: the home screen's win-streak bar plays its reward; the pass popup, the offers and the
+/// tutorials have nothing to show yet.
 /// </summary>
-internal sealed class LandingPlaceholders : ILandingSteps
+internal sealed class LandingSteps : ILandingSteps
 {
-    public Task ExecuteStreakAnimationIfNeeded() => Task.CompletedTask;
+    public Task ExecuteStreakAnimationIfNeeded() =>
+        UIManager.Instance.MainMenuController?.WinStreakBarController?.ExecuteStreakAnimationIfNeeded() ?? Task.CompletedTask;
     public Task OpenExpiredPassPopupAsync() => Task.CompletedTask;
     public Task DisplayOfferIfNeeded(LoadingType loadingType, bool isFirstTimeToLandMainMenu) => Task.CompletedTask;
     public void DisplayTutorialIfNeeded(LoadingType loadingType) { }

@@ -20,7 +20,7 @@ public sealed class ScriptOrderManager : SingletonBehaviour<ScriptOrderManager>
     private int MainMenuLandingCount;
     private TabsController? _tabs;
 
-    internal ILandingSteps Steps { get; set; } = new LandingPlaceholders();
+    internal ILandingSteps Steps { get; set; } = new LandingSteps();
 
     /// <summary>Runs the landing for a loading type, for testers.</summary>
     public void SimulateExecuteInOrder(LoadingType loadingType) => ExecuteInOrder(loadingType);

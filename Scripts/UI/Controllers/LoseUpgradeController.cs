@@ -1,25 +1,23 @@
 using Engine;
 using KorvessaGames.FanwickModule;
-using KorvessaGames.QuenmarkCore;
 using Platform.Tweening;
 
 namespace Game.UI;
 
 /// <summary>
 /// The upgrade panel after a lost level: the weapon's five stats against the level's requirement, the weapon
-/// level that meets it, and one price button per payment of the next upgrade. A paid upgrade plays its flash and
-/// shake, then raises the weapon; reaching the needed level tells the popup, which moves on to the lose popup.
+/// level that meets it, and one upgrade button per payment of the next upgrade (a rewarded video where the
+/// player is short). A paid upgrade plays its flash and shake, then raises the weapon; reaching the needed
+/// level tells the popup, which moves on to the lose popup.
 /// </summary>
-public sealed class LoseUpgradeController : Controller<LoseUpgradeView, LoseUpgradeModel>
+public sealed class LoseUpgradeController : UpgradeBaseController<LoseUpgradeView, LoseUpgradeModel>
 {
-    public const string ControllerName = "LoseUpgradeScreen";
-
-    public int maxUpgradeButtons = -1;
-    public readonly List<CustomPaymentButtonController> UpgradeButtons = new();
     private Sequence? m_effectTween;
     private Tween? m_shakeTween;
     private Tween? m_transitionTween;
     private bool _initialized;
+
+    public override string ControllerName => "LoseUpgradeScreen";
 
     /// <summary>Raised when an upgrade brought the weapon to the level it needs.</summary>
     public event Action? RequiredLevelReached;
@@ -43,7 +41,7 @@ public sealed class LoseUpgradeController : Controller<LoseUpgradeView, LoseUpgr
 
     protected override void AddHandlers()
     {
-        Model.Subscribe(LoseUpgradeModel.Payments, OnPaymentsChanged);
+        base.AddHandlers();
         Model.Subscribe(LoseUpgradeModel.CurrentStats, OnCurrentStatsChanged);
         Model.Subscribe(LoseUpgradeModel.NextStats, OnNextStatsChanged);
         Model.Subscribe(LoseUpgradeModel.LevelRequirement, OnLevelRequirementChanged);
@@ -52,22 +50,16 @@ public sealed class LoseUpgradeController : Controller<LoseUpgradeView, LoseUpgr
     protected override void RemoveHandlers()
     {
         base.RemoveHandlers();
-        Model.Unsubscribe(LoseUpgradeModel.Payments, OnPaymentsChanged);
         Model.Unsubscribe(LoseUpgradeModel.CurrentStats, OnCurrentStatsChanged);
         Model.Unsubscribe(LoseUpgradeModel.NextStats, OnNextStatsChanged);
         Model.Unsubscribe(LoseUpgradeModel.LevelRequirement, OnLevelRequirementChanged);
-        foreach (var button in UpgradeButtons)
-        {
-            button.OnPaymentSuccessful -= OnButtonPaid;
-            button.OnPaymentFailed -= OnUpgradeFailed;
-        }
     }
 
     public override void Open()
     {
         if (!gameObject.activeSelf) gameObject.SetActive(true);
         // The weapon and its needed level first, so the opening view never shows a stale level.
-        Model.Set(LoseUpgradeModel.WeaponKey, WeaponManager.Instance.CurrentWeapon);
+        Model.Set(UpgradeBaseModel.WeaponKey, WeaponManager.Instance.CurrentWeapon);
         FindRequiredLevel();
         base.Open();
         foreach (var row in Rows) row?.Open();
@@ -81,7 +73,7 @@ public sealed class LoseUpgradeController : Controller<LoseUpgradeView, LoseUpgr
         foreach (var row in Rows) row?.Close();
     }
 
-    private Weapon? Weapon => Model.Get(LoseUpgradeModel.WeaponKey) as Weapon;
+    private Weapon? Weapon => Model.Get(UpgradeBaseModel.WeaponKey) as Weapon;
 
     /// <summary>Reads the weapon's next upgrade; a weapon at its last level changes nothing.</summary>
     public void Refresh()
@@ -89,14 +81,14 @@ public sealed class LoseUpgradeController : Controller<LoseUpgradeView, LoseUpgr
         var manager = WeaponManager.Instance;
         if (Weapon is not { } weapon || !manager.TryGetWeaponNextUpgrade(weapon, out var next) || next is null) return;
         var level = manager.GetWeaponLevel(weapon);
-        Model.Set(LoseUpgradeModel.WeaponLevelInfo, (level, level + 1));
+        Model.Set(UpgradeBaseModel.WeaponLevelInfoKey, new WeaponLevelInfo(level, level + 1));
         Model.Set(LoseUpgradeModel.CurrentStats, manager.GetWeaponLevelData(weapon, level));
         Model.Set(LoseUpgradeModel.NextStats, next.LevelStats);
         Model.Set(LoseUpgradeModel.LevelRequirement, LevelManager.Instance.CurrentLevelData?.requirements);
         var payments = new List<PaymentBase>(next.Payments.Length);
         foreach (var itemPayment in next.Payments)
             if (itemPayment?.Payment is { } payment) payments.Add(payment);
-        Model.Set(LoseUpgradeModel.Payments, payments.ToArray());
+        Model.Set(UpgradeBaseModel.PaymentsKey, payments.ToArray());
     }
 
     /// <summary>The first weapon level from the current one that meets the level's requirement, or -1.</summary>
@@ -146,34 +138,8 @@ public sealed class LoseUpgradeController : Controller<LoseUpgradeView, LoseUpgr
             row?.SetCompleted(!needed.GetValueOrDefault(row.statType));
     }
 
-    // One price button per payment; surplus buttons are closed and kept for the next opening.
-    private void OnPaymentsChanged(bool init, object? value)
-    {
-        if (value is not PaymentBase[] payments || Weapon is not { } weapon || view.upgradeButtonContainer is not { } container) return;
-        if (Model.Get(LoseUpgradeModel.WeaponLevelInfo) is not ValueTuple<int, int> levels || levels.Item2 < levels.Item1) return;
-        var count = maxUpgradeButtons < 0 ? payments.Length : Math.Min(maxUpgradeButtons, payments.Length);
-        for (var i = count; i < UpgradeButtons.Count; i++) UpgradeButtons[i].Close();
-        while (UpgradeButtons.Count < count)
-        {
-            if (container.Mount<CustomPaymentButtonController>() is not { } button) return;
-            button.OnPaymentSuccessful += OnButtonPaid;
-            button.OnPaymentFailed += OnUpgradeFailed;
-            UpgradeButtons.Add(button);
-        }
-        for (var i = 0; i < count; i++)
-        {
-            UpgradeButtons[i].Open();
-            UpgradeButtons[i].Setup(payments[i], ControllerName, weapon.title ?? "", weapon.id);
-        }
-    }
-
-    private void OnButtonPaid(PaymentBase payment)
-    {
-        if (Weapon is { } weapon) OnUpgradeSuccessful(weapon);
-    }
-
     /// <summary>The price is paid: the buttons lock, the weapon flashes and shakes, then goes up a level.</summary>
-    public void OnUpgradeSuccessful(Weapon weapon)
+    protected override void OnUpgradeSuccessful(Weapon weapon)
     {
         view.SetUpgradeButtonsUsable(false);
         m_effectTween?.Kill();
@@ -199,17 +165,16 @@ public sealed class LoseUpgradeController : Controller<LoseUpgradeView, LoseUpgr
 
     private void ApplyUpgrade(Weapon weapon)
     {
-        var manager = WeaponManager.Instance;
-        manager.UpgradeGun(weapon, ControllerName);
+        base.OnUpgradeSuccessful(weapon);
         Refresh();
         // The weapon's own level decides: at its last level the panel's pair no longer moves.
         var required = Model.Get<int>(LoseUpgradeModel.RequiredLevel);
-        if (required >= 0 && manager.GetWeaponLevel(weapon) >= required) RequiredLevelReached?.Invoke();
+        if (required >= 0 && WeaponManager.Instance.GetWeaponLevel(weapon) >= required) RequiredLevelReached?.Invoke();
         else view.SetUpgradeButtonsUsable(true);
     }
 
     /// <summary>Not enough money: the shortfall can be paid with gold, or the mini shop follows.</summary>
-    public void OnUpgradeFailed(PaymentBase payment)
+    protected override void OnUpgradeFailed(PaymentBase payment)
     {
         var missing = payment.Price - Fanwick.GetOwnedQuantity(payment.PaymentType);
         if (missing <= 0 || PopupsManager.Instance.GoldExchangePopupController is not { } exchange) return;

@@ -10,8 +10,8 @@ namespace Game.UI;
 
 /// <summary>
 /// The home screen, the Home tab's screen: the selected city with its name bar, the three mode buttons and
-/// the mission panel. It keeps them in step with the selected city, mode and level; a locked city shows
-/// its message in place of the mode buttons and the mission panel.
+/// the mission panel and the win-streak bar. It keeps them in step with the selected city, mode and level; a
+/// locked city shows its message in place of the mode buttons and the mission panel.
 /// </summary>
 public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
 {
@@ -24,6 +24,7 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
 
     private CityNameBarController? m_cityNameBarController;
     private TaskFeaturesController? m_taskFeaturesController;
+    private WinStreakBarController? m_winStreakBarController;
     private LevelModeButtonController? m_storyMode;
     private LevelModeButtonController? m_specialOpsMode;
     private LevelModeButtonController? m_militaryOpsMode;
@@ -54,12 +55,18 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
 
     public CityNameBarController? CityNameBarController => m_cityNameBarController;
     public TaskFeaturesController? TaskFeaturesController => m_taskFeaturesController;
+    public WinStreakBarController? WinStreakBarController => m_winStreakBarController;
 
     public override void Open()
     {
         if (!gameObject.activeSelf) gameObject.SetActive(true);
         base.Open();
         m_cityNameBarController?.Open();
+        if (m_winStreakBarController is not null)
+        {
+            m_winStreakBarController.MakeRewardTextBlack = false;
+            m_winStreakBarController.Open();
+        }
         Model.Set(MainMenuModel.CityKey, LevelManager.Instance.GetActiveCityData());
         ManageComponents();
     }
@@ -69,6 +76,7 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
         ForEachModeButton(static button => button.Close());
         m_cityNameBarController?.Close();
         m_taskFeaturesController?.Close();
+        m_winStreakBarController?.Close();
         base.Close();
         // The tab's screen goes out of the hierarchy with its tab, as every tab screen does.
         gameObject.SetActive(false);
@@ -95,6 +103,7 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
         var root = view.RootTransform;
         m_cityNameBarController = root.Mount<CityNameBarController>();
         m_taskFeaturesController = root.Mount<TaskFeaturesController>();
+        m_winStreakBarController = winStreakContainer?.Mount<WinStreakBarController>();
         m_storyMode = MountModeButton(view.storyMode, storyModeContainer);
         m_specialOpsMode = MountModeButton(view.specialOpsMode, specialOpsModeContainer);
         m_militaryOpsMode = MountModeButton(view.militaryOpsMode, militaryModeContainer);

@@ -2,13 +2,9 @@ using KorvessaGames.QuenmarkCore;
 
 namespace Game.UI;
 
-/// <summary>The upgrade panel after a lost level: the weapon, its next upgrade's prices, its stats and the level's needs.</summary>
-public sealed class LoseUpgradeModel : BaseModel
+/// <summary>The upgrade panel after a lost level: beside the weapon, its levels and prices, its stats and the level's needs.</summary>
+public sealed class LoseUpgradeModel : UpgradeBaseModel
 {
-    public const string WeaponKey = "Weapon";
-    /// <summary>(current level index, next level index); no pair until the panel sets one.</summary>
-    public const string WeaponLevelInfo = "WeaponLevelInfo";
-    public const string Payments = "Payments";
     public const string CurrentStats = "CurrentStats";
     public const string NextStats = "NextStats";
     public const string LevelRequirement = "LevelRequirement";
@@ -16,9 +12,7 @@ public sealed class LoseUpgradeModel : BaseModel
 
     protected override void Initialize()
     {
-        Set(WeaponKey, null);
-        Set(WeaponLevelInfo, null);
-        Set(Payments, null);
+        base.Initialize();
         Set(CurrentStats, null);
         Set(NextStats, null);
         // Read from the level on every opening; none before the first.
@@ -27,20 +21,15 @@ public sealed class LoseUpgradeModel : BaseModel
     }
 }
 
-/// <summary>One stat row of the upgrade panel: the stat, its value now and next, the level's target and whether it is met.</summary>
-public sealed class LoseUpgradeStatModel : BaseModel
+/// <summary>One stat row of the upgrade panel: beside the stat and its values now and next, the level's target and whether it is met.</summary>
+public sealed class LoseUpgradeStatModel : StatModel
 {
-    public const string StatIdentifierKey = "StatIdentifier";
-    public const string StatValue = "StatValue";
-    public const string NextValue = "NextValue";
     public const string Completed = "Completed";
     public const string TargetValue = "TargetValue";
 
     protected override void Initialize()
     {
-        Set(StatIdentifierKey, null);
-        Set(StatValue, 0f);
-        Set(NextValue, 0f);
+        base.Initialize();
         Set(Completed, false);
         Set(TargetValue, 0f);
     }

@@ -96,10 +96,10 @@ public static class UIStyle
         public const float CityFrameWidth = 580f;
         public const float CityNavWidth = 200f;
         public const float PictureTop = 335f;
-        public static readonly Vector2 PictureSize = new(1000f, 600f);
+        public static readonly Vector2 PictureSize = new(1000f, 520f);
         public const float LockIconSize = 150f;
-        public const float WinStreakTop = 950f;
-        public const float WinStreakHeight = 100f;
+        public const float WinStreakTop = 870f;
+        public const float WinStreakHeight = 170f;
         public const float ModeRowCentre = 1175f;
         public static readonly Vector2 ModeContainerSize = new(300f, 240f);
         public const float ModeSpacing = 330f;
@@ -114,7 +114,8 @@ public static class UIStyle
     /// <summary>The in-level panels' layout in canvas units.</summary>
     public static class Level
     {
-        public static readonly Vector2 StartPanelSize = new(980f, 620f);
+        public static readonly Vector2 StartPanelSize = new(1020f, 1080f);
+        public const float StartCardRowBottom = 250f;
         public const float StartPanelBottom = 120f;
         public static readonly Vector2 StartPlaySize = new(620f, 170f);
         public const float DescriptionTop = 170f;

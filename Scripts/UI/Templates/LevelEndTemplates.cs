@@ -213,13 +213,14 @@ internal static class LevelEndTemplates
         view.OnValidate();
         var content = TemplateNodes.Content(view);
         Panel(content, UIStyle.Colors.PanelRaised, UIStyle.Radii.Button);
-        var title = TemplateNodes.Anchored("Title", content, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(28f, -20f), new Vector2(300f, 60f));
+        // Rows around the middle: the bar fits the home screen's low place and the popups' taller one.
+        var title = TemplateNodes.Anchored("Title", content, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(28f, 35f), new Vector2(300f, 60f));
         Label(title, "WIN STREAK", UIStyle.FontSizes.Body, UIStyle.Colors.Accent, bold: true).alignment = TextAnchor.MiddleLeft;
-        var count = TemplateNodes.Anchored("Count", content, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(330f, -20f), new Vector2(180f, 60f));
+        var count = TemplateNodes.Anchored("Count", content, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(330f, 35f), new Vector2(180f, 60f));
         view.winStreakText = Label(count, "0/5", UIStyle.FontSizes.Body, UIStyle.Colors.Text, bold: true);
         view.winStreakText.alignment = TextAnchor.MiddleRight;
 
-        var track = TemplateNodes.Anchored("Track", content, new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(28f, 50f), new Vector2(490f, 56f));
+        var track = TemplateNodes.Anchored("Track", content, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(28f, -35f), new Vector2(490f, 56f));
         Panel(track, UIStyle.Colors.Backdrop, UIStyle.Radii.Small);
         var fill = TemplateNodes.Stretched("Fill", track, 6f, 6f, 6f, 6f);
         // A plain fill: a sliced sprite would squeeze its rounded ends as the fill shrinks.

@@ -9,7 +9,10 @@ using static Game.UI.TemplateWidgets;
 
 namespace Game.UI;
 
-/// <summary>The in-level panels' templates: the level start panel, the mission description strip, the start overlay and the tester's level indicator.</summary>
+/// <summary>
+/// The in-level panels' templates: the level start panel with its special-bullet cards, the mission description
+/// strip, the start overlay and the tester's level indicator.
+/// </summary>
 internal static class LevelPanelTemplates
 {
     private static readonly Vector2 Top = new(0.5f, 1f);
@@ -42,6 +45,7 @@ internal static class LevelPanelTemplates
         view.bulletDescriptionText = PlacedLabel("Bullet Description", panel, Top, Top, new Vector2(0f, -340f), new Vector2(size.X - 100f, 50f), "",
             UIStyle.FontSizes.Small, UIStyle.Colors.Gold, bold: true);
         view.bulletDescriptionText.gameObject.SetActive(false);
+        BoosterTemplates.CardRow(panel, new Vector2(0f, UIStyle.Level.StartCardRowBottom));
 
         var playCentre = new Vector2(0f, 50f + UIStyle.Level.StartPlaySize.Y / 2f);
         var (play, label) = LabelledButton("Play", panel, Bottom, playCentre, UIStyle.Level.StartPlaySize, Color.white, "PLAY", UIStyle.FontSizes.Title);

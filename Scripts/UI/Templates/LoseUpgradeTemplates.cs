@@ -75,13 +75,14 @@ internal static class LoseUpgradeTemplates
         view.reloadTime = StatRow(content, StatType.ReloadTime, ref y);
         view.ammo = StatRow(content, StatType.Ammo, ref y);
 
-        var buttons = TemplateNodes.Anchored("Upgrade Buttons", content, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(Width - 80f, 140f));
+        var buttons = TemplateNodes.Anchored("Upgrade Buttons", content, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f),
+            new Vector2(Width - 80f, WeaponWidgetTemplates.UpgradeButtonSize.Y));
         view.upgradeButtonCanvasGroup = buttons.gameObject.AddComponent<CanvasGroup>();
         TemplateNodes.Row(buttons, TextAnchor.MiddleCenter, 30f);
-        view.upgradeButtonContainer = buttons;
 
         var controller = node.gameObject.AddComponent<LoseUpgradeController>();
         controller.View = view;
+        controller.upgradeButtonContainer = buttons;
         return controller;
     }
 

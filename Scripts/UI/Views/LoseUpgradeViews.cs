@@ -24,7 +24,7 @@ public sealed class LoseUpgradePopupView : PopupView<LoseUpgradePopupModel>
 }
 
 /// <summary>The upgrade panel: the weapon's picture, name and city, the level it needs, five stat rows and the price buttons.</summary>
-public sealed class LoseUpgradeView : EmptyView<LoseUpgradeModel>
+public sealed class LoseUpgradeView : UpgradeBaseView<LoseUpgradeModel>
 {
     public const string RequiredLevelFormat = "You need level {0}";
 
@@ -37,7 +37,6 @@ public sealed class LoseUpgradeView : EmptyView<LoseUpgradeModel>
     /// <summary>The flash over the weapon's picture when an upgrade lands.</summary>
     public Image? weaponEffect;
     public CanvasGroup? upgradeButtonCanvasGroup;
-    public RectTransform? upgradeButtonContainer;
     public LoseUpgradeStatController? damage;
     public LoseUpgradeStatController? zoom;
     public LoseUpgradeStatController? stability;
@@ -46,13 +45,15 @@ public sealed class LoseUpgradeView : EmptyView<LoseUpgradeModel>
 
     protected override void AddHandlers()
     {
-        Model.Subscribe(LoseUpgradeModel.WeaponKey, OnWeaponChanged);
+        base.AddHandlers();
+        Model.Subscribe(UpgradeBaseModel.WeaponKey, OnWeaponChanged);
         Model.Subscribe(LoseUpgradeModel.RequiredLevel, OnRequiredLevelChanged);
     }
 
     protected override void RemoveHandlers()
     {
-        Model.Unsubscribe(LoseUpgradeModel.WeaponKey, OnWeaponChanged);
+        base.RemoveHandlers();
+        Model.Unsubscribe(UpgradeBaseModel.WeaponKey, OnWeaponChanged);
         Model.Unsubscribe(LoseUpgradeModel.RequiredLevel, OnRequiredLevelChanged);
     }
 
@@ -95,11 +96,9 @@ public sealed class LoseUpgradeView : EmptyView<LoseUpgradeModel>
 }
 
 /// <summary>One stat row: icon, name, value, the increment of the next level, the level's target and a tick when met.</summary>
-public sealed class LoseUpgradeStatView : EmptyView<LoseUpgradeStatModel>
+public sealed class LoseUpgradeStatView : StatView<LoseUpgradeStatModel>
 {
-    public Image? statIcon;
     public Text? statNameText;
-    public Text? statText;
     public Text? incrementValueText;
     public Text? targetValueText;
     public Image? tick;
@@ -107,18 +106,14 @@ public sealed class LoseUpgradeStatView : EmptyView<LoseUpgradeStatModel>
 
     protected override void AddHandlers()
     {
-        Model.Subscribe(LoseUpgradeStatModel.StatIdentifierKey, OnStatIdentifierChanged);
-        Model.Subscribe(LoseUpgradeStatModel.StatValue, OnValuesChanged);
-        Model.Subscribe(LoseUpgradeStatModel.NextValue, OnValuesChanged);
+        base.AddHandlers();
         Model.Subscribe(LoseUpgradeStatModel.TargetValue, OnTargetChanged);
         Model.Subscribe(LoseUpgradeStatModel.Completed, OnCompletedChanged);
     }
 
     protected override void RemoveHandlers()
     {
-        Model.Unsubscribe(LoseUpgradeStatModel.StatIdentifierKey, OnStatIdentifierChanged);
-        Model.Unsubscribe(LoseUpgradeStatModel.StatValue, OnValuesChanged);
-        Model.Unsubscribe(LoseUpgradeStatModel.NextValue, OnValuesChanged);
+        base.RemoveHandlers();
         Model.Unsubscribe(LoseUpgradeStatModel.TargetValue, OnTargetChanged);
         Model.Unsubscribe(LoseUpgradeStatModel.Completed, OnCompletedChanged);
     }
@@ -126,21 +121,26 @@ public sealed class LoseUpgradeStatView : EmptyView<LoseUpgradeStatModel>
     /// <summary>Next minus current, turned round for a stat where lower is better.</summary>
     public static float Increment(float current, float next, bool reversed) => reversed ? current - next : next - current;
 
-    private void OnStatIdentifierChanged(bool init, object? value)
+    protected override void OnStatIdentifierChanged(bool init, object? value)
     {
         if (value is not StatIdentifier identifier) return;
         if (statIcon is not null) LoseUpgradeView.ShowSprite(statIcon, identifier.Icon);
         if (statNameText is not null) statNameText.text = identifier.statName;
         reverse = identifier.reverse;
-        OnValuesChanged(init, null);
+        ShowValues();
     }
 
-    private void OnValuesChanged(bool init, object? value)
+    // The value alone, with the next level's increment beside it in place of the base's "value/next".
+    protected override void OnStatValueChanged(bool init, object? value) => ShowValues();
+
+    protected override void OnNextValueChanged(bool init, object? value) => ShowValues();
+
+    private void ShowValues()
     {
-        var current = Model.Get<float>(LoseUpgradeStatModel.StatValue);
+        var current = Model.Get<float>(StatModel.StatValueKey);
         if (statText is not null) statText.text = StringUtility.FormatFloatNumber(current);
         if (incrementValueText is null) return;
-        var increment = Increment(current, Model.Get<float>(LoseUpgradeStatModel.NextValue), reverse);
+        var increment = Increment(current, Model.Get<float>(StatModel.NextValueKey), reverse);
         var shown = MathF.Abs(increment) > 0.001f;
         incrementValueText.gameObject.SetActive(shown);
         if (shown) incrementValueText.text = StringUtility.FormatFloatNumberWithSign(increment);

@@ -1,5 +1,6 @@
 using Game;
 using Game.UI;
+using KorvessaGames.FanwickModule;
 
 namespace Flow.Tests;
 
@@ -44,5 +45,30 @@ public sealed class LoseUpgradePopupTests : GameWorld
         upgrade.GetComponent<LoseUpgradePopupView>()!.closeButton!.onClick.Invoke();
         RunFor(1f);
         Assert.True(Popups.LoseController.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void The_upgrade_popup_sells_the_next_level_through_upgrade_buttons_and_a_paid_one_raises_the_weapon()
+    {
+        LoseWith(float.MaxValue);
+        Popups.LoseUpgradeInformationController!.GetComponent<LoseUpgradeInformationView>()!.upgradeButton!.onClick.Invoke();
+        RunFor(1f);
+        var panel = Popups.LoseUpgradePopupController!.loseUpgradeController!;
+        var weapon = WeaponManager.Instance.CurrentWeapon!;
+        var level = WeaponManager.Instance.GetWeaponLevel(weapon);
+        var payments = panel.Model.Get<PaymentBase[]>(UpgradeBaseModel.PaymentsKey)!;
+        var button = panel.UpgradeButtons[0];
+
+        Assert.Equal(payments.Length, panel.UpgradeButtons.Count(b => b.gameObject.activeSelf));
+        Assert.Equal((level, level + 1), (button.Model.Get<int>(UpgradeButtonModel.CurrentLevelKey), button.Model.Get<int>(UpgradeButtonModel.NextLevelKey)));
+
+        Fanwick.AddItem(payments[0].PaymentType, payments[0].Price);
+        button.GetComponent<UpgradeButtonView>()!.myButton!.onClick.Invoke();
+        RunFor(1f);
+
+        Assert.Equal(level + 1, WeaponManager.Instance.GetWeaponLevel(weapon));
+        // An endless requirement is never met: the popup stays, with the next level on sale.
+        Assert.True(Popups.LoseUpgradePopupController.gameObject.activeSelf);
+        Assert.Equal(level + 1, button.Model.Get<int>(UpgradeButtonModel.CurrentLevelKey));
     }
 }

@@ -36,6 +36,18 @@ public sealed class LevelStartTests : RoadWorld
         Assert.Contains("popup_opened levelstart", UIActions());
     }
 
+    [Fact]
+    public void The_frozen_level_shows_a_fresh_card_for_each_special_bullet_with_its_lock()
+    {
+        PlayFromHome();
+
+        var cards = StartPanel.GetComponentsInChildren<BoosterItem>(true);
+        Assert.All(cards, card => Assert.True(card.gameObject.activeInHierarchy));
+        Assert.Equal(
+            [(BulletType.Explosive, "Unlock Lvl6"), (BulletType.DoubleDamage, "Unlock Lvl7"), (BulletType.Silent, "Unlock Lvl5")],
+            cards.Select(card => (card.booster!.bulletType, card.recommendationText!.text)));
+    }
+
     [Theory]
     [InlineData(9, 0, true)]
     [InlineData(8, 0, false)]
