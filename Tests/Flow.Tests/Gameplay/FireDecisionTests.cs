@@ -7,6 +7,7 @@ using TestSupport;
 namespace Flow.Tests;
 
 /// <summary>When a release of the scope's track pad fires, dry-fires or does nothing.</summary>
+[Collection("Flow")]
 public sealed class FireDecisionTests : EngineWorldTest
 {
     private static readonly Vector2 Press = new(300f, 300f);

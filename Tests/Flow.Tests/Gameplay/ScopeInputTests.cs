@@ -11,6 +11,7 @@ using TestSupport;
 namespace Flow.Tests;
 
 /// <summary>Look sensitivity, edge auto-pan speed, the slider's label and the scope's field of view.</summary>
+[Collection("Flow")]
 public sealed class ScopeNumbersTests : EngineWorldTest
 {
     [Theory]
