@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using KorvessaGames.GameUtilities;
+using KorvessaGames.QuenmarkCore;
 using KorvessaGames.QuenmarkCore.Widgets;
 using KorvessaGames.Utilities;
 using Platform.CharacterController;
@@ -45,6 +46,7 @@ public sealed class InputController : MonoBehaviour
 
     /// <summary>Where the booster menu is mounted; opening the menu shows it.</summary>
     public RectTransform? _boosterMenuSlot;
+    private UI.BoosterMenuController? _boosterMenu;
 
     public Vector3 _initialPos;
     public int m_firstCacheId;
@@ -251,5 +253,12 @@ public sealed class InputController : MonoBehaviour
         if (invokeEvents) EventHub.ExecuteEvent(InLevelEvents.WeaponSafetyStatusChanged, m_isFireUnlocked);
     }
 
-    private void SetBoosterMenuOpen(bool open) => _boosterMenuSlot?.gameObject.SetActive(open);
+    // The menu is mounted on its first showing, once the shell's templates exist.
+    private void SetBoosterMenuOpen(bool open)
+    {
+        if (_boosterMenuSlot is null) return;
+        _boosterMenuSlot.gameObject.SetActive(open);
+        if (open) (_boosterMenu ??= _boosterMenuSlot.Mount<UI.BoosterMenuController>())?.Open();
+        else _boosterMenu?.Close();
+    }
 }
