@@ -15,10 +15,7 @@ public sealed class AimAndShootTests : InLevelWorld
     [Fact]
     public void A_drag_that_puts_the_head_under_the_reticle_and_a_release_kill_the_enemy()
     {
-        GameItemKinds.Register();
-        Fanwick.Instance.Initialize();
-        Zarnoth.Instance.Initialize();
-        ItemDatabase.Load();
+        StartInventory();
         Fanwick.AddItem(FanwickItemIds.Remington_700, 2);
         PlayerCharacter.Build(Player);
         var controller = PlayerRig.Build(Player);

@@ -25,10 +25,7 @@ public sealed class LevelPlayerTests : LevelWorld
 
     public LevelPlayerTests() : base(realScenes: true)
     {
-        GameItemKinds.Register();
-        Fanwick.Instance.Initialize();
-        Zarnoth.Instance.Initialize();
-        ItemDatabase.Load();
+        StartInventory();
         new GameObject("[GameStateManager]").AddComponent<GameStateManager>();
     }
 

@@ -49,10 +49,7 @@ public sealed class ShippedContentTests : FlowWorld
     [Fact]
     public void Every_level_of_every_city_names_a_template_whose_requirements_a_weapon_of_the_city_meets()
     {
-        GameItemKinds.Register();
-        Fanwick.Instance.Initialize();
-        Zarnoth.Instance.Initialize();
-        ItemDatabase.Load();
+        StartInventory();
         var table = Resources.Load<WeaponData>(WeaponData.ResourcePath)!.Variant(0)!.AllWeaponData;
         var config = LevelManager.LevelConfig;
         var cities = config.cityLevelOrders[0].CityLevelList;
