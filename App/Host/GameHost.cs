@@ -39,6 +39,7 @@ public sealed class GameHost
         var uiRenderer = new UIRenderer(fonts, textures);
         var showcaseRenderer = new WeaponShowcaseRenderer();
         var showcasePreview = _options.Showcase is { } skin ? new ShowcasePreview(skin) : null;
+        var tour = _options.Level is { } level ? new LevelTour(level) : null;
         var input = new InputFeeder();
         var overlay = new DebugPanelOverlay();
         overlay.Initialize(_options.DebugPanel);
@@ -63,6 +64,7 @@ public sealed class GameHost
 
             loop.Tick();
             showcasePreview?.Update();
+            tour?.Update();
             audio?.Update();
 
             Raylib.BeginDrawing();

@@ -3,7 +3,7 @@ namespace App.Host;
 /// <summary>Command-line options of the desktop host.</summary>
 public sealed record HostOptions
 {
-    public const string Usage = "usage: App [--frames N] [--screenshot FILE] [--offline] [--width W --height H] [--debug-panel] [--scene NAME] [--showcase SKIN]";
+    public const string Usage = "usage: App [--frames N] [--screenshot FILE] [--offline] [--width W --height H] [--debug-panel] [--scene NAME] [--showcase SKIN] [--level CITY:MODE:NUMBER | --level MODE:TID]";
 
     /// <summary>Run this many frames, then quit cleanly (smoke tests).</summary>
     public int? Frames { get; init; }
@@ -17,6 +17,8 @@ public sealed record HostOptions
     public string? Scene { get; init; }
     /// <summary>Open the weapon showcase on this skin once the game has started (screenshots of the rifle models).</summary>
     public string? Showcase { get; init; }
+    /// <summary>Load this level once the game has started (tour screenshots of the content).</summary>
+    public LevelChoice? Level { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
     public string? Error { get; init; }
@@ -40,6 +42,9 @@ public sealed record HostOptions
                     break;
                 case "--showcase" when Next() is { Length: > 0 } skin:
                     options = options with { Showcase = skin };
+                    break;
+                case "--level" when Next() is { } text && LevelChoice.Parse(text) is { } level:
+                    options = options with { Level = level };
                     break;
                 case "--offline":
                     options = options with { Offline = true };

@@ -27,6 +27,15 @@ public abstract class FlowWorld : EngineWorldTest
 
     protected void Crash() => StartRun();
 
+    /// <summary>The item kinds, the inventory and the item database, as the game starts them.</summary>
+    protected static void StartInventory()
+    {
+        Game.GameItemKinds.Register();
+        KorvessaGames.FanwickModule.Fanwick.Instance.Initialize();
+        KorvessaGames.ZarnothModule.Zarnoth.Instance.Initialize();
+        KorvessaGames.FanwickModule.ItemDatabase.Load();
+    }
+
     protected static void UseGameConfig(GameConfig config) => Resources.Register("Config/GameConfig", () => config);
 
     /// <summary>Points the resources at a folder that holds the commit text alone (none for null), and no configuration asset.</summary>

@@ -15,7 +15,7 @@ internal static class Situations
     // Level.1 of each mode is the hand-authored sample; the generated templates follow it.
     public static readonly Situation[] All =
     [
-        new(Story, 2, "scene_01_night", "Night Shift", "Take down the lookouts before the drop.", "Two lookouts on the street", "The drop happens at midnight; the lookouts never leave their post.", "Shoot the one farther away first; the near one turns at the first shot.", "GG c"),
+        new(Story, 2, "scene_01_night", "Night Shift", "Take down the lookouts before the drop.", "Two lookouts on the street", "The drop happens at midnight; the lookouts never leave their post.", "Shoot the one farther away first; the near one turns at the first shot.", "c GG"),
         new(Story, 3, "scene_01_sunset", "Last Light", "Stop the patrol before the sun goes down.", "The patrol on the avenue", "They walk the same loop every evening.", "Wait for the patrol to stop at a corner.", "PG cc"),
         new(Story, 4, "scene_01_rain", "Downpour", "Clear the street of the armed crew.", "Three gunmen in the rain", "The rain covers the sound of your first shot.", "Keep your aim low and steady in the wind.", "GPG c", "GG"),
         new(Story, 5, "scene_01_east_daytime", "Market Day", "Find the gunmen among the shoppers.", "The men in dark jackets", "They blend in with the crowd; look for the red caps.", "Never fire at someone without a weapon.", "GG cc"),

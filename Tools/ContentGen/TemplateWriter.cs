@@ -12,6 +12,10 @@ internal static class TemplateWriter
     private const float EyeHeight = 1.6f;
     private const float Spacing = 3f;
 
+    // The military waves come many at once and keep the player under fire through the assault rifle's
+    // reloads: each of their shots hurts less than a street gunman's.
+    private const float MilitaryShotDamage = 5f;
+
     public static JObject Write(Situation situation, Ground ground, Spots spots)
     {
         var start = new JObject { ["position"] = Vec(ground.Perch - new Vector3(0f, EyeHeight, 0f)), ["yaw"] = Yaw(ground.Perch, ground.LookAt) };
@@ -24,7 +28,7 @@ internal static class TemplateWriter
             var triggers = new JArray();
             used.Clear();
             foreach (var role in situation.Stages[s].Replace(" ", "", StringComparison.Ordinal))
-                characters.Add(Character(role, ground, spots, picker, triggers));
+                characters.Add(Character(role, ground, spots, picker, triggers, situation.Mode == "MilitaryOps"));
             var stage = new JObject { ["name"] = $"Stage {s + 1}", ["playerStart"] = start.DeepClone(), ["characters"] = characters };
             if (triggers.Count > 0) stage["triggers"] = triggers;
             stages.Add(stage);
@@ -47,7 +51,7 @@ internal static class TemplateWriter
         };
     }
 
-    private static JObject Character(char role, Ground ground, Spots spots, Picker picker, JArray triggers)
+    private static JObject Character(char role, Ground ground, Spots spots, Picker picker, JArray triggers, bool military)
     {
         var walks = spots.CanWalk && role is 'P' or 'W' or 'C' or 'O' or 'c';
         var feet = picker.Next(walks ? spots.Walk : spots.Open);
@@ -71,6 +75,7 @@ internal static class TemplateWriter
             ["health"] = 100,
             ["tree"] = tree,
         };
+        if (military && kind == "Enemy") character["variables"] = new JObject { ["ShotDamage"] = MilitaryShotDamage };
         if (!walks) return character;
         var other = picker.Near(spots.Walk, feet);
         switch (tree)

@@ -51,7 +51,7 @@ public sealed class HitscanWithSlowMotionShooter : HitscanShooter
             for (var i = taken + 1; i < count; i++)
                 if (_hits[i].distance < _hits[nearest].distance) nearest = i;
             (_hits[taken], _hits[nearest]) = (_hits[nearest], _hits[taken]);
-            var hit = _hits[taken];
+            var hit = PreferHitbox(_hits[taken], taken + 1, count);
             var hitTransform = hit.collider.transform;
             if (character is not null && hitTransform.IsChildOf(character)) continue;
             if (FirstPersonObjects is not null && hitTransform.IsChildOf(FirstPersonObjects)) continue;
@@ -68,6 +68,29 @@ public sealed class HitscanWithSlowMotionShooter : HitscanShooter
             return;
         }
         ScheduleTracer(firePoint, firePoint + direction * TracerDefaultLength);
+    }
+
+    // A character's movement capsule wraps its body parts: a ray through it that goes on into one of the
+    // character's hitboxes (the head above all) hits that part, not the capsule.
+    private RaycastHit PreferHitbox(RaycastHit hit, int from, int count)
+    {
+        if (hit.collider.GetComponent<Health>() is not { Hitboxes.Count: > 0 } health) return hit;
+        var best = -1;
+        for (var i = from; i < count; i++)
+        {
+            var hitbox = _hits[i].collider.GetComponent<Hitbox>();
+            if (hitbox is null || !IsHitboxOf(health, hitbox)) continue;
+            if (best < 0 || _hits[i].distance < _hits[best].distance) best = i;
+        }
+        return best < 0 ? hit : _hits[best];
+    }
+
+    private static bool IsHitboxOf(Health health, Hitbox hitbox)
+    {
+        var hitboxes = health.Hitboxes;
+        for (var i = 0; i < hitboxes.Count; i++)
+            if (hitboxes[i] == hitbox) return true;
+        return false;
     }
 
     /// <summary>The kill-shot sequence's completion: the postponed impact lands now; answers the clip's bullets.</summary>

@@ -66,10 +66,7 @@ public abstract class InLevelWorld : LevelWorld
     {
         Screen.width = 540;
         Screen.height = 960;
-        GameItemKinds.Register();
-        Fanwick.Instance.Initialize();
-        Zarnoth.Instance.Initialize();
-        ItemDatabase.Load();
+        StartInventory();
         Fanwick.AddItem(FanwickItemIds.Remington_700, 2);
         PlayerCharacter.Build(Player);
         var controller = PlayerRig.Build(Player);

@@ -11,10 +11,7 @@ public sealed class LevelWeaponTests : LevelWorld
     [Fact]
     public void A_level_loads_with_the_equipped_weapon_and_the_rifle_holds_its_stats()
     {
-        GameItemKinds.Register();
-        Fanwick.Instance.Initialize();
-        Zarnoth.Instance.Initialize();
-        ItemDatabase.Load();
+        StartInventory();
         Fanwick.AddItem(FanwickItemIds.Remington_700, 2);
         EconomySceneObjects.Build(Player);
         var weapons = WeaponManager.Instance;

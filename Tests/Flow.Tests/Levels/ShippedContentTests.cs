@@ -10,15 +10,11 @@ namespace Flow.Tests;
 /// <summary>The shipped catalogue: every template passes its load checks, and every level of every city names one that a weapon of the city can play.</summary>
 public sealed class ShippedContentTests : FlowWorld
 {
-    private static IEnumerable<(LevelType Mode, int Id, string Path)> Templates() =>
-        Enum.GetValues<LevelType>().SelectMany(mode => Directory.GetFiles(Path.Combine(Resources.ResourcesFolder, LevelTemplates.LevelPath, mode.ToString()), "Level.*.json")
-            .Select(file => (mode, int.Parse(Path.GetFileNameWithoutExtension(file)["Level.".Length..], System.Globalization.CultureInfo.InvariantCulture), file)));
-
     [Fact]
     public void Every_template_loads_its_checks_pass_and_together_they_use_every_scene()
     {
         var scenes = new HashSet<SceneType>();
-        foreach (var (mode, id, _) in Templates())
+        foreach (var (mode, id) in ShippedCatalogue.Templates())
         {
             var asset = LevelTemplates.Load(mode, id);
             Assert.True(asset is not null, $"{mode} {id}: {string.Join("; ", Errors)}");
@@ -53,10 +49,7 @@ public sealed class ShippedContentTests : FlowWorld
     [Fact]
     public void Every_level_of_every_city_names_a_template_whose_requirements_a_weapon_of_the_city_meets()
     {
-        GameItemKinds.Register();
-        Fanwick.Instance.Initialize();
-        Zarnoth.Instance.Initialize();
-        ItemDatabase.Load();
+        StartInventory();
         var table = Resources.Load<WeaponData>(WeaponData.ResourcePath)!.Variant(0)!.AllWeaponData;
         var config = LevelManager.LevelConfig;
         var cities = config.cityLevelOrders[0].CityLevelList;
@@ -77,7 +70,7 @@ public sealed class ShippedContentTests : FlowWorld
                     var where = $"city {city.cityIndex} {mode} level {i + 1} (template {level.levelPrefabID})";
                     Assert.True(LevelTemplates.Load(mode, level.levelPrefabID) is not null, where + " names no template");
                     var need = level.requirements.weaponLevelData;
-                    Assert.True(best.Exists(s => s.Damage >= need.Damage && s.Zoom >= need.Zoom && s.Stability >= need.Stability && s.Ammo >= need.Ammo && s.ReloadTime <= need.ReloadTime),
+                    Assert.True(best.Exists(s => ShippedCatalogue.Meets(s, need)),
                         where + " asks more than any weapon of the city gives");
                 }
         }

@@ -1,0 +1,80 @@
+using Engine;
+using Game;
+using Game.UI;
+using KorvessaGames.GameUtilities;
+
+namespace App.Host;
+
+/// <summary>A level picked on the command line: a city's level of a mode, or the first level that uses a template.</summary>
+public sealed record LevelChoice(LevelType Mode, int? City, int? Number, int? Template)
+{
+    /// <summary>"CITY:MODE:NUMBER" (e.g. "2:StoryMode:5") or "MODE:TID" (e.g. "SpecialOps:T3"); null when it is neither.</summary>
+    public static LevelChoice? Parse(string text)
+    {
+        var parts = text.Split(':');
+        if (parts.Length == 3 && int.TryParse(parts[0], out var city) && city > 0 && Enum.TryParse<LevelType>(parts[1], out var mode)
+            && int.TryParse(parts[2], out var number) && number > 0)
+            return new LevelChoice(mode, city, number, null);
+        if (parts.Length == 2 && Enum.TryParse<LevelType>(parts[0], out var templateMode) && parts[1].StartsWith('T')
+            && int.TryParse(parts[1].AsSpan(1), out var template) && template > 0)
+            return new LevelChoice(templateMode, null, null, template);
+        return null;
+    }
+}
+
+/// <summary>Loads the chosen level once the game has reached its home screen and presses the level start's Play, so the level's people can be looked at (tour screenshots).</summary>
+public sealed class LevelTour(LevelChoice choice)
+{
+    private bool _started;
+    private bool _played;
+
+    public void Update()
+    {
+        if (_started) PressPlay();
+        else Start();
+    }
+
+    private void PressPlay()
+    {
+        if (_played || LevelLoader.IsLoading || UIManager.Instance.LevelStartController?.GetComponent<LevelStartView>()?.playButton is not { } play
+            || !play.gameObject.activeInHierarchy) return;
+        _played = true;
+        play.onClick.Invoke();
+    }
+
+    private void Start()
+    {
+        if ( !PlayerDataManager.IsReady || LevelLoader.IsLoading || EngineObject.FindObjectOfType<UIManager>() is null
+            || EngineObject.FindObjectOfType<LevelManager>() is not { } levels) return;
+        _started = true;
+        if (Locate() is not var (cityOrder, number))
+        {
+            Debug.LogError($"LevelTour: the level order has no level for {choice}.");
+            return;
+        }
+        PlayerData.City = cityOrder;
+        PlayerData.LevelMode = choice.Mode;
+        PlayerData.Level = (ulong)number;
+        levels.LoadLevel();
+    }
+
+    // The city's place in the city order and the level's number.
+    private (int CityOrder, int Number)? Locate()
+    {
+        var config = LevelManager.LevelConfig;
+        if (LevelManager.ActiveCityLevelOrders is not { } variant) return null;
+        for (var order = 0; order < config.cityOrders.Length; order++)
+        {
+            var city = variant.CityLevelList.Find(c => c.cityIndex == config.cityOrders[order]);
+            if (city is null || !city.levelOrders.TryGetValue(choice.Mode, out var list)) continue;
+            if (choice.City is { } wanted)
+            {
+                if (city.cityIndex == wanted && choice.Number <= list.levelList.Count) return (order, choice.Number.Value);
+                continue;
+            }
+            var index = list.levelList.FindIndex(l => l.levelPrefabID == choice.Template);
+            if (index >= 0) return (order, index + 1);
+        }
+        return null;
+    }
+}

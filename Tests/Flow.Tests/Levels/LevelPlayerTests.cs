@@ -1,0 +1,174 @@
+using System.Numerics;
+using Engine;
+using Game;
+using KorvessaGames.FanwickModule;
+using KorvessaGames.GameUtilities;
+using KorvessaGames.ZarnothModule;
+using Platform.CharacterController;
+
+namespace Flow.Tests;
+
+/// <summary>
+/// Every shipped template played as a player would: at its hardest use in the level-order table, with the weakest
+/// weapon of that city that meets the use's requirements, aiming through the scope at each enemy's head and
+/// firing with the release; a bystander shot instead loses the level with its kind's reason.
+/// </summary>
+public sealed class LevelPlayerTests : LevelWorld
+{
+    private static readonly System.Text.RegularExpressions.Regex Bystander = new("\"kind\": \"(Civilian|Police|Hostage)\"");
+    // Nobody shoots back before the first shot, so the bystander may be waited for longer than an alerted enemy.
+    private const float EnemyWait = 5f;
+    private const float BystanderWait = 30f;
+    private readonly List<GameOverType> _ends = [];
+    private ScopeFinger _finger = null!;
+    private string _where = "";
+
+    public LevelPlayerTests() : base(realScenes: true)
+    {
+        StartInventory();
+        new GameObject("[GameStateManager]").AddComponent<GameStateManager>();
+    }
+
+    public static TheoryData<LevelType, int> Templates => Cases(ShippedCatalogue.Templates());
+
+    [Theory]
+    [MemberData(nameof(Templates))]
+    public void Every_template_is_won_by_head_shots_at_its_hardest_use_with_its_weakest_weapon(LevelType mode, int id)
+    {
+        var level = Load(mode, id);
+
+        for (var stage = 0; stage < level.Stages.Count && _ends.Count == 0; stage++)
+        {
+            Assert.True(level.ActiveStage == level.Stages[stage], $"{_where}: stage {stage + 1} does not start");
+            ClearStage(level, stage);
+            RunFor(3f);
+        }
+
+        Assert.True(_ends is [GameOverType.Win], $"{_where}: ends {string.Join(", ", _ends)} in place of the win");
+    }
+
+    public static TheoryData<LevelType, int> TemplatesWithBystanders => Cases(ShippedCatalogue.Templates()
+        .Where(t => Bystander.IsMatch(File.ReadAllText(Path.Combine(Resources.ResourcesFolder, LevelTemplates.PathOf(t.Mode, t.Id) + ".json"))))
+        );
+
+    private static TheoryData<LevelType, int> Cases(IEnumerable<(LevelType Mode, int Id)> templates)
+    {
+        var cases = new TheoryData<LevelType, int>();
+        foreach (var (mode, id) in templates) cases.Add(mode, id);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(TemplatesWithBystanders))]
+    public void A_shot_bystander_loses_the_level_with_its_kind(LevelType mode, int id)
+    {
+        var level = Load(mode, id);
+        NPCBehaviour? bystander = null;
+        for (var stage = 0; stage < level.Stages.Count && _ends.Count == 0; stage++)
+        {
+            var bystanders = Array.FindAll(level.Stages[stage].GetComponentsInChildren<NPCBehaviour>(), n => !n.IsDeath);
+            if (bystanders.Length > 0)
+            {
+                bystander = NextInSight(bystanders, BodyParts, BystanderWait).Person;
+                break;
+            }
+            ClearStage(level, stage);
+            RunFor(3f);
+        }
+        Assert.True(bystander is not null, $"{_where}: no bystander is reached");
+
+        // A shot bystander runs: each further shot waits for it to come into sight again.
+        for (var shot = 0; shot < 6 && !bystander.IsDeath; shot++)
+        {
+            var (person, part) = NextInSight([bystander], BodyParts, BystanderWait);
+            Shoot(person, part, "bystander " + bystander.name);
+        }
+        RunFor(3f);
+
+        Assert.True(_ends is [var end] && end == (GameOverType)(int)bystander.npcType, $"{_where}: ends {string.Join(", ", _ends)} in place of the {bystander.npcType} loss");
+    }
+
+    private LevelBehaviour Load(LevelType mode, int id)
+    {
+        var use = ShippedCatalogue.Levels().Where(l => l.Mode == mode && l.Entry.levelPrefabID == id)
+            .OrderBy(l => l.Entry.enemyDamageMultiplier * l.Entry.headShotMultiplier).ThenByDescending(l => l.Number).First();
+        PlayerCharacter.Build(Player);
+        var controller = PlayerRig.Build(Player);
+        EconomySceneObjects.Build(Player);
+        var weapons = WeaponManager.Instance;
+        var (weapon, upgrade) = weapons.Weapons.Where(w => w.city == use.City - 1)
+            .SelectMany(w => weapons.GetWeaponLevels(w.id)!.Select((u, level) => (w, level, u.LevelStats)))
+            .Where(c => ShippedCatalogue.Meets(c.LevelStats, use.Entry.requirements.weaponLevelData))
+            .OrderBy(c => c.LevelStats.Damage).Select(c => (c.w, c.level)).First();
+        Fanwick.AddItem(weapon.id, upgrade + 1);
+        weapons.Equip(weapon, true, false);
+        PlayerData.City = use.CityOrder;
+        PlayerData.LevelMode = mode;
+        PlayerData.Level = (ulong)use.Number;
+        _where = $"{mode} template {id} (city {use.City} level {use.Number}, {weapon.id} level {upgrade})";
+
+        Manager.LoadLevel();
+        RunUntilLoaded();
+        var level = Manager.CurrentLevelBehaviour;
+        Assert.True(level is not null, _where + " does not load");
+        level.GameOver += _ends.Add;
+        _finger = ScopeFinger.Build(Player, controller, RunFrames);
+        // The level start's Play, as its panel does it.
+        Chronos.SetTimeScale(1f, false, true);
+        GameStateManager.Instance.SetUserInGameState(UserInGameState.Default);
+        Manager.InvokeLevelStart();
+        RunFrames(2);
+        return level;
+    }
+
+    private void ClearStage(LevelBehaviour level, int stage)
+    {
+        var enemies = level.Stages[stage].enemyBehaviours;
+        for (var shot = 0; shot < 4 * enemies.Count + 4 && _ends.Count == 0; shot++)
+        {
+            if (!enemies.Exists(e => !e.IsDeath)) return;
+            var (enemy, head) = NextInSight(enemies.FindAll(e => !e.IsDeath), Head, EnemyWait);
+            Shoot(enemy, head, "enemy " + enemy.name);
+        }
+        Assert.True(_ends.Count == 0 || _ends is [GameOverType.Win], $"{_where} stage {stage + 1}: ends {string.Join(", ", _ends)}");
+        Assert.True(enemies.TrueForAll(e => e.IsDeath), $"{_where} stage {stage + 1}: enemies live after the shots");
+    }
+
+    private static Collider[] Head(CharacterBehaviour enemy) => [enemy.GetComponent<EnemyHealth>()!.Hitboxes[0].Collider];
+
+    // A bystander takes the same damage wherever it is hit: any part in sight will do.
+    private static Collider[] BodyParts(CharacterBehaviour bystander) =>
+        [bystander.GetComponent<Collider>()!, .. bystander.GetComponent<Health>()!.Hitboxes.Select(h => h.Collider)];
+
+    /// <summary>The first of the people with a part in clear sight of the perch, waiting up to the given seconds for walkers to come out; the first of them when none does.</summary>
+    private (T Person, Collider Part) NextInSight<T>(IReadOnlyList<T> people, Func<CharacterBehaviour, Collider[]> parts, float seconds) where T : CharacterBehaviour
+    {
+        for (var waited = 0f; waited < seconds && _ends.Count == 0; waited += 0.5f)
+        {
+            foreach (var person in people)
+                foreach (var part in parts(person))
+                    if (Seen(_finger.Eye, part.bounds.center) is { } seen && seen.GetComponentInParent<CharacterBehaviour>() == person) return (person, part);
+            RunFor(0.5f);
+        }
+        return (people[0], parts(people[0])[0]);
+    }
+
+    private Collider? Seen(Vector3 from, Vector3 to)
+    {
+        var shooter = (HitscanShooter)Player.GetComponentInChildren<ShootableAction>()!.Shooter!;
+        return Physics.Raycast(new Ray(from, Vector3.Normalize(to - from)), out var hit, 1000f, shooter.ImpactLayers, shooter.TriggerInteraction) ? hit.collider : null;
+    }
+
+    private void Shoot(CharacterBehaviour target, Collider part, string what)
+    {
+        Assert.True(_finger.AimAt(() => part.bounds.center), $"{_where}: the view never reaches {what}");
+        var seen = Seen(_finger.Sight.origin, _finger.Sight.origin + _finger.Sight.direction);
+        Assert.True(seen is not null && seen.GetComponentInParent<CharacterBehaviour>() == target,
+            $"{_where}: {what} is hidden from the perch behind {seen?.name ?? "nothing"}");
+        var rifle = Player.GetComponentInChildren<ShootableAction>()!;
+        _finger.Release();
+        // The next shot waits for the bolt and, on an empty clip, the reload.
+        RunFor(rifle.FireRate + 0.1f);
+        for (var wait = 0; wait < 600 && (rifle.IsUsing || rifle.IsReloading); wait++) RunFrames(1);
+    }
+}

@@ -1,0 +1,32 @@
+using Engine;
+using Game;
+using KorvessaGames.GameUtilities;
+
+namespace Flow.Tests;
+
+/// <summary>The shipped templates and level-order table, read as the tests need them.</summary>
+internal static class ShippedCatalogue
+{
+    public static IEnumerable<(LevelType Mode, int Id)> Templates() =>
+        Enum.GetValues<LevelType>().SelectMany(mode => Directory.GetFiles(Path.Combine(Resources.ResourcesFolder, LevelTemplates.LevelPath, mode.ToString()), "Level.*.json")
+            .Select(file => (mode, int.Parse(Path.GetFileNameWithoutExtension(file)["Level.".Length..], System.Globalization.CultureInfo.InvariantCulture))))
+            .OrderBy(t => t.mode).ThenBy(t => t.Item2);
+
+    /// <summary>Every level of the bundled table: its city's place in the city order, mode, 1-based number and entry.</summary>
+    public static IEnumerable<(int CityOrder, int City, LevelType Mode, int Number, LevelListData Entry)> Levels()
+    {
+        var config = LevelManager.LevelConfig;
+        for (var order = 0; order < config.cityOrders.Length; order++)
+        {
+            var city = config.cityLevelOrders[0].CityLevelList.Find(c => c.cityIndex == config.cityOrders[order]);
+            if (city is null) continue;
+            foreach (var (mode, orders) in city.levelOrders)
+                for (var i = 0; i < orders.levelList.Count; i++)
+                    yield return (order, city.cityIndex, mode, i + 1, orders.levelList[i]);
+        }
+    }
+
+    /// <summary>Whether a weapon level gives at least what a level asks; a shorter reload is the better one.</summary>
+    public static bool Meets(WeaponLevelData stats, WeaponLevelData need) =>
+        stats.Damage >= need.Damage && stats.Zoom >= need.Zoom && stats.Stability >= need.Stability && stats.Ammo >= need.Ammo && stats.ReloadTime <= need.ReloadTime;
+}
