@@ -85,7 +85,8 @@ public sealed class PlayerClip : ShootableClipModule
     public override void ReloadClip(bool fullClip)
     {
         if (ShootableAction?.MainAmmo is not { } ammo) return;
-        var n = ReloadAmount(ammo, fullClip);
+        // A single reload counts one bullet whatever the clip holds; a full clip takes none.
+        var n = Math.Min(ReloadAmount(ammo, fullClip), ClipSize - m_ClipRemaining.Count);
         if (n <= 0) return;
         for (var i = 0; i < n; i++)
             if (ammo.TakeAmmo(m_ClipRemaining.Count) is { Valid: true } bullet) m_ClipRemaining.Add(bullet);
