@@ -39,22 +39,9 @@ public sealed class AreYouSurePopupController : PopupController<AreYouSureView, 
         if (view.avatarImage is not null && avatar is not null) view.avatarImage.sprite = avatar;
     }
 
-    public override void Open()
-    {
-        view.Interactable = false;
-        base.Open();
-    }
-
-    protected override void OnOpenEnd()
-    {
-        base.OnOpenEnd();
-        view.Interactable = true;
-    }
-
     private void OnYesButton()
     {
-        if (!view.Interactable) return;
-        view.Interactable = false;
+        if (!TryBeginAwait()) return;
         OnYesButtonPressed?.Invoke();
         AnalyticsManager.SendFirebaseUIEvent("button_click", "areyousure_yes");
         Close();
@@ -62,8 +49,7 @@ public sealed class AreYouSurePopupController : PopupController<AreYouSureView, 
 
     private void OnNoButton()
     {
-        if (!view.Interactable) return;
-        view.Interactable = false;
+        if (!TryBeginAwait()) return;
         OnNoButtonPressed?.Invoke();
         AnalyticsManager.SendFirebaseUIEvent("button_click", "areyousure_no");
         Close();

@@ -12,7 +12,6 @@ public class AreYouSureWinStreakPopupController : PopupController<AreYouSureWinS
 {
     private WinStreakBarController? m_winStreakBarController;
     private readonly WinStreakProtection _protection = new("AreYouSureWinStreakPopup", "AreYouSureWinStreakPopup");
-    private bool _busy;
 
     public override PopupType PopupType => PopupType.AreYouSureWinStreak;
 
@@ -44,7 +43,6 @@ public class AreYouSureWinStreakPopupController : PopupController<AreYouSureWinS
 
     public override void Open()
     {
-        _busy = false;
         base.Open();
         if (m_winStreakBarController is not null)
         {
@@ -64,7 +62,7 @@ public class AreYouSureWinStreakPopupController : PopupController<AreYouSureWinS
 
     public async void OnRestartClicked()
     {
-        if (_busy) return;
+        if (!TakesInput) return;
         try
         {
             var cost = WinStreakProtection.RestartCost();
@@ -75,7 +73,7 @@ public class AreYouSureWinStreakPopupController : PopupController<AreYouSureWinS
                 UIManager.Instance.OpenNoEnergyPopup();
                 return;
             }
-            _busy = true;
+            BeginAwait();
             EnergyManager.Instance.SpentEnergy(cost);
             PlayerData.WinStreakCount = 0;
             if (m_winStreakBarController is not null) await m_winStreakBarController.FillTheBarAsync(0.5f, 0);
@@ -89,30 +87,30 @@ public class AreYouSureWinStreakPopupController : PopupController<AreYouSureWinS
 
     public void OnProtectClicked()
     {
-        if (_busy) return;
+        if (!TakesInput) return;
         AnalyticsManager.SendFirebaseUIEventWithSnapshot("button_click", "areyousurewinstreakpopup_protect");
         if (Model.Get<bool>(AreYouSureWinStreakPopupModel.IsRWButtonActive))
         {
             _ = OnRewardedButtonClicked();
             return;
         }
-        _busy = true;
+        BeginAwait();
         _protection.PayWithGold(Model.Get<PaymentBase>(AreYouSureWinStreakPopupModel.ProtectPayment), Restart, OpenMiniShop);
     }
 
     public async Task OnRewardedButtonClicked()
     {
-        _busy = true;
+        BeginAwait();
         SetProtectInput(false);
         var watched = await _protection.PayWithVideo();
         SetProtectInput(true);
         if (watched) Restart();
-        else _busy = false;
+        else EndAwait();
     }
 
     public void OnCloseClicked()
     {
-        if (_busy) return;
+        if (!TakesInput) return;
         AnalyticsManager.SendFirebaseUIEvent("button_click", "areyousurewinstreakpopup_close");
         Close();
         PopupsManager.Instance.LoseController?.Open();
@@ -127,7 +125,7 @@ public class AreYouSureWinStreakPopupController : PopupController<AreYouSureWinS
 
     private void OpenMiniShop()
     {
-        _busy = false;
+        EndAwait();
         Close();
         PopupsManager.Instance.MiniShopPopupController?.Open();
     }

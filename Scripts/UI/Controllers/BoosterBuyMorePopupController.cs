@@ -20,7 +20,6 @@ public sealed class BoosterBuyMorePopupController : PopupController<BoosterBuyMo
     public int givenBoosterCountFromRW = 1;
     public Action? CloseBuyMorePopup;
     private bool setControlUISortingOrder;
-    private bool _busy;
     private bool _listeningToShop;
 
     public override PopupType PopupType => PopupType.BuyMoreBooster;
@@ -77,14 +76,6 @@ public sealed class BoosterBuyMorePopupController : PopupController<BoosterBuyMo
         _ => 1,
     };
 
-    public override void Open()
-    {
-        if (!gameObject.activeSelf) gameObject.SetActive(true);
-        _busy = false;
-        SetInteraction(false);
-        base.Open();
-    }
-
     /// <summary>Opens over the frozen scope; <paramref name="callback"/> runs when the player buys or declines.</summary>
     public void OpenFromScope(Action callback)
     {
@@ -100,14 +91,7 @@ public sealed class BoosterBuyMorePopupController : PopupController<BoosterBuyMo
         if (GameStateManager.Instance.UserInGameState == UserInGameState.Scope) UIManager.Instance.CloseTopPanel();
         setControlUISortingOrder = false;
         CloseBuyMorePopup = null;
-        SetInteraction(false);
         base.Close();
-    }
-
-    protected override void OnOpenEnd()
-    {
-        SetInteraction(true);
-        base.OnOpenEnd();
     }
 
     public void OnPurchaseClicked()
@@ -115,7 +99,7 @@ public sealed class BoosterBuyMorePopupController : PopupController<BoosterBuyMo
         if (!TakesInput) return;
         AnalyticsManager.SendFirebaseUIEventWithSnapshot("button_click", "boosterbuymore_purchase");
         if (gameItem is null || payments is not { Count: > 0 }) return;
-        _busy = true;
+        BeginAwait();
         var shop = ShopManager.Instance;
         shop.PurchaseSuccessful += OnPurchaseSuccessful;
         shop.PurchaseFailed += OnPurchaseFailed;
@@ -127,7 +111,7 @@ public sealed class BoosterBuyMorePopupController : PopupController<BoosterBuyMo
     {
         if (!TakesInput) return;
         AnalyticsManager.SendFirebaseUIEventWithSnapshot("button_click", "boosterbuymorepopup_watchrewarded");
-        _busy = true;
+        BeginAwait();
         if (view.rewardedButton is { } button) button.interactable = false;
         try
         {
@@ -140,7 +124,7 @@ public sealed class BoosterBuyMorePopupController : PopupController<BoosterBuyMo
         }
         finally
         {
-            _busy = false;
+            EndAwait();
             if (view.rewardedButton is { } again) again.interactable = true;
         }
     }
@@ -161,7 +145,7 @@ public sealed class BoosterBuyMorePopupController : PopupController<BoosterBuyMo
     {
         if (item != gameItem) return;
         StopListeningToShop();
-        _busy = false;
+        EndAwait();
         if (setControlUISortingOrder) CloseBuyMorePopup?.Invoke();
         Close();
     }
@@ -173,7 +157,7 @@ public sealed class BoosterBuyMorePopupController : PopupController<BoosterBuyMo
         if (setControlUISortingOrder) miniShop?.OpenFromScope(ShowAgain);
         else miniShop?.Open();
         StopListeningToShop();
-        _busy = false;
+        EndAwait();
         gameObject.SetActive(false);
     }
 
@@ -186,8 +170,4 @@ public sealed class BoosterBuyMorePopupController : PopupController<BoosterBuyMo
         ShopManager.Instance.PurchaseSuccessful -= OnPurchaseSuccessful;
         ShopManager.Instance.PurchaseFailed -= OnPurchaseFailed;
     }
-
-    private bool TakesInput => !_busy && PopupInput.Takes(view.group);
-
-    private void SetInteraction(bool interactable) => PopupInput.Set(view.group, interactable);
 }

@@ -13,7 +13,6 @@ public class LoseController : PopupController<LoseView, LoseModel>
 {
     private WinStreakBarController? m_winStreakBarController;
     private readonly WinStreakProtection _protection = new("LoseScreen", nameof(LoseController));
-    private bool _leaving;
 
     public override PopupType PopupType => PopupType.Lose;
 
@@ -52,7 +51,6 @@ public class LoseController : PopupController<LoseView, LoseModel>
 
     public override void Open()
     {
-        _leaving = false;
         base.Open();
         view.QuitButton?.gameObject.SetActive(false);
         if (m_winStreakBarController is not null)
@@ -98,7 +96,8 @@ public class LoseController : PopupController<LoseView, LoseModel>
             UIManager.Instance.OpenNoEnergyPopup();
             return;
         }
-        view.SetInteraction(false);
+        // Once the popup has asked for a load, no second tap asks again.
+        BeginAwait();
         if (Model.Get<bool>(LoseModel.HasWinStreak))
         {
             Close();
@@ -107,7 +106,7 @@ public class LoseController : PopupController<LoseView, LoseModel>
         }
         EnergyManager.Instance.SpentEnergy(cost);
         PlayerData.WinStreakCount = 0;
-        Leave(Restart);
+        Restart();
     }
 
     public void OnProtectWinStreakClick()
@@ -118,36 +117,35 @@ public class LoseController : PopupController<LoseView, LoseModel>
             UIManager.Instance.ShowInGameInfo(InGameInfoType.NoWinStreak);
             return;
         }
-        view.SetInteraction(false);
+        BeginAwait();
         AnalyticsManager.SendFirebaseUIEventWithSnapshot("button_click", "lose_protectwinstreak");
         if (Model.Get<bool>(LoseModel.IsRWButtonActive))
         {
             _ = OnRewardedButtonClicked();
             return;
         }
-        _protection.PayWithGold(Model.Get<PaymentBase>(LoseModel.ProtectPayment), () => Leave(Restart), OpenMiniShop);
+        _protection.PayWithGold(Model.Get<PaymentBase>(LoseModel.ProtectPayment), Restart, OpenMiniShop);
     }
 
     public async Task OnRewardedButtonClicked()
     {
-        view.SetInteraction(false);
+        BeginAwait();
         SetProtectButtonInput(false);
         var watched = await _protection.PayWithVideo();
         SetProtectButtonInput(true);
-        if (watched) Leave(Restart);
-        else view.SetInteraction(true);
+        if (watched) Restart();
+        else EndAwait();
     }
 
     public async void OnQuitClick()
     {
-        if (!TakesInput) return;
-        view.SetInteraction(false);
+        if (!TryBeginAwait()) return;
         try
         {
             AnalyticsManager.SendFirebaseUIEventWithSnapshot("button_click", "lose_quit");
             PlayerData.WinStreakCount = 0;
             if (m_winStreakBarController is not null) await m_winStreakBarController.FillTheBarAsync(0.5f, 0);
-            Leave(() => LevelManager.Instance.LoadMenu(0f, Close));
+            LevelManager.Instance.LoadMenu(0f, Close);
         }
         catch (Exception exception)
         {
@@ -161,19 +159,8 @@ public class LoseController : PopupController<LoseView, LoseModel>
         Closed?.Invoke();
     }
 
-    private bool TakesInput => !_leaving && view.group is not { interactable: false };
-
-    // Once the popup has asked for a load, no second tap asks again.
-    private void Leave(Action load)
-    {
-        if (_leaving) return;
-        _leaving = true;
-        load();
-    }
-
     private void OnViewOpened()
     {
-        view.SetInteraction(true);
         StartCoroutine(view.ShowQuitButton());
         view.SetProtectEffect(Model.Get<bool>(LoseModel.HasWinStreak));
     }

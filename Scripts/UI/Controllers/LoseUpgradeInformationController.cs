@@ -28,25 +28,12 @@ public class LoseUpgradeInformationController : PopupController<LoseUpgradeInfor
     public override void Open()
     {
         OnOpen?.Invoke();
-        PopupInput.Set(view.group, false);
         base.Open();
-    }
-
-    public override void Close()
-    {
-        PopupInput.Set(view.group, false);
-        base.Close();
-    }
-
-    protected override void OnOpenEnd()
-    {
-        PopupInput.Set(view.group, true);
-        base.OnOpenEnd();
     }
 
     public void OnNoClicked()
     {
-        if (!PopupInput.Takes(view.group)) return;
+        if (!TakesInput) return;
         AnalyticsManager.SendFirebaseUIEvent("button_click", "loseupgradeinformation_no");
         Close();
         PopupsManager.Instance.LoseController?.Open();
@@ -54,7 +41,7 @@ public class LoseUpgradeInformationController : PopupController<LoseUpgradeInfor
 
     public void OnUpgradeClicked()
     {
-        if (!PopupInput.Takes(view.group)) return;
+        if (!TakesInput) return;
         AnalyticsManager.SendFirebaseUIEvent("button_click", "loseupgradeinformation_upgrade");
         Close();
         PopupsManager.Instance.LoseUpgradePopupController?.Open();

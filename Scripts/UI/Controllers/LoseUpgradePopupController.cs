@@ -34,20 +34,7 @@ public class LoseUpgradePopupController : PopupController<LoseUpgradePopupView, 
     {
         if (!gameObject.activeSelf) gameObject.SetActive(true);
         loseUpgradeController?.Open();
-        PopupInput.Set(view.group, false);
         base.Open();
-    }
-
-    public override void Close()
-    {
-        PopupInput.Set(view.group, false);
-        base.Close();
-    }
-
-    protected override void OnOpenEnd()
-    {
-        PopupInput.Set(view.group, true);
-        base.OnOpenEnd();
     }
 
     protected override void OnCloseEnd()
@@ -58,7 +45,7 @@ public class LoseUpgradePopupController : PopupController<LoseUpgradePopupView, 
 
     public void OnCloseClicked()
     {
-        if (!PopupInput.Takes(view.group)) return;
+        if (!TakesInput) return;
         AnalyticsManager.SendFirebaseUIEvent("button_click", "loseupgradepopup_close");
         MoveOnToLose();
     }

@@ -51,12 +51,6 @@ public sealed class MiniShopPopupController : PopupController<MiniShopPopupView,
         Open();
     }
 
-    protected override void OnOpenEnd()
-    {
-        if (view.CanvasGroup is { } group) group.interactable = true;
-        base.OnOpenEnd();
-    }
-
     protected override void OnCloseEnd()
     {
         if (setControlUISortingOrder)

@@ -49,7 +49,6 @@ public sealed class NoEnergyController : PopupController<NoEnergyView, NoEnergyM
 
     public override void Open()
     {
-        view.Interactable = false;
         base.Open();
         energyReward = EnergyRewardFor(PlayerData.Segmentation);
         if (view.fillEnergyButtonText is not null)
@@ -59,27 +58,16 @@ public sealed class NoEnergyController : PopupController<NoEnergyView, NoEnergyM
             view.watchRewardedButtonText.text = string.Format(CultureInfo.CurrentCulture, "<sprite=0>FREE<sprite name=energy>x{0}", energyReward);
     }
 
-    // Input comes back once the popup stands open.
-    protected override void OnOpenEnd()
-    {
-        base.OnOpenEnd();
-        view.Interactable = true;
-    }
-
-    public override void Close()
-    {
-        view.Interactable = false;
-        base.Close();
-    }
-
     private void OnCloseButton()
     {
+        if (!TakesInput) return;
         AnalyticsManager.SendFirebaseUIEventWithSnapshot("button_click", "noenergypopup_close");
         Close();
     }
 
     private void OnFillEnergyButton()
     {
+        if (!TakesInput) return;
         AnalyticsManager.SendFirebaseUIEventWithSnapshot("button_click", "noenergypopup_fillenergy");
         var price = Model.Get<int>(NoEnergyModel.FillEnergyCoinCostKey);
         var itemName = GameManager.Instance.GameConfig.maxRegenerateEnergy.ToString(CultureInfo.InvariantCulture);
@@ -102,8 +90,8 @@ public sealed class NoEnergyController : PopupController<NoEnergyView, NoEnergyM
 
     private async void OnWatchRewardedButton()
     {
+        if (!TryBeginAwait()) return;
         AnalyticsManager.SendFirebaseUIEventWithSnapshot("button_click", "noenergypopup_watchrewarded");
-        view.Interactable = false;
         Debug.Log("NoEnergyController::OnWatchRewardedButton");
         var watched = await AdsManager.ShowRewardedVideo(PlacementTag);
         var itemName = GameManager.Instance.GameConfig.maxRegenerateEnergy.ToString(CultureInfo.InvariantCulture) + "_energy";
@@ -115,7 +103,7 @@ public sealed class NoEnergyController : PopupController<NoEnergyView, NoEnergyM
             Close();
             return;
         }
-        view.Interactable = true;
+        EndAwait();
         ShopManager.SendPurchaseAnalyticEvent(RewardedVideoPayment.TypeName, itemName, "none", "none", AdTag, "fail");
         Debug.Log("NoEnergyController::OnWatchRewardedButton Reward Not Claimed!");
     }

@@ -36,7 +36,6 @@ public abstract class SettingsPopupController<TView> : PopupController<TView, Se
     /// <summary>Opening re-stores and re-applies every switch, so the mixer and haptics follow the saved values.</summary>
     public override void Open()
     {
-        view.Interactable = false;
         base.Open();
         view.soundFxToggle?.SetState(PlayerData.SoundFXEnabled);
         view.hapticToggle?.SetState(PlayerData.HapticsEnabled);
@@ -47,19 +46,12 @@ public abstract class SettingsPopupController<TView> : PopupController<TView, Se
         if (view.sensitivitySlider is { } slider) slider.value = _aimingSensitivity;
     }
 
-    protected override void OnOpenEnd()
-    {
-        base.OnOpenEnd();
-        view.Interactable = true;
-    }
-
     /// <summary>Open or opening, and not on its way out.</summary>
     protected bool IsShown => (view.IsOpen || view.IsOpening) && !view.IsClosing;
 
     /// <summary>Announces a changed hand or sensitivity, then closes; a popup already closing or closed announces nothing again.</summary>
     public override void Close()
     {
-        view.Interactable = false;
         if (IsShown)
         {
             ValidateSelectedHandState();

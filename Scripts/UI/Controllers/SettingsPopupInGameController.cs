@@ -64,7 +64,7 @@ public class SettingsPopupInGameController : SettingsPopupController<SettingsInG
     private void OnMainMenuButton()
     {
         AnalyticsManager.SendFirebaseUIEvent("button_click", "settingsingame_menu");
-        view.Interactable = false;
+        BeginAwait();
         _leavingForMenu = true;
         var levelManager = LevelManager.Instance;
         if (IsLevelStartFreeze)

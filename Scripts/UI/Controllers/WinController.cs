@@ -24,7 +24,6 @@ public class WinController : PopupController<WinView, WinModel>
     public List<ScoreBoxData> scoreBoxesData = new();
     private int _multiplier = 1;
     private readonly Dictionary<string, object> m_eventParams = new();
-    private bool _claiming;
 
     public override PopupType PopupType => PopupType.Win;
 
@@ -82,7 +81,7 @@ public class WinController : PopupController<WinView, WinModel>
         if (view.money is not null) UIManager.Instance.SetCurrencyPanelUpdateMode(view.money, false);
     }
 
-    public void SetViewInteraction(bool interactable) => view.SetInteraction(interactable);
+    public void SetViewInteraction(bool interactable) => PopupInput.Set(view.group, interactable);
 
     /// <summary>Pays the won money times <paramref name="rewardMultiply"/> (the base is paid already) and flies it.</summary>
     public async Task ClaimReward(int rewardMultiply)
@@ -115,7 +114,6 @@ public class WinController : PopupController<WinView, WinModel>
     {
         base.OnOpenEnd();
         view.MoneyAnimator?.UpdateValue(Model.Get<int>(WinModel.Money));
-        view.SetInteraction(true);
         view.PlayChest();
         StartCoroutine(view.ShowContinueButton());
         PlayerData.WinStreakCount += 1;
@@ -125,7 +123,6 @@ public class WinController : PopupController<WinView, WinModel>
     {
         // The level number of the win: the game manager raises it right after this popup is asked for.
         var wonLevel = PlayerData.Level;
-        _claiming = false;
         base.Open();
         m_eventParams.Clear();
         view.continueButton?.gameObject.SetActive(false);
@@ -168,7 +165,8 @@ public class WinController : PopupController<WinView, WinModel>
 
     private async void OnContinueClicked()
     {
-        if (!StartClaim()) return;
+        // One claim at a time, and none before the popup has opened.
+        if (!TryBeginAwait()) return;
         if (Model.Get(WinModel.ChestReward) is ChestItem chest) m_eventParams["chest_reward"] = chest.id;
         AnalyticsManager.SendFirebaseUIEventWithSnapshot("button_click", ContinueAction, m_eventParams);
         await ClaimReward(1);
@@ -177,15 +175,14 @@ public class WinController : PopupController<WinView, WinModel>
 
     private async void OnRewardedClicked()
     {
-        if (!StartClaim()) return;
+        if (!TryBeginAwait()) return;
         AnalyticsManager.SendFirebaseUIEventWithSnapshot("button_click", RewardedAction, new Dictionary<string, object>());
         view.rewardMultiplierBehaviour?.PauseIndicator();
         Debug.Log("WinController::OnRewardedVideo");
         var watched = await AdsManager.ShowRewardedVideo(RewardedAdTag);
         if (!watched)
         {
-            _claiming = false;
-            view.SetInteraction(true);
+            EndAwait();
             Debug.Log("WinController::OnRewardedVideo Reward Not Claimed!");
             return;
         }
@@ -200,15 +197,6 @@ public class WinController : PopupController<WinView, WinModel>
         if (Model.Get(WinModel.ChestReward) is ChestItem chest) m_eventParams["chest_reward"] = chest.id;
         AnalyticsManager.SendFirebaseCustomEvent(ShopManager.PurchaseEventPrefix + RewardedVideoPayment.TypeName, m_eventParams);
         LoadMenu();
-    }
-
-    // One claim at a time, and none before the popup has opened.
-    private bool StartClaim()
-    {
-        if (_claiming || view.group is { interactable: false }) return false;
-        _claiming = true;
-        view.SetInteraction(false);
-        return true;
     }
 
     private void LoadMenu() => LevelManager.Instance.LoadMenu(0f, Close, null, FlyChest);

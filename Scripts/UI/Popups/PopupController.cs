@@ -6,6 +6,8 @@ namespace Game.UI;
 /// The base of every modal popup. Opening puts the popup on the popup stack, which gives the top bar the
 /// popup's look at once; closing takes the popup's own entry off again. The completed open and close are
 /// reported as "ui_action" events named after the popup's type.
+/// A popup with a gate group takes no taps while it opens or closes; every popup takes none while a taken tap
+/// waits on a load, a video or a payment, so no answer is handled twice.
 /// </summary>
 public abstract class PopupController<TView, TModel> : Controller<TView, TModel>
     where TView : PopupView<TModel>
@@ -17,6 +19,8 @@ public abstract class PopupController<TView, TModel> : Controller<TView, TModel>
     private OverlayConfig _overlayConfig = new();
     // The entry this popup holds on the stack while it is open; none while closed.
     private PopupContext? _stackEntry;
+    // Set while a taken tap waits; the next open clears it.
+    private bool _awaiting;
 
     /// <summary>The top bar's look while this popup is on top; template data.</summary>
     public OverlayConfig OverlayConfig
@@ -44,6 +48,8 @@ public abstract class PopupController<TView, TModel> : Controller<TView, TModel>
     {
         if (!gameObject.activeSelf) gameObject.SetActive(true);
         view.BgLock = true;
+        _awaiting = false;
+        PopupInput.Set(view.group, false);
         base.Open();
         // Opening again while open keeps the one entry, so one close always takes it off.
         _stackEntry ??= new PopupContext(PopupType, OverlayConfig);
@@ -52,13 +58,18 @@ public abstract class PopupController<TView, TModel> : Controller<TView, TModel>
 
     public override void Close()
     {
+        PopupInput.Set(view.group, false);
         base.Close();
         var entry = _stackEntry;
         _stackEntry = null;
         PopupsManager.Instance.OnPopupClosed(entry);
     }
 
-    protected virtual void OnOpenEnd() => SendOpenedEvent();
+    protected virtual void OnOpenEnd()
+    {
+        PopupInput.Set(view.group, !_awaiting);
+        SendOpenedEvent();
+    }
 
     protected virtual void OnCloseEnd()
     {
@@ -69,4 +80,29 @@ public abstract class PopupController<TView, TModel> : Controller<TView, TModel>
     protected virtual void SendOpenedEvent() => AnalyticsManager.SendFirebaseUIEvent(PopupOpenedAction, PopupType.ToString());
 
     protected virtual void SendClosedEvent() => AnalyticsManager.SendFirebaseUIEvent(PopupClosedAction, PopupType.ToString());
+
+    /// <summary>Whether a tap is taken now: the gate is open and no earlier tap is still waiting.</summary>
+    protected bool TakesInput => !_awaiting && PopupInput.Takes(view.group);
+
+    /// <summary>Takes a tap that starts a wait at once; false when the tap is not taken.</summary>
+    protected bool TryBeginAwait()
+    {
+        if (!TakesInput) return false;
+        BeginAwait();
+        return true;
+    }
+
+    /// <summary>Shuts the gate until <see cref="EndAwait"/> or the next open.</summary>
+    protected void BeginAwait()
+    {
+        _awaiting = true;
+        PopupInput.Set(view.group, false);
+    }
+
+    /// <summary>The wait ended with the popup staying: taps are taken again, once it stands open.</summary>
+    protected void EndAwait()
+    {
+        _awaiting = false;
+        if (view.IsOpen && !view.IsOpening && !view.IsClosing) PopupInput.Set(view.group, true);
+    }
 }

@@ -16,6 +16,9 @@ public abstract class PopupView<TModel> : TweenView<TModel> where TModel : BaseM
     /// <summary>The full-screen dimming behind the content; set in the template.</summary>
     public Image? backgroundImage;
 
+    /// <summary>The content's tap gate, set in the template of a popup that has one; the controller opens and shuts it.</summary>
+    public CanvasGroup? group;
+
     public override void Initialize()
     {
         base.Initialize();

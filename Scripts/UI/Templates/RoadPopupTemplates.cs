@@ -25,7 +25,7 @@ internal static class RoadPopupTemplates
     {
         var (root, view, content) = PopupTemplates.Frame<AreYouSureView, AreYouSureModel>(nameof(AreYouSurePopupController),
             new Vector2(UIStyle.Shell.PopupWidth, 620f));
-        view.canvasGroup = content.gameObject.AddComponent<CanvasGroup>();
+        view.group = content.gameObject.AddComponent<CanvasGroup>();
         PopupTemplates.Title(content, "ARE YOU SURE?");
         var avatar = TemplateNodes.Anchored("Avatar", content, Top, Top, new Vector2(-280f, -190f), new Vector2(220f));
         Panel(avatar, UIStyle.Colors.PanelRaised, UIStyle.Radii.Panel);

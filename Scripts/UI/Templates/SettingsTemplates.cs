@@ -52,7 +52,7 @@ internal static class SettingsTemplates
     private static (RectTransform root, TView view, RectTransform content) Frame<TView>(string name, float height) where TView : SettingsViewBase
     {
         var (root, view, content) = PopupTemplates.Frame<TView, SettingsModel>(name, new Vector2(UIStyle.Shell.PopupWidth, height));
-        view.canvasGroup = content.gameObject.AddComponent<CanvasGroup>();
+        view.group = content.gameObject.AddComponent<CanvasGroup>();
         PopupTemplates.Title(content, "SETTINGS");
         var close = UIStyle.Shell.AddButtonSize + 20f;
         (view.closeButton, _) = LabelledButton("Close", content, Vector2.One, new Vector2(-close / 2f - 24f, -close / 2f - 24f), new Vector2(close),

@@ -15,6 +15,4 @@ public sealed class BoosterBuyMorePopupView : PopupView<BoosterBuyMorePopupModel
     public Button? rewardedButton;
     public Button? noThanksButton;
     public Button? closeButton;
-    /// <summary>Takes no taps while the popup animates or waits for a video or a payment.</summary>
-    public CanvasGroup? group;
 }

@@ -13,14 +13,12 @@ public sealed class LoseUpgradeInformationView : PopupView<PopupModel>
 {
     public Button? noButton;
     public Button? upgradeButton;
-    public CanvasGroup? group;
 }
 
 /// <summary>The popup around the upgrade panel, with its close button.</summary>
 public sealed class LoseUpgradePopupView : PopupView<LoseUpgradePopupModel>
 {
     public Button? closeButton;
-    public CanvasGroup? group;
 }
 
 /// <summary>The upgrade panel: the weapon's picture, name and city, the level it needs, five stat rows and the price buttons.</summary>

@@ -18,7 +18,6 @@ public sealed class LoseView : PopupView<LoseModel>
     public Text? failReasonDetailsT;
     public Text? restartButtonCostT;
     public Text? protectButtonCostT;
-    public CanvasGroup? group;
     public Image? protectButtonBGImage;
     public Sprite? greenButtonIcon;
     public Sprite? grayButtonIcon;
@@ -30,7 +29,6 @@ public sealed class LoseView : PopupView<LoseModel>
     {
         SetRWContainer(false);
         SetProtectEffect(false);
-        SetInteraction(false);
         base.Open();
     }
 
@@ -41,14 +39,6 @@ public sealed class LoseView : PopupView<LoseModel>
     }
 
     public void SetProtectEffect(bool on) => protectButtonEffect?.SetActive(on);
-
-    /// <summary>Whether the popup takes taps; it always blocks those behind it.</summary>
-    public void SetInteraction(bool interactable)
-    {
-        if (group is null) return;
-        group.blocksRaycasts = true;
-        group.interactable = interactable;
-    }
 
     public IEnumerator ShowQuitButton()
     {

@@ -6,20 +6,10 @@ namespace Game.UI;
 /// <summary>The look both settings popups share: four switches, the sensitivity slider and a close button.</summary>
 public abstract class SettingsViewBase : PopupView<SettingsModel>
 {
-    public CanvasGroup? canvasGroup;
     public Button? closeButton;
     public ToggleSystem? soundFxToggle;
     public ToggleSystem? musicToggle;
     public ToggleSystem? hapticToggle;
     public ToggleSystem? handToggle;
     public Slider? sensitivitySlider;
-
-    /// <summary>Off while the popup moves or leaves, so no press is handled twice.</summary>
-    public bool Interactable
-    {
-        set
-        {
-            if (canvasGroup is not null) canvasGroup.interactable = value;
-        }
-    }
 }

@@ -37,7 +37,6 @@ public sealed class WinView : PopupView<WinModel>
     public RectTransform? dynamicRewardFrameRect;
     public float TextAnimationDuration = 2f;
     public Text? earnedMoneyText;
-    public CanvasGroup? group;
     public RewardMultiplierBehaviour? rewardMultiplierBehaviour;
     public bool _2XRWButtonVisibility;
     private Tween? _chestTween;
@@ -50,19 +49,6 @@ public sealed class WinView : PopupView<WinModel>
         if (earnedMoneyText is null) return;
         MoneyAnimator = new NumberAnimator(earnedMoneyText, TextAnimationDuration);
         MoneyAnimator.InitializeValue(0);
-    }
-
-    public override void Open()
-    {
-        SetInteraction(false);
-        base.Open();
-    }
-
-    public void SetInteraction(bool interactable)
-    {
-        if (group is null) return;
-        group.blocksRaycasts = true;
-        group.interactable = interactable;
     }
 
     /// <summary>Which of the rewarded button and the multiplier bar a level shows, by the player's segment.</summary>
