@@ -82,7 +82,7 @@ public static class PlayerRig
             BulletSlowMotionSequence = BulletSlowMotionSequenceTemplate.Get(),
         });
         // The rifle is seen only through the scope: its flash blows up the line of sight just ahead of the lens.
-        var flash = EffectTemplates.AddMuzzleFlash(controller.gameObject, 0.09f);
+        var flash = EffectTemplates.AddMuzzleFlash(controller.gameObject, 0.05f);
         flash.transform.localPosition = new Vector3(0f, -0.04f, MuzzleFlashDistance);
         action.SetModule(new ParticleFireEffect { Particles = flash });
         action.SetModule(new QZRecoilEffect());

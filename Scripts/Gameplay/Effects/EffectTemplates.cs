@@ -44,10 +44,10 @@ public static class EffectTemplates
     {
         if (_bloodPool is not null) return _bloodPool;
         _bloodPool = GameObject.CreateTemplate("Blood Pool");
-        var colour = new Color(0.28f, 0.01f, 0.01f, 0.92f);
-        var pool = ParticleTemplates.AddSystem(_bloodPool, "Pool", 6, 0f, 3f, new MinMax(0.25f, 0.45f), colour, colour, endSize: 2.4f);
+        var colour = new Color(0.4f, 0.02f, 0.02f, 0.95f);
+        var pool = ParticleTemplates.AddSystem(_bloodPool, "Pool", 6, 0f, 3f, new MinMax(0.35f, 0.55f), colour, colour, endSize: 2.4f);
         pool.renderMode = ParticleSystemRenderMode.Flat;
-        pool.shapeRadius = 0.3f;
+        pool.shapeRadius = 0.25f;
         pool.playOnAwake = true;
         pool.gameObject.AddComponent<ParticlePauser>().pauseTime = 2f;
         return _bloodPool;
