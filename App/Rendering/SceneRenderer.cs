@@ -6,7 +6,7 @@ namespace App.Rendering;
 
 /// <summary>
 /// Draws the 3D world through the main camera: the active scene's sky, every visible mesh through the one
-/// lighting shader (its sun, ambient light, fog and wet ground), then rain streaks in front of the camera.
+/// lighting shader (its sun, ambient light, fog and wet ground), tracers and particles, then rain streaks in front of the camera.
 /// The world is left-handed and Raylib right-handed, so Z is mirrored on the way in.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
@@ -14,6 +14,7 @@ public sealed class SceneRenderer : IDisposable
 
     private readonly LitShader _shader = new();
     private readonly GpuMeshes _meshes = new();
+    private readonly ParticleRenderer _particles = new();
 
     public void Draw()
     {
@@ -33,6 +34,7 @@ public sealed class SceneRenderer : IDisposable
         var visible = MeshRenderer.Visible;
         for (var i = 0; i < visible.Count; i++) DrawRenderer(visible[i]);
         DrawLines();
+        _particles.Draw(camera.transform, settings);
         Raylib.EndMode3D();
         _meshes.EndFrame();
 
@@ -60,6 +62,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        _particles.Dispose();
         _shader.Dispose();
     }
 }

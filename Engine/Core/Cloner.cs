@@ -15,7 +15,8 @@ internal static class Cloner
     private static readonly MethodInfo MemberwiseCloneMethod =
         typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
-    internal static T Instantiate<T>(T original, Transform? parent) where T : EngineObject
+    internal static T Instantiate<T>(T original, Transform? parent, (System.Numerics.Vector3 position, System.Numerics.Quaternion rotation)? placement = null)
+        where T : EngineObject
     {
         if (!original) throw new ArgumentException("Cannot copy a destroyed object.", nameof(original));
         var sourceObject = original as GameObject ?? (original as Component)?.gameObject
@@ -32,6 +33,8 @@ internal static class Cloner
 
         // Place it: local placement under the parent is kept; without a parent it lands in the active scene.
         copy.transform.SetParentForCopy(parent);
+        // Placed before it wakes, so its first enable already sees where it stands.
+        if (placement is var (position, rotation)) copy.transform.SetPositionAndRotation(position, rotation);
         World.RefreshActivation(copy);
 
         return original is GameObject ? (T)(EngineObject)copy : (T)map[original];

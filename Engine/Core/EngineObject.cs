@@ -45,12 +45,7 @@ public abstract class EngineObject
 
     public static T Instantiate<T>(T original, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null)
         where T : EngineObject
-    {
-        var copy = Cloner.Instantiate(original, parent);
-        var t = copy is GameObject g ? g.transform : ((Component)(object)copy).transform;
-        t.SetPositionAndRotation(position, rotation);
-        return copy;
-    }
+        => Cloner.Instantiate(original, parent, (position, rotation));
 
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class
         => World.FindObjectOfType<T>(includeInactive);

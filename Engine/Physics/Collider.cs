@@ -25,6 +25,9 @@ public abstract class Collider : Component
 
     public bool isTrigger { get; set; }
 
+    /// <summary>The material of the shape this collider stands for; what a hit on it looks like is read from its name.</summary>
+    public Material? sharedMaterial { get; set; }
+
     /// <summary>The rigid body this collider moves with: the nearest one on its object or a parent.</summary>
     public Rigidbody? attachedRigidbody => GetComponentInParent<Rigidbody>();
 

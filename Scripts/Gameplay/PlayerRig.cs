@@ -70,7 +70,9 @@ public static class PlayerRig
         action.SetModule(new ShootableAmmoModule());
         action.SetModule(new PlayerClip());
         action.SetModule(new ShootableReloader());
-        action.SetModule(new SimpleDamage { Processor = new LevelDamageProcessor() });
+        BulletImpacts.Register();
+        var damage = action.SetModule(new SimpleDamage { Processor = new LevelDamageProcessor(), SurfaceImpact = null });
+        damage.ImpactActions.Add(BulletImpacts.ForFiredBullet());
         action.SetModule(new HitscanWithSlowMotionShooter
         {
             LookSource = controller,
@@ -79,6 +81,10 @@ public static class PlayerRig
             FirePointLocation = rifle.transform,
             BulletSlowMotionSequence = BulletSlowMotionSequenceTemplate.Get(),
         });
+        // The rifle is seen only through the scope: its flash blows up the line of sight just ahead of the lens.
+        var flash = EffectTemplates.AddMuzzleFlash(controller.gameObject, 0.05f);
+        flash.transform.localPosition = new Vector3(0f, -0.04f, MuzzleFlashDistance);
+        action.SetModule(new ParticleFireEffect { Particles = flash });
         action.SetModule(new QZRecoilEffect());
         action.SetModule(new ShakeScopeEffect());
         action.Fired += static () => KorvessaGames.IsmeretModule.Ismeret.PlaySingleAudio(ShotSound, null);
@@ -90,6 +96,9 @@ public static class PlayerRig
     }
 
     public const string ShotSound = "RifleShot";
+
+    /// <summary>Metres ahead of the eye where the rifle's flash shows.</summary>
+    public const float MuzzleFlashDistance = 1.2f;
 
     private static GameObject LineTracerTemplate()
     {

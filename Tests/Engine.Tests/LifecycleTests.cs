@@ -110,6 +110,22 @@ public sealed class LifecycleTests : WorldTest
         Assert.Equal(("Child", "Second"), seen);
     }
 
+    private sealed class PlacementWitness : Behaviour
+    {
+        public Vector3 EnabledAt;
+        protected override void OnEnable() => EnabledAt = transform.position;
+    }
+
+    [Fact]
+    public void A_copy_placed_by_instantiate_already_stands_there_when_it_is_enabled()
+    {
+        var template = GameObject.CreateTemplate("Effect", typeof(PlacementWitness));
+
+        var copy = EngineObject.Instantiate(template, new Vector3(4, 5, 6), Quaternion.Identity);
+
+        Assert.Equal(new Vector3(4, 5, 6), copy.GetComponent<PlacementWitness>()!.EnabledAt);
+    }
+
     [Fact]
     public void Instantiate_names_the_copy_keeps_local_placement_and_points_references_inside_the_copy()
     {

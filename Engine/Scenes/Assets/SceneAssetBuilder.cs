@@ -130,17 +130,26 @@ internal static class SceneAssetBuilder
                 go.transform.SetParent(root.transform, false);
                 go.transform.localPosition = placement.Translation;
                 go.transform.localRotation = spec.Rotation;
-                AddCollider(go, spec);
+                AddCollider(go, spec).sharedMaterial = asset.Materials[spec.Material];
             }
         }
     }
 
-    private static void AddCollider(GameObject go, in SceneObjectSpec spec)
+    private static Collider AddCollider(GameObject go, in SceneObjectSpec spec)
     {
         var size = spec.Size;
         switch (spec.Collider)
         {
-            case SceneColliderShape.Box:
+            case SceneColliderShape.Sphere:
+                var sphere = go.AddComponent<SphereCollider>();
+                sphere.radius = MathF.Max(size.X, MathF.Max(size.Y, size.Z)) * 0.5f;
+                return sphere;
+            case SceneColliderShape.Capsule:
+                var capsule = go.AddComponent<CapsuleCollider>();
+                capsule.radius = MathF.Max(size.X, size.Z) * 0.5f;
+                capsule.height = size.Y;
+                return capsule;
+            default:
                 var box = go.AddComponent<BoxCollider>();
                 if (spec.Shape is SceneShape.Plane or SceneShape.Quad)
                 {
@@ -150,15 +159,7 @@ internal static class SceneAssetBuilder
                     box.center = flat ? new Vector3(0, -PlaneColliderDepth / 2f, 0) : new Vector3(0, 0, PlaneColliderDepth / 2f);
                 }
                 else box.size = size;
-                break;
-            case SceneColliderShape.Sphere:
-                go.AddComponent<SphereCollider>().radius = MathF.Max(size.X, MathF.Max(size.Y, size.Z)) * 0.5f;
-                break;
-            case SceneColliderShape.Capsule:
-                var capsule = go.AddComponent<CapsuleCollider>();
-                capsule.radius = MathF.Max(size.X, size.Z) * 0.5f;
-                capsule.height = size.Y;
-                break;
+                return box;
         }
     }
 }

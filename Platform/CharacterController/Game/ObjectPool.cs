@@ -23,11 +23,14 @@ public static class ObjectPool
                 if (stack.Pop() is { } waiting && waiting) copy = waiting;
         if (copy is null)
         {
-            copy = EngineObject.Instantiate(template, parent);
+            copy = EngineObject.Instantiate(template, position, rotation, parent);
             TemplateOf[copy] = template;
         }
-        else if (parent is not null) copy.transform.SetParent(parent, worldPositionStays: false);
-        copy.transform.SetPositionAndRotation(position, rotation);
+        else
+        {
+            if (parent is not null) copy.transform.SetParent(parent, worldPositionStays: false);
+            copy.transform.SetPositionAndRotation(position, rotation);
+        }
         copy.SetActive(true);
         return copy;
     }

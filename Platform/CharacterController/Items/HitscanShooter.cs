@@ -70,25 +70,41 @@ public interface ITracer
     void Initialize(Vector3 hitPoint);
 }
 
-/// <summary>Damages the health behind a hit collider through a damage processor and shows the surface effect.</summary>
+/// <summary>
+/// Damages the health behind a hit collider through a damage processor, shows the surface effect, then runs
+/// its impact actions with what the hit did.
+/// </summary>
 public sealed class SimpleDamage : ShootableImpactModule
 {
     private readonly DamageData _damage = new();
+    private readonly ImpactCallbackContext _context = new();
 
     public float DamageAmount = 1f;
     public float ImpactForce = 1f;
     public SurfaceImpact? SurfaceImpact = new("Bullet");
     public DamageProcessor Processor = DamageProcessor.Default;
+    public List<ImpactAction> ImpactActions { get; } = new();
 
     public override void OnImpact(ImpactCollisionData impactData)
     {
         if (impactData.ImpactCollider is not { } collider) return;
         SurfaceManager.SpawnEffect(impactData.RaycastHit, SurfaceImpact, Physics.gravity, 1f, Character);
-        if (collider.GetComponentInParent<Health>() is not { } health) return;
-        _damage.SetDamage(impactData.SourceAction, DamageAmount * impactData.ImpactStrength, impactData.ImpactPosition,
-            impactData.ImpactDirection, ImpactForce, collider);
-        _damage.SurfaceImpact = SurfaceImpact;
-        Processor.Process(health, _damage);
+        var health = collider.GetComponentInParent<Health>();
+        if (health is not null)
+        {
+            _damage.SetDamage(impactData.SourceAction, DamageAmount * impactData.ImpactStrength, impactData.ImpactPosition,
+                impactData.ImpactDirection, ImpactForce, collider);
+            _damage.SurfaceImpact = SurfaceImpact;
+            Processor.Process(health, _damage);
+        }
+        if (ImpactActions.Count == 0) return;
+        _context.RaycastHit = impactData.RaycastHit;
+        _context.DamageData = health is null ? null : _damage;
+        _context.SourceCharacterItem = ShootableAction;
+        _context.SourceGameObject = ShootableAction?.gameObject;
+        _context.CharacterItem = ShootableAction?.GetComponent<CharacterItem>();
+        _context.CharacterLocomotion = Character?.GetComponent<CharacterLocomotion>();
+        for (var i = 0; i < ImpactActions.Count; i++) ImpactActions[i].Impact(_context);
     }
 }
 

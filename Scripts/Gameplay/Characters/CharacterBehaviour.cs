@@ -127,7 +127,7 @@ public abstract class CharacterBehaviour : MonoBehaviour
         if (!m_isDeath || deathBloodVfx is null) return;
         var from = (m_deathHitPoint ?? transform).position + Vector3.UnitY;
         if (!Physics.Raycast(from, -Vector3.UnitY, out var hit, 2f, groundLayers, QueryTriggerInteraction.Ignore)) return;
-        var rotation = FromTo(Vector3.UnitY, hit.normal);
+        var rotation = MathX.FromToRotation(Vector3.UnitY, hit.normal);
         ObjectPool.Instantiate(deathBloodVfx, hit.point + hit.normal * groundOffset, rotation);
     }
 
@@ -152,13 +152,5 @@ public abstract class CharacterBehaviour : MonoBehaviour
         _damageAll.SetDamage(source, amount, ownCollider);
         ownCollider.gameObject.name = DamageAllCharacterObjectName;
         health.Damage(_damageAll);
-    }
-
-    private static Quaternion FromTo(Vector3 from, Vector3 to)
-    {
-        var axis = Vector3.Cross(from, to);
-        var dot = Math.Clamp(Vector3.Dot(from, to), -1f, 1f);
-        if (axis.LengthSquared() < 1e-8f) return dot > 0f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
-        return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(dot));
     }
 }

@@ -17,17 +17,12 @@ public static class CharacterFactory
 {
     private const float WalkSpeed = 1.4f;
 
-    private static GameObject? _bloodTemplate;
     private static RuntimeAnimatorController? _controller;
 
     static CharacterFactory()
     {
         GameTreeTasks.Register();
-        Domain.RegisterReset(static () =>
-        {
-            _bloodTemplate = null;
-            _controller = null;
-        });
+        Domain.RegisterReset(static () => _controller = null);
     }
 
     public static GameObject Build(CharacterSpec spec, string name)
@@ -37,6 +32,7 @@ public static class CharacterFactory
         var enemy = spec.Kind == CharacterKind.Enemy;
         root.layer = LayerMask.NameToLayer(enemy ? "Enemy" : "NPC");
         if (enemy) root.tag = Tags.Enemy;
+        root.AddComponent<SurfaceIdentifier>().SurfaceType = SurfaceType.Flesh;
         // The body capsule stops below the head, so a shot at the head reaches the head's own collider.
         var capsule = root.AddComponent<CapsuleCollider>();
         capsule.center = new Vector3(0f, 0.75f, 0f);
@@ -69,7 +65,7 @@ public static class CharacterFactory
             behaviour = enemyBehaviour;
         }
         else behaviour = root.AddComponent<NPCBehaviour>().Also(npc => npc.npcType = (NpcType)(int)spec.Kind);
-        behaviour.deathBloodVfx = BloodTemplate();
+        behaviour.deathBloodVfx = EffectTemplates.BloodPool();
         if (look.Weapon != CarriedWeapon.None) AddWeapon(root, parts[5], behaviour, look.Weapon);
 
         var poser = root.AddComponent<CharacterPoser>();
@@ -146,7 +142,13 @@ public static class CharacterFactory
         var characterItem = item.AddComponent<CharacterItem>();
         characterItem.ItemSetName = item.name;
         characterItem.VisibleObject = item;
-        item.AddComponent<NPCWeapon>().weaponType = rifle ? WeaponType.AssaultRifle : WeaponType.Pistol;
+        var npcWeapon = item.AddComponent<NPCWeapon>();
+        npcWeapon.weaponType = rifle ? WeaponType.AssaultRifle : WeaponType.Pistol;
+        npcWeapon.shotSoundName = PlayerRig.ShotSound;
+        // The barrel's end lies down the item's Y axis; the flash blows out that way.
+        npcWeapon.muzzleFx = EffectTemplates.AddMuzzleFlash(item, rifle ? 0.16f : 0.1f);
+        npcWeapon.muzzleFx.transform.localPosition = new Vector3(0f, rifle ? -0.45f : -0.12f, 0f);
+        npcWeapon.muzzleFx.transform.localRotation = MathX.FromToRotation(Vector3.UnitZ, -Vector3.UnitY);
         root.AddComponent<Inventory>();
         root.AddComponent<ItemSetManager>();
         behaviour.haveWeapon = true;
@@ -173,22 +175,6 @@ public static class CharacterFactory
         return mesh;
     }
 
-    /// <summary>A dark pool left under a body.</summary>
-    private static GameObject BloodTemplate()
-    {
-        if (_bloodTemplate is not null) return _bloodTemplate;
-        _bloodTemplate = GameObject.CreateTemplate("Blood Pool");
-        var pool = GameObject.CreateTemplate("Blood Mesh");
-        pool.transform.SetParent(_bloodTemplate.transform, false);
-        pool.transform.localScale = new Vector3(0.9f, 0.01f, 1.1f);
-        pool.AddComponent<MeshRenderer>().Also(r =>
-        {
-            r.primitive = PrimitiveType.Cylinder;
-            r.color = new Color(0.3f, 0.01f, 0.01f);
-        });
-        return _bloodTemplate;
-    }
-
     /// <summary>The states the poses read: idle, alert, fire and panic on the body; hurt and the hit reaction over it.</summary>
     private static RuntimeAnimatorController Controller()
     {
@@ -207,6 +193,8 @@ public static class CharacterFactory
         body.AddAnyStateTransition(fire).AddCondition(AnimatorConditionMode.If, 0f, "Fire");
         body.AddAnyStateTransition(panic).AddCondition(AnimatorConditionMode.If, 0f, "Panic");
         fire.AddTransition(alert).Also(t => t.hasExitTime = true);
+        // The shot leaves the barrel as the kick of the fire pose begins.
+        fire.AddEvent(0.05f, static animator => animator.GetComponentInParent<CharacterBehaviour>()?.OnFire());
         var reactions = controller.AddLayer("Reactions");
         var calm = reactions.AddState("Calm", 1f, true);
         var hurt = reactions.AddState("Hurt", 0.45f);

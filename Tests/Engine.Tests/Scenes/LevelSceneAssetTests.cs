@@ -183,6 +183,7 @@ public sealed class LevelSceneAssetFaultTests : WorldTest
         Assert.True(Engine.Physics.Raycast(new Vector3(8, 5, 5), -Vector3.UnitY, out var hit));
         Assert.Equal("Post 3", hit.collider.name);
         Assert.Equal(Tags.Explosive, hit.collider.tag);
+        Assert.Equal("lamp", hit.collider.sharedMaterial?.name);
         Assert.True(Engine.Physics.Raycast(new Vector3(2, 5, 5), -Vector3.UnitY, out hit, 10f, LayerMask.GetMask("Ground")));
         Assert.Equal(0f, hit.point.Y, 4);
 
