@@ -39,12 +39,13 @@ public sealed class MoveOnObject : Ability
         if (m_Target is not null) Target = m_Target;
     }
 
-    public override bool CanStartAbility() => m_Target is not null && base.CanStartAbility();
+    // A target destroyed with its level counts as none, so the ride ends by itself after the level goes.
+    public override bool CanStartAbility() => m_Target && base.CanStartAbility();
 
     public override bool CanStopAbility(bool force)
     {
         if (force) return true;
-        return m_Target is null && base.CanStopAbility(force);
+        return !m_Target && base.CanStopAbility(force);
     }
 
     protected override void AbilityStarted() => Locomotion?.SetMovingPlatform(m_Target, true);

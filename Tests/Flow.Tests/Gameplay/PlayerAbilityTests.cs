@@ -99,6 +99,18 @@ public sealed class PlayerAbilityTests : InLevelWorld
     }
 
     [Fact]
+    public void A_deck_destroyed_with_its_level_ends_the_ride_by_itself()
+    {
+        var boat = new GameObject("Boat").AddComponent<Sailing>();
+        Manager.InitPlayer(PlayerStart(boat.transform, true));
+        RunFrames(2);
+        EngineObject.Destroy(boat.gameObject);
+        RunFrames(3);
+        Assert.False(_ride.IsActive);
+        Assert.Null(_locomotion.MovingPlatform);
+    }
+
+    [Fact]
     public void A_new_deck_while_riding_becomes_the_platform_at_once()
     {
         var first = new GameObject("Boat").AddComponent<Sailing>();
