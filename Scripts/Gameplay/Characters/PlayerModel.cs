@@ -4,8 +4,7 @@ namespace Game;
 
 /// <summary>
 /// The sniper's own body: the drawn person of the characters in a dark field jacket and gloves, whose
-/// materials name the body part they cover, so that in first person the head and arms around the camera are
-/// hidden and in third person the whole body shows.
+/// materials name the body part they cover; it is hidden in first person and shows whole in third person.
 /// </summary>
 public static class PlayerModel
 {
@@ -34,6 +33,9 @@ public static class PlayerModel
         };
         var controller = parts[0].parent!.gameObject.AddComponent<FPSMaterialController>();
         controller.invisibleMaterial = Invisible();
+        // The eyes sit just above the chest and the scope often looks steeply down: in first person nothing of
+        // the sniper may cover the view.
+        controller.hideInFirstPerson = [BodyPart.Head, BodyPart.Arms, BodyPart.Body, BodyPart.Legs];
         for (var i = 0; i < parts.Length; i++)
         {
             var material = materials[MaterialOf(i)];

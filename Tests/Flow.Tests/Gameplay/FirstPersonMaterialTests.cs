@@ -67,31 +67,26 @@ public sealed class FirstPersonMaterialTests : InLevelWorld
     }
 
     [Fact]
-    public void The_players_head_and_arms_draw_nothing_in_the_scope_and_the_whole_body_shows_in_third_person()
+    public void Nothing_of_the_player_is_drawn_in_the_scope_and_the_whole_body_shows_in_third_person()
     {
         var camera = ArmPlayer();
         var thirdPerson = camera.AddViewType(new ThirdPersonView());
         var model = PlayerModel.Build(Player);
         Player.SetActive(true);
-        var head = Player.transform.Find("Body/mixamorig:Head")!.GetComponentInChildren<MeshRenderer>()!;
-        var arm = Player.transform.Find("Body/LowerArm.R")!.GetComponentInChildren<MeshRenderer>()!;
-        var torso = Player.transform.Find("Body/Torso")!.GetComponentInChildren<MeshRenderer>()!;
-        Assert.False(head.drawsNothing, "nothing is hidden before a perspective is set");
+        var renderers = model.renderers.ConvertAll(entry => entry.renderer);
+        Assert.Equal(10, renderers.Count);
+        Assert.DoesNotContain(renderers, r => r.drawsNothing);
 
         Manager.ChangePlayerView();
-        Assert.True(head.drawsNothing);
-        Assert.True(arm.drawsNothing);
-        Assert.False(torso.drawsNothing);
+        Assert.All(renderers, r => Assert.True(r.drawsNothing, r.gameObject.name));
 
         var toThirdPerson = new GameObject("To Third Person").AddComponent<PerspectiveOperation>();
         toThirdPerson.StartOperation();
         Assert.Same(thirdPerson, camera.ActiveViewType);
-        Assert.False(head.drawsNothing);
-        Assert.False(arm.drawsNothing);
+        Assert.DoesNotContain(renderers, r => r.drawsNothing);
 
         toThirdPerson.fpp = true;
         toThirdPerson.StartOperation();
-        Assert.True(head.drawsNothing);
-        Assert.Equal(5, model.MaterialData.Count(d => d._firstPersonMaterials[0] == model.invisibleMaterial));
+        Assert.All(renderers, r => Assert.True(r.drawsNothing, r.gameObject.name));
     }
 }
