@@ -54,6 +54,7 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawRenderer(MeshRenderer renderer)
     {
+        if (renderer.drawsNothing) return;
         var mesh = _meshes.Get(renderer.drawnMesh);
         _shader.SetSurface(renderer.drawnColor, renderer.drawnEmission);
         Raylib.DrawMesh(mesh, _shader.Material, GpuMeshes.Placement(renderer.transform.localToWorldMatrix));

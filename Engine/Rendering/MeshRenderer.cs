@@ -22,6 +22,9 @@ public sealed class MeshRenderer : Behaviour
 
     public Color drawnEmission => sharedMaterials.Length > 0 ? sharedMaterials[0].emission : Color.black;
 
+    /// <summary>A fully transparent surface: the renderer stays enabled but nothing of it is drawn.</summary>
+    public bool drawsNothing => drawnColor.a <= 0f;
+
     /// <summary>Every renderer that is active and enabled, in the order they were enabled.</summary>
     public static IReadOnlyList<MeshRenderer> Visible => Enabled;
 

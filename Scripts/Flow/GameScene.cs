@@ -31,6 +31,7 @@ public static class GameScene
         player.SetActive(false);
         PlayerCharacter.Build(player);
         PlayerRig.Build(player);
+        PlayerModel.Build(player);
         new GameObject("Level Manager").AddComponent<LevelManager>().SetPlayerReferences(player);
         return player;
     }

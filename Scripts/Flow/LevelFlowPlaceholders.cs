@@ -13,7 +13,6 @@ internal static class LevelFlowPlaceholders
     public static void Respawn(GameObject? character) => character?.GetComponent<Platform.CharacterController.Respawner>()?.Respawn();
     public static void SetCharacterTimeScale(GameObject? character, float timeScale) { }
     public static void ZoomCamera(bool zoom) { }
-    public static void SetFirstPersonPerspective(bool firstPerson) { }
 
     // In-level state and tutorials.
     public static bool ShouldPlayGameBasicsTutorial() => false;

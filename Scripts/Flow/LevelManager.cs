@@ -29,6 +29,7 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
     private LevelContainer? _currentLevel;
     private int _currentLevelNo;
     private LevelListData? _currentLevelData;
+    private MoveOnObject? m_moveOnObject;
 
     static LevelManager() => Domain.RegisterReset(static () => _levelConfig = null);
 
@@ -68,7 +69,14 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
     }
 
     /// <summary>What the scene gives the manager: the player character's object.</summary>
-    public void SetPlayerReferences(GameObject player) => _playerLocomotion = player;
+    public void SetPlayerReferences(GameObject player)
+    {
+        _playerLocomotion = player;
+        m_moveOnObject = null;
+    }
+
+    // Looked up on first use: the player's abilities may be added after the scene hands the player over.
+    private MoveOnObject? MoveOnObjectAbility => m_moveOnObject ??= _playerLocomotion?.GetComponent<CharacterLocomotion>()?.GetAbility<MoveOnObject>();
 
     public CityData? GetActiveCityData()
     {
@@ -193,7 +201,7 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
 
     public void InvokeLevelStart() => LevelStarted?.Invoke();
 
-    /// <summary>Puts the player at a level or stage start, facing the start's yaw only.</summary>
+    /// <summary>Puts the player at a level or stage start, facing the start's yaw only; a start on a moving object carries the player with it.</summary>
     public void InitPlayer(Transform playerPosition)
     {
         if (_playerLocomotion is { } player)
@@ -204,6 +212,7 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
             player.transform.rotation = Quaternion.CreateFromYawPitchRoll(yaw, 0f, 0f);
         }
         PlayerRig.PlaceAtStart(_playerLocomotion, playerPosition);
+        if (MoveOnObjectAbility is { } moveOnObject) moveOnObject.Target = playerPosition;
         InitCameraRotation(playerPosition.rotation, false);
     }
 

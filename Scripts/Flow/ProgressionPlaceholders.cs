@@ -2,16 +2,12 @@ namespace Game;
 
 /// <summary>
 /// What the game manager, the landing sequence and the debug options ask of subsystems still to come: the
-/// slow-motion input and the shop. Each does nothing until its owner arrives.
+/// shop. Each does nothing until its owner arrives.
 /// </summary>
 internal static class ProgressionPlaceholders
 {
     /// <summary>The look-acceleration threshold of a player character without its input component.</summary>
     public const float DefaultLookAccelerationThreshold = 0.4f;
-
-    // Slow-motion input.
-    /// <summary>One digital press of a touch-input axis on its positive side; the slow-motion button presses "SlowMotion".</summary>
-    public static void PressInputAxis(string axis) { }
 
     // Shop: the catalogue's item of a category at a position, and buying it with the first payment of the
     // item at another position.

@@ -14,6 +14,13 @@ public sealed class CameraController : MonoBehaviour, ILookSource
 
     private readonly List<ViewType> _viewTypes = new();
     private bool _initialized;
+    private bool? _firstPerson;
+
+    /// <summary>
+    /// Raised when the character's perspective changes (the first time it is set, too), with the view type now
+    /// active and whether first person was asked for.
+    /// </summary>
+    public event Action<ViewType, bool>? PerspectiveChanged;
 
     public GameObject? Character { get; private set; }
     public ViewType? ActiveViewType { get; private set; }
@@ -43,13 +50,35 @@ public sealed class CameraController : MonoBehaviour, ILookSource
 
     public void SetViewType(ViewType viewType)
     {
-        if (viewType == ActiveViewType) return;
-        var pitch = ActiveViewType?.Pitch ?? 0f;
-        var yaw = ActiveViewType?.Yaw ?? 0f;
-        var rotation = ActiveViewType?.CharacterRotation ?? Quaternion.Identity;
-        ActiveViewType?.ChangeViewType(false, pitch, yaw, rotation);
-        ActiveViewType = viewType;
-        viewType.ChangeViewType(true, pitch, yaw, rotation);
+        if (viewType != ActiveViewType)
+        {
+            var pitch = ActiveViewType?.Pitch ?? 0f;
+            var yaw = ActiveViewType?.Yaw ?? 0f;
+            var rotation = ActiveViewType?.CharacterRotation ?? Quaternion.Identity;
+            ActiveViewType?.ChangeViewType(false, pitch, yaw, rotation);
+            ActiveViewType = viewType;
+            viewType.ChangeViewType(true, pitch, yaw, rotation);
+        }
+        ReportPerspective(viewType, viewType.FirstPersonPerspective);
+    }
+
+    /// <summary>Takes the first view type of the asked perspective; without one the active view type stays.</summary>
+    public void SetPerspective(bool firstPerson)
+    {
+        for (var i = 0; i < _viewTypes.Count; i++)
+        {
+            if (_viewTypes[i].FirstPersonPerspective != firstPerson) continue;
+            SetViewType(_viewTypes[i]);
+            return;
+        }
+        if (ActiveViewType is { } active) ReportPerspective(active, firstPerson);
+    }
+
+    private void ReportPerspective(ViewType viewType, bool firstPerson)
+    {
+        if (_firstPerson == firstPerson) return;
+        _firstPerson = firstPerson;
+        PerspectiveChanged?.Invoke(viewType, firstPerson);
     }
 
     public void SetCharacter(GameObject? character)

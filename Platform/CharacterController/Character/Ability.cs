@@ -1,15 +1,30 @@
 namespace Platform.CharacterController;
 
+/// <summary>How an ability starts: by itself once it may, only when asked, or on a press of its input.</summary>
+public enum AbilityStartType { Automatic, Manual, ButtonDown }
+
+/// <summary>How an ability stops: by itself once it may, or only when asked.</summary>
+public enum AbilityStopType { Automatic, Manual }
+
 /// <summary>
 /// Something a character does for a while (move, change speed, fall as a ragdoll). The locomotion starts and
 /// stops it; an active ability gets a step at every fixed update.
 /// </summary>
 public abstract class Ability
 {
+    public AbilityStartType StartType = AbilityStartType.Manual;
+    public AbilityStopType StopType = AbilityStopType.Manual;
+
+    /// <summary>The player-input button that starts a <see cref="AbilityStartType.ButtonDown"/> ability.</summary>
+    public string InputName = "";
+
     public CharacterLocomotion? Locomotion { get; internal set; }
     public bool IsActive { get; private set; }
 
     public virtual bool CanStartAbility() => true;
+
+    /// <summary>Whether a running ability lets itself be stopped; <paramref name="force"/> is a stop that must happen.</summary>
+    public virtual bool CanStopAbility(bool force) => true;
 
     internal void Start()
     {
@@ -34,6 +49,12 @@ public abstract class Ability
     }
 
     protected virtual void OnCloned() { }
+
+    /// <summary>Set-up once the character's locomotion wakes, after any copying.</summary>
+    protected internal virtual void Awake() { }
+
+    /// <summary>The character's locomotion is going away.</summary>
+    protected internal virtual void OnDestroy() { }
     protected virtual void AbilityStarted() { }
     protected virtual void AbilityStopped(bool force) { }
     protected internal virtual void FixedStep(float deltaTime) { }

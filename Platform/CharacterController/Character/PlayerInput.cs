@@ -13,7 +13,8 @@ public interface IPlayerInputSource
 
 /// <summary>
 /// The player's input on the character: the look vector scaled by the look sensitivity, the use button that
-/// fires the held item and the aim switch that runs the aim ability. "OnEnableGameplayInput" switches it.
+/// fires the held item, the aim switch that runs the aim ability and the buttons that start abilities bound to
+/// them. "OnEnableGameplayInput" switches it.
 /// </summary>
 public sealed class PlayerInput : MonoBehaviour
 {
@@ -58,7 +59,20 @@ public sealed class PlayerInput : MonoBehaviour
             if (wanted && !aim.IsActive) locomotion.TryStartAbility(aim);
             else if (!wanted && aim.IsActive) locomotion.TryStopAbility(aim);
         }
+        if (locomotion is not null) StartPressedAbilities(source, locomotion);
         if (source.TakeButtonPress(useInputName)) GetComponentInChildren<ShootableAction>()?.TryUse();
+    }
+
+    // An ability bound to a button starts on its press; a press while it runs is used up all the same.
+    private static void StartPressedAbilities(IPlayerInputSource source, CharacterLocomotion locomotion)
+    {
+        var abilities = locomotion.Abilities;
+        for (var i = 0; i < abilities.Count; i++)
+        {
+            var ability = abilities[i];
+            if (ability.StartType != AbilityStartType.ButtonDown || ability.InputName.Length == 0) continue;
+            if (source.TakeButtonPress(ability.InputName) && !ability.IsActive) locomotion.TryStartAbility(ability);
+        }
     }
 }
 

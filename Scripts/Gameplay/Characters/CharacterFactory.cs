@@ -82,10 +82,32 @@ public static class CharacterFactory
 
     private static Transform[] BuildBody(GameObject root, CharacterLook look, RagdollAbility ragdoll)
     {
+        var parts = BuildParts(root, look);
+        for (var i = 0; i < parts.Length; i++)
+        {
+            var (_, top, bottom, thickness) = CharacterSkeleton.Parts[i];
+            var part = parts[i].gameObject;
+            if (i == 0)
+            {
+                part.AddComponent<SphereCollider>().radius = thickness * 0.5f;
+                part.AddComponent<Rigidbody>().isKinematic = true;
+            }
+            else if (i == 1) part.AddComponent<BoxCollider>().size = new Vector3(thickness, PartLength(top, bottom), 0.22f);
+            ragdoll.AddBone(parts[i], top, bottom, PartLength(top, bottom) * 0.5f);
+        }
+        foreach (var (a, b) in CharacterSkeleton.Braces) ragdoll.AddBrace(a, b);
+        ragdoll.SetSideJoints(CharacterSkeleton.ShoulderL, CharacterSkeleton.ShoulderR);
+        return parts;
+    }
+
+    /// <summary>
+    /// A person's drawn parts under a "Body" object, in skeleton order (the head first), each with its meshes
+    /// and on the root's layer; a <see cref="CharacterPoser"/> puts them in place.
+    /// </summary>
+    public static Transform[] BuildParts(GameObject root, CharacterLook look)
+    {
         var body = GameObject.CreateTemplate("Body");
         body.transform.SetParent(root.transform, false);
-        var standing = new Vector3[CharacterSkeleton.JointCount];
-        CharacterSkeleton.Standing(standing);
         var parts = new Transform[CharacterSkeleton.Parts.Length];
         for (var i = 0; i < parts.Length; i++)
         {
@@ -93,7 +115,7 @@ public static class CharacterFactory
             var part = GameObject.CreateTemplate(partName);
             part.layer = root.layer;
             part.transform.SetParent(body.transform, false);
-            var length = Vector3.Distance(standing[top], standing[bottom]);
+            var length = PartLength(top, bottom);
             var colour = i switch
             {
                 0 => look.Skin,
@@ -102,26 +124,24 @@ public static class CharacterFactory
                 _ => look.Trousers,
             };
             if (i == 0) BuildHead(part, look, thickness);
-            else if (i == 1)
-            {
-                AddMesh(part, PrimitiveType.Cube, new Vector3(thickness, length + 0.04f, 0.22f), colour);
-                part.AddComponent<BoxCollider>().size = new Vector3(thickness, length, 0.22f);
-            }
+            else if (i == 1) AddMesh(part, PrimitiveType.Cube, new Vector3(thickness, length + 0.04f, 0.22f), colour);
             else AddMesh(part, PrimitiveType.Capsule, new Vector3(thickness, length * 0.5f + thickness * 0.25f, thickness), colour);
             if (i == 2 && look.Armband is { } band) AddMesh(part, PrimitiveType.Cylinder, new Vector3(thickness * 1.15f, 0.03f, thickness * 1.15f), band);
-            ragdoll.AddBone(part.transform, top, bottom, length * 0.5f);
             parts[i] = part.transform;
         }
-        foreach (var (a, b) in CharacterSkeleton.Braces) ragdoll.AddBrace(a, b);
-        ragdoll.SetSideJoints(CharacterSkeleton.ShoulderL, CharacterSkeleton.ShoulderR);
         return parts;
+    }
+
+    private static float PartLength(int top, int bottom)
+    {
+        Span<Vector3> standing = stackalloc Vector3[CharacterSkeleton.JointCount];
+        CharacterSkeleton.Standing(standing);
+        return Vector3.Distance(standing[top], standing[bottom]);
     }
 
     private static void BuildHead(GameObject head, CharacterLook look, float size)
     {
         AddMesh(head, PrimitiveType.Sphere, new Vector3(size * 0.9f, size, size * 0.95f), look.Skin);
-        head.AddComponent<SphereCollider>().radius = size * 0.5f;
-        head.AddComponent<Rigidbody>().isKinematic = true;
         if (look.Cap is not { } cap) return;
         var crown = AddMesh(head, PrimitiveType.Cylinder, new Vector3(size * 0.98f, 0.035f, size * 0.98f), cap);
         crown.transform.localPosition = new Vector3(0f, size * 0.32f, 0f);

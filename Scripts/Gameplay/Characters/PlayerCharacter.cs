@@ -3,7 +3,10 @@ using Platform.CharacterController;
 
 namespace Game;
 
-/// <summary>The player character's parts: locomotion with its walk and run, input, health that ends the stage at death, and a respawner.</summary>
+/// <summary>
+/// The player character's parts: locomotion with its walk and run, riding moving objects and the slow-motion
+/// booster, health that ends the stage at death, and a respawner.
+/// </summary>
 public static class PlayerCharacter
 {
     /// <summary>The head the scope camera sits on.</summary>
@@ -12,6 +15,9 @@ public static class PlayerCharacter
     /// <summary>Eye height above the feet.</summary>
     public const float EyeHeight = 1.65f;
 
+    /// <summary>The input the booster menu presses to start the slow motion.</summary>
+    public const string SlowMotionInput = "SlowMotion";
+
     public static void Build(GameObject player)
     {
         player.layer = LayerMask.NameToLayer("Player");
@@ -19,6 +25,8 @@ public static class PlayerCharacter
         locomotion.AddAbility(new NavMeshAgentMovement());
         locomotion.AddAbility(new SpeedChange());
         locomotion.AddAbility(new ReloadItemAbility());
+        locomotion.AddAbility(new MoveOnObject { StartType = AbilityStartType.Automatic });
+        locomotion.AddAbility(new SlowMotion { StartType = AbilityStartType.ButtonDown, InputName = SlowMotionInput });
         player.AddComponent<CharacterLocomotionHandler>();
         var health = player.AddComponent<CharacterHealth>();
         var body = player.AddComponent<CapsuleCollider>();

@@ -19,12 +19,14 @@ public sealed class InputManager : SingletonBehaviour<InputManager>
     public InputController? hudInputController;
     public GameObject? controlUI;
     public TouchPanelUiAddOn? touchPanelUiAddOn;
+    public TouchControlsRig? touchControlsRig;
 
     public InputController? HudInputController => hudInputController;
 
     /// <summary>What the scene gives the manager.</summary>
-    public void SetSceneReferences(PlayerInput? playerInput, InputController? hud, GameObject? controls, TouchPanelUiAddOn? addOn)
+    public void SetSceneReferences(PlayerInput? playerInput, InputController? hud, GameObject? controls, TouchPanelUiAddOn? addOn, TouchControlsRig? rig)
     {
+        touchControlsRig = rig;
         playerInputProxy = playerInput;
         hudInputController = hud;
         controlUI = controls;

@@ -33,7 +33,7 @@ public sealed class PerspectiveOperation : StageTransitionOperation
 
     public override Task StartOperation()
     {
-        LevelFlowPlaceholders.SetFirstPersonPerspective(fpp);
+        PlayerCamera.Of(LevelManager.Instance.playerLocomotion)?.SetPerspective(fpp);
         return Task.CompletedTask;
     }
 }

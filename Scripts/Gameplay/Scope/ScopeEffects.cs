@@ -97,6 +97,8 @@ public sealed class ZoomAssist : Ability
     public float zoomOutDuration = 0.5f;
     public ILookSource? LookSource;
     public float _lookTime;
+    private GameObject? _character;
+    private Action<ILookSource?>? _onAttachLookSource;
 
     /// <summary>Raised when the assist switches on or off.</summary>
     public event Action<bool>? Changed;
@@ -104,6 +106,27 @@ public sealed class ZoomAssist : Ability
     protected override void AbilityStarted() => Changed?.Invoke(true);
 
     protected override void AbilityStopped(bool force) => Changed?.Invoke(false);
+
+    protected override void Awake()
+    {
+        _character = Locomotion?.gameObject;
+        if (_character is null) return;
+        _onAttachLookSource ??= OnAttachLookSource;
+        EventHub.RegisterEvent(_character, InLevelEvents.OnCharacterAttachLookSource, _onAttachLookSource);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_character is not null && _onAttachLookSource is not null)
+            EventHub.UnregisterEvent(_character, InLevelEvents.OnCharacterAttachLookSource, _onAttachLookSource);
+        _character = null;
+    }
+
+    protected override void OnCloned()
+    {
+        _character = null;
+        _onAttachLookSource = null;
+    }
 
     /// <summary>Steps the rest-on-target timer; called every frame.</summary>
     public void Tick(float deltaTime)

@@ -13,7 +13,7 @@ namespace Game.UI;
 /// </summary>
 public sealed class BoosterMenuController : Controller<BoosterMenuView, BoosterMenuModel>
 {
-    public const string SlowMotionAxis = "SlowMotion";
+    public const string SlowMotionAxis = PlayerCharacter.SlowMotionInput;
 
     public static readonly Color Green = new(97f / 255f, 198f / 255f, 18f / 255f);
     public static readonly Color Yellow = new(1f, 224f / 255f, 0f);
@@ -158,7 +158,7 @@ public sealed class BoosterMenuController : Controller<BoosterMenuView, BoosterM
     private void StartCountdown()
     {
         OnSlowMotionActivated?.Invoke();
-        ProgressionPlaceholders.PressInputAxis(SlowMotionAxis);
+        InputManager.Current?.touchControlsRig?.PressButton(SlowMotionAxis);
         StopCountdownRoutine();
         isPaused = false;
         remainingTime = initialTime = GameManager.Instance.GameConfig.boosterSlowMotionTime;

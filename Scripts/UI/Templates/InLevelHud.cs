@@ -60,7 +60,7 @@ public static class InLevelHud
             controller._animationsEventBehaviour = arms;
         }
         var manager = new GameObject("[InputManager]").AddComponent<InputManager>();
-        manager.SetSceneReferences(player.GetComponent<PlayerInput>(), controller, root, addOn);
+        manager.SetSceneReferences(player.GetComponent<PlayerInput>(), controller, root, addOn, rig);
         return root;
     }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
+using Engine.UI;
 using Game;
+using Game.UI;
 using Platform.CharacterController;
 
 namespace Flow.Tests;
@@ -117,6 +119,33 @@ public sealed class KillShotTests : InLevelWorld
         EventHub.ExecuteEvent(InLevelEvents.OnLoadingStart);
         RunFrames(1);
         Assert.False(sequence, "the next loading clears it");
+    }
+
+    [Fact]
+    public void The_flight_draws_no_interface_at_all_and_the_interface_comes_back_when_the_bullet_lands()
+    {
+        Build(BulletType.Default, OneEnemy);
+        UIShell.Build();
+        var controls = InLevelHud.Build(Player);
+        GameManager.Instance.SetSceneReferences(controls);
+        GameManager.Instance.EnableControlUI();
+        UIManager.Instance.OpenTopPanel();
+        RunFrames(2);
+        var drawn = new List<UIDrawItem>();
+        UIRenderList.Build(drawn);
+        Assert.Contains(drawn, item => item.Graphic.GetComponentInParent<Canvas>()!.name == "HUD Canvas");
+        Assert.Contains(drawn, item => item.Graphic.GetComponentInParent<Canvas>()!.name == "UI Canvas");
+
+        Shoot(head: true);
+        var sequence = Sequence!;
+        RunFrames(2);
+        UIRenderList.Build(drawn);
+        Assert.Empty(drawn);
+
+        Assert.True(Loop.RunUntil(() => sequence.Ended, 3f), "the bullet arrives");
+        RunFrames(1);
+        UIRenderList.Build(drawn);
+        Assert.NotEmpty(drawn);
     }
 
     [Fact]

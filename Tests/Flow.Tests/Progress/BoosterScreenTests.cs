@@ -5,6 +5,8 @@ using KorvessaGames.FanwickModule;
 using KorvessaGames.GameUtilities;
 using KorvessaGames.QuenmarkCore;
 using KorvessaGames.TamberloModule;
+using Platform.CharacterController;
+using Platform.TouchControls;
 
 namespace Flow.Tests;
 
@@ -115,6 +117,33 @@ public sealed class BoosterScreenTests : GameWorld
         Assert.False(BuyMore.gameObject.activeSelf);
         Assert.True(PopupsManager.Instance.MiniShopPopupController!.gameObject.activeSelf);
         Assert.Equal(2, Owned(FanwickItemIds.Slow_Motion));
+    }
+
+    [Fact]
+    public void A_spent_booster_presses_the_players_slow_motion_input_which_slows_the_world_until_the_countdown_ends()
+    {
+        PlayerCharacter.Build(Player);
+        var input = Player.AddComponent<PlayerInput>();
+        var rig = new GameObject("Track Pad").AddComponent<TouchControlsRig>();
+        input.source = new RigInputSource(rig);
+        new GameObject("[InputManager]").AddComponent<InputManager>().SetSceneReferences(input, null, null, null, rig);
+        var menu = StartLevelWithMenu();
+        var slowMotion = Player.GetComponent<CharacterLocomotion>()!.GetAbility<SlowMotion>()!;
+        Fanwick.AddItem(FanwickItemIds.Slow_Motion, 1);
+        // Play on the level-start panel hands the controls over.
+        Game.EnableControlUI();
+
+        MenuView(menu).slowMotionButton!.onClick.Invoke();
+        RunFrames(1);
+        Assert.True(slowMotion.IsActive);
+        RunFor(slowMotion.transitionDuration + 0.1f);
+        Assert.Equal(slowMotion.slowMotionTimeScale, Time.timeScale, 3);
+
+        // The countdown runs on real time; its end raises the stop of the slow motion.
+        RunFor(Config.boosterSlowMotionTime - slowMotion.transitionDuration);
+        Assert.False(slowMotion.IsActive);
+        RunFor(slowMotion.transitionDuration + 0.1f);
+        Assert.Equal(1f, Time.timeScale);
     }
 
     [Fact]
