@@ -102,14 +102,15 @@ public sealed class EconomyProgressTests : LevelWorld
 
     /// <summary>
     /// The cheapest way to a weapon level that meets the level: upgrades of an owned weapon, or a weapon of an
-    /// unlocked city bought and upgraded. Weapons that cannot reach what the city asks last are passed over.
+    /// unlocked city bought and upgraded (the subscribers' weapon aside). Weapons that cannot reach what the city
+    /// asks last are passed over.
     /// </summary>
     private void Arm(string where)
     {
         var need = Manager.CurrentLevelData!.requirements.weaponLevelData;
         var last = StrictestOfCity();
         var ways = Weapons.Weapons
-            .Where(w => Weapons.HasWeapon(w) || (w.city <= PlayerData.UnlockedCity && _shop.TryGetPayment(w, out _)))
+            .Where(w => Weapons.HasWeapon(w) || (w.city <= PlayerData.UnlockedCity && !w.isSubscriptionRequired && Cheapest(w) is not null))
             .Where(w => Weapons.GetWeaponLevels(w.id) is { Count: > 0 } levels && ShippedCatalogue.Meets(levels[^1].LevelStats, last))
             .Select(w => Way(w, need))
             .Where(way => way.Target >= 0)
@@ -132,14 +133,16 @@ public sealed class EconomyProgressTests : LevelWorld
         Weapons.Equip(weapon, false, true);
     }
 
-    /// <summary>Buys the weapon through the shop with the first price the player can pay, as the armory's buy buttons do.</summary>
+    /// <summary>Buys the weapon through the shop at its cheapest price, as one of the armory's buy buttons does.</summary>
     private void Buy(Weapon weapon, string where)
     {
-        Assert.True(_shop.TryGetPayment(weapon, out var payments), where + ": the shop sells no " + weapon.id);
-        var payment = payments.First(p => p is CurrencyPayment c && c.Price <= Fanwick.GetOwnedQuantity(c.PaymentType == MoneyPayment.TypeName ? FanwickItemIds.Money : FanwickItemIds.Gold));
+        var payment = Cheapest(weapon);
+        Assert.True(payment is not null, where + ": the shop sells no " + weapon.id);
         GameItem? sold = null;
-        _shop.PurchaseSuccessful += item => sold = item;
+        void Sold(GameItem item) => sold = item;
+        _shop.PurchaseSuccessful += Sold;
         _shop.BuyItem(weapon, payment, Armory);
+        _shop.PurchaseSuccessful -= Sold;
         Assert.Same(weapon, sold);
         Weapons.InvokeBuyEvent(weapon);
         Assert.False(_shop.TryGetPayment(weapon, out _), where + ": " + weapon.id + " is still on sale once bought");
