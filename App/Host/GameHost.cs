@@ -40,6 +40,7 @@ public sealed class GameHost
         var showcaseRenderer = new WeaponShowcaseRenderer();
         var showcasePreview = _options.Showcase is { } skin ? new ShowcasePreview(skin) : null;
         var tour = _options.Level is { } level ? new LevelTour(level) : null;
+        var probe = _options is { FrameTime: { } measured, Frames: { } total } ? new FrameTimeProbe(measured, total) : null;
         var input = new InputFeeder();
         var overlay = new DebugPanelOverlay();
         overlay.Initialize(_options.DebugPanel);
@@ -77,6 +78,7 @@ public sealed class GameHost
             var last = _options.Frames is { } limit && frame >= limit;
             if (last && _options.Screenshot is { } file && !Screenshot.Capture(file)) exitCode = 1;
             Raylib.EndDrawing();
+            probe?.FramePresented(frame);
             if (last) break;
         }
 
@@ -126,7 +128,8 @@ public sealed class GameHost
 
     private void ApplyFrameRate()
     {
-        var wanted = Time.targetFrameRate > 0 ? Time.targetFrameRate : 60;
+        // 0 lifts the cap: a frame-time measurement wants what the frame costs, not the cap.
+        var wanted = _options.FrameTime is not null ? 0 : Time.targetFrameRate > 0 ? Time.targetFrameRate : 60;
         if (wanted == _appliedFrameRate) return;
         _appliedFrameRate = wanted;
         Raylib.SetTargetFPS(wanted);

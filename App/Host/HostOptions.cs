@@ -3,10 +3,12 @@ namespace App.Host;
 /// <summary>Command-line options of the desktop host.</summary>
 public sealed record HostOptions
 {
-    public const string Usage = "usage: App [--frames N] [--screenshot FILE] [--offline] [--width W --height H] [--debug-panel] [--scene NAME] [--showcase SKIN] [--level CITY:MODE:NUMBER | --level MODE:TID]";
+    public const string Usage = "usage: App [--frames N [--frame-time M]] [--screenshot FILE] [--offline] [--width W --height H] [--debug-panel] [--scene NAME] [--showcase SKIN] [--level CITY:MODE:NUMBER | --level MODE:TID]";
 
     /// <summary>Run this many frames, then quit cleanly (smoke tests).</summary>
     public int? Frames { get; init; }
+    /// <summary>With <see cref="Frames"/>: print the average time of the last this many frames, uncapped (frame-rate comparisons).</summary>
+    public int? FrameTime { get; init; }
     /// <summary>Write a PNG of the last frame here before quitting.</summary>
     public string? Screenshot { get; init; }
     /// <summary>Start with the network treated as gone.</summary>
@@ -33,6 +35,9 @@ public sealed record HostOptions
             {
                 case "--frames" when int.TryParse(Next(), out var frames) && frames > 0:
                     options = options with { Frames = frames };
+                    break;
+                case "--frame-time" when int.TryParse(Next(), out var measured) && measured > 0:
+                    options = options with { FrameTime = measured };
                     break;
                 case "--screenshot" when Next() is { Length: > 0 } file:
                     options = options with { Screenshot = file };
@@ -62,6 +67,7 @@ public sealed record HostOptions
                     return options with { Error = $"Unknown or incomplete option '{args[i]}'." };
             }
         }
+        if (options.FrameTime is { } n && !(options.Frames > n)) return options with { Error = "--frame-time M needs --frames N with N larger than M." };
         return options;
     }
 }

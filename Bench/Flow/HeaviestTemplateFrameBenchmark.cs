@@ -9,8 +9,16 @@ namespace Bench.FlowBench;
 
 /// <summary>
 /// A steady frame of the heaviest shipped template, the one whose first stage has the most people (each with its
-/// tree), in play in its real scene: calm, or alerted so every enemy keeps firing. It allocates nothing.
+/// tree), in play in its real scene: calm, or alerted so every enemy keeps firing. It should allocate nothing.
 /// </summary>
+/// <remarks>
+/// The same template drawn in the window, beside the bare window: 540×960 under Xvfb with its software GL, from
+/// <c>App --frames 3000 --frame-time 1000</c>, five runs each on a shared 15-core machine (so the wall times spread
+/// widely; the best run is the least disturbed). Best of five, with the median after it: the home screen 9.0 ms a
+/// frame, 111 fps (median 15.6 ms); the scene alone from its perch, <c>--scene scene_01_daytime</c>, 20.4 ms, 49 fps
+/// (33.3 ms); the template in play, <c>--level StoryMode:T1</c>, 29.2 ms, 34 fps (33.8 ms). Drawing is nearly all of
+/// it: the game's own frame is the few microseconds measured here.
+/// </remarks>
 public class HeaviestTemplateFrameBenchmark : SteadyFrameBenchmark
 {
     private string _folder = null!;
@@ -45,12 +53,14 @@ public class HeaviestTemplateFrameBenchmark : SteadyFrameBenchmark
 
     private static (LevelType Mode, int Id) Heaviest()
     {
-        var best = (Mode: LevelType.StoryMode, Id: 1, People: -1);
+        var best = (Mode: LevelType.StoryMode, Id: 1, People: (First: -1, All: -1));
         foreach (var mode in Enum.GetValues<LevelType>())
-            foreach (var file in Directory.GetFiles(Path.Combine(Resources.ResourcesFolder, LevelTemplates.LevelPath, mode.ToString()), "Level.*.json"))
+            foreach (var file in Directory.GetFiles(Path.Combine(Resources.ResourcesFolder, LevelTemplates.LevelPath, mode.ToString()), "Level.*.json").Order(StringComparer.Ordinal))
             {
-                var people = ((JArray)JObject.Parse(File.ReadAllText(file))["root"]!["stages"]!)[0]["characters"]!.Count();
-                if (people <= best.People) continue;
+                var stages = (JArray)JObject.Parse(File.ReadAllText(file))["root"]!["stages"]!;
+                // In name order, ties on the first stage going to the most people over all stages: the folder's order never picks.
+                var people = (First: stages[0]["characters"]!.Count(), All: stages.Sum(s => s["characters"]!.Count()));
+                if (people.CompareTo(best.People) <= 0) continue;
                 best = (mode, int.Parse(Path.GetFileNameWithoutExtension(file)["Level.".Length..], System.Globalization.CultureInfo.InvariantCulture), people);
             }
         return (best.Mode, best.Id);

@@ -7,7 +7,7 @@ using KorvessaGames.ZarnothModule;
 
 namespace Flow.Tests;
 
-/// <summary>The shipped catalogue: every template passes its load checks, and every level of every city names one that a weapon of the city can play.</summary>
+/// <summary>The shipped catalogue: every template passes its load checks, every level of every city names one that a weapon of the city can play, and every weapon can be bought.</summary>
 public sealed class ShippedContentTests : FlowWorld
 {
     [Fact]
@@ -73,6 +73,25 @@ public sealed class ShippedContentTests : FlowWorld
                     Assert.True(best.Exists(s => ShippedCatalogue.Meets(s, need)),
                         where + " asks more than any weapon of the city gives");
                 }
+        }
+    }
+
+    [Fact]
+    public void Every_weapon_but_the_lent_tutorial_one_is_sold_for_money_or_gold_from_its_own_city_on()
+    {
+        StartInventory();
+        var sold = Resources.Load<ShopDatabase>(ShopDatabase.AssetPath)!.ItemPayments[ItemCategory.Weapon];
+        foreach (var weapon in WeaponCatalogue.Load())
+        {
+            if (weapon.id == FanwickItemIds.Furysweapon)
+            {
+                Assert.False(sold.ContainsKey(weapon.id), "the lent tutorial weapon is on sale");
+                continue;
+            }
+            Assert.True(sold.TryGetValue(weapon.id, out var entry), weapon.id + " cannot be bought");
+            Assert.Equal(weapon.city, entry.Requirements.CityRequirement);
+            Assert.NotEmpty(entry.Payments);
+            Assert.All(entry.Payments, p => Assert.True(p.Payment is MoneyPayment or GoldPayment && p.Payment.Price > 0, weapon.id + " has a price that is not an amount of money or gold"));
         }
     }
 }
