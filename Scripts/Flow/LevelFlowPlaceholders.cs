@@ -11,7 +11,6 @@ internal static class LevelFlowPlaceholders
 {
     // Player character and camera.
     public static void Respawn(GameObject? character) => character?.GetComponent<Platform.CharacterController.Respawner>()?.Respawn();
-    public static void SetCharacterTimeScale(GameObject? character, float timeScale) { }
     public static void ZoomCamera(bool zoom) { }
 
     // In-level state and tutorials.

@@ -30,6 +30,7 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
     private int _currentLevelNo;
     private LevelListData? _currentLevelData;
     private MoveOnObject? m_moveOnObject;
+    private Aim? m_aim;
 
     static LevelManager() => Domain.RegisterReset(static () => _levelConfig = null);
 
@@ -73,10 +74,12 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
     {
         _playerLocomotion = player;
         m_moveOnObject = null;
+        m_aim = null;
     }
 
     // Looked up on first use: the player's abilities may be added after the scene hands the player over.
     private MoveOnObject? MoveOnObjectAbility => m_moveOnObject ??= _playerLocomotion?.GetComponent<CharacterLocomotion>()?.GetAbility<MoveOnObject>();
+    private Aim? AimAbility => m_aim ??= _playerLocomotion?.GetComponent<CharacterLocomotion>()?.GetAbility<Aim>();
 
     public CityData? GetActiveCityData()
     {
@@ -206,10 +209,17 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
     {
         if (_playerLocomotion is { } player)
         {
+            var locomotion = player.GetComponent<CharacterLocomotion>();
+            locomotion?.ResetRotationPosition();
             var forward = Vector3.Transform(Vector3.UnitZ, playerPosition.rotation);
             var yaw = MathF.Atan2(forward.X, forward.Z);
             player.transform.position = playerPosition.position;
             player.transform.rotation = Quaternion.CreateFromYawPitchRoll(yaw, 0f, 0f);
+            if (locomotion is not null)
+            {
+                locomotion.UseGravity = false;
+                if (AimAbility is { } aim) aim.Enabled = true;
+            }
         }
         PlayerRig.PlaceAtStart(_playerLocomotion, playerPosition);
         if (MoveOnObjectAbility is { } moveOnObject) moveOnObject.Target = playerPosition;
@@ -222,7 +232,10 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
 
     public void ChangeCameraZoom(bool zoom) => LevelFlowPlaceholders.ZoomCamera(zoom);
 
-    public void SetPlayerLocomotionTimescale(float timeScale) => LevelFlowPlaceholders.SetCharacterTimeScale(_playerLocomotion, timeScale);
+    public void SetPlayerLocomotionTimescale(float timeScale)
+    {
+        if (_playerLocomotion?.GetComponent<CharacterLocomotion>() is { } locomotion) locomotion.TimeScale = timeScale;
+    }
 
     protected override void Awake()
     {

@@ -21,6 +21,9 @@ public abstract class Ability
     public CharacterLocomotion? Locomotion { get; internal set; }
     public bool IsActive { get; private set; }
 
+    /// <summary>A disabled ability never starts.</summary>
+    public bool Enabled { get; set; } = true;
+
     public virtual bool CanStartAbility() => true;
 
     /// <summary>Whether a running ability lets itself be stopped; <paramref name="force"/> is a stop that must happen.</summary>

@@ -48,7 +48,7 @@ public sealed class CharacterLocomotion : MonoBehaviour
     /// <summary>Starts an ability unless it runs already or refuses; the flags skip the priority and start checks.</summary>
     public bool TryStartAbility(Ability ability, bool ignorePriority = false, bool ignoreCanStartCheck = false)
     {
-        if (ability.IsActive || ability.Locomotion != this) return false;
+        if (ability.IsActive || !ability.Enabled || ability.Locomotion != this) return false;
         if (!ignoreCanStartCheck && !ability.CanStartAbility()) return false;
         ability.Start();
         return true;
@@ -77,6 +77,17 @@ public sealed class CharacterLocomotion : MonoBehaviour
             _platformRotation = platform.rotation;
         }
         return true;
+    }
+
+    /// <summary>
+    /// Forgets the movement of the last step: after the character is put somewhere new, what its platform did
+    /// before is not carried over.
+    /// </summary>
+    public void ResetRotationPosition()
+    {
+        if (_platform is not { } platform || !platform) return;
+        _platformPosition = platform.position;
+        _platformRotation = platform.rotation;
     }
 
     protected override void Awake()

@@ -111,6 +111,32 @@ public sealed class PlayerAbilityTests : InLevelWorld
     }
 
     [Fact]
+    public void Placing_the_player_switches_gravity_off_enables_the_aim_and_its_own_time_scale_is_the_managers_to_set()
+    {
+        var aim = _locomotion.GetAbility<Aim>()!;
+        aim.Enabled = false;
+        _locomotion.UseGravity = true;
+        Manager.InitPlayer(PlayerStart(null, false));
+
+        Assert.False(_locomotion.UseGravity);
+        Assert.True(aim.Enabled);
+        Manager.SetPlayerLocomotionTimescale(0f);
+        Assert.Equal(0f, _locomotion.TimeScale);
+        Manager.SetPlayerLocomotionTimescale(1f);
+        Assert.Equal(1f, _locomotion.TimeScale);
+    }
+
+    [Fact]
+    public void A_disabled_ability_never_starts()
+    {
+        var aim = _locomotion.GetAbility<Aim>()!;
+        aim.Enabled = false;
+        Assert.False(_locomotion.TryStartAbility(aim));
+        aim.Enabled = true;
+        Assert.True(_locomotion.TryStartAbility(aim));
+    }
+
+    [Fact]
     public void A_new_deck_while_riding_becomes_the_platform_at_once()
     {
         var first = new GameObject("Boat").AddComponent<Sailing>();
