@@ -37,7 +37,7 @@ public sealed class ShippedContentTests : FlowWorld
     [MemberData(nameof(Faults))]
     public void A_template_that_breaks_a_check_gives_no_level_and_names_the_fault(string from, string to, string named)
     {
-        var path = "NewLevels/StoryMode/Level.3";
+        var path = "NewLevels/StoryMode/Level.10";
         var text = File.ReadAllText(Path.Combine(Resources.ResourcesFolder, path + ".json"));
         Assert.Matches(from, text);
 
