@@ -153,6 +153,42 @@ public sealed class LevelPlayerTests : LevelWorld
         Assert.False(level.Stages[0].gameObject.activeInHierarchy);
     }
 
+    [Fact]
+    public void A_rider_stays_on_the_deck_of_the_truck_that_drives_him_round()
+    {
+        var level = Load(LevelType.MilitaryOps, 2);
+        ClearStage(level, 0);
+        RunFor(3f);
+        var truck = level.Stages[1].GetComponentsInChildren<Platform.BehaviorTrees.BehaviorTree>().Single(t => t.treeName == PropFactory.DriveTree).transform;
+        var rider = truck.GetComponentInChildren<EnemyBehaviour>()!.transform;
+        var deck = rider.localPosition;
+        var from = truck.position;
+
+        RunFor(2f);
+
+        Assert.True(Vector3.Distance(from, truck.position) > 2f, $"the truck moves {Vector3.Distance(from, truck.position)} m in 2 s");
+        Assert.True(Vector3.Distance(truck.TransformPoint(deck), rider.position) < 0.01f, $"the rider is at {rider.position}, off the deck at {truck.TransformPoint(deck)}");
+    }
+
+    [Fact]
+    public void The_player_start_rides_its_platform_to_the_perch_and_stops_there()
+    {
+        var level = Load(LevelType.StoryMode, 3);
+        var start = level.Stages[0].PlayerPosition!;
+        var platform = start.parent!;
+        var from = platform.position;
+
+        RunFor(12f);
+        var stopped = platform.position;
+        RunFor(2f);
+
+        Assert.True(start.GetComponent<PlayerInitialPositionBehaviour>()!.MoveWithObjects);
+        Assert.True(Vector3.Distance(from, stopped) > 2f, $"the platform moves {Vector3.Distance(from, stopped)} m");
+        // It stops where the level's own start stands: the perch.
+        Assert.True(Vector3.Distance(start.position, level.playerStart!.position) < 0.01f, $"the start stops at {start.position}, not at the perch {level.playerStart.position}");
+        Assert.Equal(stopped, platform.position);
+    }
+
     private static TheoryData<LevelType, int> Holding(string pattern) => Cases(ShippedCatalogue.Templates()
         .Where(t => File.ReadAllText(Path.Combine(Resources.ResourcesFolder, LevelTemplates.PathOf(t.Mode, t.Id) + ".json")).Contains(pattern, StringComparison.Ordinal)));
 
