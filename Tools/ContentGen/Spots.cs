@@ -10,7 +10,7 @@ namespace ContentGen;
 internal sealed class Spots
 {
     private const float ViewHalfAngle = 14f * MathF.PI / 180f;
-    private const float Near = 22f;
+    private const float Near = 25f;
     private const float Far = 85f;
 
     private const float HighSideAngle = 20f * MathF.PI / 180f;
