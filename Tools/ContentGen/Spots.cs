@@ -56,7 +56,8 @@ internal sealed class Spots
     private static void High(Ground ground, Block solid, Vector2 forward, Spots spots)
     {
         var size = solid.Max - solid.Min;
-        if (solid.Max.Y < 3f) return;
+        // Up to a little above the perch: a lookout high over the sniper would be out of the view.
+        if (solid.Max.Y < 3f || solid.Max.Y > ground.Perch.Y + 2f) return;
         Vector3 feet;
         List<Vector3> list;
         if (size.Y < 0.25f && size.X * size.Z < 4f)

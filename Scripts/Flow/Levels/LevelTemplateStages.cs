@@ -2,7 +2,7 @@ using Engine;
 
 namespace Game;
 
-/// <summary>Reads a stage of a level template: where the player stands, its start and end options, its characters and trigger zones.</summary>
+/// <summary>Reads a stage of a level template: where the player stands (on a prop when it rides one), its start and end options, its props, characters and trigger zones.</summary>
 internal static class LevelTemplateStages
 {
     public static StageBehaviour Build(TemplateObject stage, Transform level, TemplateGround ground)
