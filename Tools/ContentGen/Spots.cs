@@ -45,7 +45,7 @@ internal sealed class Spots
             var z = ground.Perch.Z + direction.Y * distance;
             if (ground.FloorAt(x, z) is not { } floor) continue;
             var feet = new Vector3(Round(x), floor, Round(z));
-            if (!ground.IsClear(feet, 0.8f) || !ground.IsSeen(feet)) continue;
+            if (!ground.IsClear(feet, 0.8f) || !ground.IsSeen(feet) || !ground.InView(feet)) continue;
             spots.Open.Add(feet);
             if (ground.Walkable.Count > 0 && ground.IsWalkable(feet) && ground.IsClear(feet, 1.4f)) spots.Walk.Add(feet);
         }
@@ -56,8 +56,7 @@ internal sealed class Spots
     private static void High(Ground ground, Block solid, Vector2 forward, Spots spots)
     {
         var size = solid.Max - solid.Min;
-        // Up to a little above the perch: a lookout high over the sniper would be out of the view.
-        if (solid.Max.Y < 3f || solid.Max.Y > ground.Perch.Y + 2f) return;
+        if (solid.Max.Y < 3f) return;
         Vector3 feet;
         List<Vector3> list;
         if (size.Y < 0.25f && size.X * size.Z < 4f)
@@ -78,7 +77,7 @@ internal sealed class Spots
         if (MathF.Acos(Math.Clamp(Vector2.Dot(to / distance, forward), -1f, 1f)) > HighSideAngle) return;
         feet = new Vector3(Round(feet.X), MathF.Round(feet.Y * 1000f) / 1000f, Round(feet.Z));
         // A balcony's person stands right in front of the window behind.
-        if (ground.IsClear(feet, list == spots.Balcony ? 0.05f : 0.6f) && ground.IsSeen(feet)) list.Add(feet);
+        if (ground.IsClear(feet, list == spots.Balcony ? 0.05f : 0.6f) && ground.IsSeen(feet) && ground.InView(feet + new Vector3(0f, 1.7f, 0f))) list.Add(feet);
     }
 
     private static Vector2 Rotate(Vector2 v, float angle) =>

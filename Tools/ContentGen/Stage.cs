@@ -11,8 +11,6 @@ namespace ContentGen;
 internal sealed class Stage(Ground ground, Spots spots, TemplateWriter.Picker picker, JArray characters, JArray triggers, JArray props, List<Vector3> barrels, bool military)
 {
     private const float BlastRadius = 4f;
-    // Nearer than this, a group low under the perch falls below the unzoomed view.
-    private const float GroupNear = 30f;
     private const float GuardOffset = 1.5f;
     private const float DeckHeight = 1.05f;
     private static readonly Vector3 BedMiddle = new(0f, DeckHeight, -0.8f);
@@ -23,7 +21,7 @@ internal sealed class Stage(Ground ground, Spots spots, TemplateWriter.Picker pi
         switch (role)
         {
             case 'T':
-                Truck(picker.Next(spots.Open, p => InView(p) && ground.IsClear(p, 2.2f) && ground.IsSeen(p + new Vector3(0f, DeckHeight, 0f))), null);
+                Truck(picker.Next(spots.Open, p => ground.InView(p) && ground.IsClear(p, 2.2f) && ground.IsSeen(p + new Vector3(0f, DeckHeight, 0f))), null);
                 break;
             case 'D':
                 var (start, loop) = Loop();
@@ -40,8 +38,6 @@ internal sealed class Stage(Ground ground, Spots spots, TemplateWriter.Picker pi
                 break;
         }
     }
-
-    private bool InView(Vector3 spot) => new Vector2(spot.X - ground.Perch.X, spot.Z - ground.Perch.Z).Length() >= GroupNear;
 
     private bool FarFromBarrels(Vector3 spot) => barrels.TrueForAll(b => Vector3.Distance(b, spot) > BlastRadius + 3f);
 
@@ -77,7 +73,7 @@ internal sealed class Stage(Ground ground, Spots spots, TemplateWriter.Picker pi
             for (var attempt = 0; attempt < 200; attempt++)
             {
                 var centre = spots.Open[(int)(picker.NextIndex((uint)spots.Open.Count))];
-                if (!InView(centre)) continue;
+                if (!ground.InView(centre)) continue;
                 var corners = new List<Vector3>();
                 foreach (var (a, b) in new[] { (-1f, -1f), (1f, -1f), (1f, 1f), (-1f, 1f) })
                 {
@@ -127,7 +123,7 @@ internal sealed class Stage(Ground ground, Spots spots, TemplateWriter.Picker pi
         Vector3 Side(Vector3 at, float sign) => Floored(at + right * (sign * GuardOffset));
         bool Fits(Vector3 at)
         {
-            if (!InView(at) || !ground.IsClear(at, 0.8f) || !ground.IsSeenAt(at + new Vector3(0f, 0.6f, 0f))) return false;
+            if (!ground.InView(at) || !ground.IsClear(at, 0.8f) || !ground.IsSeenAt(at + new Vector3(0f, 0.6f, 0f))) return false;
             if (!_bystanders.TrueForAll(b => Vector3.Distance(b, at) > BlastRadius + 3f)) return false;
             foreach (var sign in new[] { -1f, 1f })
             {
