@@ -102,16 +102,15 @@ internal sealed class Ground
         return true;
     }
 
-    /// <summary>Whether a point lies within the unzoomed view's height, clear of the bars at its top and bottom.</summary>
+    /// <summary>Whether a point lies within the unzoomed view's height, clear of the bars at its top and bottom; the view starts level.</summary>
     public bool InView(Vector3 point)
     {
-        static float Pitch(Vector3 d) => MathF.Atan2(d.Y, new Vector2(d.X, d.Z).Length());
-        var offset = Pitch(point - Perch) - Pitch(LookAt - Perch);
-        return offset is > -ViewBelow and < ViewAbove;
+        var d = point - Perch;
+        return MathF.Atan2(d.Y, new Vector2(d.X, d.Z).Length()) is > -ViewBelow and < ViewAbove;
     }
 
     // Of the view's 30 degrees either side of its middle, the bars cover the outer few.
-    private const float ViewBelow = 22f * MathF.PI / 180f;
+    private const float ViewBelow = 26f * MathF.PI / 180f;
     private const float ViewAbove = 24f * MathF.PI / 180f;
 
     /// <summary>The perch (or another eye) sees the person's head and chest with nothing in between.</summary>

@@ -111,7 +111,7 @@ internal static class TemplateWriter
         };
         if (military && kind == "Enemy") Arm(character);
         if (!walks) return character;
-        var other = picker.Near(spots.Walk, feet);
+        var other = picker.Near(spots.Walk, feet, fits: SeenWalk(ground, feet));
         switch (tree)
         {
             case "EnemyPath":
@@ -119,10 +119,10 @@ internal static class TemplateWriter
                 break;
             case "EnemyCover":
                 character["waypoints"] = Route(feet, other);
-                character["places"] = new JObject { ["Cover"] = Vec(picker.Near(spots.Walk, other)) };
+                character["places"] = new JObject { ["Cover"] = Vec(picker.Near(spots.Walk, other, fits: SeenWalk(ground, other))) };
                 break;
             case "EnemyGoal":
-                var goal = picker.Near(spots.Walk, other);
+                var goal = picker.Near(spots.Walk, other, fits: SeenWalk(ground, other));
                 character["waypoints"] = Route(feet, other);
                 character["places"] = new JObject { ["Goal"] = Vec(goal) };
                 triggers.Add(new JObject { ["kind"] = "EnemyReached", ["position"] = Vec(goal + new Vector3(0f, 1f, 0f)), ["size"] = Vec(new Vector3(2f, 2f, 2f)) });
@@ -134,7 +134,7 @@ internal static class TemplateWriter
                 break;
             case "CivilianWalk":
                 character["waypoints"] = Route(feet, other);
-                character["places"] = new JObject { ["RunAway"] = Vec(picker.Near(spots.Walk, feet)) };
+                character["places"] = new JObject { ["RunAway"] = Vec(picker.Near(spots.Walk, feet, fits: SeenWalk(ground, feet))) };
                 break;
             default:
                 character["waypoints"] = Route(feet, other);
@@ -142,6 +142,10 @@ internal static class TemplateWriter
         }
         return character;
     }
+
+    /// <summary>The walk from a point to the end stays in sight all the way.</summary>
+    private static Func<Vector3, bool> SeenWalk(Ground ground, Vector3 from) =>
+        to => ground.IsSeen(Vector3.Lerp(from, to, 0.25f)) && ground.IsSeen(Vector3.Lerp(from, to, 0.5f)) && ground.IsSeen(Vector3.Lerp(from, to, 0.75f));
 
     internal static void Arm(JObject enemy) => enemy["variables"] = new JObject { ["ShotDamage"] = MilitaryShotDamage };
 
@@ -176,9 +180,9 @@ internal static class TemplateWriter
         }
 
         /// <summary>A spot 4 (or <paramref name="least"/>) to 12 metres from <paramref name="from"/>, for a walk.</summary>
-        public Vector3 Near(List<Vector3> spots, Vector3 from, float least = 4f)
+        public Vector3 Near(List<Vector3> spots, Vector3 from, float least = 4f, Func<Vector3, bool>? fits = null)
         {
-            var near = spots.FindAll(s => Vector3.Distance(s, from) >= least && Vector3.Distance(s, from) <= 12f);
+            var near = spots.FindAll(s => Vector3.Distance(s, from) >= least && Vector3.Distance(s, from) <= 12f && (fits is null || fits(s)));
             return near.Count == 0 ? from : near[(int)(NextRandom() % (uint)near.Count)];
         }
 

@@ -240,9 +240,10 @@ public sealed class LevelPlayerTests : LevelWorld
 
     private static Collider[] Head(CharacterBehaviour enemy) => [enemy.GetComponent<EnemyHealth>()!.Hitboxes[0].Collider];
 
-    // A bystander takes the same damage wherever it is hit: any part in sight will do.
+    // A bystander takes the same damage wherever it is hit: any part in sight will do, the head and chest first,
+    // as the content keeps those in sight of the perch; the legs may graze a roof.
     private static Collider[] BodyParts(CharacterBehaviour bystander) =>
-        [bystander.GetComponent<Collider>()!, .. bystander.GetComponent<Health>()!.Hitboxes.Select(h => h.Collider)];
+        [.. bystander.GetComponent<Health>()!.Hitboxes.Select(h => h.Collider), bystander.GetComponent<Collider>()!];
 
     /// <summary>The first of the people with a part in clear sight of the perch, waiting up to the given seconds for walkers to come out; the first of them when none does.</summary>
     private (T Person, Collider Part) NextInSight<T>(IReadOnlyList<T> people, Func<CharacterBehaviour, Collider[]> parts, float seconds) where T : CharacterBehaviour
