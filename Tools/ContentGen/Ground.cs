@@ -47,6 +47,8 @@ internal sealed class Ground
     public required List<(Vector2 Min, Vector2 Max, float Height)> Walkable { get; init; }
     public required List<Block> Solids { get; init; }
     public required List<Block> Floors { get; init; }
+    /// <summary>The solid boxes turned about the vertical only, whose tops lie level: roofs, balcony floors.</summary>
+    public required List<Block> LevelTops { get; init; }
 
     public static Ground Read(string layoutFolder, string name)
     {
@@ -57,13 +59,19 @@ internal sealed class Ground
             walkable.Add((Vec2(area["min"]!), Vec2(area["max"]!), area["height"]?.Value<float>() ?? 0f));
         var solids = new List<Block>();
         var floors = new List<Block>();
+        var tops = new List<Block>();
         foreach (var item in layout["objects"]!)
         {
             if ((string?)item["collider"] == "none") continue;
             var ground = (string?)item["layer"] == "Ground";
-            foreach (var block in Blocks(item)) (ground ? floors : solids).Add(block);
+            var level = (string?)item["shape"] == "box" && (item["rotation"] is not { } r || (r[0]!.Value<float>() == 0f && r[2]!.Value<float>() == 0f && r[1]!.Value<float>() % 90f == 0f));
+            foreach (var block in Blocks(item))
+            {
+                (ground ? floors : solids).Add(block);
+                if (level && !ground) tops.Add(block);
+            }
         }
-        return new Ground { Name = name, Perch = Vec3(perch["position"]!), LookAt = Vec3(perch["lookAt"]!), Walkable = walkable, Solids = solids, Floors = floors };
+        return new Ground { Name = name, Perch = Vec3(perch["position"]!), LookAt = Vec3(perch["lookAt"]!), Walkable = walkable, Solids = solids, Floors = floors, LevelTops = tops };
     }
 
     /// <summary>The height of the floor under a point, or null over no floor (water, the void).</summary>
@@ -94,13 +102,25 @@ internal sealed class Ground
         return true;
     }
 
-    /// <summary>The perch sees the person's head and chest with nothing in between.</summary>
-    public bool IsSeen(Vector3 feet)
+    /// <summary>Whether a point lies within the unzoomed view's height, clear of the bars at its top and bottom; the view starts level.</summary>
+    public bool InView(Vector3 point)
+    {
+        var d = point - Perch;
+        return MathF.Atan2(d.Y, new Vector2(d.X, d.Z).Length()) is > -ViewBelow and < ViewAbove;
+    }
+
+    // Of the view's 30 degrees either side of its middle, the bars cover the outer few.
+    private const float ViewBelow = 26f * MathF.PI / 180f;
+    private const float ViewAbove = 24f * MathF.PI / 180f;
+
+    /// <summary>The perch (or another eye) sees the person's head and chest with nothing in between.</summary>
+    public bool IsSeen(Vector3 feet, Vector3? eye = null) =>
+        IsSeenAt(feet + new Vector3(0f, 1.65f, 0f), eye) && IsSeenAt(feet + new Vector3(0f, 1.2f, 0f), eye);
+
+    public bool IsSeenAt(Vector3 point, Vector3? eye = null)
     {
         foreach (var solid in Solids)
-        {
-            if (solid.Cuts(Perch, feet + new Vector3(0f, 1.65f, 0f)) || solid.Cuts(Perch, feet + new Vector3(0f, 1.2f, 0f))) return false;
-        }
+            if (solid.Cuts(eye ?? Perch, point)) return false;
         return true;
     }
 

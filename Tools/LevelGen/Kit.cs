@@ -119,7 +119,8 @@ public sealed class Kit(Layout layout, Random random)
         for (var column = 0; column < columns; column += 2)
         {
             var at = first + right * (column * (windowWidth + windowGap)) + outward * 0.6f + new Vector3(0, -storey * 0.42f, 0);
-            Part("box", balcony, origin, yaw, at, new Vector3(windowWidth + 1f, 0.18f, 1.2f), rotationYaw(faceTurn), collider: "none",
+            // A balcony floor is solid: someone can stand on it and a body falls onto it.
+            Part("box", balcony, origin, yaw, at, new Vector3(windowWidth + 1f, 0.18f, 1.2f), rotationYaw(faceTurn),
                 count: (1, floors - 1, 1), step: new Vector3(0, storey, 0));
             Part("box", "rail", origin, yaw, at + outward * 0.55f + new Vector3(0, 0.5f, 0), new Vector3(windowWidth + 1f, 0.9f, 0.06f), rotationYaw(faceTurn),
                 collider: "none", count: (1, floors - 1, 1), step: new Vector3(0, storey, 0));

@@ -101,7 +101,7 @@ internal static class SceneAssetBuilder
     };
 
     /// <summary>Rotation then translation of every copy of a grid, in its own axes from the first copy.</summary>
-    private static IEnumerable<Matrix4x4> Copies(SceneObjectSpec spec)
+    internal static IEnumerable<Matrix4x4> Copies(SceneObjectSpec spec)
     {
         var rotation = Matrix4x4.CreateFromQuaternion(spec.Rotation);
         for (var z = 0; z < spec.Count.z; z++)

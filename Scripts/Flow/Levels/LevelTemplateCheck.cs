@@ -4,10 +4,19 @@ using Platform.BehaviorTrees;
 
 namespace Game;
 
+/// <summary>What carries people in a level scene: its walkable ground, and the level tops of its solid boxes (roofs, balconies).</summary>
+internal readonly record struct TemplateGround(IReadOnlyList<WalkableRect> Walkable, IReadOnlyList<FootingRect> Tops)
+{
+    public static TemplateGround Of(string sceneName) => new(SceneWalkableAreas.Of(sceneName), SceneFooting.Of(sceneName));
+
+    public bool Carries(Vector3 feet) => SceneWalkableAreas.Contains(Walkable, feet) || SceneFooting.Supports(Tops, feet);
+}
+
 /// <summary>
 /// The checks a level template's people pass at load: a known archetype for their kind, a tree that exists,
-/// and, for whoever walks (a route, a path or places to go), every point of the walk on the scene's walkable
-/// ground. People who only stand may stand anywhere: at a window, on a roof.
+/// and their footing: whoever walks (a route, a path or places to go) has every point of the walk on the
+/// scene's walkable ground; whoever stands, stands on it or on something solid of the scene (a roof, a
+/// balcony); whoever rides a prop stands on its deck and does not walk.
 /// </summary>
 internal static class LevelTemplateCheck
 {
@@ -19,15 +28,24 @@ internal static class LevelTemplateCheck
         [CharacterKind.Hostage] = ["Hostage"],
     };
 
-    public static void Character(TemplateObject character, CharacterKind kind, IReadOnlyList<WalkableRect> walkable)
+    public static void Character(TemplateObject character, CharacterKind kind, TemplateGround ground, bool rides)
     {
+        var walkable = ground.Walkable;
         var archetype = character.String("archetype");
         if (Array.IndexOf(Archetypes[kind], archetype) < 0)
             throw character.Fail("archetype", $"is '{archetype}'; a {kind} is one of {string.Join(", ", Archetypes[kind])}");
         var tree = character.String("tree");
         if (tree.Length > 0 && Resources.Load<TextAsset>(TreeAssets.Folder + "/" + tree) is null)
             throw character.Fail("tree", $"names '{tree}', which is not a behaviour tree");
-        if (!Array.Exists(LevelTemplateRoutes.Fields, character.Has)) return;
+        var walks = Array.Exists(LevelTemplateRoutes.Fields, character.Has);
+        if (rides && walks) throw character.Fail("on", "puts a walking character on a prop; riders stand");
+        if (rides) return;
+        if (!walks)
+        {
+            var feet = character.Vector("position");
+            if (!ground.Carries(feet)) throw character.Fail("position", $"stands a character at {feet}, where nothing solid of the scene carries it");
+            return;
+        }
         OnGround(character, "position", character.Vector("position"), walkable);
         if (character.Has("waypoints"))
             foreach (var waypoint in character.Objects("waypoints")) OnGround(waypoint, "position", waypoint.Vector("position"), walkable);

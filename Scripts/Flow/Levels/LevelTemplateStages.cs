@@ -2,16 +2,19 @@ using Engine;
 
 namespace Game;
 
-/// <summary>Reads a stage of a level template: where the player stands, its start and end options, its characters and trigger zones.</summary>
+/// <summary>Reads a stage of a level template: where the player stands (on a prop when it rides one), its start and end options, its props, characters and trigger zones.</summary>
 internal static class LevelTemplateStages
 {
-    public static StageBehaviour Build(TemplateObject stage, Transform level, IReadOnlyList<WalkableRect> walkable)
+    public static StageBehaviour Build(TemplateObject stage, Transform level, TemplateGround ground)
     {
-        stage.Allow("name", "playerStart", "screamWhenStart", "stageEndDelay", "characters", "triggers");
+        stage.Allow("name", "playerStart", "screamWhenStart", "stageEndDelay", "props", "characters", "triggers");
         var stageObject = GameObject.CreateTemplate(stage.RequiredString("name"));
         stageObject.transform.SetParent(level, worldPositionStays: false);
         var behaviour = stageObject.AddComponent<StageBehaviour>();
-        behaviour.playerPosition = LevelTemplates.Placement("Player Position", stage.Object("playerStart"), stageObject.transform);
+        var decks = LevelTemplateProps.Build(stage, stageObject.transform, ground);
+        var start = stage.Object("playerStart");
+        behaviour.playerPosition = LevelTemplates.Placement("Player Position", start, LevelTemplateProps.Carrier(start, decks) ?? stageObject.transform, "moveWithObjects", "on");
+        behaviour.playerPosition.gameObject.AddComponent<PlayerInitialPositionBehaviour>().moveWithObjects = start.Bool("moveWithObjects");
         behaviour.screamWhenStart = stage.Bool("screamWhenStart");
         var delay = stage.Float("stageEndDelay", float.NaN);
         if (!float.IsNaN(delay))
@@ -23,7 +26,7 @@ internal static class LevelTemplateStages
         var index = 0;
         foreach (var character in stage.Objects("characters", optional: true))
         {
-            var copy = Character(character, stageObject.transform, index++, walkable);
+            var copy = Character(character, stageObject.transform, index++, ground, decks);
             if (copy.GetComponent<EnemyBehaviour>() is { } enemy) behaviour.enemyBehaviours.Add(enemy);
         }
         if (behaviour.enemyBehaviours.Count == 0) throw stage.Fail("characters", "must hold at least one enemy");
@@ -31,19 +34,20 @@ internal static class LevelTemplateStages
         return behaviour;
     }
 
-    private static GameObject Character(TemplateObject character, Transform stage, int index, IReadOnlyList<WalkableRect> walkable)
+    private static GameObject Character(TemplateObject character, Transform stage, int index, TemplateGround ground, Dictionary<string, (Transform Prop, PropDeck Deck)> decks)
     {
-        character.Allow(["kind", "archetype", "position", "yaw", "health", "tree", "variables", .. LevelTemplateRoutes.Fields]);
+        character.Allow(["kind", "archetype", "position", "yaw", "health", "tree", "variables", "on", .. LevelTemplateRoutes.Fields]);
         var kindName = character.RequiredString("kind");
         if (!Enum.TryParse<CharacterKind>(kindName, false, out var kind) || !Enum.IsDefined(kind))
             throw character.Fail("kind", $"is '{kindName}'; it must be one of {string.Join(", ", Enum.GetNames<CharacterKind>())}");
-        LevelTemplateCheck.Character(character, kind, walkable);
+        var carrier = LevelTemplateProps.Carrier(character, decks);
+        LevelTemplateCheck.Character(character, kind, ground, carrier is not null);
         var health = character.Float("health", 100f);
         if (health <= 0f) throw character.Fail("health", "must be above 0");
         var spec = new CharacterSpec(kind, character.String("archetype"), health, character.String("tree"), character.Values("variables"));
         var built = CharacterFactory.Build(spec, kind + " " + (index + 1));
-        var placement = LevelTemplates.Placement("Placement", character, stage, ["kind", "archetype", "health", "tree", "variables", .. LevelTemplateRoutes.Fields]);
-        built.transform.SetParent(stage, worldPositionStays: false);
+        var placement = LevelTemplates.Placement("Placement", character, stage, ["kind", "archetype", "health", "tree", "variables", "on", .. LevelTemplateRoutes.Fields]);
+        built.transform.SetParent(carrier ?? stage, worldPositionStays: false);
         built.transform.localPosition = placement.localPosition;
         built.transform.localRotation = placement.localRotation;
         Engine.EngineObject.DestroyImmediate(placement.gameObject);
@@ -60,6 +64,8 @@ internal static class LevelTemplateStages
         var box = zone.AddComponent<BoxCollider>();
         box.isTrigger = true;
         box.size = trigger.Vector("size");
+        // A still body on the zone lets it feel the characters walking in, whose own colliders carry none.
+        zone.AddComponent<Rigidbody>().isKinematic = true;
         var tag = trigger.String("enemyTag", Tags.Enemy);
         switch (zone.name)
         {

@@ -39,7 +39,7 @@ public static class LevelTemplates
             var file = TemplateObject.Root(path, text).Allow("level", "root");
             var level = ReadLevel(mode, file.Object("level"));
             var rootKey = path + "#root";
-            var root = BuildRoot(file.Object("root"), SceneWalkableAreas.Of(SceneTypeUtility.GetSceneName(level.scene.type)));
+            var root = BuildRoot(file.Object("root"), TemplateGround.Of(SceneTypeUtility.GetSceneName(level.scene.type)));
             Addressables.Register(rootKey, () => root);
             level.levelPrefab = new AssetReference(rootKey);
             var asset = new LevelContainerSO();
@@ -78,7 +78,7 @@ public static class LevelTemplates
         };
     }
 
-    private static GameObject BuildRoot(TemplateObject root, IReadOnlyList<WalkableRect> walkable)
+    private static GameObject BuildRoot(TemplateObject root, TemplateGround ground)
     {
         root.Allow("name", "playerStart", "stages");
         var template = GameObject.CreateTemplate(root.RequiredString("name"));
@@ -86,7 +86,7 @@ public static class LevelTemplates
         var start = root.Object("playerStart");
         behaviour.playerStart = Placement("Player Start", start, template.transform, "moveWithObjects");
         behaviour.playerStart.gameObject.AddComponent<PlayerInitialPositionBehaviour>().moveWithObjects = start.Bool("moveWithObjects");
-        foreach (var stage in root.Objects("stages")) behaviour._stages.Add(LevelTemplateStages.Build(stage, template.transform, walkable));
+        foreach (var stage in root.Objects("stages")) behaviour._stages.Add(LevelTemplateStages.Build(stage, template.transform, ground));
         if (behaviour._stages.Count == 0) throw root.Fail("stages", "must hold at least one stage");
         return template;
     }

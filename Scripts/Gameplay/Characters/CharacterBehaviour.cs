@@ -100,7 +100,9 @@ public abstract class CharacterBehaviour : MonoBehaviour
 
     public virtual void OnDeathEvent(Vector3 position, Vector3 force, GameObject? attacker, GameObject? hitObject)
     {
-        if (GameManager.Instance.CurrentGameMode == KorvessaGames.GameUtilities.LevelType.MilitaryOps && transform.parent?.parent is { } outsideStage) transform.SetParent(outsideStage, worldPositionStays: true);
+        // The stage is looked up rather than taken as the parent: a body in a truck leaves the truck's stage too.
+        if (GameManager.Instance.CurrentGameMode == KorvessaGames.GameUtilities.LevelType.MilitaryOps && GetComponentInParent<StageBehaviour>()?.transform.parent is { } outsideStage)
+            transform.SetParent(outsideStage, worldPositionStays: true);
         m_isDeath = true;
         if (!haveDeathFx) return;
         m_deathHitPoint = hitObject?.transform ?? transform;

@@ -195,6 +195,46 @@ public sealed class LevelSceneAssetFaultTests : WorldTest
         Assert.Equal(FogMode.Linear, SceneManager.GetSceneByName("dusk").renderSettings.fogMode);
     }
 
+    private const string Footing = """
+        {
+          "perch": {"position": [0, 10, -20], "lookAt": [0, 0, 0]},
+          "materials": {"ground": {"color": "#808080"}},
+          "objects": [
+            {"name": "Street", "shape": "plane", "material": "ground", "position": [0, 0, 0], "size": [40, 1, 40], "layer": "Ground"},
+            {"name": "Tower", "shape": "box", "material": "ground", "position": [10, 5, 10], "size": [8, 10, 2], "rotation": [0, 30, 0]},
+            {"name": "Ledges", "shape": "box", "material": "ground", "position": [-10, 3, 10], "size": [2, 0.2, 1], "grid": {"count": [1, 2, 1], "step": [0, 3, 0]}},
+            {"name": "Awning", "shape": "box", "material": "ground", "position": [-10, 3, -10], "size": [4, 0.2, 2], "collider": "none"},
+            {"name": "Ramp", "shape": "box", "material": "ground", "position": [10, 2, -10], "size": [4, 0.2, 4], "rotation": [20, 0, 0]}
+          ]
+        }
+        """;
+
+    [Theory]
+    [InlineData(5f, 0f, 5f, true)]
+    [InlineData(5f, 0.5f, 5f, false)]
+    [InlineData(10f, 10f, 10f, true)]
+    [InlineData(13f, 10f, 8.25f, true)]
+    [InlineData(13f, 10f, 11.75f, false)]
+    [InlineData(-10f, 3.1f, 10f, true)]
+    [InlineData(-10f, 6.1f, 10.4f, true)]
+    [InlineData(-10f, 4.6f, 10f, false)]
+    [InlineData(-10f, 3.1f, -10f, false)]
+    [InlineData(10f, 2.1f, -10f, false)]
+    public void Feet_are_carried_by_the_level_tops_of_solid_boxes_turned_about_the_vertical_only(float x, float y, float z, bool carried)
+    {
+        Write("Layouts/yard.json", Footing);
+        Write("yard.json", """{"layout": "yard"}""");
+
+        Assert.Equal(carried, SceneFooting.Supports(SceneFooting.Of("yard"), new Vector3(x, y, z)));
+        // What carries the feet is a collider of the built scene, right under them.
+        Assert.Null(Load("yard").error);
+        if (carried)
+        {
+            Assert.True(Engine.Physics.Raycast(new Vector3(x, y + 1f, z), -Vector3.UnitY, out var hit, 2f));
+            Assert.Equal(y, hit.point.Y, 2);
+        }
+    }
+
     [Theory]
     [InlineData("""{"layout": "street", "lights": 2}""", "lights: must lie between 0 and 1")]
     [InlineData("""{"layout": "../secrets"}""", "layout: '../secrets' is not a plain name")]

@@ -25,19 +25,24 @@ public sealed class ShippedContentTests : FlowWorld
         Assert.Empty(Errors);
     }
 
-    public static TheoryData<string, string, string> Faults => new()
+    public static TheoryData<int, string, string, string> Faults => new()
     {
-        { "\"tree\": \"EnemyGuard\"", "\"tree\": \"EnemySleep\"", "tree" },
-        { "\"archetype\": \"(Rifleman|Gunman)\"", "\"archetype\": \"Pirate\"", "archetype" },
-        { "\"kind\": \"Enemy\",(\\s*)\"archetype\": \"\\w+\"", "\"kind\": \"Hostage\",$1\"archetype\": \"Hostage\"", "at least one enemy" },
-        { "\"wait\": 2", "\"wait\": 2 }, { \"position\": [900, 0, 900] ", "walkable ground" },
+        { 10, "\"tree\": \"EnemyGuard\"", "\"tree\": \"EnemySleep\"", "tree" },
+        { 10, "\"archetype\": \"(Rifleman|Gunman)\"", "\"archetype\": \"Pirate\"", "archetype" },
+        { 10, "\"kind\": \"Enemy\",(\\s*)\"archetype\": \"\\w+\"", "\"kind\": \"Hostage\",$1\"archetype\": \"Hostage\"", "at least one enemy" },
+        { 10, "\"wait\": 2", "\"wait\": 2 }, { \"position\": [900, 0, 900] ", "walkable ground" },
+        { 13, "(\"archetype\": \"Rifleman\",\\s*\"position\": \\[\\s*[-\\d.]+,\\s*)[-\\d.]+", "${1}7.5", "where nothing solid of the scene carries it" },
+        { 13, "\"kind\": \"Explosive\"", "\"kind\": \"Tank\"", "one of Truck, Lift, Explosive" },
+        { 14, "\"on\": \"Truck 1\"", "\"on\": \"Truck 9\"", "no prop of the stage" },
+        { 14, "(\"on\": \"Truck 1\",\\s*\"position\": \\[\\s*[-\\d.]+,\\s*)1.05", "${1}2.05", "off its deck" },
+        { 14, "(\"name\": \"Truck 1\",\\s*\"position\": \\[\\s*[-\\d.]+,\\s*)[-\\d.]+", "${1}3", "parks a truck" },
     };
 
     [Theory]
     [MemberData(nameof(Faults))]
-    public void A_template_that_breaks_a_check_gives_no_level_and_names_the_fault(string from, string to, string named)
+    public void A_template_that_breaks_a_check_gives_no_level_and_names_the_fault(int id, string from, string to, string named)
     {
-        var path = "NewLevels/StoryMode/Level.3";
+        var path = "NewLevels/StoryMode/Level." + id;
         var text = File.ReadAllText(Path.Combine(Resources.ResourcesFolder, path + ".json"));
         Assert.Matches(from, text);
 
