@@ -63,16 +63,27 @@ public static class EffectTemplates
         blast.Radius = 3f;
         blast.DamageAmount = 100f;
         _explosion.AddComponent<ExplosionBlast>();
-        ParticleTemplates.AddSystem(_explosion, "Flash", 2, 0f, 0.12f, new MinMax(2.2f, 2.8f),
+        AddBlast(_explosion);
+        return _explosion;
+    }
+
+    /// <summary>
+    /// What a blast looks like: a flash, a fireball, flying debris and a short cloud of smoke, under
+    /// <paramref name="target"/>; played by whoever spawns it, or each time it is enabled with <paramref name="playWhenEnabled"/>.
+    /// </summary>
+    public static void AddBlast(GameObject target, bool playWhenEnabled = false)
+    {
+        ParticleTemplates.AddSystem(target, "Flash", 2, 0f, 0.12f, new MinMax(2.2f, 2.8f),
             new Color(1f, 0.97f, 0.85f), new Color(1f, 0.7f, 0.3f, 0f), emissive: true);
-        ParticleTemplates.AddSystem(_explosion, "Fireball", 10, new MinMax(1.5f, 3.5f), new MinMax(0.25f, 0.45f), new MinMax(0.5f, 0.9f),
+        ParticleTemplates.AddSystem(target, "Fireball", 10, new MinMax(1.5f, 3.5f), new MinMax(0.25f, 0.45f), new MinMax(0.5f, 0.9f),
             new Color(1f, 0.75f, 0.3f), new Color(0.9f, 0.25f, 0.05f, 0f), cone: 80f, endSize: 2f, drag: 3f, emissive: true);
         var debris = new Color(0.18f, 0.16f, 0.14f);
-        ParticleTemplates.AddSystem(_explosion, "Debris", 12, new MinMax(5f, 9f), new MinMax(0.5f, 0.9f), new MinMax(0.06f, 0.12f),
+        ParticleTemplates.AddSystem(target, "Debris", 12, new MinMax(5f, 9f), new MinMax(0.5f, 0.9f), new MinMax(0.06f, 0.12f),
             debris, debris, cone: 75f, gravity: 1f);
-        ParticleTemplates.AddSystem(_explosion, "Smoke", 14, new MinMax(1f, 2.5f), new MinMax(1.2f, 2f), new MinMax(0.7f, 1.1f),
+        ParticleTemplates.AddSystem(target, "Smoke", 14, new MinMax(1f, 2.5f), new MinMax(1.2f, 2f), new MinMax(0.7f, 1.1f),
             new Color(0.3f, 0.29f, 0.28f, 0.85f), new Color(0.45f, 0.44f, 0.43f, 0f), cone: 70f, endSize: 3.2f, gravity: -0.12f, drag: 1.5f);
-        return _explosion;
+        if (!playWhenEnabled) return;
+        foreach (var system in target.GetComponentsInChildren<ParticleSystem>(true)) system.playOnAwake = true;
     }
 }
 

@@ -103,6 +103,12 @@ public static class PropFactory
         var blast = GameObject.CreateTemplate("Scorch");
         blast.transform.SetParent(root.transform, false);
         Mesh(blast, "Scorch Mark", PrimitiveType.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(radius * 0.8f, 0.01f, radius * 0.8f), new Color(0.06f, 0.05f, 0.05f));
+        // The fire throws upwards, along the effect's forward axis.
+        var fire = GameObject.CreateTemplate("Blast");
+        fire.transform.SetParent(blast.transform, false);
+        fire.transform.localPosition = new Vector3(0f, 0.45f, 0f);
+        fire.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
+        EffectTemplates.AddBlast(fire, playWhenEnabled: true);
         blast.SetActive(false);
         var health = root.AddComponent<Health>();
         health.MaxHealth = 1f;

@@ -54,6 +54,25 @@ public sealed class EffectTests : InLevelWorld
         Assert.False(spawned.activeSelf);
     }
 
+    [Fact]
+    public void A_blown_barrel_throws_fire_and_smoke_in_place_of_its_drum()
+    {
+        var barrel = EngineObject.Instantiate(PropFactory.Build(PropKind.Explosive, "Barrel", 3f));
+        RunFrames(1);
+        var fire = barrel.GetComponentsInChildren<ParticleSystem>(true);
+        Assert.NotEmpty(fire);
+        Assert.All(fire, system => Assert.Equal(0, system.particleCount));
+
+        var health = barrel.GetComponent<Health>()!;
+        var damage = new DamageData();
+        damage.SetDamage(barrel.AddComponent<DamageAllCharacterBehaviour>(), 10f, barrel.transform.position, Vector3.UnitZ, 0f, null);
+        health.Damage(damage);
+        RunFrames(2);
+
+        Assert.False(barrel.GetComponent<ExplosiveKillBehaviour>()!.model!.activeSelf);
+        Assert.Contains(fire, system => system.isPlaying && system.particleCount > 0);
+    }
+
     [Theory]
     [InlineData("enemy", 1)]
     [InlineData("not a character", 0)]
