@@ -9,7 +9,7 @@ namespace Bench.FlowBench;
 
 /// <summary>
 /// A steady frame of the heaviest shipped template, the one whose first stage has the most people (each with its
-/// tree), in play in its real scene: calm, or alerted so every enemy keeps firing. It should allocate nothing.
+/// tree), in play in its real scene: calm, or alerted so every enemy keeps firing. It allocates nothing.
 /// </summary>
 /// <remarks>
 /// The same template drawn in the window, beside the bare window: 540×960 under Xvfb with its software GL, from

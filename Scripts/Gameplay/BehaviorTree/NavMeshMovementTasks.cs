@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Engine;
 using Platform.BehaviorTrees;
@@ -50,7 +49,9 @@ public abstract class WaypointPatrol : NavMeshMovement
 
     protected int m_WaypointIndex;
     protected float m_WaypointReachedTime = -1f;
-    private Coroutine? _turn;
+    private bool _turning;
+    private Quaternion _turnFrom, _turnTo;
+    private float _turnTime, _turnDuration;
 
     protected abstract int WaypointCount { get; }
 
@@ -73,6 +74,7 @@ public abstract class WaypointPatrol : NavMeshMovement
 
     public override TaskStatus OnUpdate()
     {
+        StepTurn();
         if (WaypointCount == 0) return TaskStatus.Failure;
         if (!HasArrived()) return TaskStatus.Running;
         if (m_WaypointReachedTime < 0f) m_WaypointReachedTime = Time.time;
@@ -112,31 +114,30 @@ public abstract class WaypointPatrol : NavMeshMovement
 
     protected void StartTurn(Vector3 toward)
     {
-        StopTurn();
-        if (Owner.isActiveAndEnabled) _turn = Owner.StartCoroutine(SmoothTurn(toward, m_WaypointRotationDuration.Value, m_WaypointRotationUpAxis.Value));
+        var direction = toward - transform.position;
+        _turnFrom = transform.rotation;
+        _turnTo = direction.LengthSquared() > 1e-8f ? MathX.LookRotation(Vector3.Normalize(direction), m_WaypointRotationUpAxis.Value) : _turnFrom;
+        _turnDuration = m_WaypointRotationDuration.Value;
+        _turnTime = 0f;
+        _turning = true;
     }
 
     protected virtual void OnTurnEnded() { }
 
-    private void StopTurn()
-    {
-        if (_turn is null) return;
-        Owner.StopCoroutine(_turn);
-        _turn = null;
-    }
+    private void StopTurn() => _turning = false;
 
-    private IEnumerator SmoothTurn(Vector3 toward, float duration, Vector3 up)
+    // Stepped by the task's own ticks: a routine per waypoint would cost an allocation at each one.
+    private void StepTurn()
     {
-        var start = transform.rotation;
-        var direction = toward - transform.position;
-        var end = direction.LengthSquared() > 1e-8f ? MathX.LookRotation(Vector3.Normalize(direction), up) : start;
-        for (var t = 0f; t < duration; t += Time.deltaTime)
+        if (!_turning) return;
+        if (_turnTime < _turnDuration)
         {
-            transform.rotation = Quaternion.Slerp(start, end, t / duration);
-            yield return null;
+            transform.rotation = Quaternion.Slerp(_turnFrom, _turnTo, _turnTime / _turnDuration);
+            _turnTime += Time.deltaTime;
+            return;
         }
-        transform.rotation = end;
-        _turn = null;
+        transform.rotation = _turnTo;
+        _turning = false;
         OnTurnEnded();
     }
 
