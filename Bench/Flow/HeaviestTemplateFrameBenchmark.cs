@@ -9,7 +9,9 @@ namespace Bench.FlowBench;
 
 /// <summary>
 /// A steady frame of the heaviest shipped template, the one whose first stage has the most people (each with its
-/// tree), in play in its real scene: calm, or alerted so every enemy keeps firing. It allocates nothing.
+/// tree), in play in its real scene: calm, or alerted so every enemy keeps firing. Calm, it allocates nothing
+/// (about 22 us a frame); alerted, only each enemy shot's sound does, through the audio module's play-once
+/// routine (a few hundred bytes per shot, 7 B a frame on average).
 /// </summary>
 /// <remarks>
 /// The same template drawn in the window, beside the bare window: 540×960 under Xvfb with its software GL, from
