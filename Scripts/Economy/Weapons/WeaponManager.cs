@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Engine;
 using Game.UI;
@@ -190,7 +191,7 @@ public sealed class WeaponManager : SingletonBehaviour<WeaponManager>
 
     public WeaponUpgradeData? CurrentWeaponUpgradeData => m_currentWeapon is null ? null : GetWeaponCurrentUpgrade(m_currentWeapon);
 
-    public bool TryGetWeaponNextUpgrade(Weapon weapon, out WeaponUpgradeData? nextLevelData)
+    public bool TryGetWeaponNextUpgrade(Weapon weapon, [NotNullWhen(true)] out WeaponUpgradeData? nextLevelData)
     {
         nextLevelData = CanUpgradeGun(weapon) ? GetWeaponUpgradeData(weapon, GetWeaponLevel(weapon) + 1) : null;
         return nextLevelData is not null;

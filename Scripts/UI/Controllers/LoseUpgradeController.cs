@@ -79,7 +79,7 @@ public sealed class LoseUpgradeController : UpgradeBaseController<LoseUpgradeVie
     public void Refresh()
     {
         var manager = WeaponManager.Instance;
-        if (Weapon is not { } weapon || !manager.TryGetWeaponNextUpgrade(weapon, out var next) || next is null) return;
+        if (Weapon is not { } weapon || !manager.TryGetWeaponNextUpgrade(weapon, out var next)) return;
         var level = manager.GetWeaponLevel(weapon);
         Model.Set(UpgradeBaseModel.WeaponLevelInfoKey, new WeaponLevelInfo(level, level + 1));
         Model.Set(LoseUpgradeModel.CurrentStats, manager.GetWeaponLevelData(weapon, level));

@@ -127,7 +127,7 @@ public sealed class EconomyProgressTests : LevelWorld
         {
             Assert.True(Weapons.TryGetWeaponNextUpgrade(weapon, out var next), $"{where}: {weapon.id} cannot go up");
             var upgraded = false;
-            Weapons.PayAndUpgradeGun(weapon, next!.Payments[0].Payment!, Armory, () => upgraded = true, null);
+            Weapons.PayAndUpgradeGun(weapon, next.Payments[0].Payment!, Armory, () => upgraded = true, null);
             Assert.True(upgraded, $"{where}: the upgrade of {weapon.id} is refused");
         }
         Weapons.Equip(weapon, false, true);
