@@ -104,7 +104,7 @@ internal static class BoosterTemplates
         return root.gameObject;
     }
 
-    /// <summary>A row of one card per special bullet of the item database, for the level start panel.</summary>
+    /// <summary>A row holding a card for each special bullet in the item database, for the level start panel.</summary>
     public static RectTransform CardRow(Transform parent, Vector2 position)
     {
         var boosters = ItemDatabase.Filter<SpecialBulletBooster>(null);
