@@ -78,8 +78,9 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
     }
 
     // Looked up on first use: the player's abilities may be added after the scene hands the player over.
-    private MoveOnObject? MoveOnObjectAbility => m_moveOnObject ??= _playerLocomotion?.GetComponent<CharacterLocomotion>()?.GetAbility<MoveOnObject>();
-    private Aim? AimAbility => m_aim ??= _playerLocomotion?.GetComponent<CharacterLocomotion>()?.GetAbility<Aim>();
+    private MoveOnObject? MoveOnObjectAbility => m_moveOnObject ??= PlayerMovement?.GetAbility<MoveOnObject>();
+    private Aim? AimAbility => m_aim ??= PlayerMovement?.GetAbility<Aim>();
+    private CharacterLocomotion? PlayerMovement => _playerLocomotion?.GetComponent<CharacterLocomotion>();
 
     public CityData? GetActiveCityData()
     {
@@ -209,7 +210,7 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
     {
         if (_playerLocomotion is { } player)
         {
-            var locomotion = player.GetComponent<CharacterLocomotion>();
+            var locomotion = PlayerMovement;
             locomotion?.ResetRotationPosition();
             var forward = Vector3.Transform(Vector3.UnitZ, playerPosition.rotation);
             var yaw = MathF.Atan2(forward.X, forward.Z);
@@ -234,7 +235,7 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
 
     public void SetPlayerLocomotionTimescale(float timeScale)
     {
-        if (_playerLocomotion?.GetComponent<CharacterLocomotion>() is { } locomotion) locomotion.TimeScale = timeScale;
+        if (PlayerMovement is { } locomotion) locomotion.TimeScale = timeScale;
     }
 
     protected override void Awake()
