@@ -43,6 +43,7 @@ public sealed class ParticleRenderer : IDisposable
     {
         var cameraRight = camera.right;
         var cameraUp = camera.up;
+        var tint = emissive ? Vector3.One : light;
         Rlgl.SetTexture(_soft.Id);
         Rlgl.Begin(DrawMode.Quads);
         for (var s = 0; s < systems.Count; s++)
@@ -55,7 +56,6 @@ public sealed class ParticleRenderer : IDisposable
             foreach (ref readonly var particle in system.particles)
             {
                 var c = particle.color;
-                var tint = emissive ? Vector3.One : light;
                 var colour = Palette.ToRaylib(new Engine.Color(c.r * tint.X, c.g * tint.Y, c.b * tint.Z, c.a));
                 Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
                 var half = particle.size * 0.5f;
