@@ -9,9 +9,10 @@ namespace Bench.FlowBench;
 
 /// <summary>
 /// A steady frame of the heaviest shipped template, the one whose first stage has the most people (each with its
-/// tree), in play in its real scene: calm, or alerted so every enemy keeps firing. Calm, it allocates nothing
-/// (about 22 us a frame); alerted, only each enemy shot's sound does, through the audio module's play-once
-/// routine (a few hundred bytes per shot, 7 B a frame on average).
+/// tree), in play in its real scene with the audio module running: calm, or alerted so every enemy keeps firing.
+/// Both take about 22 us a frame. Calm, it allocates nothing; alerted, only the audio module's debug lines for
+/// each shot's sound do (about 38 B a frame on average), since the shipped logger configuration leaves that
+/// logger at Debug: with the global level at Info, 6000 alerted frames allocate nothing.
 /// </summary>
 /// <remarks>
 /// The same template drawn in the window, beside the bare window: 540×960 under Xvfb with its software GL, from

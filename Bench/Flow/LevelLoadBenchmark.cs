@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Engine;
 using Game;
 using KorvessaGames.GameUtilities;
+using KorvessaGames.IsmeretModule;
 using KorvessaGames.TessikModule;
 
 namespace Bench.FlowBench;
@@ -60,7 +61,10 @@ internal static class LevelBenchWorld
 {
     private const string PassPhrase = "BenchPhrase0123456789abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789abcdefghijklmnopqr";
 
-    /// <summary>Player data, the build list (level scenes come from their assets), and the level manager with its player.</summary>
+    /// <summary>
+    /// Player data, the audio module (so shots and cries play on pooled sources as in the game), the build list
+    /// (level scenes come from their assets), and the level manager with its player.
+    /// </summary>
     public static EngineLoop Create(string dataFolder, EngineLoop? existing = null)
     {
         if (existing is null) Domain.Reset();
@@ -69,6 +73,7 @@ internal static class LevelBenchWorld
         Debug.WriteToConsole = false;
         var loop = existing ?? new EngineLoop(new FakeClock());
         PlayerDataManager.Instance.Initialize();
+        Ismeret.Instance.Initialize();
         GameScenes.Register();
         var player = new GameObject("Player") { tag = "Player" };
         player.SetActive(false);

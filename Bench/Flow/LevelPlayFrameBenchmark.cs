@@ -9,7 +9,8 @@ namespace Bench.FlowBench;
 /// <summary>
 /// A steady frame of the sample level in play: every character's tree ticking (calm, or alerted by a heard shot
 /// so the enemies keep firing at the player), the drawing model read as the window draws it, and one killed enemy's ragdoll falling, lifted again each time it
-/// comes to rest. It allocates nothing.
+/// comes to rest. Calm, it allocates nothing; alerted, only the audio module's debug lines for the shots' sounds do
+/// (about 20 B a frame), as in <see cref="HeaviestTemplateFrameBenchmark"/>.
 /// </summary>
 public class SampleLevelPlayFrameBenchmark : SteadyFrameBenchmark
 {

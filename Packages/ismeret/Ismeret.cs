@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Engine;
@@ -81,9 +80,9 @@ public sealed class Ismeret : Module<Ismeret, IsmeretConfig, IsmeretDebugger>
             Log.Error("The object got from AudioSourcePools has no AudioSource component");
             return false;
         }
-        Log.Debug(pooled.name + " is got from AudioSourcePools");
-        pooled.name = id + " Audio Source";
-        Log.Debug(pooled.name + " is got from AudioSourcePools");
+        DebugLine(pooled, " is got from AudioSourcePools");
+        pooled.name = SourceName(id);
+        DebugLine(pooled, " is got from AudioSourcePools");
         ApplyPresetToSource(found, preset);
         source = found;
         return true;
@@ -98,7 +97,21 @@ public sealed class Ismeret : Module<Ismeret, IsmeretConfig, IsmeretDebugger>
             return;
         }
         AudioSourcePools?.Release(source.gameObject);
-        Log.Debug(source.name + " is released to AudioSourcePools");
+        DebugLine(source, " is released to AudioSourcePools");
+    }
+
+    // Built only when the debug level is on: sounds play in the middle of frames that allocate nothing.
+    internal static void DebugLine(EngineObject source, string what)
+    {
+        if (Log.IsDebugEnabled) Log.Debug(source.name + what);
+    }
+
+    private static readonly Dictionary<string, string> SourceNames = new();
+
+    private static string SourceName(string id)
+    {
+        if (!SourceNames.TryGetValue(id, out var name)) SourceNames[id] = name = id + " Audio Source";
+        return name;
     }
 
     public static void ApplyPresetToSource(AudioSource source, AudioSourcePreset preset) => preset.ApplyPresetToAudioSource(source);
@@ -187,6 +200,8 @@ public sealed class Ismeret : Module<Ismeret, IsmeretConfig, IsmeretDebugger>
         if (pooled.GetComponent<AudioSource>() is not { } source) return;
         source.playOnAwake = false;
         pooled.name = EmptySourceName;
+        // A source last played once and released early must not send its new sound back on the old clock.
+        OneShotRelease.Of(source).Disarm();
     }
 
     private static void OnSourceReleased(GameObject pooled)
@@ -208,21 +223,10 @@ public sealed class Ismeret : Module<Ismeret, IsmeretConfig, IsmeretDebugger>
     private static AudioSource? PlaySingle(AudioSource? source)
     {
         if (source is null) return null;
-        // No routine host while the application shuts down: the sound is not started.
-        CoroutineManager.Instance?.StartCoroutine(PlayOnce(source));
-        return source;
-    }
-
-    // The wait is the clip's length in real time, whatever the pitch and the time scale.
-    private static IEnumerator PlayOnce(AudioSource source)
-    {
-        Log.Debug(source.name + " is playing");
+        DebugLine(source, " is playing");
         source.Play();
-        yield return new WaitForSecondsRealtime(source.clip?.length ?? 0f);
-        // Destroyed with its parent meanwhile: nothing goes back to the pool.
-        if (!source) yield break;
-        Log.Debug(source.name + " is stopped playing");
-        ReleaseAudioSource(source);
+        OneShotRelease.Of(source).Arm(source.clip?.length ?? 0f);
+        return source;
     }
 
     private static AudioSource? PlayLooped(AudioSource? source, out Action? stopAction)
@@ -230,7 +234,7 @@ public sealed class Ismeret : Module<Ismeret, IsmeretConfig, IsmeretDebugger>
         stopAction = null;
         if (source is null) return null;
         source.name += " (Looped)";
-        Log.Debug(source.name + " is playing");
+        DebugLine(source, " is playing");
         source.loop = true;
         source.Play();
         var stopped = false;
@@ -240,7 +244,7 @@ public sealed class Ismeret : Module<Ismeret, IsmeretConfig, IsmeretDebugger>
             if (stopped) return;
             stopped = true;
             if (!source) return;
-            Log.Debug(source.name + " is stopped playing");
+            DebugLine(source, " is stopped playing");
             source.Stop();
             ReleaseAudioSource(source);
         };

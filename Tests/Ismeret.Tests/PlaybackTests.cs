@@ -61,6 +61,21 @@ public sealed class PlaybackTests : AudioWorld
     }
 
     [Fact]
+    public void A_single_sound_released_early_does_not_send_back_the_next_sound_its_source_plays()
+    {
+        var first = Ismeret.PlaySingleAudio("Click", null)!;
+        Ismeret.ReleaseAudioSource(first);
+        Loop.RunFor(TestAudio.ClipSeconds / 2);
+        var theme = Ismeret.PlayLoopedAudio("Theme", null, out _)!;
+        Assert.Same(first, theme);
+
+        Loop.RunFor(TestAudio.ClipSeconds * 2);
+
+        Assert.True(theme.isPlaying);
+        Assert.Equal(1, Pool.CountActive);
+    }
+
+    [Fact]
     public void A_slowed_sound_is_cut_when_its_clips_nominal_length_has_passed()
     {
         var source = Ismeret.PlaySingleAudio("Slow", null)!;
