@@ -101,6 +101,8 @@ internal static class LevelPanelTemplates
         view.pauseButton.targetGraphic = face;
         pause.gameObject.AddComponent<QZButton>();
         view.pauseCanvasGroup = pause.gameObject.AddComponent<CanvasGroup>();
+        // Hidden until the minimise finds pausing allowed: the first two story levels have no pause.
+        view.SetPauseButtonVisibility(false);
         TemplateNodes.Icon(TemplateNodes.Stretched("Icon", pause, 30f, 30f, 30f, 30f), MenuIcons.Get(MenuIcons.Pause), UIStyle.Colors.Text);
 
         root.gameObject.AddComponent<DescriptionPopupController>().View = view;

@@ -77,4 +77,29 @@ public sealed class LevelStartTests : RoadWorld
         Assert.Equal((true, false, description.minimizeHeight), open);
         Assert.False(Shown(description.targetT.gameObject));
     }
+
+    [Fact]
+    public void The_pause_button_stays_hidden_on_the_first_story_level_and_after_it_hides_only_in_the_scope()
+    {
+        PlayFromHome();
+        var controller = EngineObject.FindObjectOfType<DescriptionPopupController>()!;
+        var description = controller.GetComponent<DescriptionPopupView>()!;
+        var group = description.pauseCanvasGroup!;
+        RunFor(1f);
+        var firstLevel = (group.alpha, group.interactable, group.blocksRaycasts);
+
+        // Opened again as a later level's load opens it.
+        PlayerData.Level = 3;
+        controller.Close();
+        controller.Open();
+        RunFor(1f);
+        var later = (group.alpha, group.interactable, group.blocksRaycasts);
+        GameStateManager.Instance.SetUserInGameState(UserInGameState.Scope);
+        var inScope = Shown(description.pauseButton!.gameObject);
+        GameStateManager.Instance.SetUserInGameState(UserInGameState.Default);
+
+        Assert.Equal((0f, false, false), firstLevel);
+        Assert.Equal((1f, true, true), later);
+        Assert.Equal((false, true), (inScope, Shown(description.pauseButton.gameObject)));
+    }
 }
