@@ -2,7 +2,7 @@ using static SoundGen.Synth;
 
 namespace SoundGen;
 
-/// <summary>The one-shot sounds: weapon, interface and end-of-level cues.</summary>
+/// <summary>The one-shot sounds: weapon, blast, interface and end-of-level cues.</summary>
 public static class Effects
 {
     public static float[] RifleShot(Random random)
@@ -12,6 +12,16 @@ public static class Effects
         var thump = Sweep(120, 42, 0.35).Envelope(0.002, 0.1).Gain(0.9);
         var tail = Noise(1.0, random).LowPass(500).Envelope(0.05, 0.28).Gain(0.9);
         return new Mix(1.1).Add(crack, 0).Add(body, 0).Add(thump, 0).Add(tail, 0.02).Master(0.95, drive: 2.5);
+    }
+
+    public static float[] Explosion(Random random)
+    {
+        var crack = Noise(0.08, random).HighPass(1200).Envelope(0.0005, 0.02).Gain(0.8);
+        var boom = Sweep(90, 28, 1.4).Envelope(0.004, 0.45).Gain(1.6);
+        var blast = Noise(1.2, random).LowPass(700).Envelope(0.003, 0.3).Gain(2.4);
+        var rumble = Noise(2.4, random).LowPass(220).Envelope(0.15, 0.9).Gain(1.8);
+        var debris = Noise(1.0, random).HighPass(2500).Envelope(0.2, 0.25).Gain(0.25);
+        return new Mix(2.6).Add(crack, 0).Add(boom, 0).Add(blast, 0).Add(rumble, 0.05).Add(debris, 0.25).Master(0.95, drive: 2f);
     }
 
     public static float[] DryFire(Random random)

@@ -18,6 +18,8 @@ var sounds = new (string name, float[] samples)[]
     ("LevelLose", Effects.LevelLose()),
     ("MenuMusic", Music.Menu(random)),
     ("LevelMusic", Music.Level(random)),
+    // Last, so the sounds before it keep drawing the same random numbers.
+    ("Explosion", Effects.Explosion(random)),
 };
 
 foreach (var (name, samples) in sounds)

@@ -12,6 +12,8 @@ namespace Game;
 /// </summary>
 public static class EffectTemplates
 {
+    public const string BlastSound = "Explosion";
+
     private static GameObject? _bloodHit, _bloodPool, _explosion;
 
     static EffectTemplates() => Domain.RegisterReset(static () => _bloodHit = _bloodPool = _explosion = null);
@@ -68,8 +70,9 @@ public static class EffectTemplates
     }
 
     /// <summary>
-    /// What a blast looks like: a flash, a fireball, flying debris and a short cloud of smoke, under
-    /// <paramref name="target"/>; played by whoever spawns it, or each time it is enabled with <paramref name="playWhenEnabled"/>.
+    /// What a blast looks and sounds like: a flash, a fireball, flying debris and a short cloud of smoke, under
+    /// <paramref name="target"/>, with its bang each time it is enabled; the particles are played by whoever spawns
+    /// it, or each time it is enabled with <paramref name="playWhenEnabled"/>.
     /// </summary>
     public static void AddBlast(GameObject target, bool playWhenEnabled = false)
     {
@@ -82,6 +85,7 @@ public static class EffectTemplates
             debris, debris, cone: 75f, gravity: 1f);
         ParticleTemplates.AddSystem(target, "Smoke", 14, new MinMax(1f, 2.5f), new MinMax(1.2f, 2f), new MinMax(0.7f, 1.1f),
             new Color(0.3f, 0.29f, 0.28f, 0.85f), new Color(0.45f, 0.44f, 0.43f, 0f), cone: 70f, endSize: 3.2f, gravity: -0.12f, drag: 1.5f);
+        target.AddComponent<IsmeretPlayer>().soundId = BlastSound;
         if (!playWhenEnabled) return;
         foreach (var system in target.GetComponentsInChildren<ParticleSystem>(true)) system.playOnAwake = true;
     }

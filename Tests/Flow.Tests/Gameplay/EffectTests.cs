@@ -55,8 +55,9 @@ public sealed class EffectTests : InLevelWorld
     }
 
     [Fact]
-    public void A_blown_barrel_throws_fire_and_smoke_in_place_of_its_drum()
+    public void A_blown_barrel_throws_fire_and_smoke_in_place_of_its_drum_with_a_bang()
     {
+        KorvessaGames.IsmeretModule.Ismeret.Instance.Initialize();
         var barrel = EngineObject.Instantiate(PropFactory.Build(PropKind.Explosive, "Barrel", 3f));
         RunFrames(1);
         var fire = barrel.GetComponentsInChildren<ParticleSystem>(true);
@@ -71,6 +72,7 @@ public sealed class EffectTests : InLevelWorld
 
         Assert.False(barrel.GetComponent<ExplosiveKillBehaviour>()!.model!.activeSelf);
         Assert.Contains(fire, system => system.isPlaying && system.particleCount > 0);
+        Assert.Contains(EngineObject.FindObjectsOfType<AudioSource>(), source => source.isPlaying && source.name == "Explosion Audio Source");
     }
 
     [Theory]
