@@ -3,7 +3,6 @@ using System.Numerics;
 using Engine;
 using KorvessaGames.ObjectPoolUtility;
 using KorvessaGames.Orlisk;
-using KorvessaGames.Orlisk.Managers;
 using KorvessaGames.Orlisk.Utilities;
 using KorvessaGames.TessikModule;
 using KorvessaGames.Utilities;
