@@ -479,7 +479,7 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
 
     private static WinStreakRewards LoadWinStreak()
     {
-        if (Resources.Load<WinStreakRewards>(WinStreakRewards.ResourcePath) is { } table) return table;
+        if (Resources.Load<WinStreakRewards>(WinStreakRewards.ResourcePath) is { } table) return table.Check() ? table : new WinStreakRewards();
         Logger.Error("The win-streak table \"" + WinStreakRewards.ResourcePath + "\" is missing or unreadable; the win streak pays nothing.");
         return new WinStreakRewards();
     }

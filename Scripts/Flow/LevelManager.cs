@@ -265,7 +265,7 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
 
     private static LevelConfig LoadLevelConfig()
     {
-        if (Resources.Load<LevelConfig>(LevelConfig.ResourcePath) is { } config) return config;
+        if (Resources.Load<LevelConfig>(LevelConfig.ResourcePath) is { } config) return config.Check() ? config : new LevelConfig();
         Debug.LogError("LevelManager: the LevelConfig asset is missing or unreadable; there are no levels.");
         return new LevelConfig();
     }
