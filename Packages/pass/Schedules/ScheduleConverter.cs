@@ -1,3 +1,4 @@
+using KorvessaGames.Orlisk.Utilities;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -19,8 +20,7 @@ public sealed class ScheduleConverter : JsonConverter
     public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
     {
         if (reader.TokenType == JsonToken.Null) return null;
-        var json = JObject.Load(reader);
-        var type = json[TypeMember]?.Type == JTokenType.String ? (string?)json[TypeMember] : null;
+        var json = KindedJson.Load(reader, TypeMember, out var type);
         SeasonSchedule schedule = type switch
         {
             WeeklySchedule.TypeName => new WeeklySchedule(),
@@ -30,9 +30,7 @@ public sealed class ScheduleConverter : JsonConverter
             DayOfYearSchedule.TypeName => new DayOfYearSchedule(),
             _ => throw new JsonSerializationException("Unknown season schedule type: " + (type ?? "none") + "."),
         };
-        using var fill = json.CreateReader();
-        serializer.Populate(fill, schedule);
-        return schedule;
+        return KindedJson.Populate(json, schedule, serializer);
     }
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)

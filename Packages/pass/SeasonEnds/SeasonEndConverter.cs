@@ -1,6 +1,6 @@
 using Engine;
+using KorvessaGames.Orlisk.Utilities;
 using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
 
 namespace KorvessaGames.PassModule.SeasonEnds;
 
@@ -14,17 +14,13 @@ public sealed class SeasonEndConverter : JsonConverter
     public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
     {
         if (reader.TokenType == JsonToken.Null) return null;
-        var json = JObject.Load(reader);
-        var type = json[TypeMember]?.Type == JTokenType.String ? (string?)json[TypeMember] : null;
+        var json = KindedJson.Load(reader, TypeMember, out var type);
         if (type != SingleRewardLoop.TypeName)
         {
             Debug.LogError("Pass configuration: unknown season end \"" + type + "\"; the season has no end behaviour.");
             return null;
         }
-        var loop = new SingleRewardLoop();
-        using var fill = json.CreateReader();
-        serializer.Populate(fill, loop);
-        return loop;
+        return KindedJson.Populate(json, new SingleRewardLoop(), serializer);
     }
 
     // Only the configuration asset holds end behaviours; nothing writes them.
