@@ -7,7 +7,7 @@ using Platform.Navigation;
 using Platform.Splines;
 using TaskStatus = Platform.BehaviorTrees.TaskStatus;
 
-namespace Flow.Tests;
+namespace Gameplay.Tests;
 
 /// <summary>The movement tasks on the fake clock: waits and travel times, speeds along paths, turning, seeking, and the moving flag.</summary>
 public sealed class MovementTaskTests : InLevelWorld

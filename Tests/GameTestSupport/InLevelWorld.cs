@@ -6,7 +6,7 @@ using KorvessaGames.GameUtilities;
 using KorvessaGames.ZarnothModule;
 using Platform.CharacterController;
 
-namespace Flow.Tests;
+namespace GameTestSupport;
 
 /// <summary>
 /// A level world whose level root is built from a template text and started by hand, with solid ground under

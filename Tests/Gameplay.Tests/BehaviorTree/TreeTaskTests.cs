@@ -4,7 +4,7 @@ using Platform.BehaviorTrees;
 using Platform.CharacterController;
 using TaskStatus = Platform.BehaviorTrees.TaskStatus;
 
-namespace Flow.Tests;
+namespace Gameplay.Tests;
 
 /// <summary>The game's tree tasks in a running level: noticing a shot after its delay, a silent hit nearby, damaging the player, comparing health.</summary>
 public sealed class TreeTaskTests : InLevelWorld

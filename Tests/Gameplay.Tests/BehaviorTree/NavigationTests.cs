@@ -3,7 +3,7 @@ using Engine;
 using Platform.Navigation;
 using Platform.Splines;
 
-namespace Flow.Tests;
+namespace Gameplay.Tests;
 
 /// <summary>Agents walk the authored ground around walls; splines measure and evaluate evenly by length.</summary>
 public sealed class NavigationTests : InLevelWorld

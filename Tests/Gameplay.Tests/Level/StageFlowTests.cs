@@ -1,7 +1,7 @@
 using Engine;
 using Game;
 
-namespace Flow.Tests;
+namespace Gameplay.Tests;
 
 /// <summary>Stages start one after another, end once with their first reason after their delay on real time, and end the level with one reason.</summary>
 public sealed class StageFlowTests : InLevelWorld

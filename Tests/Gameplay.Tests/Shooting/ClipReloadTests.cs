@@ -3,7 +3,7 @@ using KorvessaGames.FanwickModule;
 using KorvessaGames.ZarnothModule;
 using Platform.CharacterController;
 
-namespace Flow.Tests;
+namespace Gameplay.Tests;
 
 /// <summary>The rifle's clip and the reserve it reloads from, after one reload, for a clip of six (the sniper's ammo stat at its level).</summary>
 public sealed class ClipReloadTests : InLevelWorld

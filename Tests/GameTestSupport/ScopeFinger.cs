@@ -5,13 +5,13 @@ using Game;
 using Platform.CharacterController;
 using Platform.TouchControls;
 
-namespace Flow.Tests;
+namespace GameTestSupport;
 
 /// <summary>
 /// A finger on the scope's track pad over the player rig, fed through the real input path: it zooms in, turns the
 /// view onto a point a few pixels a frame as a finger would, and fires with the release.
 /// </summary>
-internal sealed class ScopeFinger
+public sealed class ScopeFinger
 {
     private readonly CameraController _controller;
     private readonly Action<int> _runFrames;

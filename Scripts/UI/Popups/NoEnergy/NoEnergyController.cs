@@ -31,20 +31,15 @@ public sealed class NoEnergyController : PopupController<NoEnergyView, NoEnergyM
         _ => 1,
     };
 
+    /// <summary>Raised when the fill cannot be paid, after the popup has closed: the player needs gold.</summary>
+    public event Action? GoldNeeded;
+
     protected override void AddHandlers()
     {
         base.AddHandlers();
-        view.closeButton?.onClick.AddListener(OnCloseButton);
-        view.fillEnergyButton?.onClick.AddListener(OnFillEnergyButton);
-        view.watchRewardedButton?.onClick.AddListener(OnWatchRewardedButton);
-    }
-
-    protected override void RemoveHandlers()
-    {
-        base.RemoveHandlers();
-        view.closeButton?.onClick.RemoveListener(OnCloseButton);
-        view.fillEnergyButton?.onClick.RemoveListener(OnFillEnergyButton);
-        view.watchRewardedButton?.onClick.RemoveListener(OnWatchRewardedButton);
+        OnTap(view.closeButton, OnCloseButton);
+        OnTap(view.fillEnergyButton, OnFillEnergyButton);
+        OnTap(view.watchRewardedButton, OnWatchRewardedButton);
     }
 
     public override void Open()
@@ -60,24 +55,20 @@ public sealed class NoEnergyController : PopupController<NoEnergyView, NoEnergyM
 
     private void OnCloseButton()
     {
-        if (!TakesInput) return;
         AnalyticsManager.SendFirebaseUIEventWithSnapshot("button_click", "noenergypopup_close");
         Close();
     }
 
     private void OnFillEnergyButton()
     {
-        if (!TakesInput) return;
         AnalyticsManager.SendFirebaseUIEventWithSnapshot("button_click", "noenergypopup_fillenergy");
         var price = Model.Get<int>(NoEnergyModel.FillEnergyCoinCostKey);
         var itemName = GameManager.Instance.GameConfig.maxRegenerateEnergy.ToString(CultureInfo.InvariantCulture);
         if (Fanwick.GetOwnedQuantity(FanwickItemIds.Gold) < price)
         {
             ShopManager.SendPurchaseAnalyticEvent(GoldPayment.TypeName, itemName, "none", "none", AdTag, "fail");
-            var inLevel = GameManager.Instance.IsUserInGame;
             Close();
-            if (inLevel) PopupsManager.Instance.MiniShopPopupController?.Open();
-            else UIManager.Instance.OpenShop();
+            GoldNeeded?.Invoke();
             Debug.Log("NoEnergyController::OnFillEnergyButton Direct to the Shop!");
             return;
         }
@@ -88,9 +79,8 @@ public sealed class NoEnergyController : PopupController<NoEnergyView, NoEnergyM
         Close();
     }
 
-    private async void OnWatchRewardedButton()
+    private async Task OnWatchRewardedButton()
     {
-        if (!TryBeginAwait()) return;
         AnalyticsManager.SendFirebaseUIEventWithSnapshot("button_click", "noenergypopup_watchrewarded");
         Debug.Log("NoEnergyController::OnWatchRewardedButton");
         var watched = await AdsManager.ShowRewardedVideo(PlacementTag);
@@ -103,7 +93,6 @@ public sealed class NoEnergyController : PopupController<NoEnergyView, NoEnergyM
             Close();
             return;
         }
-        EndAwait();
         ShopManager.SendPurchaseAnalyticEvent(RewardedVideoPayment.TypeName, itemName, "none", "none", AdTag, "fail");
         Debug.Log("NoEnergyController::OnWatchRewardedButton Reward Not Claimed!");
     }

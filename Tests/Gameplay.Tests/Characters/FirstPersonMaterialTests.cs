@@ -3,7 +3,7 @@ using Engine;
 using Game;
 using Platform.CharacterController;
 
-namespace Flow.Tests;
+namespace Gameplay.Tests;
 
 /// <summary>The player's body in first and third person: which material slots go invisible, and the swap on a perspective change.</summary>
 public sealed class FirstPersonMaterialTests : InLevelWorld

@@ -6,7 +6,7 @@ using KorvessaGames.Utilities;
 using Platform.BehaviorTrees;
 using Platform.CharacterController;
 
-namespace Flow.Tests;
+namespace Gameplay.Tests;
 
 /// <summary>The damage rules of enemies and bystanders, the damage-all task, explosives, the shot's consequences and the ragdoll death.</summary>
 public sealed class CharacterDamageTests : InLevelWorld

@@ -3,7 +3,7 @@ using Engine;
 using Game;
 using Platform.CharacterController;
 
-namespace Flow.Tests;
+namespace Gameplay.Tests;
 
 /// <summary>The player's own abilities: riding a moving object from the player start, and the zoom assist following the look source.</summary>
 public sealed class PlayerAbilityTests : InLevelWorld

@@ -3,7 +3,7 @@ using Game;
 using KorvessaGames.GameUtilities;
 using Platform.CharacterController;
 
-namespace Flow.Tests;
+namespace Gameplay.Tests;
 
 /// <summary>What a shot of the rifle raises on the player: the recoil kicks only with recoil switched on, the scope shake always.</summary>
 public sealed class RecoilEventTests : InLevelWorld

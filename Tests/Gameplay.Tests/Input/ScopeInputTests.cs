@@ -8,7 +8,7 @@ using Platform.CharacterController;
 using Platform.TouchControls;
 using TestSupport;
 
-namespace Flow.Tests;
+namespace Gameplay.Tests;
 
 /// <summary>Look sensitivity, edge auto-pan speed, the slider's label and the scope's field of view.</summary>
 [Collection("Flow")]

@@ -7,7 +7,7 @@ using KorvessaGames.ZarnothModule;
 using Platform.CharacterController;
 using Platform.TouchControls;
 
-namespace Flow.Tests;
+namespace Gameplay.Tests;
 
 /// <summary>The player aims at an enemy's head with the finger on the scope's track pad and kills it with the release.</summary>
 public sealed class AimAndShootTests : InLevelWorld

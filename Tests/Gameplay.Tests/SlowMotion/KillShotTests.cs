@@ -5,7 +5,7 @@ using Game;
 using Game.UI;
 using Platform.CharacterController;
 
-namespace Flow.Tests;
+namespace Gameplay.Tests;
 
 /// <summary>The player's rifle fires at an enemy's head or body through the real shooter; the level's last kill plays the slow-motion sequence.</summary>
 public sealed class KillShotTests : InLevelWorld

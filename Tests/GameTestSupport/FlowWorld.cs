@@ -3,10 +3,7 @@ using KorvessaGames.GameUtilities;
 using KorvessaGames.TessikModule;
 using TestSupport;
 
-namespace Flow.Tests;
-
-[CollectionDefinition("Flow", DisableParallelization = true)]
-public sealed class FlowCollection;
+namespace GameTestSupport;
 
 /// <summary>
 /// A fresh world per test with the test pass phrase; each run captures only its own lines. <see cref="Restart"/> quits and starts again over the same folder, as the next

@@ -4,7 +4,7 @@ using Engine.UI;
 using Platform.TouchControls;
 using TestSupport;
 
-namespace Flow.Tests;
+namespace Gameplay.Tests;
 
 /// <summary>When a release of the scope's track pad fires, dry-fires or does nothing.</summary>
 [Collection("Flow")]

@@ -5,7 +5,7 @@ using Platform.CharacterController;
 using Platform.Decals;
 using Platform.Particles;
 
-namespace Flow.Tests;
+namespace Gameplay.Tests;
 
 /// <summary>The level's effects: what a shot leaves on what it hits, the splat on a body, and the pause of a particle effect.</summary>
 public sealed class EffectTests : InLevelWorld

@@ -4,7 +4,7 @@ using Game;
 using KorvessaGames.GameUtilities;
 using Platform.CharacterController;
 
-namespace Flow.Tests;
+namespace Gameplay.Tests;
 
 /// <summary>The scope monitor mounted on a scope overlay of the player: fire progress, safety light, bullet frame.</summary>
 public sealed class ScopeMonitorTests : InLevelWorld

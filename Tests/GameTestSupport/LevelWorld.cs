@@ -2,7 +2,7 @@ using Engine;
 using Game;
 using KorvessaGames.GameUtilities;
 
-namespace Flow.Tests;
+namespace GameTestSupport;
 
 /// <summary>
 /// A world with player data, the build list with the loading scene, level scenes for every scene name (small
