@@ -100,14 +100,6 @@ public sealed class Fanwick : Module<Fanwick, FanwickConfig, FanwickDebugger>
         return true;
     }
 
-    /// <summary>Forgets the grant ids that begin with <paramref name="prefix"/>, once their owner can no longer deliver them again.</summary>
-    public static void ForgetGrants(string prefix)
-    {
-        var module = Instance;
-        if (!module.Ready || module._grants.RemoveWhere(id => id.StartsWith(prefix, StringComparison.Ordinal)) == 0) return;
-        module.Save();
-    }
-
     /// <summary>Adds or removes the difference to <paramref name="quantity"/>, with the caps and events of those.</summary>
     public static void SetOwnedQuantity(string itemId, int quantity)
     {

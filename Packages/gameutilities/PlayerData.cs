@@ -214,9 +214,6 @@ public static class PlayerData
     public static List<List<bool>> PassStatus { get => Get("PassStatus", new List<List<bool>>()); set => Set("PassStatus", value); }
     public static int[] PassEndSingleRewardLoopStatus { get => Get("PassEndSingleRewardLoopStatus", Array.Empty<int>()); set => Set("PassEndSingleRewardLoopStatus", value); }
 
-    /// <summary>Names the player's run of the season, so the inventory pays each of its claims once even when the same season runs again.</summary>
-    public static string PassSeasonRunId { get => Get("PassSeasonRunId", ""); set => Set("PassSeasonRunId", value); }
-
     // Debug and test flags.
 
     public static bool LevelTestMode { get => Get("LevelTestMode", false); set => Set("LevelTestMode", value); }

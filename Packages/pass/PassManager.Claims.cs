@@ -1,4 +1,4 @@
-using System.Globalization;
+using Engine;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.GameUtilities;
 
@@ -18,14 +18,24 @@ public static partial class PassManager
 
     /// <summary>
     /// Pays a reached, unclaimed slot of an activated track and marks it claimed; false, with nothing changed, for any
-    /// other slot. The inventory records each payment, so a slot is paid once even if its mark was not saved.
+    /// other slot. Saved, the payment and the mark land on disk together before this returns.
     /// </summary>
     internal static bool ClaimReward(SeasonPass pass, int trackIndex, int rewardIndex, bool save)
     {
         if (!IsTrackActivated(pass, trackIndex)) return false;
         var slots = pass.passTracks[trackIndex].rewards;
         if (rewardIndex < 0 || rewardIndex >= slots.Count || rewardIndex >= SeasonLevel || IsClaimed(trackIndex, rewardIndex)) return false;
-        if (!Grant(GrantId("slot", trackIndex, rewardIndex), slots[rewardIndex].rewards, 1, announce: true)) return false;
+        using var change = StorageTransaction.Begin();
+        foreach (var reward in slots[rewardIndex].rewards)
+        {
+            if (reward?.item is not { } item)
+            {
+                Logger.Error("A reward of slot " + rewardIndex + " of track " + trackIndex + " has no item; it is not paid.");
+                continue;
+            }
+            Fanwick.AddItem(item.id, reward.quantity);
+            OnPassRewardClaimed?.Invoke(reward);
+        }
         MarkClaimed(trackIndex, rewardIndex);
         if (save) SaveClaims();
         return true;
@@ -39,6 +49,7 @@ public static partial class PassManager
     internal static void ClaimActiveRewardsOfTrack(SeasonPass pass, int trackIndex, bool save)
     {
         if (!IsTrackActivated(pass, trackIndex)) return;
+        using var change = StorageTransaction.Begin();
         for (var slot = 0; slot < pass.passTracks[trackIndex].rewards.Count; slot++) ClaimReward(pass, trackIndex, slot, false);
         if (save) SaveClaims();
     }
@@ -50,6 +61,7 @@ public static partial class PassManager
 
     internal static void ClaimAllActiveRewards(SeasonPass pass, bool save)
     {
+        using var change = StorageTransaction.Begin();
         for (var track = 0; track < pass.passTracks.Count; track++) ClaimActiveRewardsOfTrack(pass, track, false);
         EndOf(pass)?.ClaimAll();
         if (save) SaveClaims();
@@ -85,40 +97,6 @@ public static partial class PassManager
     /// <summary>Whether the slot's claim is marked, as the pass screen shows it.</summary>
     public static bool IsClaimed(int trackIndex, int rewardIndex) =>
         trackIndex >= 0 && trackIndex < _claims.Count && rewardIndex >= 0 && rewardIndex < _claims[trackIndex].Count && _claims[trackIndex][rewardIndex];
-
-    /// <summary>Pays the loop's copies past the last row, recorded under the level they were paid up to.</summary>
-    internal static bool GrantLoopCopies(int trackIndex, int level, List<PassReward> rewards, int copies) =>
-        Grant(GrantId("loop", trackIndex, level), rewards, copies, announce: false);
-
-    /// <summary>Adds <paramref name="times"/> each reward in one recorded grant; true also when this grant was paid before.</summary>
-    private static bool Grant(string grantId, List<PassReward> rewards, int times, bool announce)
-    {
-        if (Fanwick.HasGrant(grantId)) return true;
-        var items = new List<InventoryEntry>(rewards.Count);
-        foreach (var reward in rewards)
-        {
-            if (reward?.item is not { } item)
-            {
-                Logger.Error("A pass reward has no item; it is not paid.");
-                continue;
-            }
-            items.Add(new InventoryEntry { itemId = item.id, quantity = (int)Math.Clamp((long)reward.quantity * times, int.MinValue, int.MaxValue) });
-        }
-        if (!Fanwick.AddGrant(grantId, items)) return false;
-        if (!announce) return true;
-        foreach (var reward in rewards)
-        {
-            if (reward?.item is not null) OnPassRewardClaimed?.Invoke(reward);
-        }
-        return true;
-    }
-
-    private static string GrantId(string kind, int trackIndex, int index)
-    {
-        var run = PlayerData.PassSeasonRunId;
-        if (string.IsNullOrEmpty(run)) PlayerData.PassSeasonRunId = run = Guid.NewGuid().ToString("N");
-        return string.Create(CultureInfo.InvariantCulture, $"{GrantPrefix}{run}/{kind}/{trackIndex}/{index}");
-    }
 
     private static void MarkClaimed(int trackIndex, int rewardIndex)
     {

@@ -1,3 +1,4 @@
+using Engine;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.GameUtilities;
 using KorvessaGames.Orlisk.Utilities;
@@ -6,8 +7,6 @@ namespace KorvessaGames.PassModule;
 
 public static partial class PassManager
 {
-    private const string GrantPrefix = "pass/";
-
     /// <summary>Ends the active season, paying what it owes, and starts the one scheduled now (usually the same, from zero).</summary>
     public static void ResetSeason()
     {
@@ -45,10 +44,12 @@ public static partial class PassManager
     internal static void TryStartSeason(Season? season)
     {
         if (season is null) return;
-        // The claims of an earlier run are all paid or forfeit; a new run id keeps a season run again apart from it.
-        Fanwick.ForgetGrants(GrantPrefix);
-        PlayerData.PassSeasonRunId = Guid.NewGuid().ToString("N");
+        using (StorageTransaction.Begin()) StartSeason(season);
+        OnSeasonStart?.Invoke();
+    }
 
+    private static void StartSeason(Season season)
+    {
         _claims = new List<List<bool>>(season.Pass.passTracks.Count);
         foreach (var track in season.Pass.passTracks)
         {
@@ -66,14 +67,20 @@ public static partial class PassManager
         PlayerData.ActiveSeasonPassTrackIDs = TrackItemIds(season.Pass);
         PlayerData.HasActivePass = true;
         PlayerData.SaveManually();
-        OnSeasonStart?.Invoke();
     }
 
     /// <summary>
     /// Ends the player's season: pays what the activated tracks earned and did not claim (a missing pass pays nothing),
-    /// then takes back the pass items the season gave or sold.
+    /// then takes back the pass items the season gave or sold. It lands on disk whole, so a season is never paid twice.
     /// </summary>
     internal static void EndSeason(SeasonPass? pass)
+    {
+        using (StorageTransaction.Begin()) CloseSeason(pass);
+        ActiveSeason = null;
+        OnSeasonEnd?.Invoke();
+    }
+
+    private static void CloseSeason(SeasonPass? pass)
     {
         if (pass is not null)
         {
@@ -88,8 +95,6 @@ public static partial class PassManager
         PlayerData.ActiveSeasonPassTrackIDs = [];
         PlayerData.HasActivePass = false;
         PlayerData.SaveManually();
-        ActiveSeason = null;
-        OnSeasonEnd?.Invoke();
     }
 
     private static string[] TrackItemIds(SeasonPass pass)

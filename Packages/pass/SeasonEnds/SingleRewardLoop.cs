@@ -1,3 +1,5 @@
+using Engine;
+using KorvessaGames.FanwickModule;
 using KorvessaGames.GameUtilities;
 
 namespace KorvessaGames.PassModule.SeasonEnds;
@@ -45,8 +47,17 @@ public sealed class SingleRewardLoop : SeasonEndBase
         var level = PassManager.SeasonLevel;
         if (trackIndex < 0 || trackIndex >= status.Length || status[trackIndex] >= level) return;
         var copies = GetLoopCount(trackIndex);
-        var slot = trackIndex < rewards.Length ? rewards[trackIndex] : null;
-        if (slot is not null && !PassManager.GrantLoopCopies(trackIndex, level, slot.rewards, copies)) return;
+        using var change = StorageTransaction.Begin();
+        if (trackIndex < rewards.Length && rewards[trackIndex] is { } slot)
+        {
+            for (var copy = 0; copy < copies; copy++)
+            {
+                foreach (var reward in slot.rewards)
+                {
+                    if (reward?.item is { } item) Fanwick.AddItem(item.id, reward.quantity);
+                }
+            }
+        }
         status[trackIndex] = level;
         if (autoSave) Save();
     }
@@ -54,6 +65,7 @@ public sealed class SingleRewardLoop : SeasonEndBase
     /// <summary>Pays the tracks whose pass the player holds; copies of a track never bought are not given away.</summary>
     public override void ClaimAll()
     {
+        using var change = StorageTransaction.Begin();
         for (var track = 0; track < Status.Length; track++)
         {
             if (Owner is not null && PassManager.IsTrackActivated(Owner, track)) Claim(track, false);
