@@ -23,12 +23,22 @@ public static class AtomicFile
     /// <summary>Test seam: runs after the temp file is flushed and before the rename.</summary>
     internal static Action<string>? BeforeRename;
 
-    /// <summary>Creates or replaces the file; <paramref name="mode"/> (ignored on Windows) is the new file's mode.</summary>
-    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, UnixFileMode? mode = null) =>
-        Write(path, bytes, mode, replace: true);
+    /// <summary>
+    /// Creates or replaces the file; <paramref name="mode"/> (ignored on Windows) is the new file's mode.
+    /// Inside an open <see cref="StorageTransaction"/> a file of the persistent data folder is written when it ends.
+    /// </summary>
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, UnixFileMode? mode = null)
+    {
+        if (!StorageTransaction.Holds(path, bytes, mode)) Write(path, bytes, mode, replace: true);
+    }
 
     public static void WriteAllText(string path, string text, UnixFileMode? mode = null) =>
         WriteAllBytes(path, System.Text.Encoding.UTF8.GetBytes(text), mode);
+
+    /// <summary>Creates or replaces the file now, inside a transaction too.</summary>
+    internal static void WriteNow(string path, ReadOnlySpan<byte> bytes, UnixFileMode? mode) => Write(path, bytes, mode, replace: true);
+
+    internal static void WriteNow(string path, string text, UnixFileMode? mode) => WriteNow(path, System.Text.Encoding.UTF8.GetBytes(text), mode);
 
     /// <summary>Writes the file only where nothing has its name yet: false, and nothing written, when something does.</summary>
     public static bool TryCreate(string path, ReadOnlySpan<byte> bytes, UnixFileMode? mode = null) =>
