@@ -9,11 +9,35 @@ public sealed partial class PopupsManager
     private void WireRoutes()
     {
         if (NoEnergyController is { } noEnergy) noEnergy.GoldNeeded += OpenGoldShop;
+        if (LoseController is { } lose)
+        {
+            lose.StreakRestartChosen += OpenAreYouSure;
+            lose.EnergyNeeded += OpenNoEnergy;
+            lose.GoldNeeded += OpenMiniShopOverLose;
+        }
+        if (AreYouSureWinStreakPopupController is { } areYouSure)
+        {
+            areYouSure.Dismissed += OpenLose;
+            areYouSure.EnergyNeeded += OpenNoEnergy;
+            areYouSure.GoldNeeded += OpenMiniShopOverAreYouSure;
+        }
     }
 
     private void UnwireRoutes()
     {
         if (NoEnergyController is { } noEnergy) noEnergy.GoldNeeded -= OpenGoldShop;
+        if (LoseController is { } lose)
+        {
+            lose.StreakRestartChosen -= OpenAreYouSure;
+            lose.EnergyNeeded -= OpenNoEnergy;
+            lose.GoldNeeded -= OpenMiniShopOverLose;
+        }
+        if (AreYouSureWinStreakPopupController is { } areYouSure)
+        {
+            areYouSure.Dismissed -= OpenLose;
+            areYouSure.EnergyNeeded -= OpenNoEnergy;
+            areYouSure.GoldNeeded -= OpenMiniShopOverAreYouSure;
+        }
     }
 
     // In a level the mini shop keeps the player there; on the menu the shop tab has more to offer.
@@ -21,5 +45,22 @@ public sealed partial class PopupsManager
     {
         if (GameManager.Instance.IsUserInGame) MiniShopPopupController?.Open();
         else UIManager.Instance.OpenShop();
+    }
+
+    private void OpenLose() => LoseController?.Open();
+
+    private void OpenAreYouSure() => AreYouSureWinStreakPopupController?.Open();
+
+    private void OpenNoEnergy() => NoEnergyController?.Open();
+
+    // A lost level must always keep a way to restart or quit: the shop hands back to the popup that sent the player.
+    private void OpenMiniShopOverLose()
+    {
+        if (LoseController is { } lose) MiniShopPopupController?.Open(lose);
+    }
+
+    private void OpenMiniShopOverAreYouSure()
+    {
+        if (AreYouSureWinStreakPopupController is { } areYouSure) MiniShopPopupController?.Open(areYouSure);
     }
 }

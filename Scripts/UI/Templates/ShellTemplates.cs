@@ -24,6 +24,8 @@ public static class ShellTemplates
         SettingsTemplates.Register();
         WeaponWidgetTemplates.Register();
         Screen<NoEnergyController>(NoEnergyTemplate.Build);
+        Screen<LoseController>(LoseTemplate.Build);
+        Screen<AreYouSureWinStreakPopupController>(AreYouSureWinStreakPopupTemplate.Build);
     }
 
     /// <summary>One screen's line: its template, loadable under its controller's name.</summary>

@@ -17,7 +17,6 @@ public sealed class WinStreakProtection
     public const string Fail = "fail";
 
     private readonly string _analyticsTag;
-    private readonly string _logName;
     private PaymentBase? _paying;
     private Action? _onPaid;
     private Action? _onMissingGold;
@@ -27,8 +26,11 @@ public sealed class WinStreakProtection
     public WinStreakProtection(string analyticsTag, string logName)
     {
         _analyticsTag = analyticsTag;
-        _logName = logName;
+        LogName = logName;
     }
+
+    /// <summary>The head of the asking popup's log lines.</summary>
+    public string LogName { get; }
 
     /// <summary>The gold price of keeping the streak, read once per popup.</summary>
     public static PaymentBase NewPayment() => new GoldPayment { Price = GameManager.Instance.GameConfig.protectWinStreakCost };
@@ -61,10 +63,10 @@ public sealed class WinStreakProtection
     /// <summary>Shows the video; true when it was watched, with the purchase event either way.</summary>
     public async Task<bool> PayWithVideo()
     {
-        Debug.Log(_logName + "::ProtectWinStreak::OnRewardedButton");
+        Debug.Log(LogName + "::ProtectWinStreak::OnRewardedButton");
         var watched = await AdsManager.ShowRewardedVideo(RewardedAdTag);
         SendPurchaseEvent(RewardedVideoPayment.TypeName, watched);
-        Debug.Log(_logName + "::ProtectWinStreak::OnRewardedButton Reward " + (watched ? "Claimed!" : "Not Claimed!"));
+        Debug.Log(LogName + "::ProtectWinStreak::OnRewardedButton Reward " + (watched ? "Claimed!" : "Not Claimed!"));
         return watched;
     }
 

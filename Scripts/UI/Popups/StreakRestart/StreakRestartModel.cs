@@ -1,14 +1,10 @@
-using KorvessaGames.QuenmarkCore;
-
 namespace Game.UI;
 
-/// <summary>What the lose popup shows: why the level was lost, the restart's energy and the streak's price.</summary>
-public sealed class LoseModel : PopupModel
+/// <summary>What the popups that restart a lost level show: the restart's energy and the price of keeping the streak.</summary>
+public abstract class StreakRestartModel : PopupModel
 {
     public const string RestartCost = "RestartCost";
     public const string ProtectPayment = "ProtectPayment";
-    public const string FailReasonDetails = "FailReasonDetails";
-    public const string HasWinStreak = "HasWinStreak";
     public const string IsRWButtonActive = "IsRWButtonActive";
 
     protected override void Initialize()
@@ -16,8 +12,6 @@ public sealed class LoseModel : PopupModel
         base.Initialize();
         Set(RestartCost, 0);
         Set(ProtectPayment, WinStreakProtection.NewPayment());
-        Set(FailReasonDetails, null);
-        Set(HasWinStreak, true);
         Set(IsRWButtonActive, false);
     }
 }

@@ -5,14 +5,11 @@ using Engine.UI;
 namespace Game.UI;
 
 /// <summary>The lose popup: the fail reason, the win-streak bar and the restart, protect and quit buttons.</summary>
-public sealed class LoseView : PopupView<LoseModel>
+public sealed class LoseView : StreakRestartView<LoseModel>
 {
     public Button? RestartButton;
     public Button? ProtectWinStreakButton;
     public Button? QuitButton;
-    public RectTransform? winStreakContainer;
-    /// <summary>The glow that draws the eye to the protect button while there is a streak to keep.</summary>
-    public GameObject? protectButtonEffect;
     public Image? failReasonImage;
     public Text? failReasonTitleT;
     public Text? failReasonDetailsT;
@@ -23,22 +20,11 @@ public sealed class LoseView : PopupView<LoseModel>
     public Sprite? grayButtonIcon;
     public Color greenButtonColor = Color.white;
     public Color grayButtonColor = Color.white;
-    public GameObject? rwContainer;
 
-    public override void Open()
-    {
-        SetRWContainer(false);
-        SetProtectEffect(false);
-        base.Open();
-    }
-
-    public void SetRWContainer(bool show)
-    {
-        Model.Set(LoseModel.IsRWButtonActive, show);
-        StreakRestartTexts.ShowVideoMark(rwContainer, protectButtonCostT, show);
-    }
-
-    public void SetProtectEffect(bool on) => protectButtonEffect?.SetActive(on);
+    public override Button? RestartTarget => RestartButton;
+    public override Button? ProtectTarget => ProtectWinStreakButton;
+    protected override Text? RestartPriceText => restartButtonCostT;
+    protected override Text? ProtectPriceText => protectButtonCostT;
 
     public IEnumerator ShowQuitButton()
     {
@@ -48,17 +34,15 @@ public sealed class LoseView : PopupView<LoseModel>
 
     protected override void AddHandlers()
     {
+        base.AddHandlers();
         Model.Subscribe(LoseModel.FailReasonDetails, OnFailReasonDetails);
-        Model.Subscribe(LoseModel.RestartCost, OnRestartCost);
-        Model.Subscribe(LoseModel.ProtectPayment, OnProtectPayment);
         Model.Subscribe(LoseModel.HasWinStreak, OnHasWinStreak);
     }
 
     protected override void RemoveHandlers()
     {
+        base.RemoveHandlers();
         Model.Unsubscribe(LoseModel.FailReasonDetails, OnFailReasonDetails);
-        Model.Unsubscribe(LoseModel.RestartCost, OnRestartCost);
-        Model.Unsubscribe(LoseModel.ProtectPayment, OnProtectPayment);
         Model.Unsubscribe(LoseModel.HasWinStreak, OnHasWinStreak);
     }
 
@@ -72,16 +56,6 @@ public sealed class LoseView : PopupView<LoseModel>
             failReasonImage.sprite = data.image;
             failReasonImage.enabled = data.image is not null;
         }
-    }
-
-    private void OnRestartCost(bool init, object? value)
-    {
-        if (value is int cost && restartButtonCostT is not null) restartButtonCostT.text = StreakRestartTexts.Restart(cost);
-    }
-
-    private void OnProtectPayment(bool init, object? value)
-    {
-        if (value is PaymentBase payment && protectButtonCostT is not null) protectButtonCostT.text = StreakRestartTexts.Protect(payment);
     }
 
     private void OnHasWinStreak(bool init, object? value)
