@@ -3,7 +3,7 @@ namespace App.Host;
 /// <summary>Command-line options of the desktop host.</summary>
 public sealed record HostOptions
 {
-    public const string Usage = "usage: App [--frames N [--frame-time M]] [--screenshot FILE] [--offline] [--width W --height H] [--debug-panel] [--scene NAME] [--showcase SKIN] [--level CITY:MODE:NUMBER | --level MODE:TID]";
+    public const string Usage = "usage: App [--frames N [--frame-time M]] [--screenshot FILE] [--offline] [--width W --height H] [--debug-panel] [--scene NAME] [--showcase SKIN] [--level CITY:MODE:NUMBER | --level MODE:TID] [--multisampling on|off] [--dump-meshes FILE]";
 
     /// <summary>Run this many frames, then quit cleanly (smoke tests).</summary>
     public int? Frames { get; init; }
@@ -21,6 +21,10 @@ public sealed record HostOptions
     public string? Showcase { get; init; }
     /// <summary>Load this level once the game has started (tour screenshots of the content).</summary>
     public LevelChoice? Level { get; init; }
+    /// <summary>Forces multisampling on or off; null leaves it to the renderer (off on a software one).</summary>
+    public bool? Multisampling { get; init; }
+    /// <summary>Write the meshes the last frame drew here (the window bench's bare redraw).</summary>
+    public string? DumpMeshes { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
     public string? Error { get; init; }
@@ -50,6 +54,12 @@ public sealed record HostOptions
                     break;
                 case "--level" when Next() is { } text && LevelChoice.Parse(text) is { } level:
                     options = options with { Level = level };
+                    break;
+                case "--multisampling" when Next() is "on" or "off":
+                    options = options with { Multisampling = args[i] == "on" };
+                    break;
+                case "--dump-meshes" when Next() is { Length: > 0 } dump:
+                    options = options with { DumpMeshes = dump };
                     break;
                 case "--offline":
                     options = options with { Offline = true };

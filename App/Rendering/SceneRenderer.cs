@@ -16,6 +16,9 @@ public sealed class SceneRenderer : IDisposable
     private readonly GpuMeshes _meshes = new();
     private readonly ParticleRenderer _particles = new();
 
+    /// <summary>When set, every mesh drawn is also recorded into it.</summary>
+    public MeshDumpRecorder? Recorder { get; set; }
+
     public void Draw()
     {
         var camera = Engine.Camera.main;
@@ -28,6 +31,7 @@ public sealed class SceneRenderer : IDisposable
         var view = GpuMeshes.CameraAt(camera.transform, camera.fieldOfView);
         var position = view.Position;
         Rlgl.SetClipPlanes(camera.nearClipPlane, camera.farClipPlane);
+        Recorder?.View(view, camera.nearClipPlane, camera.farClipPlane, Palette.ToRaylib(camera.backgroundColor));
         _meshes.BeginFrame();
         Raylib.BeginMode3D(view);
         _shader.BeginFrame(settings, position);
@@ -57,7 +61,9 @@ public sealed class SceneRenderer : IDisposable
         if (renderer.drawsNothing) return;
         var mesh = _meshes.Get(renderer.drawnMesh);
         _shader.SetSurface(renderer.drawnColor, renderer.drawnEmission);
-        Raylib.DrawMesh(mesh, _shader.Material, GpuMeshes.Placement(renderer.transform.localToWorldMatrix));
+        var placement = GpuMeshes.Placement(renderer.transform.localToWorldMatrix);
+        Raylib.DrawMesh(mesh, _shader.Material, placement);
+        Recorder?.Add(renderer.drawnMesh, mesh, placement, Palette.ToRaylib(renderer.drawnColor));
     }
 
     public void Dispose()
