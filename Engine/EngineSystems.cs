@@ -10,6 +10,7 @@ internal static class EngineSystems
         Resources.Reset();
         PlayerPrefs.Reset();
         AtomicFile.Reset();
+        StorageTransaction.Reset();
         Application.Reset();
         Time.Reset();
         Input.Reset();

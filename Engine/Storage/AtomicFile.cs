@@ -23,12 +23,22 @@ public static class AtomicFile
     /// <summary>Test seam: runs after the temp file is flushed and before the rename.</summary>
     internal static Action<string>? BeforeRename;
 
-    /// <summary>Creates or replaces the file; <paramref name="mode"/> (ignored on Windows) is the new file's mode.</summary>
-    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, UnixFileMode? mode = null) =>
-        Write(path, bytes, mode, replace: true);
+    /// <summary>
+    /// Creates or replaces the file; <paramref name="mode"/> (ignored on Windows) is the new file's mode.
+    /// Inside an open <see cref="StorageTransaction"/> a file of the persistent data folder is written when it ends.
+    /// </summary>
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, UnixFileMode? mode = null)
+    {
+        if (!StorageTransaction.Holds(path, bytes, mode)) Write(path, bytes, mode, replace: true);
+    }
 
     public static void WriteAllText(string path, string text, UnixFileMode? mode = null) =>
         WriteAllBytes(path, System.Text.Encoding.UTF8.GetBytes(text), mode);
+
+    /// <summary>Creates or replaces the file now, inside a transaction too.</summary>
+    internal static void WriteNow(string path, ReadOnlySpan<byte> bytes, UnixFileMode? mode) => Write(path, bytes, mode, replace: true);
+
+    internal static void WriteNow(string path, string text, UnixFileMode? mode) => WriteNow(path, System.Text.Encoding.UTF8.GetBytes(text), mode);
 
     /// <summary>Writes the file only where nothing has its name yet: false, and nothing written, when something does.</summary>
     public static bool TryCreate(string path, ReadOnlySpan<byte> bytes, UnixFileMode? mode = null) =>
@@ -50,6 +60,16 @@ public static class AtomicFile
             // Another writer may take the name first; the next name is then free.
             if (TryCreate(aside, bytes, UserOnly)) return aside;
         }
+    }
+
+    /// <summary>Moves a folder that stands where a file should be to a name of its own beside it, so the file can be written; the folder's new path.</summary>
+    /// <exception cref="IOException">The folder could not be moved.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder could not be moved.</exception>
+    public static string SetFolderAside(string path, string suffix = KeptCopySuffix)
+    {
+        var aside = KeptCopyName.Next(path + suffix, static name => File.Exists(name) || Directory.Exists(name));
+        Directory.Move(path, aside);
+        return aside;
     }
 
     /// <summary>As <see cref="KeepAside"/>, for callers that go on either way: the copy's path, or a text saying why there is none.</summary>

@@ -99,6 +99,8 @@ public static class PlayerPrefs
 
     private static Dictionary<string, object> Load()
     {
+        // A change a killed run was saving may hold this file's last contents.
+        StorageTransaction.ApplyLeftJournal();
         var values = new Dictionary<string, object>(StringComparer.Ordinal);
         var path = FilePath;
         if (Directory.Exists(path))

@@ -14,7 +14,7 @@ namespace Game;
 /// <summary>
 /// The hub of the player's progression: the city and mode in play, which cities and levels are unlocked, and
 /// the end of every level. A loss is only reported; a win pays the level's money and gold and the score
-/// bonuses, rolls a chest, adds pass points, raises the level, saves at once, unlocks further levels and
+/// bonuses, rolls a chest, adds pass points, raises the win streak and the level, saves it all as one change, unlocks further levels and
 /// cities and picks the mode of the next level.
 /// </summary>
 public sealed class GameManager : SingletonBehaviour<GameManager>
@@ -214,8 +214,10 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
         return null;
     }
 
+    /// <summary>Pays the streak's reward for its current count, saved with the count it was given for as one change.</summary>
     public void WinStreakProcess()
     {
+        using var change = StorageTransaction.Begin();
         var count = PlayerData.WinStreakCount;
         var entry = _winStreak.winStreakRewardList.Find(e => e.levelCount == count);
         if (entry is null) return;
@@ -225,6 +227,7 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
             else Logger.Error("The win-streak table names no item for " + reward.rewardType + "; that reward is skipped.");
         }
         PlayerData.LastLevelWinStreakRewardGiven = count;
+        PlayerData.SaveManually();
     }
 
     public GameItem? GetWinStreakReward(WinStreakRewardTypes rewardType) => _winStreak.GetReward(rewardType);
@@ -290,10 +293,23 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
             return;
         }
 
+        SaveWin(endedLevel);
+    }
+
+    /// <summary>
+    /// Everything a win changes, in any store, saved as one change (see <see cref="StorageTransaction"/>): after a kill
+    /// at any moment the disk holds the state before the win or after it. A part the win brings (a reward, points, a
+    /// grant) is written inside this block, by a call that neither awaits nor saves on a later frame; its store's
+    /// save is held until the block ends.
+    /// </summary>
+    private void SaveWin(ulong endedLevel)
+    {
+        using var change = StorageTransaction.Begin();
         CalculateLevelRewards();
         Fanwick.AddItem(FanwickItemIds.Money, m_moneyReward);
         Fanwick.AddItem(FanwickItemIds.Gold, m_goldReward);
         PassManager.AddPassPoints(GameConfig.passPointsPerWin);
+        PlayerData.WinStreakCount += 1;
         GameOver?.Invoke(GameOverType.Win);
         GameEnd?.Invoke();
         AnalyticsManager.SendCompleteEvent(GameOverType.Win);
@@ -302,9 +318,10 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
 
     // Progress after a win.
 
-    /// <summary>Raises the level past the one won, saves at once, then picks the mode of the next level.</summary>
+    /// <summary>Raises the level past the one won, picks the mode of the next level and saves it all at once.</summary>
     private void AdvanceProgress(ulong wonLevel, bool levelUp)
     {
+        using var change = StorageTransaction.Begin();
         if (PlayerData.Level != wonLevel)
         {
             Logger.Warn($"The level moved from {wonLevel} to {PlayerData.Level} during the game over; the win counts for level {wonLevel}.");
@@ -313,7 +330,6 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
         if (levelUp) LevelUtility.LevelUp(true, false);
         PlayerData.CityLevel += 1;
         SaveLevelData();
-        PlayerData.SaveManually();
 
         if (PlayerData.IsSpecialOpsDiscovered && PlayerData.LevelMode == LevelType.SpecialOps) PlayerData.LevelMode = StoryOrSpecialOps();
         if (PlayerData.IsMilitaryOpsDiscovered && PlayerData.LevelMode == LevelType.MilitaryOps) PlayerData.LevelMode = StoryOrSpecialOps();
@@ -323,6 +339,7 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
             PlayerData.LevelMode = LevelType.SpecialOps;
         }
         OnLevelModeSetDefault?.Invoke(PlayerData.LevelMode);
+        PlayerData.SaveManually();
     }
 
     private LevelType StoryOrSpecialOps() =>
@@ -449,7 +466,7 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
 
     private void SetGameplayInput(bool enable)
     {
-        if (LevelManagerOrNull?.playerLocomotion is { } player) EventHub.ExecuteEvent(player, InLevelEvents.OnEnableGameplayInput, enable);
+        if (LevelManagerOrNull?.playerLocomotion is { } player) InLevelEvents.OnEnableGameplayInput.Raise(player, enable);
     }
 
     private void ReleaseLevelBehaviour()

@@ -37,6 +37,16 @@ public abstract class PaymentBase : ICloneable
 
     object ICloneable.Clone() => Clone();
 
+    /// <summary>This payment, or at a discount a clone whose price has the percentage taken off (rounded in the buyer's favour).</summary>
+    public PaymentBase WithDiscount(float percentage)
+    {
+        var discount = Math.Clamp(percentage, 0f, 100f);
+        if (discount <= 0f) return this;
+        var clone = Clone();
+        clone.Price = Price - (int)MathF.Floor(discount * Price * 0.01f);
+        return clone;
+    }
+
     protected void RaiseSuccessful() => PaymentSuccessful?.Invoke();
 
     protected void RaiseFailed() => PaymentFailed?.Invoke();

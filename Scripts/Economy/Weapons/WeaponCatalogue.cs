@@ -2,13 +2,16 @@ using KorvessaGames.FanwickModule;
 
 namespace Game;
 
-/// <summary>The weapons on sale, in catalogue order: by their order, then by id, compared ordinally.</summary>
+/// <summary>The weapons on sale: the shop database's weapons that the item database knows, in the shop's order.</summary>
 public static class WeaponCatalogue
 {
     public static List<Weapon> Load()
     {
-        var weapons = ItemDatabase.Filter<Weapon>(static weapon => weapon.category == ItemCategory.Weapon);
-        weapons.Sort(static (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : string.CompareOrdinal(a.id, b.id));
+        var weapons = new List<Weapon>();
+        if (!ShopManager.ShopDatabase.ItemPayments.TryGetValue(ItemCategory.Weapon, out var sold)) return weapons;
+        foreach (var id in sold.Keys)
+            if (ItemDatabase.Find<Weapon>(id) is { } weapon && !weapons.Contains(weapon)) weapons.Add(weapon);
+        weapons.Sort(GameItemComparer.Instance);
         return weapons;
     }
 }

@@ -11,7 +11,7 @@ namespace Game.UI;
 /// The popup of a won level. The game manager has paid the level before it opens; the popup counts the
 /// money up box by box, shows the won chest and offers more money for a rewarded video (by a moving
 /// multiplier in some segments). Continue, or a watched video, flies the coins to the top bar and goes
-/// back to the menu, where the chest flies to the chests tab. Its opening counts the win into the streak.
+/// back to the menu, where the chest flies to the chests tab. The game manager has counted the win into the streak.
 /// </summary>
 public class WinController : PopupController<WinView, WinModel>
 {
@@ -116,7 +116,6 @@ public class WinController : PopupController<WinView, WinModel>
         view.MoneyAnimator?.UpdateValue(Model.Get<int>(WinModel.Money));
         view.PlayChest();
         StartCoroutine(view.ShowContinueButton());
-        PlayerData.WinStreakCount += 1;
     }
 
     private async Task OpenSequence()

@@ -1,3 +1,5 @@
+using Engine;
+using Engine.UI;
 using KorvessaGames.QuenmarkCore;
 
 namespace Game.UI;
@@ -7,7 +9,8 @@ namespace Game.UI;
 /// popup's look at once; closing takes the popup's own entry off again. The completed open and close are
 /// reported as "ui_action" events named after the popup's type.
 /// A popup with a gate group takes no taps while it opens or closes; every popup takes none while a taken tap
-/// waits on a load, a video or a payment, so no answer is handled twice.
+/// waits on a load, a video or a payment, so no answer is handled twice. Buttons are bound with
+/// <see cref="OnTap(Button?, Action)"/>, which applies that gate; a controller never checks it by hand.
 /// </summary>
 public abstract class PopupController<TView, TModel> : Controller<TView, TModel>
     where TView : PopupView<TModel>
@@ -21,6 +24,9 @@ public abstract class PopupController<TView, TModel> : Controller<TView, TModel>
     private PopupContext? _stackEntry;
     // Set while a taken tap waits; the next open clears it.
     private bool _awaiting;
+    // Set when a tap handed the popup on (a load, a restart): taps stay shut until the next open.
+    private bool _held;
+    private readonly TapBindings _taps = new();
 
     /// <summary>The top bar's look while this popup is on top; template data.</summary>
     public OverlayConfig OverlayConfig
@@ -40,6 +46,7 @@ public abstract class PopupController<TView, TModel> : Controller<TView, TModel>
     protected override void RemoveHandlers()
     {
         base.RemoveHandlers();
+        _taps.RemoveAll();
         view.OnCloseEnd -= OnCloseEnd;
         view.OnOpenEnd -= OnOpenEnd;
     }
@@ -49,6 +56,7 @@ public abstract class PopupController<TView, TModel> : Controller<TView, TModel>
         if (!gameObject.activeSelf) gameObject.SetActive(true);
         view.BgLock = true;
         _awaiting = false;
+        _held = false;
         PopupInput.Set(view.group, false);
         base.Open();
         // Opening again while open keeps the one entry, so one close always takes it off.
@@ -81,6 +89,39 @@ public abstract class PopupController<TView, TModel> : Controller<TView, TModel>
 
     protected virtual void SendClosedEvent() => AnalyticsManager.SendFirebaseUIEvent(PopupClosedAction, PopupType.ToString());
 
+    /// <summary>Binds a tap of <paramref name="button"/> to <paramref name="onTap"/>, run only while the popup takes taps.</summary>
+    protected void OnTap(Button? button, Action onTap) => _taps.Add(button, () =>
+    {
+        if (TakesInput) onTap();
+    });
+
+    /// <summary>
+    /// Binds a tap to an awaited action: taps stay shut while it runs and are taken again when it ends with the
+    /// popup standing open, unless the action held them (<see cref="HoldInput"/>).
+    /// </summary>
+    protected void OnTap(Button? button, Func<Task> onTap) => _taps.Add(button, () => _ = RunAwaited(onTap));
+
+    /// <summary>Shuts the gate until the next open: the tap handed the popup on to a load or another screen.</summary>
+    protected void HoldInput()
+    {
+        _held = true;
+        BeginAwait();
+    }
+
+    private async Task RunAwaited(Func<Task> onTap)
+    {
+        if (!TryBeginAwait()) return;
+        try
+        {
+            await onTap();
+        }
+        catch (Exception exception)
+        {
+            Debug.LogException(exception);
+        }
+        if (!_held) EndAwait();
+    }
+
     /// <summary>Whether a tap is taken now: the gate is open and no earlier tap is still waiting.</summary>
     protected bool TakesInput => !_awaiting && PopupInput.Takes(view.group);
 
@@ -103,6 +144,7 @@ public abstract class PopupController<TView, TModel> : Controller<TView, TModel>
     protected void EndAwait()
     {
         _awaiting = false;
+        _held = false;
         if (view.IsOpen && !view.IsOpening && !view.IsClosing) PopupInput.Set(view.group, true);
     }
 }

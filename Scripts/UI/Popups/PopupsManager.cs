@@ -7,9 +7,10 @@ namespace Game.UI;
 /// <summary>
 /// Owns the shared popups and the stack of open ones. The top entry's look is applied to the top bar, and
 /// the default look (everything shown and usable) once the stack is empty. It also holds the popup
-/// animation settings and turns the game-over popups' events into two static events.
+/// animation settings and turns the game-over popups' events into two static events. Which popup follows a
+/// player's choice in another is decided in one place, its routes (PopupsManager.Routes.cs).
 /// </summary>
-public sealed class PopupsManager : SingletonBehaviour<PopupsManager>
+public sealed partial class PopupsManager : SingletonBehaviour<PopupsManager>
 {
     private readonly List<PopupContext> _popupsInUse = new();
     private readonly OverlayConfig _defaultOverlayConfig = new(true, 1f, 1f, 1f, 1f);
@@ -72,6 +73,7 @@ public sealed class PopupsManager : SingletonBehaviour<PopupsManager>
             lose.Closed -= GameEndPopupClosed;
         }
         if (LoseUpgradeInformationController is { } upgrade) upgrade.OnOpen -= OnGameEndPopupOpen;
+        UnwireRoutes();
         base.OnDestroy();
     }
 
@@ -94,6 +96,7 @@ public sealed class PopupsManager : SingletonBehaviour<PopupsManager>
         BuyMoreKeysPopupController = container.Mount<BuyMoreKeysPopupController>();
         RewardExchangePopupController = container.Mount<RewardExchangePopupController>();
         ExpiredPassPopupController = container.Mount<ExpiredPassPopupController>();
+        WireRoutes();
     }
 
     /// <summary>Pushes the entry, unless it is on the stack already, and gives the top bar its look.</summary>

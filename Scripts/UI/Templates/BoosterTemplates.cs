@@ -6,6 +6,7 @@ using KorvessaGames.FanwickModule;
 using KorvessaGames.QuenmarkCore.Helpers;
 using KorvessaGames.QuenmarkCore.Widgets;
 using static Game.FlowLayout;
+using static Game.UI.TemplateWidgets;
 
 namespace Game.UI;
 
@@ -45,7 +46,7 @@ internal static class BoosterTemplates
         view.purchaseButton = buy;
         var video = OfferRow(content, "Video", 190f, UIStyle.Colors.Info, out view.rewardedAmountText, out view.rewardedButtonText);
         view.rewardedButton = video;
-        (view.noThanksButton, _) = LevelEndTemplates.ButtonNode(content, "No Thanks", new Vector2(0f, 54f), new Vector2(420f, 100f), UIStyle.Colors.PanelRaised, "NO THANKS");
+        (view.noThanksButton, _) = ButtonNode(content, "No Thanks", new Vector2(0f, 54f), new Vector2(420f, 100f), UIStyle.Colors.PanelRaised, "NO THANKS");
 
         var controller = root.gameObject.AddComponent<BoosterBuyMorePopupController>();
         controller.View = view;
@@ -60,7 +61,7 @@ internal static class BoosterTemplates
         Panel(row, UIStyle.Colors.Backdrop, UIStyle.Radii.Button).raycastTarget = false;
         amount = Label(TemplateNodes.Stretched("Amount", row, left: 30f, right: 420f), "+0", UIStyle.FontSizes.Heading, UIStyle.Colors.Text, bold: true);
         amount.alignment = TextAnchor.MiddleLeft;
-        var (button, label) = LevelEndTemplates.ButtonNode(row, "Button", new Vector2(170f, 10f), new Vector2(380f, 100f), color, "");
+        var (button, label) = ButtonNode(row, "Button", new Vector2(170f, 10f), new Vector2(380f, 100f), color, "");
         price = label;
         return button;
     }
@@ -147,8 +148,8 @@ internal static class BoosterTemplates
         Panel(glow, UIStyle.Colors.Gold.WithAlpha(0.5f), UIStyle.Radii.Button).raycastTarget = false;
         glow.gameObject.AddComponent<AlertAnimation>();
         item.equipHighlight = glow.gameObject;
-        (item.equipButton, _) = LevelEndTemplates.ButtonNode(inner, "Equip", new Vector2(0f, 18f), new Vector2(240f, 92f), UIStyle.Colors.Buy, "EQUIP");
-        (item.addMoreButton, _) = LevelEndTemplates.ButtonNode(inner, "Add More", new Vector2(0f, 18f), new Vector2(240f, 92f), UIStyle.Colors.Accent, "+ MORE");
+        (item.equipButton, _) = ButtonNode(inner, "Equip", new Vector2(0f, 18f), new Vector2(240f, 92f), UIStyle.Colors.Buy, "EQUIP");
+        (item.addMoreButton, _) = ButtonNode(inner, "Add More", new Vector2(0f, 18f), new Vector2(240f, 92f), UIStyle.Colors.Accent, "+ MORE");
         var selected = TemplateNodes.Anchored("Selected", inner, new Vector2(0f, 1f), Centre, new Vector2(30f, -30f), new Vector2(64f));
         Panel(selected, UIStyle.Colors.Buy, 32).raycastTarget = false;
         Label(TemplateNodes.Stretched("Tick", selected), "OK", UIStyle.FontSizes.Caption, UIStyle.Colors.Text, bold: true);

@@ -6,10 +6,11 @@ using KorvessaGames.FanwickModule;
 using KorvessaGames.QuenmarkCore.Helpers;
 using KorvessaGames.QuenmarkCore.Widgets;
 using static Game.FlowLayout;
+using static Game.UI.TemplateWidgets;
 
 namespace Game.UI;
 
-/// <summary>The templates of the level's end: the win and lose popups, the are-you-sure popup and the win-streak bar.</summary>
+/// <summary>The templates of the level's end: the win popup and the win-streak bar.</summary>
 internal static class LevelEndTemplates
 {
     private const float Width = 900f;
@@ -21,8 +22,6 @@ internal static class LevelEndTemplates
     {
         ResourcesUiLoader.Register<WinController>(BuildWin);
         ResourcesUiLoader.Register<WinScoreBoxController>(BuildScoreBox);
-        ResourcesUiLoader.Register<LoseController>(BuildLose);
-        ResourcesUiLoader.Register<AreYouSureWinStreakPopupController>(BuildAreYouSure);
         ResourcesUiLoader.Register<WinStreakBarController>(BuildWinStreakBar);
         ResourcesUiLoader.Register<WinStreakBarMaskController>(BuildMask);
     }
@@ -34,7 +33,7 @@ internal static class LevelEndTemplates
         var (root, view, content) = PopupTemplates.Frame<WinView, WinModel>(nameof(WinController), new Vector2(Width, WinView.PopupHeightWithChest));
         view.dynamicPopupRect = content;
         view.group = content.gameObject.AddComponent<CanvasGroup>();
-        Text(content, "Title", Top, -40f, new Vector2(Width - 80f, 110f), "MISSION COMPLETE", UIStyle.FontSizes.Title, UIStyle.Colors.Accent);
+        TopLabel(content, "Title", Top, -40f, new Vector2(Width - 80f, 110f), "MISSION COMPLETE", UIStyle.FontSizes.Title, UIStyle.Colors.Accent);
 
         var boxes = TemplateNodes.Anchored("Score Boxes", content, Top, Top, new Vector2(0f, -170f), new Vector2(Width - 60f, 220f));
         TemplateNodes.Row(boxes, TextAnchor.MiddleCenter, 24f);
@@ -124,9 +123,9 @@ internal static class LevelEndTemplates
         view.OnValidate();
         var content = TemplateNodes.Content(view);
         Panel(content, UIStyle.Colors.PanelRaised, UIStyle.Radii.Button);
-        view.titleT = Text(content, "Title", Top, -14f, new Vector2(240f, 50f), "", UIStyle.FontSizes.Caption, UIStyle.Colors.TextMuted);
+        view.titleT = TopLabel(content, "Title", Top, -14f, new Vector2(240f, 50f), "", UIStyle.FontSizes.Caption, UIStyle.Colors.TextMuted);
         view.iconImage = TemplateNodes.Icon(TemplateNodes.Anchored("Icon", content, Top, Top, new Vector2(-80f, -70f), new Vector2(50f)), null, Color.white);
-        view.scoreT = Text(content, "Score", Top, -66f, new Vector2(240f, 80f), "0", UIStyle.FontSizes.Heading, UIStyle.Colors.Text);
+        view.scoreT = TopLabel(content, "Score", Top, -66f, new Vector2(240f, 80f), "0", UIStyle.FontSizes.Heading, UIStyle.Colors.Text);
         var reward = TemplateNodes.Anchored("Reward", content, Bottom, Bottom, new Vector2(0f, 14f), new Vector2(240f, 56f));
         TemplateNodes.Icon(TemplateNodes.Anchored("Coin", reward, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(48f)),
             IconSprites.Find(IconSprites.Money), Color.white);
@@ -134,76 +133,6 @@ internal static class LevelEndTemplates
         view.rewardT.alignment = TextAnchor.MiddleLeft;
         root.gameObject.AddComponent<WinScoreBoxController>().View = view;
         return root.gameObject;
-    }
-
-    private static GameObject BuildLose()
-    {
-        var (root, view, content) = PopupTemplates.Frame<LoseView, LoseModel>(nameof(LoseController), new Vector2(Width, 1240f));
-        view.group = content.gameObject.AddComponent<CanvasGroup>();
-        view.failReasonTitleT = Text(content, "Fail Title", Top, -44f, new Vector2(Width - 80f, 110f), "MISSION FAILED", UIStyle.FontSizes.Title, UIStyle.Colors.Danger);
-        view.failReasonImage = TemplateNodes.Icon(TemplateNodes.Anchored("Fail Image", content, Top, Top, new Vector2(0f, -160f), new Vector2(120f)), null, Color.white);
-        view.failReasonImage.enabled = false;
-        view.failReasonDetailsT = Text(content, "Fail Tip", Top, -170f, new Vector2(Width - 120f, 130f), "", UIStyle.FontSizes.Body, UIStyle.Colors.TextMuted);
-        view.winStreakContainer = TemplateNodes.Anchored("Win Streak", content, Top, Top, new Vector2(0f, -330f), new Vector2(820f, 250f));
-
-        (view.RestartButton, view.restartButtonCostT) = ButtonNode(content, "Restart", new Vector2(0f, 360f), new Vector2(700f, 120f), UIStyle.Colors.Info, "");
-        var protect = ProtectButton(content, new Vector2(0f, 205f), out view.protectButtonCostT, out view.rwContainer, out view.protectButtonEffect);
-        view.ProtectWinStreakButton = protect.button;
-        view.protectButtonBGImage = protect.face;
-        view.greenButtonColor = UIStyle.Colors.Buy;
-        view.grayButtonColor = UIStyle.Colors.Disabled;
-        (view.QuitButton, _) = ButtonNode(content, "Quit", new Vector2(0f, 54f), new Vector2(420f, 100f), UIStyle.Colors.PanelRaised, "QUIT");
-
-        var controller = root.gameObject.AddComponent<LoseController>();
-        controller.View = view;
-        controller.OverlayConfig = CurrenciesShown();
-        return root.gameObject;
-    }
-
-    private static GameObject BuildAreYouSure()
-    {
-        var (root, view, content) = PopupTemplates.Frame<AreYouSureWinStreakPopupView, AreYouSureWinStreakPopupModel>(
-            nameof(AreYouSureWinStreakPopupController), new Vector2(Width, 1080f));
-        Text(content, "Title", Top, -44f, new Vector2(Width - 200f, 110f), "ARE YOU SURE?", UIStyle.FontSizes.Title, UIStyle.Colors.Accent);
-        Text(content, "Question", Top, -160f, new Vector2(Width - 120f, 130f), "A restart ends your win streak. Keep it and restart for free?",
-            UIStyle.FontSizes.Body, UIStyle.Colors.TextMuted);
-        view.winStreakContainer = TemplateNodes.Anchored("Win Streak", content, Top, Top, new Vector2(0f, -320f), new Vector2(820f, 250f));
-        var protect = ProtectButton(content, new Vector2(0f, 200f), out view.protectButtonText, out view.rwContainer, out view.protectButtonEffect);
-        view.protect = protect.button;
-        (view.restart, view.restartButtonText) = ButtonNode(content, "Restart", new Vector2(0f, 54f), new Vector2(700f, 110f), UIStyle.Colors.Info, "");
-
-        var close = TemplateNodes.Anchored("Close", content, Vector2.One, Vector2.One, new Vector2(-24f, -24f), new Vector2(96f));
-        Panel(close, UIStyle.Colors.Danger, UIStyle.Radii.Button);
-        view.close = close.gameObject.AddComponent<Button>();
-        close.gameObject.AddComponent<QZButton>();
-        Label(TemplateNodes.Stretched("X", close), "X", UIStyle.FontSizes.Heading, UIStyle.Colors.Text, bold: true);
-
-        var controller = root.gameObject.AddComponent<AreYouSureWinStreakPopupController>();
-        controller.View = view;
-        controller.OverlayConfig = CurrenciesShown();
-        return root.gameObject;
-    }
-
-    /// <summary>The keep-the-streak button: its label, its price with the video mark beside it, and the glow behind it.</summary>
-    private static (Button button, Image face) ProtectButton(RectTransform parent, Vector2 position, out Text? price, out GameObject? videoMark, out GameObject? glow)
-    {
-        var size = new Vector2(700f, 130f);
-        var halo = TemplateNodes.Anchored("Protect Glow", parent, Bottom, Bottom, position - new Vector2(0f, 12f), size + new Vector2(24f));
-        Panel(halo, UIStyle.Colors.Gold.WithAlpha(0.45f), UIStyle.Radii.Panel).raycastTarget = false;
-        glow = halo.gameObject;
-        var node = TemplateNodes.Anchored("Protect", parent, Bottom, Bottom, position, size);
-        var face = Panel(node, UIStyle.Colors.Buy, UIStyle.Radii.Button);
-        var button = node.gameObject.AddComponent<Button>();
-        button.targetGraphic = face;
-        node.gameObject.AddComponent<QZButton>();
-        var label = Label(TemplateNodes.Stretched("Label", node, left: 36f, right: 330f), "KEEP STREAK", UIStyle.FontSizes.Button, UIStyle.Colors.Text, bold: true);
-        label.alignment = TextAnchor.MiddleLeft;
-        var mark = TemplateNodes.Anchored("Video", node, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-220f, 0f), new Vector2(70f));
-        TemplateNodes.Icon(mark, IconSprites.Find(IconSprites.Watch), Color.white);
-        mark.gameObject.SetActive(false);
-        videoMark = mark.gameObject;
-        price = Label(TemplateNodes.Stretched("Price", node, left: 480f, right: 24f), "", UIStyle.FontSizes.Button, UIStyle.Colors.Text, bold: true);
-        return (button, face);
     }
 
     private static GameObject BuildWinStreakBar()
@@ -266,18 +195,4 @@ internal static class LevelEndTemplates
         return root.gameObject;
     }
 
-    /// <summary>A button of the level's end, anchored to the panel's bottom, with its label.</summary>
-    internal static (Button button, Text label) ButtonNode(RectTransform parent, string name, Vector2 position, Vector2 size, Color color, string text)
-    {
-        var node = TemplateNodes.Anchored(name, parent, Bottom, Bottom, position, size);
-        var face = Panel(node, color, UIStyle.Radii.Button);
-        var button = node.gameObject.AddComponent<Button>();
-        button.targetGraphic = face;
-        node.gameObject.AddComponent<QZButton>();
-        var label = Label(TemplateNodes.Stretched("Label", node, 16f, 0f, 16f, 0f), text, UIStyle.FontSizes.Button, UIStyle.Colors.Text, bold: true);
-        return (button, label);
-    }
-
-    private static Text Text(RectTransform parent, string name, Vector2 anchor, float y, Vector2 size, string text, float fontSize, Color color) =>
-        Label(TemplateNodes.Anchored(name, parent, anchor, anchor, new Vector2(0f, y), size), text, fontSize, color, bold: true);
 }

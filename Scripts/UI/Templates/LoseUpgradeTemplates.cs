@@ -4,6 +4,7 @@ using Engine.UI;
 using Game.UI.Style;
 using KorvessaGames.QuenmarkCore.Helpers;
 using static Game.FlowLayout;
+using static Game.UI.TemplateWidgets;
 
 namespace Game.UI;
 
@@ -27,8 +28,8 @@ internal static class LoseUpgradeTemplates
         Title(content, "MISSION FAILED", UIStyle.Colors.Danger);
         Label(TemplateNodes.Anchored("Message", content, Top, Top, new Vector2(0f, -190f), new Vector2(Width - 120f, 260f)),
             "Your weapon is too weak for this mission. Upgrade it to meet the mission's requirements?", UIStyle.FontSizes.Body, UIStyle.Colors.TextMuted);
-        (view.upgradeButton, _) = LevelEndTemplates.ButtonNode(content, "Upgrade", new Vector2(0f, 190f), new Vector2(640f, 120f), UIStyle.Colors.Buy, "UPGRADE");
-        (view.noButton, _) = LevelEndTemplates.ButtonNode(content, "No", new Vector2(0f, 54f), new Vector2(420f, 100f), UIStyle.Colors.PanelRaised, "NO");
+        (view.upgradeButton, _) = ButtonNode(content, "Upgrade", new Vector2(0f, 190f), new Vector2(640f, 120f), UIStyle.Colors.Buy, "UPGRADE");
+        (view.noButton, _) = ButtonNode(content, "No", new Vector2(0f, 54f), new Vector2(420f, 100f), UIStyle.Colors.PanelRaised, "NO");
         var controller = root.gameObject.AddComponent<LoseUpgradeInformationController>();
         controller.View = view;
         controller.OverlayConfig = PopupTemplates.CurrenciesShown();

@@ -26,18 +26,38 @@ internal static class PopupTemplates
         ResourcesUiLoader.Register<T>(() => Frame<PlainPopupView, T>(look(), new Vector2(UIStyle.Shell.PopupWidth, UIStyle.Shell.PopupHeight),
             null).Root.gameObject);
 
-    /// <summary>A popup's template root, its scaling panel of <paramref name="size"/> and its controller; the title defaults to the popup type.</summary>
-    internal static PopupFrame<TView, TController> Frame<TView, TController>(OverlayConfig look, Vector2 size, string? titleText)
-        where TView : PopupView<PopupModel>
-        where TController : PopupController<TView, PopupModel>
+    /// <summary>
+    /// A popup's template: root, view, dimmed backdrop, a centred panel of <paramref name="size"/> with its title (the popup
+    /// type when none is given) and the controller on the root, given its view and top-bar look.
+    /// </summary>
+    internal static PopupFrame<TView, TController> Frame<TController, TView, TModel>(OverlayConfig look, Vector2 size, string? titleText)
+        where TController : PopupController<TView, TModel>
+        where TView : PopupView<TModel>
+        where TModel : PopupModel, new()
     {
-        var (root, view, content) = Frame<TView, PopupModel>(typeof(TController).Name, size);
+        var popup = Untitled<TController, TView, TModel>(look, size);
+        Title(popup.Content, titleText ?? popup.Controller.PopupType.ToString());
+        return popup;
+    }
+
+    /// <summary>The same without the title, for a popup that writes its own heading.</summary>
+    internal static PopupFrame<TView, TController> Untitled<TController, TView, TModel>(OverlayConfig look, Vector2 size)
+        where TController : PopupController<TView, TModel>
+        where TView : PopupView<TModel>
+        where TModel : PopupModel, new()
+    {
+        var (root, view, content) = Frame<TView, TModel>(typeof(TController).Name, size);
         var controller = root.gameObject.AddComponent<TController>();
         controller.View = view;
         controller.OverlayConfig = look;
-        Title(content, titleText ?? controller.PopupType.ToString());
         return new PopupFrame<TView, TController>(root, content, view, controller);
     }
+
+    /// <summary>The same for a popup with no model of its own.</summary>
+    internal static PopupFrame<TView, TController> Frame<TView, TController>(OverlayConfig look, Vector2 size, string? titleText)
+        where TView : PopupView<PopupModel>
+        where TController : PopupController<TView, PopupModel> =>
+        Frame<TController, TView, PopupModel>(look, size, titleText);
 
     /// <summary>The popup's heading across the top of its panel.</summary>
     internal static Text Title(RectTransform content, string text)
@@ -68,4 +88,8 @@ internal static class PopupTemplates
     }
 }
 
-internal readonly record struct PopupFrame<TView, TController>(RectTransform Root, RectTransform Content, TView View, TController Controller);
+internal readonly record struct PopupFrame<TView, TController>(RectTransform Root, RectTransform Content, TView View, TController Controller)
+{
+    /// <summary>A tap gate over the panel, which the popup base opens and shuts.</summary>
+    public CanvasGroup Gate() => Content.gameObject.AddComponent<CanvasGroup>();
+}

@@ -1,6 +1,10 @@
+using Engine;
+using KorvessaGames.QuenmarkCore;
+using KorvessaGames.QuenmarkCore.Helpers;
+
 namespace Game.UI;
 
-/// <summary>Makes every template the shell mounts loadable by its controller's name.</summary>
+/// <summary>Makes every template the shell mounts loadable by its controller's name: one line per screen.</summary>
 public static class ShellTemplates
 {
     public static void Register()
@@ -19,5 +23,12 @@ public static class ShellTemplates
         RoadPopupTemplates.Register();
         SettingsTemplates.Register();
         WeaponWidgetTemplates.Register();
+        Screen<NoEnergyController>(NoEnergyTemplate.Build);
+        Screen<LoseController>(LoseTemplate.Build);
+        Screen<AreYouSureWinStreakPopupController>(AreYouSureWinStreakPopupTemplate.Build);
     }
+
+    /// <summary>One screen's line: its template, loadable under its controller's name.</summary>
+    private static void Screen<TController>(Func<GameObject> buildTemplate) where TController : Controller =>
+        ResourcesUiLoader.Register<TController>(buildTemplate);
 }

@@ -43,7 +43,8 @@ public sealed class WeaponManagerTests : EconomyTest
         Assert.Equal(FanwickItemIds.Remington_700_Default_Skin, PlayerData.EquippedWeaponSkin[FanwickItemIds.Remington_700]);
         Assert.Equal((9f, 4f, 15f, 5), (manager.GetWeaponDamage(), manager.GetZoom(), manager.GetStability(), manager.GetAmmo()));
         Assert.Equal(1f / 3f, manager.GetReloadSpeed(), 5);
-        Assert.Equal(42, manager.Weapons.Count);
+        Assert.Equal(41, manager.Weapons.Count);
+        Assert.DoesNotContain(manager.Weapons, static w => w.id == FanwickItemIds.Furysweapon);
         Assert.Equal((1.2f, 16f + 35f + 12f), (WeaponManager.MinReloadTime, WeaponManager.MaxDamage));
     }
 

@@ -10,13 +10,13 @@ namespace Flow.Tests;
 /// <summary>
 /// A player who follows the road the game picks (story levels, and special ops as they open), wins every level at
 /// the first or second try, and goes to the armory only when a level asks for more than the weapon gives: there
-/// the player buys a weapon through the shop or upgrades one, whichever costs least, on what the wins paid. The
+/// the player buys a weapon or upgrades one, whichever costs least, on what the wins paid, through the armory's
+/// own operations. The
 /// levels load and end through the level manager and the game manager, and each try is paid with energy that the
 /// clock gives back while the player waits.
 /// </summary>
 public sealed class EconomyProgressTests : LevelWorld
 {
-    private const string Armory = "ArmoryScreen";
     private const int MaxAttempts = 1000;
 
     private readonly ITestOutputHelper _output;
@@ -110,7 +110,7 @@ public sealed class EconomyProgressTests : LevelWorld
         var need = Manager.CurrentLevelData!.requirements.weaponLevelData;
         var last = StrictestOfCity();
         var ways = Weapons.Weapons
-            .Where(w => Weapons.HasWeapon(w) || (w.city <= PlayerData.UnlockedCity && !w.isSubscriptionRequired && Cheapest(w) is not null))
+            .Where(w => Weapons.HasWeapon(w) || Cheapest(w) is not null)
             .Where(w => Weapons.GetWeaponLevels(w.id) is { Count: > 0 } levels && ShippedCatalogue.Meets(levels[^1].LevelStats, last))
             .Select(w => Way(w, need))
             .Where(way => way.Target >= 0)
@@ -125,26 +125,25 @@ public sealed class EconomyProgressTests : LevelWorld
         if (!Weapons.HasWeapon(weapon)) Buy(weapon, where);
         while (Weapons.GetWeaponLevel(weapon) < target)
         {
-            Assert.True(Weapons.TryGetWeaponNextUpgrade(weapon, out var next), $"{where}: {weapon.id} cannot go up");
+            var prices = Armory.UpgradePayments(weapon);
+            Assert.True(prices is [_, ..], $"{where}: {weapon.id} cannot go up");
             var upgraded = false;
-            Weapons.PayAndUpgradeGun(weapon, next.Payments[0].Payment!, Armory, () => upgraded = true, null);
+            Armory.Upgrade(weapon, prices[0], paid => upgraded = paid);
             Assert.True(upgraded, $"{where}: the upgrade of {weapon.id} is refused");
         }
-        Weapons.Equip(weapon, false, true);
+        Armory.Equip(weapon);
+        Assert.True(Weapons.IsEquipped(weapon), $"{where}: {weapon.id} is not equipped");
     }
 
-    /// <summary>Buys the weapon through the shop at its cheapest price, as one of the armory's buy buttons does.</summary>
+    /// <summary>Buys the weapon in the armory at its cheapest price, as one of its buy buttons does.</summary>
     private void Buy(Weapon weapon, string where)
     {
         var payment = Cheapest(weapon);
-        Assert.True(payment is not null, where + ": the shop sells no " + weapon.id);
-        GameItem? sold = null;
-        void Sold(GameItem item) => sold = item;
-        _shop.PurchaseSuccessful += Sold;
-        _shop.BuyItem(weapon, payment, Armory);
-        _shop.PurchaseSuccessful -= Sold;
-        Assert.Same(weapon, sold);
-        Weapons.InvokeBuyEvent(weapon);
+        Assert.True(payment is not null, where + ": the armory sells no " + weapon.id);
+        var bought = false;
+        Armory.Buy(weapon, payment, done => bought = done);
+        Assert.True(bought, where + ": buying " + weapon.id + " is refused");
+        Assert.Equal(ArmoryWeaponStatus.NotEquipped, Armory.GetStatus(weapon));
         Assert.False(_shop.TryGetPayment(weapon, out _), where + ": " + weapon.id + " is still on sale once bought");
     }
 
@@ -152,7 +151,7 @@ public sealed class EconomyProgressTests : LevelWorld
     private (Weapon Weapon, int Target, int Money, int Gold) Way(Weapon weapon, WeaponLevelData need)
     {
         var (money, gold) = (0, 0);
-        if (!Weapons.HasWeapon(weapon)) AddPrice(Cheapest(weapon), ref money, ref gold);
+        if (!Weapons.HasWeapon(weapon)) AddPrice(Cheapest(weapon) is { } price ? price.WithDiscount(Armory.DiscountOf(weapon, price)) : null, ref money, ref gold);
         var levels = Weapons.GetWeaponLevels(weapon.id)!;
         var from = Weapons.GetWeaponLevel(weapon);
         for (var k = from; k < levels.Count; k++)
@@ -165,10 +164,13 @@ public sealed class EconomyProgressTests : LevelWorld
 
     private int Worth(int money, int gold) => money + gold * _game.GameConfig.goldExchangeRate;
 
+    /// <summary>The armory's price of a weapon on sale that costs least, before its discount is taken off.</summary>
     private PaymentBase? Cheapest(Weapon weapon) =>
-        _shop.TryGetPayment(weapon, out var payments)
-            ? payments.OfType<CurrencyPayment>().OrderBy(p => p is GoldPayment ? Worth(0, p.Price) : p.Price).FirstOrDefault()
+        Armory.TryGetBuyPayments(weapon, out var payments)
+            ? payments!.OfType<CurrencyPayment>().OrderBy(p => WorthOf(p.WithDiscount(Armory.DiscountOf(weapon, p)))).FirstOrDefault()
             : null;
+
+    private int WorthOf(PaymentBase payment) => payment is GoldPayment ? Worth(0, payment.Price) : payment.Price;
 
     private static void AddPrice(PaymentBase? payment, ref int money, ref int gold)
     {

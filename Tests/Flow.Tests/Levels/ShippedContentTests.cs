@@ -86,7 +86,7 @@ public sealed class ShippedContentTests : FlowWorld
     {
         StartInventory();
         var sold = Resources.Load<ShopDatabase>(ShopDatabase.AssetPath)!.ItemPayments[ItemCategory.Weapon];
-        foreach (var weapon in WeaponCatalogue.Load())
+        foreach (var weapon in ItemDatabase.Filter<Weapon>(static w => w.category == ItemCategory.Weapon))
         {
             if (weapon.id == FanwickItemIds.Furysweapon)
             {

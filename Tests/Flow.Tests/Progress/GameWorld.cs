@@ -46,7 +46,7 @@ public abstract class GameWorld : LevelWorld
     // No weapon requirement: without stat descriptors every stat counts higher-is-better, so a reload time of 0 is met.
     private static string Level(int city, int mode, int money = 0, int gold = 0) => $"{city},{mode},1,1,1,0,0,0,0,0,0,{money},{gold}";
 
-    private static void UseCatalogue()
+    internal static void UseCatalogue()
     {
         var story = Enumerable.Range(1, 10).Select(i => i == 1 ? Level(1, 1, 100, 5) : Level(1, 1));
         var specialOps = Enumerable.Range(1, 4).Select(_ => Level(1, 2));

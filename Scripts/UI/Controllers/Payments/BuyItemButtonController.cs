@@ -20,25 +20,20 @@ public sealed class BuyItemButtonController : PaymentButtonController<BuyItemBut
     public void Setup(GameItem item, PaymentBase payment, string boundedUI, float discountPercentage)
     {
         m_buyItem = item;
-        var discount = Math.Clamp(discountPercentage, 0f, 100f);
-        var hasDiscount = discount > 0f;
+        var paid = payment.WithDiscount(discountPercentage);
+        var hasDiscount = !ReferenceEquals(paid, payment);
         Model.Set(BuyItemButtonModel.HasDiscountKey, hasDiscount);
-        if (hasDiscount)
-        {
-            Model.Set(BuyItemButtonModel.OriginalPriceKey, payment.Price);
-            var original = payment.Price;
-            payment = payment.Clone();
-            payment.Price = original - (int)MathF.Floor(discount * original * 0.01f);
-        }
-        Setup(payment, boundedUI, item.title, item.id);
+        if (hasDiscount) Model.Set(BuyItemButtonModel.OriginalPriceKey, payment.Price);
+        Setup(paid, boundedUI, item.title, item.id);
     }
 
     public override void OnClick()
     {
+        // A second tap while the shop has not answered would pay twice.
+        if (_wait is not null) return;
         SendOnClickEvent();
         RaiseClicked();
         if (m_buyItem is null || Payment is not { } payment) return;
-        _wait?.Cancel();
         _wait = ShopPurchaseWait.Start(m_buyItem, OnBought, OnNotBought);
         ShopManager.Instance.BuyItem(m_buyItem, payment, BondedUI);
     }
@@ -53,6 +48,7 @@ public sealed class BuyItemButtonController : PaymentButtonController<BuyItemBut
     {
         base.RemoveHandlers();
         _wait?.Cancel();
+        _wait = null;
     }
 
     private void OnBought(GameItem item)

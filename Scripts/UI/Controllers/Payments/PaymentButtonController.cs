@@ -54,8 +54,12 @@ public abstract class PaymentButtonController<TView, TModel> : Controller<TView,
         view.myButton?.onClick.RemoveListener(OnClick);
     }
 
+    /// <summary>A tap's payment has not answered yet; further taps are ignored until it does.</summary>
+    public bool IsPaymentPending => _paying is not null;
+
     public virtual void OnClick()
     {
+        if (IsPaymentPending) return;
         SendOnClickEvent();
         RaiseClicked();
         if (Payment is not { } payment) return;

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Engine;
+using Game.UI.Style;
+using static Game.UI.TemplateWidgets;
+
+namespace Game.UI;
+
+/// <summary>The out-of-energy popup: the energy icon and message, the fill and video buttons under them, a close button in the corner.</summary>
+internal static class NoEnergyTemplate
+{
+    private const float Height = 900f;
+    private static readonly Vector2 Top = new(0.5f, 1f);
+
+    public static GameObject Build()
+    {
+        var popup = PopupTemplates.Frame<NoEnergyController, NoEnergyView, NoEnergyModel>(PopupTemplates.CurrenciesShown(),
+            new Vector2(UIStyle.Shell.PopupWidth, Height), "OUT OF ENERGY");
+        var (view, content) = (popup.View, popup.Content);
+        view.canvasGroup = popup.Gate();
+        TemplateNodes.Icon(TemplateNodes.Anchored("Energy", content, Top, Top, new Vector2(0f, -190f), new Vector2(180f)),
+            IconSprites.Find(IconSprites.Energy), Color.white);
+        PlacedLabel("Message", content, Top, Top, new Vector2(0f, -390f), new Vector2(UIStyle.Shell.PopupWidth - 120f, 70f),
+            "You need more energy to play this mission.", UIStyle.FontSizes.Small, UIStyle.Colors.TextMuted);
+
+        var size = new Vector2(UIStyle.Shell.PopupWidth - 160f, 150f);
+        (view.fillEnergyButton, view.fillEnergyButtonText) = LabelledButton("Fill Energy", content, Top, new Vector2(0f, -560f), size,
+            UIStyle.Colors.Buy, "", UIStyle.FontSizes.Body);
+        (view.watchRewardedButton, view.watchRewardedButtonText) = LabelledButton("Watch Rewarded", content, Top, new Vector2(0f, -740f), size,
+            UIStyle.Colors.Info, "", UIStyle.FontSizes.Body);
+
+        var close = UIStyle.Shell.AddButtonSize + 20f;
+        (view.closeButton, _) = LabelledButton("Close", content, Vector2.One, new Vector2(-close / 2f - 24f, -close / 2f - 24f), new Vector2(close),
+            UIStyle.Colors.Danger, "X", UIStyle.FontSizes.Heading);
+        return popup.Root.gameObject;
+    }
+}

@@ -1,0 +1,66 @@
+namespace Game.UI;
+
+/// <summary>
+/// The roads between popups: each popup raises what the player chose, and the manager opens what follows,
+/// wired once when the popups are mounted.
+/// </summary>
+public sealed partial class PopupsManager
+{
+    private void WireRoutes()
+    {
+        if (NoEnergyController is { } noEnergy) noEnergy.GoldNeeded += OpenGoldShop;
+        if (LoseController is { } lose)
+        {
+            lose.StreakRestartChosen += OpenAreYouSure;
+            lose.EnergyNeeded += OpenNoEnergy;
+            lose.GoldNeeded += OpenMiniShopOverLose;
+        }
+        if (AreYouSureWinStreakPopupController is { } areYouSure)
+        {
+            areYouSure.Dismissed += OpenLose;
+            areYouSure.EnergyNeeded += OpenNoEnergy;
+            areYouSure.GoldNeeded += OpenMiniShopOverAreYouSure;
+        }
+    }
+
+    private void UnwireRoutes()
+    {
+        if (NoEnergyController is { } noEnergy) noEnergy.GoldNeeded -= OpenGoldShop;
+        if (LoseController is { } lose)
+        {
+            lose.StreakRestartChosen -= OpenAreYouSure;
+            lose.EnergyNeeded -= OpenNoEnergy;
+            lose.GoldNeeded -= OpenMiniShopOverLose;
+        }
+        if (AreYouSureWinStreakPopupController is { } areYouSure)
+        {
+            areYouSure.Dismissed -= OpenLose;
+            areYouSure.EnergyNeeded -= OpenNoEnergy;
+            areYouSure.GoldNeeded -= OpenMiniShopOverAreYouSure;
+        }
+    }
+
+    // In a level the mini shop keeps the player there; on the menu the shop tab has more to offer.
+    private void OpenGoldShop()
+    {
+        if (GameManager.Instance.IsUserInGame) MiniShopPopupController?.Open();
+        else UIManager.Instance.OpenShop();
+    }
+
+    private void OpenLose() => LoseController?.Open();
+
+    private void OpenAreYouSure() => AreYouSureWinStreakPopupController?.Open();
+
+    private void OpenNoEnergy() => NoEnergyController?.Open();
+
+    // A lost level must always keep a way to restart or quit: the shop hands back to the popup that sent the player.
+    private void OpenMiniShopOverLose()
+    {
+        if (LoseController is { } lose) MiniShopPopupController?.Open(lose);
+    }
+
+    private void OpenMiniShopOverAreYouSure()
+    {
+        if (AreYouSureWinStreakPopupController is { } areYouSure) MiniShopPopupController?.Open(areYouSure);
+    }
+}
