@@ -1,7 +1,6 @@
 using System.ComponentModel;
 using Engine;
 using KorvessaGames.FanwickModule;
-using KorvessaGames.GachaModule;
 using KorvessaGames.GameUtilities;
 using KorvessaGames.PassModule;
 using Platform.DebugPanel;

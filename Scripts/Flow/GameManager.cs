@@ -466,7 +466,7 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
 
     private void SetGameplayInput(bool enable)
     {
-        if (LevelManagerOrNull?.playerLocomotion is { } player) EventHub.ExecuteEvent(player, InLevelEvents.OnEnableGameplayInput, enable);
+        if (LevelManagerOrNull?.playerLocomotion is { } player) InLevelEvents.OnEnableGameplayInput.Raise(player, enable);
     }
 
     private void ReleaseLevelBehaviour()

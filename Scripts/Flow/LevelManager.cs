@@ -158,7 +158,7 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
                 OnLevelLoadStateChanged?.Invoke(false);
                 Drumwyn.StopTrackingCustomProcess(process, SuccessResult, null, -1);
                 PlayMainMenuMusic();
-                EventHub.ExecuteEvent(InLevelEvents.MenuLoaded);
+                InLevelEvents.MenuLoaded.Raise();
             }),
             onLoadingHidden);
     }
@@ -348,7 +348,7 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
     {
         SetDragThreshold(LevelDragThreshold);
         WeaponManager.Instance.EquipFromInventory();
-        if (_playerLocomotion is { } player) EventHub.ExecuteEvent(player, InLevelEvents.OnEnableGameplayInput, true);
+        if (_playerLocomotion is { } player) InLevelEvents.OnEnableGameplayInput.Raise(player, true);
     }
 
     /// <summary>A level that could not load is dropped and the player is put back in the menu.</summary>

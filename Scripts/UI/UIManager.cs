@@ -110,7 +110,7 @@ public sealed class UIManager : SingletonBehaviour<UIManager>
         _gameManager = GameManager.Instance;
         if (_gameManager is not null) _gameManager.GameOver += OnGameOver;
         if (_startLevelController is not null) _startLevelController.Closed += OnStartLevelClosed;
-        EventHub.RegisterEvent(InLevelEvents.OnBulletSlowMotion, OnTimeScaleChanged);
+        InLevelEvents.OnBulletSlowMotion.Register(OnTimeScaleChanged);
 
         TabsController?.Open(true, TabTypes.Home);
         MainMenuController = TabsController?.GetMainMenuController();
@@ -123,7 +123,7 @@ public sealed class UIManager : SingletonBehaviour<UIManager>
         if (_levelManager is not null) _levelManager.LevelLoaded -= OnLevelLoaded;
         if (_gameManager is not null) _gameManager.GameOver -= OnGameOver;
         if (_startLevelController is not null) _startLevelController.Closed -= OnStartLevelClosed;
-        EventHub.UnregisterEvent(InLevelEvents.OnBulletSlowMotion, OnTimeScaleChanged);
+        InLevelEvents.OnBulletSlowMotion.Unregister(OnTimeScaleChanged);
         base.OnDestroy();
     }
 
@@ -247,7 +247,7 @@ public sealed class UIManager : SingletonBehaviour<UIManager>
         else if (IsWeaponBelowRequirement()) popups.LoseUpgradeInformationController?.Open();
         else popups.LoseController?.Open();
         OpenTopPanel();
-        if (_levelManager?.playerLocomotion is { } player) EventHub.ExecuteEvent(player, InLevelEvents.OnEnableGameplayInput, false);
+        if (_levelManager?.playerLocomotion is { } player) InLevelEvents.OnEnableGameplayInput.Raise(player, false);
     }
 
     // Against the weapon's own level in the inventory, never a level cached before an upgrade.

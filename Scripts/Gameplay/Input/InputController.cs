@@ -250,7 +250,7 @@ public sealed class InputController : MonoBehaviour
         OnSafetyStateChanged?.Invoke(m_isFireUnlocked);
         Debug.Log($"TOGGLE SafetyButtonUpdate {invokeEvents} :: {m_isFireUnlocked}");
         if (!IsMilitaryOps) TouchButton.RaiseIsFireUnlocked(m_isFireUnlocked);
-        if (invokeEvents) EventHub.ExecuteEvent(InLevelEvents.WeaponSafetyStatusChanged, m_isFireUnlocked);
+        if (invokeEvents) InLevelEvents.WeaponSafetyStatusChanged.Raise(m_isFireUnlocked);
     }
 
     // The menu is mounted on its first showing, once the shell's templates exist.

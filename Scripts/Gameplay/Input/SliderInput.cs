@@ -13,7 +13,7 @@ namespace Game;
 /// </summary>
 public sealed class SliderInput : MonoBehaviour
 {
-    public string inputChangeEventName = WeaponZoom.ZoomInputEventName;
+    public string inputChangeEventName = InLevelEvents.OnWeaponZoomInputChange.Name;
     public bool monitorValue = true;
     public Text? valueT;
     public GameObject? tutorialBackground;
@@ -103,7 +103,7 @@ public sealed class SliderInput : MonoBehaviour
             zoom = Magnification(value, m_minMonitoringValue, m_maxMonitoringValue);
             if (valueT is not null) valueT.text = Label(zoom);
         }
-        EventHub.ExecuteEvent(inputChangeEventName, value);
+        new InLevelEvent<float>(inputChangeEventName).Raise(value);
         OnValueChangedEvent?.Invoke(value, zoom);
     }
 

@@ -47,7 +47,7 @@ public sealed class StageBehaviour : MonoBehaviour
             enemy.EnemyDeath -= OnEnemyDeath;
             enemy.EnemyDeath += OnEnemyDeath;
         }
-        if (screamWhenStart) EventHub.ExecuteEvent(InLevelEvents.BulletFired);
+        if (screamWhenStart) InLevelEvents.BulletFired.Raise();
         if (haveTransition) StartTransition();
         else if (playerPosition is not null) LevelManager.Instance.InitPlayer(playerPosition);
     }

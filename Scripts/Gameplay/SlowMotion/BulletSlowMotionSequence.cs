@@ -58,17 +58,17 @@ public sealed class BulletSlowMotionSequence : MonoBehaviour, IBulletSlowMotionS
         if (timeline is not null) timeline.SignalReceived += OnSignal;
     }
 
-    protected override void OnEnable() => EventHub.RegisterEvent(InLevelEvents.OnLoadingStart, OnLoadingStart);
+    protected override void OnEnable() => InLevelEvents.OnLoadingStart.Register(OnLoadingStart);
 
     protected override void OnDisable()
     {
-        EventHub.UnregisterEvent(InLevelEvents.OnLoadingStart, OnLoadingStart);
+        InLevelEvents.OnLoadingStart.Unregister(OnLoadingStart);
         if (ismeretPlayer is not null) ismeretPlayer.enabled = false;
     }
 
     protected override void OnDestroy()
     {
-        EventHub.UnregisterEvent(InLevelEvents.OnLoadingStart, OnLoadingStart);
+        InLevelEvents.OnLoadingStart.Unregister(OnLoadingStart);
         StateManager.SetState(_player, StateName, false);
         StateManager.SetState(_cameraObject, StateName, false);
     }
@@ -80,7 +80,7 @@ public sealed class BulletSlowMotionSequence : MonoBehaviour, IBulletSlowMotionS
         if (controller?.GetComponent<VirtualCameraBrain>() is not { } brain) return;
         _player = player;
         _cameraObject = controller.gameObject;
-        EventHub.ExecuteEvent(InLevelEvents.OnBulletSlowMotion);
+        InLevelEvents.OnBulletSlowMotion.Raise();
         lookSource?.Initialize();
 
         var priority = (brain.ActiveVirtualCamera?.Priority ?? 0) + 2;
@@ -118,7 +118,7 @@ public sealed class BulletSlowMotionSequence : MonoBehaviour, IBulletSlowMotionS
             GameManager.Instance.EnableControlUI();
             if (clipEmpty) InputManager.Current?.HudInputController?.SetGeneralInputActivity(true);
             Destroy(gameObject);
-            EventHub.ExecuteEvent(InLevelEvents.OnBulletSlowMotionEnded, false);
+            InLevelEvents.OnBulletSlowMotionEnded.Raise(false);
             UIManager.Instance.SetDisplayAll(true);
             return;
         }
@@ -130,7 +130,7 @@ public sealed class BulletSlowMotionSequence : MonoBehaviour, IBulletSlowMotionS
         }
         endCamera?.gameObject.SetActive(true);
         bulletFollowCamera?.gameObject.SetActive(false);
-        EventHub.ExecuteEvent(InLevelEvents.OnBulletSlowMotionEnded, true);
+        InLevelEvents.OnBulletSlowMotionEnded.Raise(true);
         UIManager.Instance.SetDisplayAll(true);
     }
 

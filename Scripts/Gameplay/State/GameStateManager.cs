@@ -52,7 +52,7 @@ public sealed class GameStateManager : SingletonBehaviour<GameStateManager>
         if (boosters.FiredBulletType == BulletType.Silent) return;
         if (!IsShot)
         {
-            EventHub.ExecuteEvent(InLevelEvents.BulletFired);
+            InLevelEvents.BulletFired.Raise();
             if (PlayerLifeTime() > 0f) _lifeTimer = StartCoroutine(StartPlayerLifeTime());
         }
         IsShot = true;

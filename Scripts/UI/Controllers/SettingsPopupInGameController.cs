@@ -33,7 +33,7 @@ public class SettingsPopupInGameController : SettingsPopupController<SettingsInG
     {
         base.OnOpenEnd();
         if (IsLevelStartFreeze) return;
-        EventHub.ExecuteEvent(InLevelEvents.OnPauseStart);
+        InLevelEvents.OnPauseStart.Raise();
         Chronos.SetTimeScale(0f, true, true);
     }
 
@@ -44,7 +44,7 @@ public class SettingsPopupInGameController : SettingsPopupController<SettingsInG
         _leavingForMenu = false;
         if (!resumes || IsLevelStartFreeze) return;
         Chronos.SetTimeScale(1f, true, true);
-        EventHub.ExecuteEvent(InLevelEvents.OnPauseEnd, true);
+        InLevelEvents.OnPauseEnd.Raise(true);
     }
 
     private static bool IsLevelStartFreeze => GameStateManager.Instance.UserInGameState == UserInGameState.LevelStartFreeze;
@@ -73,7 +73,7 @@ public class SettingsPopupInGameController : SettingsPopupController<SettingsInG
             GameStateManager.Instance.SetUserInGameState(UserInGameState.Default);
         }
         Chronos.SetTimeScale(1f, true, true);
-        EventHub.ExecuteEvent(InLevelEvents.OnPauseEnd, false);
+        InLevelEvents.OnPauseEnd.Raise(false);
         levelManager.LoadMenu(0f, Close);
     }
 }

@@ -107,7 +107,7 @@ public sealed class LevelChoiceAndTimingTests : LevelWorld
     public void The_time_scale_is_set_at_once_or_eased_and_every_change_is_sent()
     {
         var sent = new List<float>();
-        EventHub.RegisterEvent<float>(InLevelEvents.TimeScaleChanged, sent.Add);
+        InLevelEvents.TimeScaleChanged.Register(sent.Add);
 
         Chronos.SetTimeScale(0.25f, true, true);
         Assert.Equal(0.005f, Time.fixedDeltaTime, 5);
@@ -154,12 +154,12 @@ public sealed class LevelChoiceAndTimingTests : LevelWorld
     public void A_handler_hears_only_its_own_argument_list_and_object()
     {
         var heard = 0;
-        EventHub.RegisterEvent<bool>(Player, InLevelEvents.OnEnableGameplayInput, _ => heard++);
-        EventHub.ExecuteEvent(Player, InLevelEvents.OnEnableGameplayInput, 1f);
-        EventHub.ExecuteEvent(InLevelEvents.OnEnableGameplayInput, true);
-        EventHub.ExecuteEvent(Manager.gameObject, InLevelEvents.OnEnableGameplayInput, true);
+        InLevelEvents.OnEnableGameplayInput.Register(Player, _ => heard++);
+        EventHub.ExecuteEvent(Player, InLevelEvents.OnEnableGameplayInput.Name, 1f);
+        InLevelEvents.OnEnableGameplayInput.Raise(true);
+        InLevelEvents.OnEnableGameplayInput.Raise(Manager.gameObject, true);
         Assert.Equal(0, heard);
-        EventHub.ExecuteEvent(Player, InLevelEvents.OnEnableGameplayInput, true);
+        InLevelEvents.OnEnableGameplayInput.Raise(Player, true);
         Assert.Equal(1, heard);
     }
 }
