@@ -15,7 +15,6 @@ public static class ShellTemplates
         PopupTemplates.Register();
         LevelEndTemplates.Register();
         BoosterTemplates.Register();
-        LoseUpgradeTemplates.Register();
         ScreenTemplates.Register();
         ShopTemplates.Register();
         HomeTemplates.Register();
@@ -26,6 +25,8 @@ public static class ShellTemplates
         Screen<NoEnergyController>(NoEnergyTemplate.Build);
         Screen<LoseController>(LoseTemplate.Build);
         Screen<AreYouSureWinStreakPopupController>(AreYouSureWinStreakPopupTemplate.Build);
+        Screen<LoseUpgradeInformationController>(LoseUpgradeTemplates.BuildInformation);
+        Screen<LoseUpgradePopupController>(LoseUpgradeTemplates.BuildUpgrade);
     }
 
     /// <summary>One screen's line: its template, loadable under its controller's name.</summary>

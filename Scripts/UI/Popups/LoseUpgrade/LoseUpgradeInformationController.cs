@@ -11,18 +11,17 @@ public class LoseUpgradeInformationController : PopupController<LoseUpgradeInfor
     /// <summary>Raised when the popup opens, before it animates.</summary>
     public event Action? OnOpen;
 
+    /// <summary>The player declined the upgrade; this popup has closed and the lose popup follows.</summary>
+    public event Action? Declined;
+
+    /// <summary>The player asked for the upgrade; this popup has closed and the upgrade popup follows.</summary>
+    public event Action? UpgradeChosen;
+
     protected override void AddHandlers()
     {
         base.AddHandlers();
-        view.noButton?.onClick.AddListener(OnNoClicked);
-        view.upgradeButton?.onClick.AddListener(OnUpgradeClicked);
-    }
-
-    protected override void RemoveHandlers()
-    {
-        base.RemoveHandlers();
-        view.noButton?.onClick.RemoveListener(OnNoClicked);
-        view.upgradeButton?.onClick.RemoveListener(OnUpgradeClicked);
+        OnTap(view.noButton, OnNoClicked);
+        OnTap(view.upgradeButton, OnUpgradeClicked);
     }
 
     public override void Open()
@@ -33,17 +32,15 @@ public class LoseUpgradeInformationController : PopupController<LoseUpgradeInfor
 
     public void OnNoClicked()
     {
-        if (!TakesInput) return;
         AnalyticsManager.SendFirebaseUIEvent("button_click", "loseupgradeinformation_no");
         Close();
-        PopupsManager.Instance.LoseController?.Open();
+        Declined?.Invoke();
     }
 
     public void OnUpgradeClicked()
     {
-        if (!TakesInput) return;
         AnalyticsManager.SendFirebaseUIEvent("button_click", "loseupgradeinformation_upgrade");
         Close();
-        PopupsManager.Instance.LoseUpgradePopupController?.Open();
+        UpgradeChosen?.Invoke();
     }
 }

@@ -10,6 +10,9 @@ public class LoseUpgradePopupController : PopupController<LoseUpgradePopupView, 
 
     public override PopupType PopupType => PopupType.LoseUpgrade;
 
+    /// <summary>The player closed the offer or the weapon reached the needed level; this popup has closed and the lose popup follows.</summary>
+    public event Action? Done;
+
     protected override void Initialize()
     {
         base.Initialize();
@@ -19,14 +22,13 @@ public class LoseUpgradePopupController : PopupController<LoseUpgradePopupView, 
     protected override void AddHandlers()
     {
         base.AddHandlers();
-        view.closeButton?.onClick.AddListener(OnCloseClicked);
+        OnTap(view.closeButton, OnCloseClicked);
         if (loseUpgradeController is not null) loseUpgradeController.RequiredLevelReached += MoveOnToLose;
     }
 
     protected override void RemoveHandlers()
     {
         base.RemoveHandlers();
-        view.closeButton?.onClick.RemoveListener(OnCloseClicked);
         if (loseUpgradeController is not null) loseUpgradeController.RequiredLevelReached -= MoveOnToLose;
     }
 
@@ -45,7 +47,6 @@ public class LoseUpgradePopupController : PopupController<LoseUpgradePopupView, 
 
     public void OnCloseClicked()
     {
-        if (!TakesInput) return;
         AnalyticsManager.SendFirebaseUIEvent("button_click", "loseupgradepopup_close");
         MoveOnToLose();
     }
@@ -53,6 +54,6 @@ public class LoseUpgradePopupController : PopupController<LoseUpgradePopupView, 
     private void MoveOnToLose()
     {
         Close();
-        PopupsManager.Instance.LoseController?.Open();
+        Done?.Invoke();
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.UI.Style;
-using KorvessaGames.QuenmarkCore.Helpers;
 using static Game.FlowLayout;
 using static Game.UI.TemplateWidgets;
 
@@ -15,38 +14,30 @@ internal static class LoseUpgradeTemplates
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    public static void Register()
+    public static GameObject BuildInformation()
     {
-        ResourcesUiLoader.Register<LoseUpgradeInformationController>(BuildInformation);
-        ResourcesUiLoader.Register<LoseUpgradePopupController>(BuildUpgrade);
-    }
-
-    private static GameObject BuildInformation()
-    {
-        var (root, view, content) = PopupTemplates.Frame<LoseUpgradeInformationView, PopupModel>(nameof(LoseUpgradeInformationController), new Vector2(Width, 820f));
-        view.group = content.gameObject.AddComponent<CanvasGroup>();
+        var popup = PopupTemplates.Untitled<LoseUpgradeInformationController, LoseUpgradeInformationView, PopupModel>(PopupTemplates.CurrenciesShown(),
+            new Vector2(Width, 820f));
+        var (view, content) = (popup.View, popup.Content);
+        view.group = popup.Gate();
         Title(content, "MISSION FAILED", UIStyle.Colors.Danger);
         Label(TemplateNodes.Anchored("Message", content, Top, Top, new Vector2(0f, -190f), new Vector2(Width - 120f, 260f)),
             "Your weapon is too weak for this mission. Upgrade it to meet the mission's requirements?", UIStyle.FontSizes.Body, UIStyle.Colors.TextMuted);
         (view.upgradeButton, _) = ButtonNode(content, "Upgrade", new Vector2(0f, 190f), new Vector2(640f, 120f), UIStyle.Colors.Buy, "UPGRADE");
         (view.noButton, _) = ButtonNode(content, "No", new Vector2(0f, 54f), new Vector2(420f, 100f), UIStyle.Colors.PanelRaised, "NO");
-        var controller = root.gameObject.AddComponent<LoseUpgradeInformationController>();
-        controller.View = view;
-        controller.OverlayConfig = PopupTemplates.CurrenciesShown();
-        return root.gameObject;
+        return popup.Root.gameObject;
     }
 
-    private static GameObject BuildUpgrade()
+    public static GameObject BuildUpgrade()
     {
-        var (root, view, content) = PopupTemplates.Frame<LoseUpgradePopupView, LoseUpgradePopupModel>(nameof(LoseUpgradePopupController), new Vector2(Width, 1480f));
-        view.group = content.gameObject.AddComponent<CanvasGroup>();
+        var popup = PopupTemplates.Untitled<LoseUpgradePopupController, LoseUpgradePopupView, LoseUpgradePopupModel>(PopupTemplates.CurrenciesShown(),
+            new Vector2(Width, 1480f));
+        var (view, content) = (popup.View, popup.Content);
+        view.group = popup.Gate();
         Title(content, "UPGRADE WEAPON", UIStyle.Colors.Accent);
         view.closeButton = ShopTemplates.CloseButton(content);
-        var controller = root.gameObject.AddComponent<LoseUpgradePopupController>();
-        controller.View = view;
-        controller.OverlayConfig = PopupTemplates.CurrenciesShown();
-        controller.loseUpgradeController = Panel(TemplateNodes.Stretched(nameof(LoseUpgradeController), content, top: 160f));
-        return root.gameObject;
+        popup.Controller.loseUpgradeController = Panel(TemplateNodes.Stretched(nameof(LoseUpgradeController), content, top: 160f));
+        return popup.Root.gameObject;
     }
 
     private static LoseUpgradeController Panel(RectTransform node)

@@ -7,7 +7,7 @@ namespace Game.UI;
 /// <summary>
 /// The upgrade panel after a lost level: the weapon's five stats against the level's requirement, the weapon
 /// level that meets it, and one upgrade button per payment of the next upgrade (a rewarded video where the
-/// player is short). A paid upgrade plays its flash and shake, then raises the weapon; reaching the needed
+/// player is short). An upgrade plays its flash and shake, then shows the new level; reaching the needed
 /// level tells the popup, which moves on to the lose popup.
 /// </summary>
 public sealed class LoseUpgradeController : UpgradeBaseController<LoseUpgradeView, LoseUpgradeModel>
@@ -21,6 +21,9 @@ public sealed class LoseUpgradeController : UpgradeBaseController<LoseUpgradeVie
 
     /// <summary>Raised when an upgrade brought the weapon to the level it needs.</summary>
     public event Action? RequiredLevelReached;
+
+    /// <summary>A price was short by this much money; the gold exchange follows.</summary>
+    public event Action<int>? GoldExchangeNeeded;
 
     private IEnumerable<LoseUpgradeStatController?> Rows => [view.damage, view.zoom, view.stability, view.reloadTime, view.ammo];
 
@@ -63,7 +66,7 @@ public sealed class LoseUpgradeController : UpgradeBaseController<LoseUpgradeVie
         FindRequiredLevel();
         base.Open();
         foreach (var row in Rows) row?.Open();
-        view.SetUpgradeButtonsUsable(true);
+        view.SetUpgradeButtonsUsable(CanUpgrade);
         Refresh();
     }
 
@@ -74,6 +77,9 @@ public sealed class LoseUpgradeController : UpgradeBaseController<LoseUpgradeVie
     }
 
     private Weapon? Weapon => Model.Get(UpgradeBaseModel.WeaponKey) as Weapon;
+
+    // A weapon at its last level keeps its old prices on the buttons: they must not be usable.
+    private bool CanUpgrade => Weapon is { } weapon && WeaponManager.Instance.CanUpgradeGun(weapon);
 
     /// <summary>Reads the weapon's next upgrade; a weapon at its last level changes nothing.</summary>
     public void Refresh()
@@ -138,7 +144,7 @@ public sealed class LoseUpgradeController : UpgradeBaseController<LoseUpgradeVie
             row?.SetCompleted(!needed.GetValueOrDefault(row.statType));
     }
 
-    /// <summary>The price is paid: the buttons lock, the weapon flashes and shakes, then goes up a level.</summary>
+    /// <summary>The weapon went up a level: the buttons lock, the weapon flashes and shakes, then the panel shows the new level.</summary>
     protected override void OnUpgradeSuccessful(Weapon weapon)
     {
         view.SetUpgradeButtonsUsable(false);
@@ -156,49 +162,35 @@ public sealed class LoseUpgradeController : UpgradeBaseController<LoseUpgradeVie
             m_shakeTween = Tweens.Sequence()
                 .Append(rect.ShakePosition(0.25f, 10f, 10, 90f, false, true))
                 .AppendInterval(0.3f)
-                .OnComplete(() => ApplyUpgrade(weapon))
+                .OnComplete(() => ShowUpgrade(weapon))
                 .SetUpdate(true);
-        else ApplyUpgrade(weapon);
+        else ShowUpgrade(weapon);
     }
 
     private void HideEffect() => view.weaponEffect?.gameObject.SetActive(false);
 
-    private void ApplyUpgrade(Weapon weapon)
+    private void ShowUpgrade(Weapon weapon)
     {
         base.OnUpgradeSuccessful(weapon);
         Refresh();
         // The weapon's own level decides: at its last level the panel's pair no longer moves.
         var required = Model.Get<int>(LoseUpgradeModel.RequiredLevel);
         if (required >= 0 && WeaponManager.Instance.GetWeaponLevel(weapon) >= required) RequiredLevelReached?.Invoke();
-        else view.SetUpgradeButtonsUsable(true);
+        else view.SetUpgradeButtonsUsable(CanUpgrade);
     }
 
-    /// <summary>Not enough money: the shortfall can be paid with gold, or the mini shop follows.</summary>
+    /// <summary>Not enough money: the shortfall is offered for gold (the popups manager answers with <see cref="ExchangePaid"/>).</summary>
     protected override void OnUpgradeFailed(PaymentBase payment)
     {
         var missing = payment.Price - Fanwick.GetOwnedQuantity(payment.PaymentType);
-        if (missing <= 0 || PopupsManager.Instance.GoldExchangePopupController is not { } exchange) return;
-        exchange.OnExchangeSuccessEvent += OnExchangeSuccess;
-        exchange.OnExchangeFailedEvent += OnExchangeFailed;
-        exchange.Open(missing);
+        if (missing > 0) GoldExchangeNeeded?.Invoke(missing);
     }
 
-    private void StopListeningToExchange(GoldExchangePopupController exchange)
+    /// <summary>The shortfall was paid in gold, which is this upgrade's whole price: the weapon goes up.</summary>
+    public void ExchangePaid()
     {
-        exchange.OnExchangeSuccessEvent -= OnExchangeSuccess;
-        exchange.OnExchangeFailedEvent -= OnExchangeFailed;
-        exchange.Close();
-    }
-
-    private void OnExchangeSuccess()
-    {
-        if (PopupsManager.Instance.GoldExchangePopupController is { } exchange) StopListeningToExchange(exchange);
-        if (Weapon is { } weapon) OnUpgradeSuccessful(weapon);
-    }
-
-    private void OnExchangeFailed()
-    {
-        if (PopupsManager.Instance.GoldExchangePopupController is { } exchange) StopListeningToExchange(exchange);
-        PopupsManager.Instance.MiniShopPopupController?.Open(this);
+        if (Weapon is not { } weapon || !WeaponManager.Instance.CanUpgradeGun(weapon)) return;
+        WeaponManager.Instance.UpgradeGun(weapon, ControllerName);
+        OnUpgradeSuccessful(weapon);
     }
 }
