@@ -25,6 +25,7 @@ public static class Resources
     private static readonly Dictionary<string, object> Cache = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, Func<object>> Factories = new(StringComparer.Ordinal);
     private static readonly object Gate = new();
+    private static readonly string[] TextExtensions = [".txt", ".json", ".bytes", ""];
 
     /// <summary>Settings for config files: unknown fields are ignored and lists replace their defaults.</summary>
     public static readonly JsonSerializerSettings JsonSettings = new()
@@ -44,6 +45,18 @@ public static class Resources
             Factories[path] = factory;
             Cache.Remove(path);
         }
+    }
+
+    /// <summary>Whether <paramref name="path"/> names a registered asset or a file under the resources folder, without loading it.</summary>
+    public static bool Exists(string path)
+    {
+        lock (Gate)
+        {
+            if (Cache.ContainsKey(path) || Factories.ContainsKey(path)) return true;
+        }
+        foreach (var extension in TextExtensions)
+            if (File.Exists(Path.Combine(ResourcesFolder, path + extension))) return true;
+        return false;
     }
 
     public static T? Load<T>(string path) where T : class
@@ -71,7 +84,7 @@ public static class Resources
 
         if (type == typeof(TextAsset))
         {
-            foreach (var extension in new[] { ".txt", ".json", ".bytes", "" })
+            foreach (var extension in TextExtensions)
             {
                 var candidate = Path.Combine(ResourcesFolder, path + extension);
                 if (File.Exists(candidate)) return new TextAsset(File.ReadAllBytes(candidate));
