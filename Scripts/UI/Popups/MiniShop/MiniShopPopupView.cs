@@ -9,10 +9,3 @@ public sealed class MiniShopPopupView : PopupView<PopupModel>
 
     public CanvasGroup? CanvasGroup => group;
 }
-
-/// <summary>The gold exchange popup's view: the gold price button and the close button.</summary>
-public sealed class GoldExchangePopupView : PopupView<PopupModel>
-{
-    public CustomPaymentButtonController? exchangeButton;
-    public Button? closeButton;
-}

@@ -8,22 +8,15 @@ public class SettingsPopupInMainMenuController : SettingsPopupController<Setting
 {
     private static readonly WaitForSeconds RestoreMessageTime = new(3f);
 
+    protected override string CloseAction => "settingsinmenu_close";
+
     public override PopupType PopupType => PopupType.SettingsInMainMenu;
 
     protected override void AddHandlers()
     {
         base.AddHandlers();
-        view.closeButton?.onClick.AddListener(OnCloseButton);
-        view.privacyButton?.onClick.AddListener(OnPrivacyButton);
-        view.restoreButton?.onClick.AddListener(OnRestoreButton);
-    }
-
-    protected override void RemoveHandlers()
-    {
-        base.RemoveHandlers();
-        view.closeButton?.onClick.RemoveListener(OnCloseButton);
-        view.privacyButton?.onClick.RemoveListener(OnPrivacyButton);
-        view.restoreButton?.onClick.RemoveListener(OnRestoreButton);
+        OnTap(view.privacyButton, OnPrivacyButton);
+        OnTap(view.restoreButton, OnRestoreButton);
     }
 
     public override void Open()
@@ -39,12 +32,6 @@ public class SettingsPopupInMainMenuController : SettingsPopupController<Setting
         view.restoreMessage?.SetActive(true);
         yield return RestoreMessageTime;
         view.restoreMessage?.SetActive(false);
-    }
-
-    private void OnCloseButton()
-    {
-        AnalyticsManager.SendFirebaseUIEvent("button_click", "settingsinmenu_close");
-        Close();
     }
 
     private static void OnPrivacyButton()

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.UI.Style;
-using KorvessaGames.QuenmarkCore.Helpers;
 using KorvessaGames.QuenmarkCore.Widgets;
 using static Game.FlowLayout;
 using static Game.UI.TemplateWidgets;
@@ -18,13 +17,7 @@ internal static class SettingsTemplates
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 SwitchSize = new(220f, 96f);
 
-    public static void Register()
-    {
-        ResourcesUiLoader.Register<SettingsPopupInGameController>(BuildInGame);
-        ResourcesUiLoader.Register<SettingsPopupInMainMenuController>(BuildInMainMenu);
-    }
-
-    private static GameObject BuildInGame()
+    public static GameObject BuildInGame()
     {
         var (root, view, content) = Frame<SettingsInGameView>(nameof(SettingsPopupInGameController), 1120f);
         var size = new Vector2(UIStyle.Shell.PopupWidth - 200f, 140f);
@@ -34,7 +27,7 @@ internal static class SettingsTemplates
         return root.gameObject;
     }
 
-    private static GameObject BuildInMainMenu()
+    public static GameObject BuildInMainMenu()
     {
         var (root, view, content) = Frame<SettingsInMainMenuView>(nameof(SettingsPopupInMainMenuController), 960f);
         var size = new Vector2(UIStyle.Shell.PopupWidth - 200f, 130f);

@@ -43,7 +43,7 @@ public sealed class GoldExchangePopupController : PopupController<GoldExchangePo
             button.OnPaymentSuccessful += OnExchangeSuccessful;
             button.OnPaymentFailed += OnExchangeFailed;
         }
-        view.closeButton?.onClick.AddListener(OnCloseClicked);
+        OnTap(view.closeButton, OnCloseClicked);
     }
 
     protected override void RemoveHandlers()
@@ -54,7 +54,6 @@ public sealed class GoldExchangePopupController : PopupController<GoldExchangePo
             button.OnPaymentSuccessful -= OnExchangeSuccessful;
             button.OnPaymentFailed -= OnExchangeFailed;
         }
-        view.closeButton?.onClick.RemoveListener(OnCloseClicked);
     }
 
     protected override void OnCloseEnd()

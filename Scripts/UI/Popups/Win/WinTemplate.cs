@@ -3,36 +3,25 @@ using Engine;
 using Engine.UI;
 using Game.UI.Style;
 using KorvessaGames.FanwickModule;
-using KorvessaGames.QuenmarkCore.Helpers;
-using KorvessaGames.QuenmarkCore.Widgets;
 using static Game.FlowLayout;
 using static Game.UI.TemplateWidgets;
 
 namespace Game.UI;
 
-/// <summary>The templates of the level's end: the win popup and the win-streak bar.</summary>
-internal static class LevelEndTemplates
+/// <summary>The win popup: the score boxes, the earned money and the won chest, the multiplier bar, the video and Continue.</summary>
+internal static class WinTemplate
 {
     private const float Width = 900f;
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    public static void Register()
+    public static GameObject Build()
     {
-        ResourcesUiLoader.Register<WinController>(BuildWin);
-        ResourcesUiLoader.Register<WinScoreBoxController>(BuildScoreBox);
-        ResourcesUiLoader.Register<WinStreakBarController>(BuildWinStreakBar);
-        ResourcesUiLoader.Register<WinStreakBarMaskController>(BuildMask);
-    }
-
-    private static OverlayConfig CurrenciesShown() => new(false, 0f, 1f, 1f, 1f);
-
-    private static GameObject BuildWin()
-    {
-        var (root, view, content) = PopupTemplates.Frame<WinView, WinModel>(nameof(WinController), new Vector2(Width, WinView.PopupHeightWithChest));
+        var popup = PopupTemplates.Untitled<WinController, WinView, WinModel>(PopupTemplates.CurrenciesShown(), new Vector2(Width, WinView.PopupHeightWithChest));
+        var (view, content) = (popup.View, popup.Content);
         view.dynamicPopupRect = content;
-        view.group = content.gameObject.AddComponent<CanvasGroup>();
+        view.group = popup.Gate();
         TopLabel(content, "Title", Top, -40f, new Vector2(Width - 80f, 110f), "MISSION COMPLETE", UIStyle.FontSizes.Title, UIStyle.Colors.Accent);
 
         var boxes = TemplateNodes.Anchored("Score Boxes", content, Top, Top, new Vector2(0f, -170f), new Vector2(Width - 60f, 220f));
@@ -59,16 +48,13 @@ internal static class LevelEndTemplates
         (view.continueButton, _) = ButtonNode(content, "Continue", new Vector2(0f, 48f), new Vector2(520f, 100f), UIStyle.Colors.Info, "CONTINUE");
         view.money = ItemDatabase.Find<Currency>(FanwickItemIds.Money);
 
-        var controller = root.gameObject.AddComponent<WinController>();
-        controller.View = view;
-        controller.OverlayConfig = CurrenciesShown();
-        controller.scoreBoxesData =
+        popup.Controller.scoreBoxesData =
         [
             new() { type = LevelScoreTypes.HeadShot, title = "HEADSHOT" },
             new() { type = LevelScoreTypes.MovingKill, title = "MOVING" },
             new() { type = LevelScoreTypes.MultipleKill, title = "MULTI KILL" },
         ];
-        return root.gameObject;
+        return popup.Root.gameObject;
     }
 
     private static void BuildChest(WinView view, RectTransform frame)
@@ -114,7 +100,8 @@ internal static class LevelEndTemplates
         return behaviour;
     }
 
-    private static GameObject BuildScoreBox()
+    /// <summary>One score kind's box: its label and icon, the score and the money it paid.</summary>
+    public static GameObject BuildScoreBox()
     {
         var root = TemplateNodes.Root(nameof(WinScoreBoxController));
         root.anchorMin = root.anchorMax = Centre;
@@ -134,65 +121,4 @@ internal static class LevelEndTemplates
         root.gameObject.AddComponent<WinScoreBoxController>().View = view;
         return root.gameObject;
     }
-
-    private static GameObject BuildWinStreakBar()
-    {
-        var root = TemplateNodes.Root(nameof(WinStreakBarController));
-        var view = root.gameObject.AddComponent<WinStreakBarView>();
-        view.OnValidate();
-        var content = TemplateNodes.Content(view);
-        Panel(content, UIStyle.Colors.PanelRaised, UIStyle.Radii.Button);
-        // Rows around the middle: the bar fits the home screen's low place and the popups' taller one.
-        var title = TemplateNodes.Anchored("Title", content, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(28f, 35f), new Vector2(300f, 60f));
-        Label(title, "WIN STREAK", UIStyle.FontSizes.Body, UIStyle.Colors.Accent, bold: true).alignment = TextAnchor.MiddleLeft;
-        var count = TemplateNodes.Anchored("Count", content, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(330f, 35f), new Vector2(180f, 60f));
-        view.winStreakText = Label(count, "0/5", UIStyle.FontSizes.Body, UIStyle.Colors.Text, bold: true);
-        view.winStreakText.alignment = TextAnchor.MiddleRight;
-
-        var track = TemplateNodes.Anchored("Track", content, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(28f, -35f), new Vector2(490f, 56f));
-        Panel(track, UIStyle.Colors.Backdrop, UIStyle.Radii.Small);
-        var fill = TemplateNodes.Stretched("Fill", track, 6f, 6f, 6f, 6f);
-        // A plain fill: a sliced sprite would squeeze its rounded ends as the fill shrinks.
-        view.progressBarImage = fill.gameObject.AddComponent<Image>();
-        view.progressBarImage.color = UIStyle.Colors.Accent;
-        view.progressBarImage.type = Image.Type.Filled;
-        view.progressBarImage.fillMethod = Image.FillMethod.Horizontal;
-        view.progressBarImage.raycastTarget = false;
-        for (var step = 1; step < WinStreakBarController.StepCount; step++)
-        {
-            var tick = TemplateNodes.Anchored("Step " + step, track, new Vector2(step / (float)WinStreakBarController.StepCount, 0.5f), Centre, Vector2.Zero, new Vector2(4f, 56f));
-            tick.gameObject.AddComponent<Image>().color = UIStyle.Colors.PanelEdge;
-        }
-
-        (view.firstRewardImage, view.firstRewardText) = RewardSlot(content, "First Reward", -150f);
-        (view.secondRewardImage, view.secondRewardText) = RewardSlot(content, "Second Reward", -24f);
-
-        var mask = TemplateNodes.Stretched("Mask", content);
-        mask.gameObject.AddComponent<Image>().color = Color.white.WithAlpha(0f);
-        mask.gameObject.SetActive(false);
-        view.maskPanel = mask.gameObject;
-        root.gameObject.AddComponent<WinStreakBarController>().View = view;
-        return root.gameObject;
-    }
-
-    private static (Image icon, Text count) RewardSlot(RectTransform parent, string name, float right)
-    {
-        var slot = TemplateNodes.Anchored(name, parent, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(right, 0f), new Vector2(116f, 170f));
-        Panel(slot, UIStyle.Colors.Panel, UIStyle.Radii.Small);
-        var icon = TemplateNodes.Icon(TemplateNodes.Anchored("Icon", slot, Top, Top, new Vector2(0f, -14f), new Vector2(90f)), null, Color.white);
-        var count = Label(TemplateNodes.Anchored("Count", slot, Bottom, Bottom, new Vector2(0f, 8f), new Vector2(110f, 56f)), "0", UIStyle.FontSizes.Body, UIStyle.Colors.Text, bold: true);
-        return (icon, count);
-    }
-
-    private static GameObject BuildMask()
-    {
-        var root = TemplateNodes.Root(nameof(WinStreakBarMaskController));
-        var view = root.gameObject.AddComponent<WinStreakBarMaskView>();
-        view.OnValidate();
-        var content = TemplateNodes.Content(view);
-        content.gameObject.AddComponent<Image>().color = Color.white.WithAlpha(0f);
-        root.gameObject.AddComponent<WinStreakBarMaskController>().View = view;
-        return root.gameObject;
-    }
-
 }

@@ -20,13 +20,7 @@ public sealed class MiniShopPopupController : PopupController<MiniShopPopupView,
     protected override void AddHandlers()
     {
         base.AddHandlers();
-        view.closeButton?.onClick.AddListener(OnCloseClicked);
-    }
-
-    protected override void RemoveHandlers()
-    {
-        base.RemoveHandlers();
-        view.closeButton?.onClick.RemoveListener(OnCloseClicked);
+        OnTap(view.closeButton, OnCloseClicked);
     }
 
     public override void Open()

@@ -57,8 +57,8 @@ public class WinController : PopupController<WinView, WinModel>
     {
         base.AddHandlers();
         view.OnOpenBegin += OnOpenBegin;
-        view.continueButton?.onClick.AddListener(OnContinueClicked);
-        view.adWatchButton?.onClick.AddListener(OnRewardedClicked);
+        OnTap(view.continueButton, OnContinueClicked);
+        OnTap(view.adWatchButton, OnRewardedClicked);
         if (view.rewardMultiplierBehaviour is not null) view.rewardMultiplierBehaviour.IndicatorChanged += RewardMultiplierIndicatorChanged;
     }
 
@@ -66,8 +66,6 @@ public class WinController : PopupController<WinView, WinModel>
     {
         base.RemoveHandlers();
         view.OnOpenBegin -= OnOpenBegin;
-        view.continueButton?.onClick.RemoveListener(OnContinueClicked);
-        view.adWatchButton?.onClick.RemoveListener(OnRewardedClicked);
         if (view.rewardMultiplierBehaviour is not null) view.rewardMultiplierBehaviour.IndicatorChanged -= RewardMultiplierIndicatorChanged;
     }
 
@@ -162,29 +160,28 @@ public class WinController : PopupController<WinView, WinModel>
         if (view.adWatchButtonT is not null) view.adWatchButtonT.text = WinView.Multiplied(value);
     }
 
-    private async void OnContinueClicked()
+    private async Task OnContinueClicked()
     {
-        // One claim at a time, and none before the popup has opened.
-        if (!TryBeginAwait()) return;
+        // The claim ends in the menu load: no second claim.
+        HoldInput();
         if (Model.Get(WinModel.ChestReward) is ChestItem chest) m_eventParams["chest_reward"] = chest.id;
         AnalyticsManager.SendFirebaseUIEventWithSnapshot("button_click", ContinueAction, m_eventParams);
         await ClaimReward(1);
         LoadMenu();
     }
 
-    private async void OnRewardedClicked()
+    private async Task OnRewardedClicked()
     {
-        if (!TryBeginAwait()) return;
         AnalyticsManager.SendFirebaseUIEventWithSnapshot("button_click", RewardedAction, new Dictionary<string, object>());
         view.rewardMultiplierBehaviour?.PauseIndicator();
         Debug.Log("WinController::OnRewardedVideo");
         var watched = await AdsManager.ShowRewardedVideo(RewardedAdTag);
         if (!watched)
         {
-            EndAwait();
             Debug.Log("WinController::OnRewardedVideo Reward Not Claimed!");
             return;
         }
+        HoldInput();
         var multiplier = view.IndicatorShown ? _multiplier : 2;
         await ClaimReward(multiplier);
         Debug.Log("WinController::OnRewardedVideo Reward Claimed!");

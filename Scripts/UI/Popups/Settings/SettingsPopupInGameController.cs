@@ -11,22 +11,15 @@ public class SettingsPopupInGameController : SettingsPopupController<SettingsInG
     // Set from the main-menu press until the popup closes: play does not resume on the way to the menu.
     private bool _leavingForMenu;
 
+    protected override string CloseAction => "settingsingame_close";
+
     public override PopupType PopupType => PopupType.SettingsInGame;
 
     protected override void AddHandlers()
     {
         base.AddHandlers();
-        view.closeButton?.onClick.AddListener(OnCloseButton);
-        view.resumeButton?.onClick.AddListener(OnResumeButton);
-        view.mainMenuButton?.onClick.AddListener(OnMainMenuButton);
-    }
-
-    protected override void RemoveHandlers()
-    {
-        base.RemoveHandlers();
-        view.closeButton?.onClick.RemoveListener(OnCloseButton);
-        view.resumeButton?.onClick.RemoveListener(OnResumeButton);
-        view.mainMenuButton?.onClick.RemoveListener(OnMainMenuButton);
+        OnTap(view.resumeButton, OnResumeButton);
+        OnTap(view.mainMenuButton, OnMainMenuButton);
     }
 
     protected override void OnOpenEnd()
@@ -49,12 +42,6 @@ public class SettingsPopupInGameController : SettingsPopupController<SettingsInG
 
     private static bool IsLevelStartFreeze => GameStateManager.Instance.UserInGameState == UserInGameState.LevelStartFreeze;
 
-    private void OnCloseButton()
-    {
-        AnalyticsManager.SendFirebaseUIEvent("button_click", "settingsingame_close");
-        Close();
-    }
-
     private void OnResumeButton()
     {
         AnalyticsManager.SendFirebaseUIEvent("button_click", "settingsingame_resume");
@@ -64,7 +51,7 @@ public class SettingsPopupInGameController : SettingsPopupController<SettingsInG
     private void OnMainMenuButton()
     {
         AnalyticsManager.SendFirebaseUIEvent("button_click", "settingsingame_menu");
-        BeginAwait();
+        HoldInput();
         _leavingForMenu = true;
         var levelManager = LevelManager.Instance;
         if (IsLevelStartFreeze)

@@ -22,15 +22,8 @@ public sealed class AreYouSurePopupController : PopupController<AreYouSureView, 
     protected override void AddHandlers()
     {
         base.AddHandlers();
-        view.yesButton?.onClick.AddListener(OnYesButton);
-        view.noButton?.onClick.AddListener(OnNoButton);
-    }
-
-    protected override void RemoveHandlers()
-    {
-        base.RemoveHandlers();
-        view.yesButton?.onClick.RemoveListener(OnYesButton);
-        view.noButton?.onClick.RemoveListener(OnNoButton);
+        OnTap(view.yesButton, OnYesButton);
+        OnTap(view.noButton, OnNoButton);
     }
 
     public void SetDialogue(string text, Sprite? avatar)
@@ -41,7 +34,7 @@ public sealed class AreYouSurePopupController : PopupController<AreYouSureView, 
 
     private void OnYesButton()
     {
-        if (!TryBeginAwait()) return;
+        HoldInput();
         OnYesButtonPressed?.Invoke();
         AnalyticsManager.SendFirebaseUIEvent("button_click", "areyousure_yes");
         Close();
@@ -49,7 +42,7 @@ public sealed class AreYouSurePopupController : PopupController<AreYouSureView, 
 
     private void OnNoButton()
     {
-        if (!TryBeginAwait()) return;
+        HoldInput();
         OnNoButtonPressed?.Invoke();
         AnalyticsManager.SendFirebaseUIEvent("button_click", "areyousure_no");
         Close();

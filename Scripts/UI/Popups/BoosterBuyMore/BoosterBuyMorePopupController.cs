@@ -27,22 +27,24 @@ public sealed class BoosterBuyMorePopupController : PopupController<BoosterBuyMo
     /// <summary>Whether the current opening came from the scope.</summary>
     public bool IsOpenFromScope => setControlUISortingOrder;
 
+    /// <summary>
+    /// The pack could not be paid: the mini shop follows, with this popup hidden meanwhile. The flag tells whether the
+    /// popup was opened from the scope, whose mini shop calls <see cref="ShowAgain"/> when it has closed.
+    /// </summary>
+    public event Action<bool>? GoldNeeded;
+
     protected override void AddHandlers()
     {
         base.AddHandlers();
-        view.purchaseButton?.onClick.AddListener(OnPurchaseClicked);
-        view.rewardedButton?.onClick.AddListener(OnRewardedClicked);
-        view.noThanksButton?.onClick.AddListener(OnNoThanksClicked);
-        view.closeButton?.onClick.AddListener(OnNoThanksClicked);
+        OnTap(view.purchaseButton, OnPurchaseClicked);
+        OnTap(view.rewardedButton, OnRewardedClicked);
+        OnTap(view.noThanksButton, OnNoThanksClicked);
+        OnTap(view.closeButton, OnNoThanksClicked);
     }
 
     protected override void RemoveHandlers()
     {
         base.RemoveHandlers();
-        view.purchaseButton?.onClick.RemoveListener(OnPurchaseClicked);
-        view.rewardedButton?.onClick.RemoveListener(OnRewardedClicked);
-        view.noThanksButton?.onClick.RemoveListener(OnNoThanksClicked);
-        view.closeButton?.onClick.RemoveListener(OnNoThanksClicked);
         StopListeningToShop();
     }
 
@@ -96,10 +98,9 @@ public sealed class BoosterBuyMorePopupController : PopupController<BoosterBuyMo
 
     public void OnPurchaseClicked()
     {
-        if (!TakesInput) return;
         AnalyticsManager.SendFirebaseUIEventWithSnapshot("button_click", "boosterbuymore_purchase");
         if (gameItem is null || payments is not { Count: > 0 }) return;
-        BeginAwait();
+        HoldInput();
         var shop = ShopManager.Instance;
         shop.PurchaseSuccessful += OnPurchaseSuccessful;
         shop.PurchaseFailed += OnPurchaseFailed;
@@ -107,11 +108,9 @@ public sealed class BoosterBuyMorePopupController : PopupController<BoosterBuyMo
         shop.BuyItem(gameItem, payments[0], PurchaseSource);
     }
 
-    public async void OnRewardedClicked()
+    public async Task OnRewardedClicked()
     {
-        if (!TakesInput) return;
         AnalyticsManager.SendFirebaseUIEventWithSnapshot("button_click", "boosterbuymorepopup_watchrewarded");
-        BeginAwait();
         if (view.rewardedButton is { } button) button.interactable = false;
         try
         {
@@ -124,14 +123,12 @@ public sealed class BoosterBuyMorePopupController : PopupController<BoosterBuyMo
         }
         finally
         {
-            EndAwait();
             if (view.rewardedButton is { } again) again.interactable = true;
         }
     }
 
     public void OnNoThanksClicked()
     {
-        if (!TakesInput) return;
         AnalyticsManager.SendFirebaseUIEvent("button_click", "boosterbuymore_nothanks");
         if (setControlUISortingOrder)
         {
@@ -153,15 +150,15 @@ public sealed class BoosterBuyMorePopupController : PopupController<BoosterBuyMo
     private void OnPurchaseFailed(GameItem item)
     {
         if (item != gameItem) return;
-        var miniShop = PopupsManager.Instance.MiniShopPopupController;
-        if (setControlUISortingOrder) miniShop?.OpenFromScope(ShowAgain);
-        else miniShop?.Open();
+        var fromScope = setControlUISortingOrder;
         StopListeningToShop();
         EndAwait();
         gameObject.SetActive(false);
+        GoldNeeded?.Invoke(fromScope);
     }
 
-    private void ShowAgain(bool closed) => gameObject.SetActive(true);
+    /// <summary>The mini shop opened from the scope has closed: the popup shows again.</summary>
+    public void ShowAgain(bool closed) => gameObject.SetActive(true);
 
     private void StopListeningToShop()
     {

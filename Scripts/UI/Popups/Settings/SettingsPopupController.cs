@@ -13,9 +13,13 @@ public abstract class SettingsPopupController<TView> : PopupController<TView, Se
     private bool _isRightHandEnabled;
     private float _aimingSensitivity;
 
+    /// <summary>The close button's analytics action name.</summary>
+    protected abstract string CloseAction { get; }
+
     protected override void AddHandlers()
     {
         base.AddHandlers();
+        OnTap(view.closeButton, OnCloseButton);
         if (view.soundFxToggle is { } sound) sound.OnChange += OnSoundFXStateChange;
         if (view.musicToggle is { } music) music.OnChange += OnMusicStateChange;
         if (view.hapticToggle is { } haptic) haptic.OnChange += OnHapticStateChange;
@@ -58,6 +62,12 @@ public abstract class SettingsPopupController<TView> : PopupController<TView, Se
             ValidateAimingSensitivityState();
         }
         base.Close();
+    }
+
+    private void OnCloseButton()
+    {
+        AnalyticsManager.SendFirebaseUIEvent("button_click", CloseAction);
+        Close();
     }
 
     private void ValidateSelectedHandState()
