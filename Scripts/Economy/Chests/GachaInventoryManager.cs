@@ -3,6 +3,7 @@ using Game.UI;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.GachaModule;
 using KorvessaGames.GameUtilities;
+using KorvessaGames.PassModule;
 using KorvessaGames.Utilities;
 
 namespace Game;
@@ -35,10 +36,18 @@ public static class GachaInventoryManager
     public static void Initialize()
     {
         // Idempotent, so a second start-up in one process does not hear every change twice.
+        PassManager.OnPassRewardClaimed -= OnItemAdded;
         Fanwick.ItemAdded -= OnItemAddedOrRemoved;
         Fanwick.ItemRemoved -= OnItemAddedOrRemoved;
+        PassManager.OnPassRewardClaimed += OnItemAdded;
         Fanwick.ItemAdded += OnItemAddedOrRemoved;
         Fanwick.ItemRemoved += OnItemAddedOrRemoved;
+    }
+
+    /// <summary>A chest claimed from the pass is recorded in the highest unlocked city; the pass has put it in the inventory.</summary>
+    public static void OnItemAdded(PassReward passReward)
+    {
+        if (passReward.item is ChestItem chest) AddChest(chest, PlayerData.UnlockedCity, passReward.quantity, false);
     }
 
     public static void OnItemAddedOrRemoved(string itemId, int quantity)

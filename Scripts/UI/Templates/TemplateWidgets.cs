@@ -28,14 +28,6 @@ internal static class TemplateWidgets
         return (button, label);
     }
 
-    /// <summary>The red close button in a popup panel's top right corner.</summary>
-    public static Button CloseButton(RectTransform content)
-    {
-        var size = UIStyle.Shell.AddButtonSize + 20f;
-        return LabelledButton("Close", content, Vector2.One, new Vector2(-size / 2f - 24f, -size / 2f - 24f), new Vector2(size),
-            UIStyle.Colors.Danger, "X", UIStyle.FontSizes.Heading).button;
-    }
-
     /// <summary>A label of a fixed size placed from an anchor.</summary>
     public static Text PlacedLabel(string name, Transform parent, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size, string text,
         float fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = false)

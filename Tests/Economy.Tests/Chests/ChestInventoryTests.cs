@@ -3,6 +3,7 @@ using Game;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.GachaModule;
 using KorvessaGames.GameUtilities;
+using KorvessaGames.PassModule;
 
 namespace Economy.Tests.Chests;
 
@@ -220,6 +221,20 @@ public sealed class ChestInventoryTests : EconomyTest
             Assert.True(found == before || found == opened, $"killed at write {kill} of {writes}: found {found}");
             if (writes < kill) return;
         }
+    }
+
+    [Fact]
+    public void A_chest_claimed_from_the_pass_is_recorded_in_the_highest_unlocked_city_without_a_second_grant()
+    {
+        Start();
+        PlayerData.UnlockedCity = 3;
+        Fanwick.AddItem(Chest.id, 2);
+        GachaInventoryManager.OnItemAdded(new PassReward { item = Chest, quantity = 2 });
+        GachaInventoryManager.OnItemAdded(new PassReward { item = ItemOf(FanwickItemIds.Gold), quantity = 50 });
+
+        Assert.Equal(new Dictionary<int, int> { [3] = 2 }, PlayerData.Chests[Chest.id]);
+        Assert.Single(PlayerData.Chests);
+        Assert.Equal(2, Fanwick.GetOwnedQuantity(Chest.id));
     }
 
     [Fact]

@@ -26,7 +26,7 @@ internal static class BuyMoreKeysPopupTemplate
             "Every chest opens with one key.", UIStyle.FontSizes.Small, UIStyle.Colors.TextMuted);
         view.buttonContainer = TemplateNodes.Anchored("Buy Button", content, Bottom, Bottom, new Vector2(0f, 70f), new Vector2(380f, 130f));
 
-        view.closeButton = CloseButton(content);
+        view.closeButton = ShopTemplates.CloseButton(content);
         return popup.Root.gameObject;
     }
 }

@@ -27,7 +27,7 @@ internal static class RewardExchangePopupTemplate
         (view.claimButton, _) = LabelledButton("Claim", content, Bottom, new Vector2(0f, 130f), new Vector2(UIStyle.Shell.PopupWidth - 260f, 150f),
             UIStyle.Colors.Buy, "CLAIM", UIStyle.FontSizes.Body);
 
-        view.closeButton = CloseButton(content);
+        view.closeButton = ShopTemplates.CloseButton(content);
         return popup.Root.gameObject;
     }
 }
