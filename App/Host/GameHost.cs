@@ -36,8 +36,8 @@ public sealed class GameHost
         var fonts = FontLibrary.Load();
         var textures = new TextureCache();
         var sceneRenderer = new SceneRenderer();
-        var uiRenderer = new UIRenderer(fonts, textures);
         var showcaseRenderer = new WeaponShowcaseRenderer();
+        var uiRenderer = new UIRenderer(fonts, textures, showcaseRenderer.PixelsOf);
         var showcasePreview = _options.Showcase is { } skin ? new ShowcasePreview(skin) : null;
         var tour = _options.Level is { } level ? new LevelTour(level) : null;
         var probe = _options is { FrameTime: { } measured, Frames: { } total } ? new FrameTimeProbe(measured, total) : null;
@@ -68,11 +68,12 @@ public sealed class GameHost
             tour?.Update();
             audio?.Update();
 
+            showcaseRenderer.RenderIntoTexture();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Palette.ToRaylib(Camera.main?.backgroundColor ?? Engine.Color.black));
             sceneRenderer.Draw();
             uiRenderer.Draw();
-            showcaseRenderer.Draw();
+            showcaseRenderer.DrawOverWindow();
             overlay.Frame(Raylib.GetFrameTime());
 
             var last = _options.Frames is { } limit && frame >= limit;
