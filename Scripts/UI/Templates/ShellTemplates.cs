@@ -24,6 +24,10 @@ public static class ShellTemplates
         SettingsTemplates.Register();
         WeaponWidgetTemplates.Register();
         Screen<NoEnergyController>(NoEnergyTemplate.Build);
+        Screen<ArmoryScreenController>(ArmoryTemplate.BuildScreen);
+        Screen<WeaponSliderButtonController>(ArmoryTemplate.BuildSliderButton);
+        Screen<ArmorySkinController>(ArmoryTemplate.BuildSkinPanel);
+        Screen<SkinButtonController>(ArmoryTemplate.BuildSkinButton);
     }
 
     /// <summary>One screen's line: its template, loadable under its controller's name.</summary>
