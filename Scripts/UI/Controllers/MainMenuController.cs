@@ -9,9 +9,9 @@ using KorvessaGames.Utilities;
 namespace Game.UI;
 
 /// <summary>
-/// The home screen, the Home tab's screen: the selected city with its name bar, the three mode buttons and
-/// the mission panel and the win-streak bar. It keeps them in step with the selected city, mode and level; a
-/// locked city shows its message in place of the mode buttons and the mission panel.
+/// The home screen, the Home tab's screen: the selected city with its name bar, the three mode buttons, the
+/// mission panel, the weapon-upgrade panel and the win-streak bar. It keeps them in step with the selected city,
+/// mode and level; a locked city shows its message in place of the mode buttons and the two panels.
 /// </summary>
 public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
 {
@@ -24,6 +24,11 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
 
     private CityNameBarController? m_cityNameBarController;
     private TaskFeaturesController? m_taskFeaturesController;
+    private UpgradeFeaturesController? m_upgradeFeaturesController;
+    private WelcomeToCityPopupController? _welcomeToCityPopup;
+    private NeedCityWeaponPopupController? _needCityWeaponPopup;
+    // The city the need-city-weapon popup was last shown for: once per city and run is enough.
+    private int _cityWeaponAskedFor = -1;
     private WinStreakBarController? m_winStreakBarController;
     private LevelModeButtonController? m_storyMode;
     private LevelModeButtonController? m_specialOpsMode;
@@ -55,6 +60,7 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
 
     public CityNameBarController? CityNameBarController => m_cityNameBarController;
     public TaskFeaturesController? TaskFeaturesController => m_taskFeaturesController;
+    public UpgradeFeaturesController? UpgradeFeaturesController => m_upgradeFeaturesController;
     public WinStreakBarController? WinStreakBarController => m_winStreakBarController;
 
     public override void Open()
@@ -76,6 +82,7 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
         ForEachModeButton(static button => button.Close());
         m_cityNameBarController?.Close();
         m_taskFeaturesController?.Close();
+        m_upgradeFeaturesController?.Close();
         m_winStreakBarController?.Close();
         base.Close();
         // The tab's screen goes out of the hierarchy with its tab, as every tab screen does.
@@ -103,6 +110,13 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
         var root = view.RootTransform;
         m_cityNameBarController = root.Mount<CityNameBarController>();
         m_taskFeaturesController = root.Mount<TaskFeaturesController>();
+        m_upgradeFeaturesController = root.Mount<UpgradeFeaturesController>();
+        if (m_upgradeFeaturesController is not null) m_upgradeFeaturesController.WeaponUpgradeRequire += OnWeaponUpgradeRequire;
+        if (UIManager.Instance.PopupSafeContainer is { } popups)
+        {
+            _welcomeToCityPopup = popups.Mount<WelcomeToCityPopupController>();
+            _needCityWeaponPopup = popups.Mount<NeedCityWeaponPopupController>();
+        }
         m_winStreakBarController = winStreakContainer?.Mount<WinStreakBarController>();
         m_storyMode = MountModeButton(view.storyMode, storyModeContainer);
         m_specialOpsMode = MountModeButton(view.specialOpsMode, specialOpsModeContainer);
@@ -125,6 +139,7 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
         {
             ForEachModeButton(static button => button.Close());
             m_taskFeaturesController?.Close();
+            m_upgradeFeaturesController?.Close();
             view.SetLockedCity(true, string.Format(CultureInfo.CurrentCulture, LockedCityFormat, PlayerData.City));
             return;
         }
@@ -146,6 +161,8 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
             view.SetCityImage(city.image ?? DefaultCityImage(city));
             m_cityNameBarController?.SetCity(city);
         }
+        // Before the panels: the greeting is the first word in a new city, ahead of any weapon message.
+        WelcomeToNewCity();
         ManageComponents();
     }
 
@@ -155,6 +172,38 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
         var mode = GameManager.Instance.CurrentGameMode;
         m_cityNameBarController?.TrySetMode(mode);
         m_taskFeaturesController?.Setup(level, mode);
+        if (PlayerData.IsWeaponUpgradeDiscovered) ValidateUpgradeVisibility();
+    }
+
+    /// <summary>The upgrade panel opens for an unlocked level with that level's requirement, and closes otherwise.</summary>
+    public void ValidateUpgradeVisibility()
+    {
+        if (m_upgradeFeaturesController is not { } panel) return;
+        if (!GameManager.Instance.IsLevelUnlocked(PlayerData.City, PlayerData.LevelMode, PlayerData.Level))
+        {
+            panel.Close();
+            return;
+        }
+        panel.Open();
+        panel.UpdateLevelRequirements(LevelManager.Instance.CurrentLevelData?.requirements);
+    }
+
+    private void OnWeaponUpgradeRequire(bool required)
+    {
+        m_taskFeaturesController?.SetWeaponRequired(required);
+        if (required && gameObject.activeInHierarchy && WeaponManager.Instance.CurrentWeapon is { } weapon && weapon.city < PlayerData.City
+            && _cityWeaponAskedFor != PlayerData.City && _welcomeToCityPopup is not { IsOpen: true })
+        {
+            _cityWeaponAskedFor = PlayerData.City;
+            _needCityWeaponPopup?.Open();
+        }
+    }
+
+    /// <summary>A newly reached city greets the player once, with the way to its weapon.</summary>
+    private void WelcomeToNewCity()
+    {
+        if (PlayerData.IsPlayerWelcomed || PlayerData.City == 0 || PlayerData.City != PlayerData.UnlockedCity) return;
+        _welcomeToCityPopup?.Open();
     }
 
     private void OnLevelModeChanged()

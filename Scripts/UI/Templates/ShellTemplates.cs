@@ -28,6 +28,10 @@ public static class ShellTemplates
         Screen<WeaponSliderButtonController>(ArmoryTemplate.BuildSliderButton);
         Screen<ArmorySkinController>(ArmoryTemplate.BuildSkinPanel);
         Screen<SkinButtonController>(ArmoryTemplate.BuildSkinButton);
+        Screen<UpgradeFeaturesController>(UpgradeFeaturesTemplate.Build);
+        Screen<NeedCityWeaponPanelController>(NeedCityWeaponPanelTemplate.Build);
+        Screen<NeedCityWeaponPopupController>(NeedCityWeaponPopupTemplate.Build);
+        Screen<WelcomeToCityPopupController>(WelcomeToCityPopupTemplate.Build);
     }
 
     /// <summary>One screen's line: its template, loadable under its controller's name.</summary>

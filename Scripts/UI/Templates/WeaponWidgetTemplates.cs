@@ -69,9 +69,12 @@ internal static class WeaponWidgetTemplates
         return controller;
     }
 
-    private static GameObject BuildStatRequirement()
+    private static GameObject BuildStatRequirement() => StatRequirementInto(null).gameObject;
+
+    /// <summary>A requirement row as a template of its own, or as a part of another screen's template under <paramref name="parent"/>.</summary>
+    internal static StatRequirementController StatRequirementInto(Transform? parent)
     {
-        var root = Root(nameof(StatRequirementController), StatRequirementSize);
+        var root = parent is null ? Root(nameof(StatRequirementController), StatRequirementSize) : TemplateNodes.Stretched(nameof(StatRequirementController), parent);
         var view = root.gameObject.AddComponent<StatRequirementView>();
         view.Reset();
         view.OnValidate();
@@ -82,8 +85,9 @@ internal static class WeaponWidgetTemplates
         var badge = TemplateNodes.Anchored("Badge", content, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(BadgeSize));
         view.badge = TemplateNodes.Icon(badge, null, Color.white);
 
-        root.gameObject.AddComponent<StatRequirementController>().View = view;
-        return root.gameObject;
+        var controller = root.gameObject.AddComponent<StatRequirementController>();
+        controller.View = view;
+        return controller;
     }
 
     private static GameObject BuildUpgradeButton()

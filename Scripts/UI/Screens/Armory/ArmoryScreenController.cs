@@ -41,8 +41,7 @@ public sealed class ArmoryScreenController : UpgradeBaseController<ArmoryScreenV
     private Tween? _weaponTween;
     private Tween? _buyButtonTween;
     private Tween? _equipButtonTween;
-    private Tween? _weaponFilterEffectTween;
-    private Tween? _weaponTransitionEffectTween;
+    private readonly WeaponFlash _weaponFlash = new();
     private Tween? _scrollTween;
     private Tween? _bottomFade;
 
@@ -413,21 +412,13 @@ public sealed class ArmoryScreenController : UpgradeBaseController<ArmoryScreenV
             .SetUpdate(true);
     }
 
-    private void AnimateWeaponEffect()
-    {
-        if (view.weaponEffect is not { } effect) return;
-        effect.gameObject.SetActive(true);
-        effect.color = effect.color.WithAlpha(0f);
-        _weaponFilterEffectTween = Tweens.Sequence().Append(effect.FadeTo(0.8f, 0.25f)).Append(effect.FadeTo(0f, 0.25f)).SetUpdate(true);
-        _weaponTransitionEffectTween = Tweens.DelayedCall(0.5f, () => effect.gameObject.SetActive(false));
-    }
+    private void AnimateWeaponEffect() => _weaponFlash.Play(view.weaponEffect);
 
     private void KillAnimations()
     {
         _weaponTween?.Kill();
         _buyButtonTween?.Kill();
         _equipButtonTween?.Kill();
-        _weaponFilterEffectTween?.Kill();
-        _weaponTransitionEffectTween?.Kill();
+        _weaponFlash.Kill();
     }
 }

@@ -230,6 +230,8 @@ internal static class ArmoryTemplate
         view.skinPanel = panel;
         PlacedLabel("Title", panel, Top, Top, new Vector2(0f, -30f), new Vector2(700f, 90f), "SKINS", UIStyle.FontSizes.Heading, UIStyle.Colors.Text, bold: true);
         view.closeButtonTop = ShopTemplates.CloseButton(panel);
+        // The panel spans the screen: the corner button comes in to stay whole.
+        ((RectTransform)view.closeButtonTop.transform).anchoredPosition = new Vector2(-80f, -70f);
 
         var rows = TemplateNodes.Anchored("Rows", panel, Top, Top, new Vector2(0f, -140f), new Vector2(SkinRowSize.X, 0f));
         var list = rows.gameObject.AddComponent<VerticalLayoutGroup>();
