@@ -1,6 +1,11 @@
 using App.Host;
 
 var options = HostOptions.Parse(args);
+if (options.ShowHelp)
+{
+    Console.WriteLine(HostOptions.Help);
+    return 0;
+}
 if (options.Error is { } error)
 {
     Console.Error.WriteLine(error);

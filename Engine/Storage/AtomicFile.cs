@@ -62,6 +62,16 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>Moves a folder that stands where a file should be to a name of its own beside it, so the file can be written; the folder's new path.</summary>
+    /// <exception cref="IOException">The folder could not be moved.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder could not be moved.</exception>
+    public static string SetFolderAside(string path, string suffix = KeptCopySuffix)
+    {
+        var aside = KeptCopyName.Next(path + suffix, static name => File.Exists(name) || Directory.Exists(name));
+        Directory.Move(path, aside);
+        return aside;
+    }
+
     /// <summary>As <see cref="KeepAside"/>, for callers that go on either way: the copy's path, or a text saying why there is none.</summary>
     public static string TryKeepAside(string path, string suffix = KeptCopySuffix)
     {

@@ -91,13 +91,35 @@ public sealed class Fanwick : Module<Fanwick, FanwickConfig, FanwickDebugger>
     {
         var module = Instance;
         if (!module.Ready || module._grants.Contains(grantId)) return false;
-        var reported = new int[items.Count];
-        for (var i = 0; i < items.Count; i++) reported[i] = module.Apply(items[i].itemId, items[i].quantity);
-        module._grants.Add(grantId);
-        module.Save();
-        for (var i = 0; i < items.Count; i++)
-            if (reported[i] != NotApplied) ItemAdded?.Invoke(items[i].itemId, reported[i]);
+        module.Commit(items, [], grantId);
         return true;
+    }
+
+    /// <summary>
+    /// Adds and removes several items in one write, so that after a crash either the whole change is there or none
+    /// of it; the added items' events follow the save, then the removed ones'. Removals are by size, never below 0.
+    /// False, with nothing changed, when the inventory is not ready.
+    /// </summary>
+    public static bool ChangeItems(IReadOnlyList<InventoryEntry> added, IReadOnlyList<InventoryEntry> removed)
+    {
+        var module = Instance;
+        if (!module.Ready) return false;
+        module.Commit(added, removed, null);
+        return true;
+    }
+
+    private void Commit(IReadOnlyList<InventoryEntry> added, IReadOnlyList<InventoryEntry> removed, string? grantId)
+    {
+        var addedReported = new int[added.Count];
+        for (var i = 0; i < added.Count; i++) addedReported[i] = Apply(added[i].itemId, added[i].quantity);
+        var removedReported = new int[removed.Count];
+        for (var i = 0; i < removed.Count; i++) removedReported[i] = ApplyRemoval(removed[i].itemId, removed[i].quantity);
+        if (grantId is not null) _grants.Add(grantId);
+        Save();
+        for (var i = 0; i < added.Count; i++)
+            if (addedReported[i] != NotApplied) ItemAdded?.Invoke(added[i].itemId, addedReported[i]);
+        for (var i = 0; i < removed.Count; i++)
+            if (removedReported[i] != NotApplied) ItemRemoved?.Invoke(removed[i].itemId, removedReported[i]);
     }
 
     /// <summary>Adds or removes the difference to <paramref name="quantity"/>, with the caps and events of those.</summary>
@@ -167,11 +189,19 @@ public sealed class Fanwick : Module<Fanwick, FanwickConfig, FanwickDebugger>
 
     private void Remove(string itemId, int quantity)
     {
-        if (!Ready || !TryGetDatabaseItem(itemId, out _) || !_inventory.TryGetValue(itemId, out var entry)) return;
+        var removed = ApplyRemoval(itemId, quantity);
+        if (removed == NotApplied) return;
+        ItemRemoved?.Invoke(itemId, removed);
+        if (Settings.AutoSave) Save();
+    }
+
+    /// <summary>Lowers the owned quantity only; the quantity removed, or <see cref="NotApplied"/> for an item not held or not known.</summary>
+    private int ApplyRemoval(string itemId, int quantity)
+    {
+        if (!Ready || !TryGetDatabaseItem(itemId, out _) || !_inventory.TryGetValue(itemId, out var entry)) return NotApplied;
         var old = entry.quantity;
         entry.quantity = (int)Math.Max(0L, old - Math.Abs((long)quantity));
-        ItemRemoved?.Invoke(itemId, old - entry.quantity);
-        if (Settings.AutoSave) Save();
+        return old - entry.quantity;
     }
 
     private void Save()

@@ -25,12 +25,7 @@ internal sealed class ItemDatabaseJsonConverter : JsonConverter<OrderedDictionar
             return database;
         }
         var sources = CreateItems(root, database);
-        var itemSerializer = JsonSerializer.Create(new JsonSerializerSettings
-        {
-            NullValueHandling = NullValueHandling.Ignore,
-            ObjectCreationHandling = ObjectCreationHandling.Replace,
-            Converters = { new ItemReferenceConverter(database) },
-        });
+        var itemSerializer = ItemReferenceJsonConverter.Serializer(database);
         foreach (var (id, source) in sources)
         {
             var item = database[id];
@@ -38,7 +33,7 @@ internal sealed class ItemDatabaseJsonConverter : JsonConverter<OrderedDictionar
             {
                 itemSerializer.Populate(source.CreateReader(), item);
             }
-            catch (Exception e) when (e is JsonException or ArgumentException or InvalidCastException or FormatException)
+            catch (Exception e) when (e is JsonException or ArgumentException or InvalidCastException or FormatException or OverflowException)
             {
                 Debug.LogError($"Fanwick item database: item \"{id}\" could not be read and is left out: {e.Message}");
                 database.Remove(id);
@@ -71,30 +66,5 @@ internal sealed class ItemDatabaseJsonConverter : JsonConverter<OrderedDictionar
             sources.Add((id, source));
         }
         return sources;
-    }
-
-    /// <summary>Reads a field of an item type as the id of an item of the database.</summary>
-    private sealed class ItemReferenceConverter(OrderedDictionary<string, Item> database) : JsonConverter
-    {
-        public override bool CanWrite => false;
-
-        public override bool CanConvert(Type objectType) => typeof(Item).IsAssignableFrom(objectType);
-
-        public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
-        {
-            if (reader.TokenType == JsonToken.Null) return null;
-            if (reader.TokenType != JsonToken.String)
-            {
-                Debug.LogError($"Fanwick item database: a reference to a {objectType.Name} must be an item id, not {reader.TokenType}.");
-                reader.Skip();
-                return null;
-            }
-            var id = (string)reader.Value!;
-            if (database.TryGetValue(id, out var item) && objectType.IsInstanceOfType(item)) return item;
-            Debug.LogError($"Fanwick item database: \"{id}\" is not a {objectType.Name} of the database.");
-            return null;
-        }
-
-        public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) => throw new NotSupportedException();
     }
 }

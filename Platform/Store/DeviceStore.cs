@@ -68,12 +68,20 @@ public sealed class DeviceStore : Behaviour, IStoreController, IStoreExtensions
     /// <summary>Every transaction the store has charged, oldest first.</summary>
     public IReadOnlyList<StoreTransaction> Transactions => _ledger.Transactions;
 
+    /// <summary>No trusted ledger was found at the start: the store knows nothing of earlier purchases.</summary>
+    public bool LedgerStartedEmpty => _ledger.StartedEmpty;
+
+    /// <summary>Connects the listener; the answer comes on a later frame.</summary>
+    /// <exception cref="IOException">The store's key or ledger cannot be read or written.</exception>
+    /// <exception cref="UnauthorizedAccessException">The store's key or ledger cannot be read or written.</exception>
     internal void Connect(IStoreListener listener, ConfigurationBuilder builder)
     {
         _listener = listener;
         _fake = builder.useFakeStoreAlways;
         _fakeUiMode = builder.useFakeStoreUIMode;
         _ledger = _fake ? StoreLedger.InMemory() : StoreLedger.Load();
+        // Written once at the start, so a ledger the store cannot keep stops the start rather than a purchase.
+        _ledger.Save();
         _products.Clear();
         _catalog = StoreCatalog.Load();
         foreach (var (id, type, ids) in builder.Products)
@@ -136,7 +144,7 @@ public sealed class DeviceStore : Behaviour, IStoreController, IStoreExtensions
         var transaction = _ledger.Transactions.Find(t => t.transactionId == product.transactionID);
         if (transaction is null || transaction.confirmed) return;
         transaction.confirmed = true;
-        _ledger.Save();
+        _ledger.TrySave();
     }
 
     public void RestoreTransactions(Action<bool, string?> completed) => StartCoroutine(AnswerRestore(completed));
@@ -155,9 +163,23 @@ public sealed class DeviceStore : Behaviour, IStoreController, IStoreExtensions
         if (_ledger.Latest(productId) is not { type: StoreProductType.Subscription } last) return false;
         last.expires = Clock();
         last.autoRenewing = false;
-        _ledger.Save();
+        _ledger.TrySave();
         if (WithID(productId) is { } product) AttachReceipt(product, last);
         return true;
+    }
+
+    /// <summary>
+    /// Records a one-time product as owned again after the store started without its ledger, from the game's own record
+    /// of the grant; it gets a receipt and is not sold again.
+    /// </summary>
+    public void RestoreOwned(StoreProduct product)
+    {
+        if (product.definition.type != StoreProductType.NonConsumable || _ledger.Owns(product.definition.id, Clock())) return;
+        var transaction = NewTransaction(product, Clock());
+        transaction.confirmed = true;
+        _ledger.Transactions.Add(transaction);
+        _ledger.TrySave();
+        AttachReceipt(product, transaction);
     }
 
     /// <summary>Lets every purchase that waits for its payment go through, delivered as purchases nobody asked for now.</summary>
@@ -168,7 +190,7 @@ public sealed class DeviceStore : Behaviour, IStoreController, IStoreExtensions
             if (!transaction.deferred) continue;
             transaction.deferred = false;
             transaction.purchaseTime = Clock();
-            _ledger.Save();
+            _ledger.TrySave();
             if (WithID(transaction.productId) is { } product) StartCoroutine(Deliver(product, transaction));
         }
     }
@@ -211,7 +233,7 @@ public sealed class DeviceStore : Behaviour, IStoreController, IStoreExtensions
             _ledger.Transactions.Add(renewal);
             last.autoRenewing = false;
         }
-        _ledger.Save();
+        _ledger.TrySave();
     }
 
     private void OnSheetAnswered(StoreProduct product, bool bought)
@@ -226,7 +248,7 @@ public sealed class DeviceStore : Behaviour, IStoreController, IStoreExtensions
         yield return null;
         var transaction = NewTransaction(product, Clock());
         _ledger.Transactions.Add(transaction);
-        _ledger.Save();
+        _ledger.TrySave();
         yield return Deliver(product, transaction);
     }
 
@@ -242,7 +264,7 @@ public sealed class DeviceStore : Behaviour, IStoreController, IStoreExtensions
         var transaction = NewTransaction(product, Clock());
         transaction.deferred = true;
         _ledger.Transactions.Add(transaction);
-        _ledger.Save();
+        _ledger.TrySave();
         _deferredListener?.Invoke(product);
         StartCoroutine(AnswerFailure(product, PurchaseFailureReason.ExistingPurchasePending, PendingCode));
     }
@@ -271,7 +293,7 @@ public sealed class DeviceStore : Behaviour, IStoreController, IStoreExtensions
         if (_listener?.ProcessPurchase(new PurchaseEventArgs(product)) == PurchaseProcessingResult.Complete)
         {
             transaction.confirmed = true;
-            _ledger.Save();
+            _ledger.TrySave();
         }
         yield break;
     }

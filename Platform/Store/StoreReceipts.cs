@@ -63,8 +63,9 @@ public static class StoreReceipts
             payload = JsonConvert.DeserializeObject<ReceiptPayload>(Encoding.UTF8.GetString(body));
             return payload is not null && payload.transactionId == envelope.TransactionID;
         }
-        catch (Exception e) when (e is JsonException or FormatException)
+        catch (Exception e) when (e is JsonException or FormatException or IOException or UnauthorizedAccessException)
         {
+            // Without a readable store key nothing verifies.
             return false;
         }
     }

@@ -21,7 +21,7 @@ public static class Chronos
         if (killTween && m_currentTween is { } running && running.IsActive()) running.Kill();
         Time.timeScale = timeScale;
         if (updateFixedDeltaTime) Time.fixedDeltaTime = Time.timeScale * FixedStepAtNormalTime;
-        EventHub.ExecuteEvent(InLevelEvents.TimeScaleChanged, timeScale);
+        InLevelEvents.TimeScaleChanged.Raise(timeScale);
     }
 
     /// <summary>Eases to <paramref name="timeScale"/> on real time, so a scale of 0 does not stop it.</summary>

@@ -1,6 +1,5 @@
 using Engine;
 using KorvessaGames.IsmeretModule;
-using Platform.CharacterController;
 using Platform.Tweening;
 
 namespace Game;
@@ -44,7 +43,7 @@ public sealed class IsmeretCustomPlayer : MonoBehaviour
 
     protected override void OnEnable()
     {
-        if (playMode == PlayMode.ListenEvent) EventHub.RegisterEvent(targetEvent, PlaySound);
+        if (playMode == PlayMode.ListenEvent) new InLevelEvent(targetEvent).Register(PlaySound);
         else if (playMode == PlayMode.OnEnabled) PlaySound();
     }
 
@@ -55,7 +54,7 @@ public sealed class IsmeretCustomPlayer : MonoBehaviour
 
     protected override void OnDisable()
     {
-        if (playMode == PlayMode.ListenEvent) EventHub.UnregisterEvent(targetEvent, PlaySound);
+        if (playMode == PlayMode.ListenEvent) new InLevelEvent(targetEvent).Unregister(PlaySound);
         StopAction.Run(ref m_stopAction);
     }
 

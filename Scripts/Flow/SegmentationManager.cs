@@ -40,14 +40,14 @@ public sealed class SegmentationManager : MonoBehaviour
     {
         _gameManager = GameManager.Instance;
         if (_gameManager is not null) _gameManager.GameOver += OnGameOver;
-        EventHub.RegisterEvent<OfferType>(InLevelEvents.OnOfferDismissed, OnOfferDismissed);
+        InLevelEvents.OnOfferDismissed.Register(OnOfferDismissed);
         Pexmoor.Purchased += OnStorePurchase;
     }
 
     protected override void OnDisable()
     {
         if (_gameManager is not null) _gameManager.GameOver -= OnGameOver;
-        EventHub.UnregisterEvent<OfferType>(InLevelEvents.OnOfferDismissed, OnOfferDismissed);
+        InLevelEvents.OnOfferDismissed.Unregister(OnOfferDismissed);
         Pexmoor.Purchased -= OnStorePurchase;
     }
 

@@ -1,7 +1,6 @@
 using Engine;
 using Engine.UI;
 using KorvessaGames.FanwickModule;
-using KorvessaGames.GachaModule;
 using KorvessaGames.GameUtilities;
 using KorvessaGames.Orlisk;
 using KorvessaGames.PassModule;
@@ -11,7 +10,7 @@ namespace Game;
 /// <summary>
 /// The splash screen: after the logo it starts the start-up manager, shows its progress as a loading bar
 /// and runs the game's one custom start-up process, which gives a new player a gold chest and starts the
-/// season pass once the inventory is ready.
+/// season pass once the inventory is ready; first it matches the chest record to the inventory.
 /// </summary>
 public sealed class SplashUIManager : MonoBehaviour
 {
@@ -66,6 +65,7 @@ public sealed class SplashUIManager : MonoBehaviour
         var manager = _manager!;
         Fanwick.Instance.WhenReady(result =>
         {
+            if (result == InitializationResult.Initialized && PlayerDataManager.IsReady) GachaInventoryManager.MatchRecordToInventory();
             if (result == InitializationResult.Initialized && PlayerData.TryGetFirstSession(out var firstSession) && firstSession)
                 GachaInventoryManager.AddChest(FanwickItemIds.Goldchest, 0, 1, true);
             PassManager.InitializeModule();

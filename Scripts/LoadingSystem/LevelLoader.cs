@@ -114,7 +114,7 @@ public static class LevelLoader
         while (!shown) yield return null;
 
         Debug.Log("Loading screen showed, starting sequence.");
-        EventHub.ExecuteEvent(InLevelEvents.OnLoadingStart);
+        InLevelEvents.OnLoadingStart.Raise();
         sequence.OnUpdate(() => screen.SetProgress(sequence.Progress));
         onLoadingStart?.Invoke();
         yield return sequence.StartSequence();

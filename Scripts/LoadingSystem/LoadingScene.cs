@@ -10,7 +10,7 @@ namespace Game;
 public static class LoadingScene
 {
     /// <summary>Above the menu shell and the level's own interface.</summary>
-    public const int SortingOrder = 30;
+    public const int SortingOrder = UI.UIShell.SortingOrder + 90;
 
     private static readonly Vector2 BarSize = new(760f, 36f);
 

@@ -11,8 +11,11 @@ namespace Game.UI;
 /// </summary>
 public static class UIShell
 {
-    /// <summary>Above the scene's own canvases.</summary>
-    public const int SortingOrder = 10;
+    /// <summary>Above the scene's own canvases and the in-level HUD in both its orders: every screen, popup and tutorial covers the HUD.</summary>
+    public const int SortingOrder = InputController.SortingOrderOnTop + 9;
+
+    /// <summary>The scope overlays stay under the HUD, whose slider and switches are used through the scope.</summary>
+    public const int ScopeMonitorsSortingOrder = InputController.SortingOrderBelow - 49;
 
     public static UIManager Build()
     {
@@ -29,6 +32,9 @@ public static class UIShell
         var popupSafe = Stretched("Popup Safe Area", root);
         var overlay = Stretched("Overlay", root);
         var monitors = Stretched("Monitors", popupSafe).gameObject;
+        var monitorsCanvas = monitors.AddComponent<Canvas>();
+        monitorsCanvas.overrideSorting = true;
+        monitorsCanvas.sortingOrder = ScopeMonitorsSortingOrder;
         monitors.SetActive(false);
 
         // The screen manager wakes once it knows the scene; the popup manager needs nothing at its own wake-up, so

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Engine;
 using Game;
+using Game.UI;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.GameUtilities;
 using KorvessaGames.ZarnothModule;
 using Platform.CharacterController;
+using Platform.TouchControls;
 
 namespace GameTestSupport;
 
@@ -57,6 +59,35 @@ public abstract class InLevelWorld : LevelWorld
         Level.GameOver += type => Events.Add("game over " + type);
         Level.InitializeStage();
         return Level;
+    }
+
+    /// <summary>A one-enemy level with the sniper's stats, the HUD enabled and reset, and a stand-in scope overlay.</summary>
+    protected (InputController hud, FullScreenItemUIMonitor overlay, TouchTrackPad pad) BuildLevelWithHud()
+    {
+        GameItemKinds.Register();
+        Fanwick.Instance.Initialize();
+        Zarnoth.Instance.Initialize();
+        ItemDatabase.Load();
+        Fanwick.AddItem(FanwickItemIds.Remington_700, 2);
+        PlayerCharacter.Build(Player);
+        PlayerRig.Build(Player);
+        EconomySceneObjects.Build(Player);
+        StartLevel(Stage("One", Character("Enemy", 6, 0, "EnemyGuard")));
+        WeaponManager.Instance.UpdatePlayerInventory();
+        WeaponManager.Instance.SetupStats();
+        var controls = InLevelHud.Build(Player);
+        // In the game scene the controls come before the in-level state, which hears them once enabled.
+        State.enabled = false;
+        State.enabled = true;
+        var overlay = new GameObject("Scope Overlay", typeof(RectTransform));
+        overlay.SetActive(false);
+        var monitor = overlay.AddComponent<FullScreenItemUIMonitor>();
+        var hud = controls.GetComponentInChildren<InputController>(true)!;
+        hud._animationsEventBehaviour!.scopeMonitor = monitor;
+        controls.SetActive(true);
+        hud.ResetInputController(true);
+        RunFrames(2);
+        return (hud, monitor, controls.GetComponentInChildren<TouchTrackPad>(true)!);
     }
 
     protected GameStateManager State => GameStateManager.Instance;

@@ -1,5 +1,6 @@
 using Engine;
 using KorvessaGames.TessikModule;
+using KorvessaGames.Utilities;
 using TestSupport;
 
 namespace KorvessaGames.IsmeretModule.Tests;
@@ -32,6 +33,10 @@ public abstract class AudioWorld : EngineWorldTest
         TakeModuleLines().Where(l => l.type == LogType.Error).Select(l => l.line).ToArray();
 
     protected static string Line(string text) => $"Ismeret: {text}\n[{Identifier}]";
+
+    /// <summary>The module's debug lines pass; the shipped logger configuration keeps them out.</summary>
+    protected static void LetDebugLinesThrough() =>
+        Resources.Register(LogManager.ConfigPath, () => new LoggerConfig { Loggers = { [Ismeret.LoggerName] = LogLevel.Debug } });
 
     protected static void UseConfig(IsmeretConfig config) => Resources.Register("Config/IsmeretConfig", () => config);
 

@@ -11,6 +11,8 @@ public sealed class PlaybackTests : AudioWorld
 
     public PlaybackTests()
     {
+        // The pool's lines are debug lines.
+        LetDebugLinesThrough();
         UseConfig(_audio.Config);
         Module.Initialize();
         Assert.True(Module.Ready);

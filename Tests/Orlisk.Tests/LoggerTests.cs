@@ -60,9 +60,9 @@ public sealed class LoggerTests : WorldTest
     [InlineData(LogLevel.Fatal, LogType.Error, "[!] text")]
     public void A_line_is_the_tag_the_text_and_the_identifier(LogLevel level, LogType type, string text)
     {
-        Write(LogManager.GetLogger("Vibrator"), level, "text");
+        Write(LogManager.GetLogger("AnyModule"), level, "text");
 
-        Assert.Equal(new[] { (type, Line("Vibrator", text)) }, TakeLines());
+        Assert.Equal(new[] { (type, Line("AnyModule", text)) }, TakeLines());
     }
 
     [Fact]
@@ -101,7 +101,7 @@ public sealed class LoggerTests : WorldTest
     }
 
     [Fact]
-    public void The_shipped_configuration_leaves_every_logger_at_the_global_level()
+    public void A_logger_the_configuration_does_not_name_follows_the_global_level()
     {
         Assert.True(LogManager.GetLogger("AnyModule").IsDebugEnabled);
         Assert.Empty(TakeLines());

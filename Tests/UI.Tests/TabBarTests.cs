@@ -2,7 +2,6 @@ using Engine;
 using Game.UI;
 using Game;
 using KorvessaGames.FanwickModule;
-using KorvessaGames.GachaModule;
 using KorvessaGames.GameUtilities;
 
 namespace UI.Tests;

@@ -1,6 +1,7 @@
 using Engine;
 using Game;
 using Game.UI;
+using KorvessaGames.FanwickModule;
 using KorvessaGames.GameUtilities;
 
 namespace UI.Tests;

@@ -167,6 +167,7 @@ public sealed class AndroidVibratorPlatformTests : HapticsWorld
     [Fact]
     public void Failing_feedback_and_cancel_calls_are_logged_and_go_no_further()
     {
+        LetDebugLinesThrough();
         var bridge = UseDevice(25);
         bridge.Failing.UnionWith(new[] { "performHapticFeedback", "cancel" });
         TakeModuleLines();

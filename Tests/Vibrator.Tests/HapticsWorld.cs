@@ -1,4 +1,5 @@
 using Engine;
+using KorvessaGames.Utilities;
 using KorvessaGames.VibrationModule.Android;
 using TestSupport;
 
@@ -24,6 +25,10 @@ public abstract class HapticsWorld : EngineWorldTest
         bridge.TakeCalls();
         return bridge;
     }
+
+    /// <summary>The module's debug lines pass; the shipped logger configuration keeps them out.</summary>
+    protected static void LetDebugLinesThrough() =>
+        Resources.Register(LogManager.ConfigPath, () => new LoggerConfig { Loggers = { [Vibrator.LoggerName] = LogLevel.Debug } });
 
     protected static void UseConfig(VibratorConfig config) => Resources.Register("Config/VibratorConfig", () => config);
 

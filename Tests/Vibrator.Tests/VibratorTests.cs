@@ -33,6 +33,7 @@ public sealed class VibratorTests : HapticsWorld
     [Fact]
     public void On_the_desktop_there_is_no_platform_and_every_call_logs_at_debug_and_answers_false()
     {
+        LetDebugLinesThrough();
         Assert.Null(Vibrator.Platform);
         Assert.False(Vibrator.CanVibrate);
 

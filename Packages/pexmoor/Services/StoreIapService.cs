@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using KorvessaGames.FanwickModule;
 using KorvessaGames.Orlisk;
 using KorvessaGames.Orlisk.Coroutines;
 using KorvessaGames.Orlisk.Utilities;
@@ -43,7 +44,20 @@ public sealed class StoreIapService : PurchasingService<StoreIapService>, IStore
         var bridge = KRServicesBridge.Instance;
         // The bridge starts from its own hook; a run without that hook (a test) starts it here.
         if (bridge.State.Value == InitializationResult.NotInitialized) bridge.Initialize();
-        bridge.WhenReady(ContinueStart<InitializationResult>(_ => MainThreadDispatcher.Instance.Enqueue(StartPurchasing)));
+        bridge.WhenReady(ContinueStart<InitializationResult>(_ => MainThreadDispatcher.Instance.Enqueue(StartPurchasingOrFail)));
+    }
+
+    // Run from the queue, a throw would reach no one and the start would wait for ever.
+    private void StartPurchasingOrFail()
+    {
+        try
+        {
+            StartPurchasing();
+        }
+        catch (Exception e)
+        {
+            OnInitializeFailed(InitializationFailureReason.PurchasingUnavailable, "the store could not start: " + e.Message);
+        }
     }
 
     private void StartPurchasing()
@@ -209,6 +223,11 @@ public sealed class StoreIapService : PurchasingService<StoreIapService>, IStore
         var expiry = "Product \"" + id + " - " + product.Metadata.Title + " (" + product.Type + ")\" has expired!";
         switch (product.Type)
         {
+            case ProductType.NonConsumable when !storeProduct.hasReceipt && DeviceStore.Instance.LedgerStartedEmpty && product.IapItem is { } item && Fanwick.HasItem(item.id):
+                // The store lost its ledger; the grant saved with the inventory still stands.
+                _log.Warn("Product \"" + id + "\" is owned by the inventory's grant but unknown to the store, which started without its ledger; the store records it again.");
+                DeviceStore.Instance.RestoreOwned(storeProduct);
+                break;
             case ProductType.NonConsumable when !storeProduct.hasReceipt:
                 _log.Debug("Product \"" + id + "\" has no receipt, thus it's expired");
                 Expire(product);

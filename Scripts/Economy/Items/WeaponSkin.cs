@@ -1,3 +1,5 @@
+using KorvessaGames.FanwickModule;
+
 namespace Game;
 
 public class WeaponSkin : GameItem

@@ -18,8 +18,6 @@ namespace Game;
 /// </summary>
 public sealed class WeaponManager : SingletonBehaviour<WeaponManager>
 {
-    public const string EquipWeaponOnMenuEvent = "EquipWeaponOnMenu";
-    public const string UpgradeWeaponOnMenuEvent = "UpgradeWeaponOnMenu";
     public const string WeaponEquipEvent = "weapon_equip";
     public const string WeaponUpgradeEvent = "weapon_upgrade";
     public const string EquipFailedError = "Character Use or Reload ability is active. Can't equip weapon!";
@@ -144,7 +142,7 @@ public sealed class WeaponManager : SingletonBehaviour<WeaponManager>
     {
         var data = Resources.Load<WeaponData>(WeaponData.ResourcePath);
         if (data is null) Debug.LogError("WeaponManager: the weapon table \"" + WeaponData.ResourcePath + "\" is missing; weapons have no stats.");
-        return data;
+        return data is not null && data.Check() ? data : null;
     }
 
     // Lookups.
@@ -222,7 +220,7 @@ public sealed class WeaponManager : SingletonBehaviour<WeaponManager>
         m_currentLevel = GetWeaponLevel(weapon);
         if (save) PlayerData.EquippedWeapon = weapon.id;
         OnWeaponEquip?.Invoke(weapon.id);
-        EventHub.ExecuteEvent(EquipWeaponOnMenuEvent);
+        InLevelEvents.EquipWeaponOnMenu.Raise();
         AnalyticsManager.SendFirebaseCustomEvent(WeaponEquipEvent, new Dictionary<string, object>
         {
             ["weapon_name"] = weapon.title,
@@ -244,7 +242,7 @@ public sealed class WeaponManager : SingletonBehaviour<WeaponManager>
         {
             Fanwick.AddItem(weapon.id, 1);
             if (m_currentWeapon?.id == weapon.id) m_currentLevel = GetWeaponLevel(weapon);
-            EventHub.ExecuteEvent(UpgradeWeaponOnMenuEvent);
+            InLevelEvents.UpgradeWeaponOnMenu.Raise();
             OnWeaponUpgrade?.Invoke();
         }
         var level = GetWeaponLevel(weapon);

@@ -8,7 +8,8 @@ namespace Game;
 public sealed class WeaponShowcaseDebugOptions
 {
     private const string Category = "Armory";
-    private const int DragAreaSortingOrder = 50;
+    // Over the menu shell, so the drag reaches the showcase through the armory screen.
+    private const int DragAreaSortingOrder = UI.UIShell.SortingOrder + 40;
 
     private int _weaponIndex;
     private int _skinIndex;

@@ -114,7 +114,7 @@ public abstract class CharacterBehaviour : MonoBehaviour
     {
         if (m_weapon is null) return;
         m_weapon.Fire();
-        if (!m_isFired) EventHub.ExecuteEvent(InLevelEvents.BulletFired);
+        if (!m_isFired) InLevelEvents.BulletFired.Raise();
         m_isFired = true;
     }
 

@@ -13,7 +13,7 @@ namespace Game;
 /// </summary>
 public sealed class SliderInput : MonoBehaviour
 {
-    public string inputChangeEventName = WeaponZoom.ZoomInputEventName;
+    public string inputChangeEventName = InLevelEvents.OnWeaponZoomInputChange.Name;
     public bool monitorValue = true;
     public Text? valueT;
     public GameObject? tutorialBackground;
@@ -74,7 +74,7 @@ public sealed class SliderInput : MonoBehaviour
     {
         Debug.Log(string.Format(CultureInfo.InvariantCulture, "SliderInput Initialize => {0} : {1} : {2} ", min, max, monitorValue));
         tutorialBackground?.SetActive(false);
-        if (LevelFlowPlaceholders.ShouldPlayGameBasicsTutorial()) tutorialBackground?.SetActive(true);
+        if (TutorialManager.Instance.ShouldPlayGameBasicsTutorial()) tutorialBackground?.SetActive(true);
         if (monitorValue && valueT is null) monitorValue = false;
         m_minMonitoringValue = min;
         m_maxMonitoringValue = max;
@@ -103,7 +103,7 @@ public sealed class SliderInput : MonoBehaviour
             zoom = Magnification(value, m_minMonitoringValue, m_maxMonitoringValue);
             if (valueT is not null) valueT.text = Label(zoom);
         }
-        EventHub.ExecuteEvent(inputChangeEventName, value);
+        new InLevelEvent<float>(inputChangeEventName).Raise(value);
         OnValueChangedEvent?.Invoke(value, zoom);
     }
 

@@ -21,7 +21,6 @@ public readonly record struct MinMaxVector3(Vector3 Min, Vector3 Max, float MinM
 /// <summary>The rifle's recoil: a kick of the held item and of the camera at every shot, when recoil is switched on.</summary>
 public sealed class QZRecoilEffect : ShootableFireEffectModule
 {
-    public const string AddSecondaryForceEvent = "OnAddSecondaryForce";
 
     private readonly Random _random = new();
 
@@ -41,46 +40,42 @@ public sealed class QZRecoilEffect : ShootableFireEffectModule
 
     public override void InvokeEffects(ShootableUseDataStream dataStream)
     {
-        if (!GameConfig.LoadOrDefaults(KorvessaGames.Utilities.LogManager.GetLogger(nameof(QZRecoilEffect))).recoilEffect || Character is not { } character) return;
-        EventHub.ExecuteEvent(character, AddSecondaryForceEvent, SlotID, m_PositionRecoil.RandomValue(_random), m_RotationRecoil.RandomValue(_random), !m_LocalizeRecoilForce);
-        EventHub.ExecuteEvent(character, CameraController.AddSecondaryCameraForceEvent, m_PositionCameraRecoil.RandomValue(_random),
-            m_RotationCameraRecoil.RandomValue(_random), m_CameraRecoilAccumulation);
+        if (!PlayerDataManager.Config.recoilEffect || Character is not { } character) return;
+        InLevelEvents.OnAddSecondaryForce.Raise(character, SlotID, m_PositionRecoil.RandomValue(_random), m_RotationRecoil.RandomValue(_random), !m_LocalizeRecoilForce);
+        InLevelEvents.OnAddSecondaryCameraForce.Raise(character, m_PositionCameraRecoil.RandomValue(_random), m_RotationCameraRecoil.RandomValue(_random), m_CameraRecoilAccumulation);
     }
 }
 
 /// <summary>Tells the scope at every shot how long until the rifle can fire again (its fire progress bar).</summary>
 public sealed class ShakeScopeEffect : ShootableFireEffectModule
 {
-    public const string ShakeScopeEvent = "OnShakeScope";
 
     public override void InvokeEffects(ShootableUseDataStream dataStream)
     {
-        if (Character is { } character) EventHub.ExecuteEvent(character, ShakeScopeEvent, dataStream.UseCompleteDuration);
+        if (Character is { } character) InLevelEvents.OnShakeScope.Raise(character, dataStream.UseCompleteDuration);
     }
 }
 
 /// <summary>Feeds the zoom slider's value into the scope view through the configured global event.</summary>
 public sealed class WeaponZoom : MonoBehaviour
 {
-    public string inputEventName = ZoomInputEventName;
-
     /// <summary>The slider's event, which the controls tutorial hears too.</summary>
-    public const string ZoomInputEventName = "OnWeaponZoomInputChange";
+    public string inputEventName = InLevelEvents.OnWeaponZoomInputChange.Name;
     public AnimationCurve inputEvaluator = AnimationCurve.Linear(0f, 0f, 1f, 1f);
     public bool m_active;
     private FirstPersonScopeView? _view;
-    private string? _registered;
+    private InLevelEvent<float>? _registered;
 
     protected override void Start()
     {
         _view = GetComponent<CameraController>()?.GetViewType<FirstPersonScopeView>();
-        _registered = inputEventName;
-        EventHub.RegisterEvent<float>(_registered, OnInput);
+        _registered = new InLevelEvent<float>(inputEventName);
+        _registered.Value.Register(OnInput);
     }
 
     protected override void OnDestroy()
     {
-        if (_registered is not null) EventHub.UnregisterEvent<float>(_registered, OnInput);
+        _registered?.Unregister(OnInput);
     }
 
     private void OnInput(float value)
@@ -112,13 +107,13 @@ public sealed class ZoomAssist : Ability
         _character = Locomotion?.gameObject;
         if (_character is null) return;
         _onAttachLookSource ??= OnAttachLookSource;
-        EventHub.RegisterEvent(_character, InLevelEvents.OnCharacterAttachLookSource, _onAttachLookSource);
+        InLevelEvents.OnCharacterAttachLookSource.Register(_character, _onAttachLookSource);
     }
 
     protected override void OnDestroy()
     {
         if (_character is not null && _onAttachLookSource is not null)
-            EventHub.UnregisterEvent(_character, InLevelEvents.OnCharacterAttachLookSource, _onAttachLookSource);
+            InLevelEvents.OnCharacterAttachLookSource.Unregister(_character, _onAttachLookSource);
         _character = null;
     }
 

@@ -55,8 +55,8 @@ public sealed class ScopeUIMonitor : MonoBehaviour
         if (_stageEndSource is not null) _stageEndSource.OnStageEnd += OnStageEnd;
         _onShakeScope ??= OnShakeScope;
         _onSafetyStatusChanged ??= OnSafetyStatusChanged;
-        EventHub.RegisterEvent(character, InLevelEvents.OnShakeScope, _onShakeScope);
-        EventHub.RegisterEvent(InLevelEvents.WeaponSafetyStatusChanged, _onSafetyStatusChanged);
+        InLevelEvents.OnShakeScope.Register(character, _onShakeScope);
+        InLevelEvents.WeaponSafetyStatusChanged.Register(_onSafetyStatusChanged);
         BoosterManager.Instance.ActiveBulletTypeChanged += OnActiveBulletTypeChanged;
         InitBulletCounter();
     }
@@ -67,8 +67,8 @@ public sealed class ScopeUIMonitor : MonoBehaviour
         LevelManager.Instance.LevelStarted -= OnLevelStarted;
         if (_stageEndSource is not null) _stageEndSource.OnStageEnd -= OnStageEnd;
         _stageEndSource = null;
-        EventHub.UnregisterEvent(character, InLevelEvents.OnShakeScope, _onShakeScope!);
-        EventHub.UnregisterEvent(InLevelEvents.WeaponSafetyStatusChanged, _onSafetyStatusChanged!);
+        InLevelEvents.OnShakeScope.Unregister(character, _onShakeScope!);
+        InLevelEvents.WeaponSafetyStatusChanged.Unregister(_onSafetyStatusChanged!);
         BoosterManager.Instance.ActiveBulletTypeChanged -= OnActiveBulletTypeChanged;
         m_attachedCharacter = null;
     }

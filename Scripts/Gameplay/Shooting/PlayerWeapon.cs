@@ -23,15 +23,15 @@ public sealed class PlayerWeapon : MonoBehaviour
     {
         _registeredOn = character;
         if (_registeredOn is null) return;
-        EventHub.RegisterEvent(_registeredOn, ShootableReloader.AttachClipEvent, OnAttachClip);
-        EventHub.RegisterEvent(_registeredOn, ShootableReloader.DetachClipEvent, OnDetachClip);
+        InLevelEvents.OnAnimatorItemReloadAttachClip.Register(_registeredOn, OnAttachClip);
+        InLevelEvents.OnAnimatorItemReloadDetachClip.Register(_registeredOn, OnDetachClip);
     }
 
     protected override void OnDisable()
     {
         if (_registeredOn is null) return;
-        EventHub.UnregisterEvent(_registeredOn, ShootableReloader.AttachClipEvent, OnAttachClip);
-        EventHub.UnregisterEvent(_registeredOn, ShootableReloader.DetachClipEvent, OnDetachClip);
+        InLevelEvents.OnAnimatorItemReloadAttachClip.Unregister(_registeredOn, OnAttachClip);
+        InLevelEvents.OnAnimatorItemReloadDetachClip.Unregister(_registeredOn, OnDetachClip);
         _registeredOn = null;
     }
 

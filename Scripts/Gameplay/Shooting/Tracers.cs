@@ -39,9 +39,9 @@ public sealed class ParticleTracer : MonoBehaviour, ITracer
 
     protected override void Awake() => _renderers = GetComponentsInChildren<MeshRenderer>(true);
 
-    protected override void OnEnable() => EventHub.RegisterEvent(InLevelEvents.OnBulletSlowMotion, OnBulletSlowMotion);
+    protected override void OnEnable() => InLevelEvents.OnBulletSlowMotion.Register(OnBulletSlowMotion);
 
-    protected override void OnDisable() => EventHub.UnregisterEvent(InLevelEvents.OnBulletSlowMotion, OnBulletSlowMotion);
+    protected override void OnDisable() => InLevelEvents.OnBulletSlowMotion.Unregister(OnBulletSlowMotion);
 
     public void Initialize(Vector3 hitPoint)
     {

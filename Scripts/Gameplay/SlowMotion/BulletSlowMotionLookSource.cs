@@ -35,13 +35,13 @@ public sealed class BulletSlowMotionLookSource : MonoBehaviour, ILookSource
         m_lookDirectionDistance = controller.LookDirectionDistance;
         var direction = controller.LookDirection(false);
         transform.SetPositionAndRotation(controller.LookPosition(false), MathX.LookRotation(direction, Vector3.UnitY));
-        EventHub.ExecuteEvent<ILookSource?>(player, InLevelEvents.OnCharacterAttachLookSource, this);
+        InLevelEvents.OnCharacterAttachLookSource.Raise(player, this);
     }
 
     protected override void OnDestroy()
     {
         // The look goes back to the camera it was taken from.
         if (_player is not null && _controller is not null)
-            EventHub.ExecuteEvent<ILookSource?>(_player, InLevelEvents.OnCharacterAttachLookSource, _controller);
+            InLevelEvents.OnCharacterAttachLookSource.Raise(_player, _controller);
     }
 }

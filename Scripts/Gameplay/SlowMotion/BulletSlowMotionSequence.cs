@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Game.UI;
 using Platform.CharacterController;
 using Platform.Timeline;
 using Platform.Tweening;
@@ -58,17 +57,17 @@ public sealed class BulletSlowMotionSequence : MonoBehaviour, IBulletSlowMotionS
         if (timeline is not null) timeline.SignalReceived += OnSignal;
     }
 
-    protected override void OnEnable() => EventHub.RegisterEvent(InLevelEvents.OnLoadingStart, OnLoadingStart);
+    protected override void OnEnable() => InLevelEvents.OnLoadingStart.Register(OnLoadingStart);
 
     protected override void OnDisable()
     {
-        EventHub.UnregisterEvent(InLevelEvents.OnLoadingStart, OnLoadingStart);
+        InLevelEvents.OnLoadingStart.Unregister(OnLoadingStart);
         if (ismeretPlayer is not null) ismeretPlayer.enabled = false;
     }
 
     protected override void OnDestroy()
     {
-        EventHub.UnregisterEvent(InLevelEvents.OnLoadingStart, OnLoadingStart);
+        InLevelEvents.OnLoadingStart.Unregister(OnLoadingStart);
         StateManager.SetState(_player, StateName, false);
         StateManager.SetState(_cameraObject, StateName, false);
     }
@@ -80,7 +79,7 @@ public sealed class BulletSlowMotionSequence : MonoBehaviour, IBulletSlowMotionS
         if (controller?.GetComponent<VirtualCameraBrain>() is not { } brain) return;
         _player = player;
         _cameraObject = controller.gameObject;
-        EventHub.ExecuteEvent(InLevelEvents.OnBulletSlowMotion);
+        InLevelEvents.OnBulletSlowMotion.Raise();
         lookSource?.Initialize();
 
         var priority = (brain.ActiveVirtualCamera?.Priority ?? 0) + 2;
@@ -97,7 +96,6 @@ public sealed class BulletSlowMotionSequence : MonoBehaviour, IBulletSlowMotionS
         }
         if (endCamera is not null) endCamera.LookAt = hitTarget;
 
-        UIManager.Instance.SetDisplayAll(false);
         GameManager.Instance.DisableControlUI(true);
         bulletFollowCamera?.gameObject.SetActive(true);
         StateManager.SetState(_player, StateName, true);
@@ -118,11 +116,9 @@ public sealed class BulletSlowMotionSequence : MonoBehaviour, IBulletSlowMotionS
             GameManager.Instance.EnableControlUI();
             if (clipEmpty) InputManager.Current?.HudInputController?.SetGeneralInputActivity(true);
             Destroy(gameObject);
-            EventHub.ExecuteEvent(InLevelEvents.OnBulletSlowMotionEnded, false);
-            UIManager.Instance.SetDisplayAll(true);
+            InLevelEvents.OnBulletSlowMotionEnded.Raise(false);
             return;
         }
-        UIManager.Instance.CloseDescriptionPopup();
         if (endCamera is not null && bulletFollowCamera is not null)
         {
             var follow = bulletFollowCamera.transform;
@@ -130,8 +126,7 @@ public sealed class BulletSlowMotionSequence : MonoBehaviour, IBulletSlowMotionS
         }
         endCamera?.gameObject.SetActive(true);
         bulletFollowCamera?.gameObject.SetActive(false);
-        EventHub.ExecuteEvent(InLevelEvents.OnBulletSlowMotionEnded, true);
-        UIManager.Instance.SetDisplayAll(true);
+        InLevelEvents.OnBulletSlowMotionEnded.Raise(true);
     }
 
     public void ActivateActiveBulletModel()

@@ -22,12 +22,12 @@ public sealed class SlowMotion : Ability
         SetScale(slowMotionTimeScale);
         SetAnimatorMode(AnimatorUpdateMode.UnscaledTime);
         _onSlowMotionEnd ??= OnSlowMotionEnd;
-        EventHub.RegisterEvent(InLevelEvents.OnSlowMotionEnd, _onSlowMotionEnd);
+        InLevelEvents.OnSlowMotionEnd.Register(_onSlowMotionEnd);
     }
 
     protected override void AbilityStopped(bool force)
     {
-        if (_onSlowMotionEnd is not null) EventHub.UnregisterEvent(InLevelEvents.OnSlowMotionEnd, _onSlowMotionEnd);
+        if (_onSlowMotionEnd is not null) InLevelEvents.OnSlowMotionEnd.Unregister(_onSlowMotionEnd);
         SetScale(1f);
         SetAnimatorMode(AnimatorUpdateMode.Normal);
     }

@@ -8,7 +8,7 @@ namespace Game;
 /// <summary>A transparent touch area over the showcase: each drag step turns the model by the pointer's movement.</summary>
 public sealed class ShowcaseDragArea : MonoBehaviour, IDragHandler
 {
-    public void OnDrag(PointerEventData eventData) => EventHub.ExecuteEvent(WeaponShowcase.DragInputEvent, eventData.delta);
+    public void OnDrag(PointerEventData eventData) => InLevelEvents.OnShowcaseSlideInput.Raise(eventData.delta);
 
     /// <summary>An area on a canvas of its own that covers the showcase's region of the window.</summary>
     public static ShowcaseDragArea Create(WeaponShowcase showcase, int sortingOrder)

@@ -12,7 +12,6 @@ namespace Game;
 /// </summary>
 public sealed class WeaponShowcase : MonoBehaviour
 {
-    public const string DragInputEvent = "OnShowcaseSlideInput";
 
     private const float StopAngleDegrees = 0.01f;
 
@@ -89,7 +88,7 @@ public sealed class WeaponShowcase : MonoBehaviour
 
     public void OpenShowcase()
     {
-        EventHub.RegisterEvent(DragInputEvent, _onSlideInput);
+        InLevelEvents.OnShowcaseSlideInput.Register(_onSlideInput);
         _euler = defaultRotation;
         _targetRotation = MathX.Euler(_euler);
         RotateWeapon(_targetRotation);
@@ -99,14 +98,14 @@ public sealed class WeaponShowcase : MonoBehaviour
 
     public void CloseShowcase()
     {
-        EventHub.UnregisterEvent(DragInputEvent, _onSlideInput);
+        InLevelEvents.OnShowcaseSlideInput.Unregister(_onSlideInput);
         Open.Remove(this);
         gameObject.SetActive(false);
     }
 
     protected override void OnDestroy()
     {
-        EventHub.UnregisterEvent(DragInputEvent, _onSlideInput);
+        InLevelEvents.OnShowcaseSlideInput.Unregister(_onSlideInput);
         Open.Remove(this);
     }
 

@@ -1,5 +1,6 @@
 using Engine;
 using Game.UI.Style;
+using KorvessaGames.FanwickModule;
 using KorvessaGames.GameUtilities;
 using Platform.Tweening;
 

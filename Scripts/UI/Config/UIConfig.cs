@@ -1,4 +1,5 @@
 using Engine.UI;
+using KorvessaGames.FanwickModule;
 using KorvessaGames.GameUtilities;
 using KorvessaGames.Utilities;
 using Platform.Tweening;

@@ -47,9 +47,9 @@ public sealed class BoosterMenuController : Controller<BoosterMenuView, BoosterM
         view.SlowMotionSelected += OnSlowMotionPressed;
         _gameManager = GameManager.Instance;
         _gameManager.GameEnd += EndCountdown;
-        EventHub.RegisterEvent<bool>(InLevelEvents.OnBulletSlowMotionEnded, OnBulletSlowMotionEnded);
-        EventHub.RegisterEvent(InLevelEvents.OnPauseStart, OnPauseStart);
-        EventHub.RegisterEvent<bool>(InLevelEvents.OnPauseEnd, OnPauseEnd);
+        InLevelEvents.OnBulletSlowMotionEnded.Register(OnBulletSlowMotionEnded);
+        InLevelEvents.OnPauseStart.Register(OnPauseStart);
+        InLevelEvents.OnPauseEnd.Register(OnPauseEnd);
         Fanwick.ItemAdded += OnItemAdded;
     }
 
@@ -58,9 +58,9 @@ public sealed class BoosterMenuController : Controller<BoosterMenuView, BoosterM
         base.RemoveHandlers();
         view.SlowMotionSelected -= OnSlowMotionPressed;
         if (_gameManager is not null) _gameManager.GameEnd -= EndCountdown;
-        EventHub.UnregisterEvent<bool>(InLevelEvents.OnBulletSlowMotionEnded, OnBulletSlowMotionEnded);
-        EventHub.UnregisterEvent(InLevelEvents.OnPauseStart, OnPauseStart);
-        EventHub.UnregisterEvent<bool>(InLevelEvents.OnPauseEnd, OnPauseEnd);
+        InLevelEvents.OnBulletSlowMotionEnded.Unregister(OnBulletSlowMotionEnded);
+        InLevelEvents.OnPauseStart.Unregister(OnPauseStart);
+        InLevelEvents.OnPauseEnd.Unregister(OnPauseEnd);
         Fanwick.ItemAdded -= OnItemAdded;
     }
 
@@ -161,7 +161,7 @@ public sealed class BoosterMenuController : Controller<BoosterMenuView, BoosterM
         InputManager.Current?.touchControlsRig?.PressButton(SlowMotionAxis);
         StopCountdownRoutine();
         isPaused = false;
-        remainingTime = initialTime = GameManager.Instance.GameConfig.boosterSlowMotionTime;
+        remainingTime = initialTime = GameManager.Instance.GameConfig.BoosterSlowMotionTime;
         _countdown = StartCoroutine(Countdown());
     }
 
@@ -193,9 +193,9 @@ public sealed class BoosterMenuController : Controller<BoosterMenuView, BoosterM
     private void EndCountdown()
     {
         StopCountdownRoutine();
-        EventHub.ExecuteEvent(InLevelEvents.OnSlowMotionEnd);
+        InLevelEvents.OnSlowMotionEnd.Raise();
         isPaused = false;
-        remainingTime = initialTime = GameManager.Instance.GameConfig.boosterSlowMotionTime;
+        remainingTime = initialTime = GameManager.Instance.GameConfig.BoosterSlowMotionTime;
         if (view.slowMotionButton is { } button) button.interactable = true;
         if (view.countdownImage is not { } image) return;
         image.fillAmount = 1f;
@@ -210,7 +210,7 @@ public sealed class BoosterMenuController : Controller<BoosterMenuView, BoosterM
     }
 
     // The kill shot's camera ends the slowed time, but the booster's countdown goes on.
-    private void OnBulletSlowMotionEnded(bool levelFinished) => EventHub.ExecuteEvent(InLevelEvents.OnSlowMotionEnd);
+    private void OnBulletSlowMotionEnded(bool levelFinished) => InLevelEvents.OnSlowMotionEnd.Raise();
 
     private void OnPauseStart()
     {
@@ -219,7 +219,7 @@ public sealed class BoosterMenuController : Controller<BoosterMenuView, BoosterM
             StopCountdownRoutine();
             isPaused = true;
         }
-        EventHub.ExecuteEvent(InLevelEvents.OnSlowMotionEnd);
+        InLevelEvents.OnSlowMotionEnd.Raise();
     }
 
     private void OnPauseEnd(bool resume)

@@ -1,7 +1,6 @@
 using Engine;
 using Engine.UI;
 using KorvessaGames.FanwickModule;
-using KorvessaGames.GachaModule;
 using KorvessaGames.GameUtilities;
 using KorvessaGames.QuenmarkCore;
 using KorvessaGames.Utilities;
@@ -16,7 +15,6 @@ namespace Game.UI;
 public sealed class TabsController : Controller<TabsView>
 {
     public const string TabClickAction = "button_click";
-    private static readonly string[] ChestIds = [FanwickItemIds.Bronzechest, FanwickItemIds.Silverchest, FanwickItemIds.Goldchest];
 
     /// <summary>The tab the bar opens on; template data.</summary>
     public int defaultTabIndex = (int)TabTypes.Home;
@@ -43,12 +41,14 @@ public sealed class TabsController : Controller<TabsView>
             tabs[i].OnClick += () => SelectTab(index);
         }
         GachaInventoryManager.OnChestCountChanged += ValidateGachaAlert;
+        GachaInventoryManager.OnKeyCountChanged += ValidateGachaAlert;
     }
 
     protected override void RemoveHandlers()
     {
         base.RemoveHandlers();
         GachaInventoryManager.OnChestCountChanged -= ValidateGachaAlert;
+        GachaInventoryManager.OnKeyCountChanged -= ValidateGachaAlert;
     }
 
     /// <summary>Shows the bar on its default tab, or on <paramref name="tabType"/>, and the top bar with it.</summary>
@@ -75,7 +75,7 @@ public sealed class TabsController : Controller<TabsView>
             if (tab.TabType == tabType) tab.Initialize(TabsParent);
     }
 
-    public void ValidateGachaAlert() => view.gachaAlert?.SetActive(PlayerData.IsGachaDiscovered && CanOpenChests());
+    public void ValidateGachaAlert() => view.gachaAlert?.SetActive(PlayerData.IsGachaDiscovered && GachaInventoryManager.CanOpenChests());
 
     public UIParticleAttractor? GetParticleAttractor(TabTypes type)
     {
@@ -108,9 +108,6 @@ public sealed class TabsController : Controller<TabsView>
     }
 
     private Transform TabsParent => view.TabsParent ?? transform;
-
-    /// <summary>A key and at least one chest are owned.</summary>
-    private static bool CanOpenChests() => Fanwick.HasItem(FanwickItemIds.Key) && Array.Exists(ChestIds, Fanwick.HasItem);
 
     private void UpdateLayoutGroup()
     {

@@ -35,11 +35,21 @@ internal static class PopupTemplates
         where TView : PopupView<TModel>
         where TModel : PopupModel, new()
     {
+        var popup = Untitled<TController, TView, TModel>(look, size);
+        Title(popup.Content, titleText ?? popup.Controller.PopupType.ToString());
+        return popup;
+    }
+
+    /// <summary>The same without the title, for a popup that writes its own heading.</summary>
+    internal static PopupFrame<TView, TController> Untitled<TController, TView, TModel>(OverlayConfig look, Vector2 size)
+        where TController : PopupController<TView, TModel>
+        where TView : PopupView<TModel>
+        where TModel : PopupModel, new()
+    {
         var (root, view, content) = Frame<TView, TModel>(typeof(TController).Name, size);
         var controller = root.gameObject.AddComponent<TController>();
         controller.View = view;
         controller.OverlayConfig = look;
-        Title(content, titleText ?? controller.PopupType.ToString());
         return new PopupFrame<TView, TController>(root, content, view, controller);
     }
 

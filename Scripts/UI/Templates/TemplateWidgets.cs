@@ -10,6 +10,8 @@ namespace Game.UI;
 /// <summary>The buttons and labels the screens' templates share, in the game's style.</summary>
 internal static class TemplateWidgets
 {
+    private static readonly Vector2 BottomCentre = new(0.5f, 0f);
+
     /// <summary>A rounded button with press feedback and a centred label.</summary>
     public static (Button button, Text label) LabelledButton(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size,
         Color face, string text, float fontSize = UIStyle.FontSizes.Button)
@@ -42,4 +44,21 @@ internal static class TemplateWidgets
         Panel(TemplateNodes.Stretched("Inner", node, thickness, thickness, thickness, thickness), UIStyle.Colors.Panel, UIStyle.Radii.Panel);
         return outer;
     }
+
+    /// <summary>A button anchored to the panel's bottom, with its label.</summary>
+    public static (Button button, Text label) ButtonNode(RectTransform parent, string name, Vector2 position, Vector2 size, Color color, string text)
+    {
+        var node = TemplateNodes.Anchored(name, parent, BottomCentre, BottomCentre, position, size);
+        var face = Panel(node, color, UIStyle.Radii.Button);
+        var button = node.gameObject.AddComponent<Button>();
+        button.targetGraphic = face;
+        node.gameObject.AddComponent<QZButton>();
+        var label = Label(TemplateNodes.Stretched("Label", node, 16f, 0f, 16f, 0f), text, UIStyle.FontSizes.Button, UIStyle.Colors.Text, bold: true);
+        return (button, label);
+    }
+
+
+    /// <summary>A bold label of a fixed size, centred across the anchor, <paramref name="y"/> below or above it.</summary>
+    public static Text TopLabel(RectTransform parent, string name, Vector2 anchor, float y, Vector2 size, string text, float fontSize, Color color) =>
+        Label(TemplateNodes.Anchored(name, parent, anchor, anchor, new Vector2(0f, y), size), text, fontSize, color, bold: true);
 }

@@ -54,9 +54,9 @@ public sealed class WeaponShowcaseTests : EconomyTest
     {
         var showcase = OpenShowcase();
 
-        EventHub.ExecuteEvent(WeaponShowcase.DragInputEvent, new Vector2(30f, 500f));
+        InLevelEvents.OnShowcaseSlideInput.Raise(new Vector2(30f, 500f));
         Assert.Equal(new Vector3(30f, -160f, 0f), showcase.TargetEuler);
-        EventHub.ExecuteEvent(WeaponShowcase.DragInputEvent, new Vector2(0f, -900f));
+        InLevelEvents.OnShowcaseSlideInput.Raise(new Vector2(0f, -900f));
         Assert.Equal(-20f, showcase.TargetEuler.X);
 
         showcase.haveYawLimit = true;
@@ -65,7 +65,7 @@ public sealed class WeaponShowcaseTests : EconomyTest
         Assert.Equal(-90f, showcase.TargetEuler.Y);
 
         showcase.CloseShowcase();
-        EventHub.ExecuteEvent(WeaponShowcase.DragInputEvent, new Vector2(10f, 0f));
+        InLevelEvents.OnShowcaseSlideInput.Raise(new Vector2(10f, 0f));
         Assert.Equal(-90f, showcase.TargetEuler.Y);
     }
 

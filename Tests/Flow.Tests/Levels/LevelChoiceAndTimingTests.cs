@@ -16,7 +16,7 @@ public sealed class LevelChoiceAndTimingTests : LevelWorld
     private void UseCatalogue(int[] cityOrders, int variantIndex = 0)
     {
         var tenLevels = string.Join(",", Enumerable.Range(1, 10).Select(i => Level(1, i)));
-        var variant = JsonConvert.DeserializeObject<CityLevelOrdersType>("[" + tenLevels + "," + Level(3, 77) + "]")!;
+        var variant = JsonConvert.DeserializeObject<CityLevelOrdersType>("[" + tenLevels + "," + Level(3, 20) + "]")!;
         Resources.Register(LevelConfig.ResourcePath, () => new LevelConfig { cityOrders = cityOrders, cityLevelOrders = [variant] });
         UseGameConfig(new GameConfig { cityLevelOrdersIndex = variantIndex });
     }
@@ -26,7 +26,7 @@ public sealed class LevelChoiceAndTimingTests : LevelWorld
     [InlineData(1, 11UL, 10)]
     [InlineData(1, 25UL, 10)]
     [InlineData(1, 0UL, 10)]
-    [InlineData(5, 1UL, 77)]
+    [InlineData(5, 1UL, 20)]
     public void The_choice_follows_the_city_order_and_wraps_past_the_last_level(int city, ulong level, int template)
     {
         UseCatalogue([3, 1, 2]);
@@ -107,7 +107,7 @@ public sealed class LevelChoiceAndTimingTests : LevelWorld
     public void The_time_scale_is_set_at_once_or_eased_and_every_change_is_sent()
     {
         var sent = new List<float>();
-        EventHub.RegisterEvent<float>(InLevelEvents.TimeScaleChanged, sent.Add);
+        InLevelEvents.TimeScaleChanged.Register(sent.Add);
 
         Chronos.SetTimeScale(0.25f, true, true);
         Assert.Equal(0.005f, Time.fixedDeltaTime, 5);
@@ -154,12 +154,12 @@ public sealed class LevelChoiceAndTimingTests : LevelWorld
     public void A_handler_hears_only_its_own_argument_list_and_object()
     {
         var heard = 0;
-        EventHub.RegisterEvent<bool>(Player, InLevelEvents.OnEnableGameplayInput, _ => heard++);
-        EventHub.ExecuteEvent(Player, InLevelEvents.OnEnableGameplayInput, 1f);
-        EventHub.ExecuteEvent(InLevelEvents.OnEnableGameplayInput, true);
-        EventHub.ExecuteEvent(Manager.gameObject, InLevelEvents.OnEnableGameplayInput, true);
+        InLevelEvents.OnEnableGameplayInput.Register(Player, _ => heard++);
+        EventHub.ExecuteEvent(Player, InLevelEvents.OnEnableGameplayInput.Name, 1f);
+        InLevelEvents.OnEnableGameplayInput.Raise(true);
+        InLevelEvents.OnEnableGameplayInput.Raise(Manager.gameObject, true);
         Assert.Equal(0, heard);
-        EventHub.ExecuteEvent(Player, InLevelEvents.OnEnableGameplayInput, true);
+        InLevelEvents.OnEnableGameplayInput.Raise(Player, true);
         Assert.Equal(1, heard);
     }
 }

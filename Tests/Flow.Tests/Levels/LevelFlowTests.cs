@@ -17,7 +17,7 @@ public sealed class LevelFlowTests : LevelWorld
         var closes = new List<LoadingType>();
         LevelLoader.OnLoadingSceneClosed += closes.Add;
         var input = new List<bool>();
-        EventHub.RegisterEvent<bool>(Player, InLevelEvents.OnEnableGameplayInput, input.Add);
+        InLevelEvents.OnEnableGameplayInput.Register(Player, input.Add);
 
         Manager.LoadLevel();
         RunUntilLoaded();

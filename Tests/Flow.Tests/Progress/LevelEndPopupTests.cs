@@ -1,7 +1,9 @@
 using Engine;
 using Game;
 using Game.UI;
+using KorvessaGames.FanwickModule;
 using KorvessaGames.GameUtilities;
+using KorvessaGames.QuenmarkCore;
 using KorvessaGames.TamberloModule;
 
 namespace Flow.Tests;
@@ -136,4 +138,42 @@ public sealed class LevelEndPopupTests : GameWorld
         Assert.Equal(0, PlayerData.WinStreakCount);
         Assert.True(Loop.RunUntil(() => LevelLoader.IsLoading, 2f));
     }
+
+    private static MiniShopPopupView MiniShopView => PopupsManager.Instance.MiniShopPopupController!.GetComponent<MiniShopPopupView>()!;
+    private static AreYouSureWinStreakPopupView AreYouSureView =>
+        PopupsManager.Instance.AreYouSureWinStreakPopupController!.GetComponent<AreYouSureWinStreakPopupView>()!;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Keeping_a_streak_without_the_gold_goes_to_the_mini_shop_and_closing_it_brings_back_the_asking_popup(bool fromAreYouSure)
+    {
+        // A purchaser has no video road: short of gold, the mini shop is the only way on.
+        PlayerData.Segmentation = SegmentationType.Purchaser1;
+        PlayerData.WinStreakCount = 3;
+        Fanwick.SetOwnedQuantity(FanwickItemIds.Gold, 0);
+        EndLevel(won: false);
+        var asking = fromAreYouSure ? (Controller)PopupsManager.Instance.AreYouSureWinStreakPopupController! : PopupsManager.Instance.LoseController!;
+        if (fromAreYouSure)
+        {
+            LoseView.RestartButton!.onClick.Invoke();
+            RunFor(1f);
+        }
+        var protect = fromAreYouSure ? AreYouSureView.protect! : LoseView.ProtectWinStreakButton!;
+
+        protect.onClick.Invoke();
+        RunFor(1f);
+        var inTheShop = (Shown(MiniShopView), Shown(asking));
+        MiniShopView.closeButton!.onClick.Invoke();
+        RunFor(1f);
+
+        Assert.Equal((true, false), inTheShop);
+        Assert.True(Shown(asking));
+        Assert.Equal(3, PlayerData.WinStreakCount);
+        Assert.Equal(0, Owned(FanwickItemIds.Gold));
+        // The popup that came back takes taps again: a restart or a quit is always there.
+        Assert.True((fromAreYouSure ? AreYouSureView.group : LoseView.group)?.interactable ?? true);
+    }
+
+    private static bool Shown(Component popup) => popup.GetComponent<View>()!.IsOpen;
 }

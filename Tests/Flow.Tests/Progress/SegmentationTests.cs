@@ -18,7 +18,7 @@ public sealed class SegmentationTests : GameWorld
         return segments;
     }
 
-    private static void Dismiss(OfferType offer) => EventHub.ExecuteEvent(InLevelEvents.OnOfferDismissed, offer);
+    private static void Dismiss(OfferType offer) => InLevelEvents.OnOfferDismissed.Raise(offer);
 
     [Theory]
     [InlineData(5, SegmentationType.Purchaser2)]

@@ -41,7 +41,7 @@ public sealed class InGameInfoTests : RoadWorld
 
         UIManager.Instance.ShowInGameInfo(InGameInfoType.Wound);
         RunFor(0.2f);
-        EventHub.ExecuteEvent(InLevelEvents.OnBulletSlowMotion);
+        InLevelEvents.OnBulletSlowMotion.Raise();
         RunFrames(2);
 
         Assert.True(stretched && closedByTime);

@@ -21,8 +21,8 @@ public sealed class SettingsPopupTests : RoadWorld
     public SettingsPopupTests()
     {
         Ismeret.Instance.Initialize();
-        EventHub.RegisterEvent(InLevelEvents.OnPauseStart, () => _pauses.Add("start"));
-        EventHub.RegisterEvent<bool>(InLevelEvents.OnPauseEnd, resume => _pauses.Add("end " + resume));
+        InLevelEvents.OnPauseStart.Register(() => _pauses.Add("start"));
+        InLevelEvents.OnPauseEnd.Register(resume => _pauses.Add("end " + resume));
     }
 
     private void OpenInMenu()

@@ -122,7 +122,7 @@ public sealed class CharacterDamageTests : InLevelWorld
     {
         StartWithEnemy(out _);
         var heard = 0;
-        EventHub.RegisterEvent(InLevelEvents.BulletFired, () => heard++);
+        InLevelEvents.BulletFired.Register(() => heard++);
         // The running level's record: two seconds per enemy, two enemies.
         var record = new LevelListData { playerLevelLifeTime = 2f };
         typeof(LevelManager).GetField("_currentLevelData", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.SetValue(Manager, record);

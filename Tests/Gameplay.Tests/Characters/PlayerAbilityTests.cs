@@ -159,17 +159,17 @@ public sealed class PlayerAbilityTests : InLevelWorld
         enemy.AddComponent<BoxCollider>().size = Vector3.One;
         enemy.transform.position = new Vector3(50f, 3f, 10f);
 
-        EventHub.ExecuteEvent<ILookSource?>(Player, InLevelEvents.OnCharacterAttachLookSource, elsewhere);
+        InLevelEvents.OnCharacterAttachLookSource.Raise(Player, elsewhere);
         Assert.Same(elsewhere, assist.LookSource);
-        EventHub.ExecuteEvent<ILookSource?>(Player, InLevelEvents.OnCharacterAttachLookSource, null);
+        InLevelEvents.OnCharacterAttachLookSource.Raise(Player, null);
         Assert.Same(elsewhere, assist.LookSource);
         assist.Tick(assist.zoomInDuration + 0.01f);
         assist.Tick(assist.zoomInDuration + 0.01f);
         Assert.True(assist.IsActive, "the ray goes from the new source to the enemy before it");
 
-        EventHub.ExecuteEvent<ILookSource?>(Player, InLevelEvents.OnCharacterAttachLookSource, camera);
+        InLevelEvents.OnCharacterAttachLookSource.Raise(Player, camera);
         Assert.Same(camera, assist.LookSource);
-        EventHub.ExecuteEvent<ILookSource?>(new GameObject("Someone Else"), InLevelEvents.OnCharacterAttachLookSource, elsewhere);
+        InLevelEvents.OnCharacterAttachLookSource.Raise(new GameObject("Someone Else"), elsewhere);
         Assert.Same(camera, assist.LookSource);
     }
 }

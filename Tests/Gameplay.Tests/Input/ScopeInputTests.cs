@@ -89,34 +89,6 @@ public sealed class ScopeNumbersTests : EngineWorldTest
 /// <summary>The HUD's zoom cycle through the real slider, arms and scope overlay.</summary>
 public sealed class ScopeInputTests : InLevelWorld
 {
-    private (InputController hud, FullScreenItemUIMonitor overlay, TouchTrackPad pad) BuildLevelWithHud()
-    {
-        GameItemKinds.Register();
-        Fanwick.Instance.Initialize();
-        Zarnoth.Instance.Initialize();
-        ItemDatabase.Load();
-        Fanwick.AddItem(FanwickItemIds.Remington_700, 2);
-        PlayerCharacter.Build(Player);
-        PlayerRig.Build(Player);
-        EconomySceneObjects.Build(Player);
-        StartLevel(Stage("One", Character("Enemy", 6, 0, "EnemyGuard")));
-        WeaponManager.Instance.UpdatePlayerInventory();
-        WeaponManager.Instance.SetupStats();
-        var controls = InLevelHud.Build(Player);
-        // In the game scene the controls come before the in-level state, which hears them once enabled.
-        State.enabled = false;
-        State.enabled = true;
-        var overlay = new GameObject("Scope Overlay", typeof(RectTransform));
-        overlay.SetActive(false);
-        var monitor = overlay.AddComponent<FullScreenItemUIMonitor>();
-        var hud = controls.GetComponentInChildren<InputController>(true)!;
-        hud._animationsEventBehaviour!.scopeMonitor = monitor;
-        controls.SetActive(true);
-        hud.ResetInputController(true);
-        RunFrames(2);
-        return (hud, monitor, controls.GetComponentInChildren<TouchTrackPad>(true)!);
-    }
-
     [Fact]
     public void Sliding_up_zooms_in_shows_the_scope_and_the_safety_and_sliding_down_leaves_it()
     {
@@ -148,6 +120,25 @@ public sealed class ScopeInputTests : InLevelWorld
         Assert.False(pad.isZoomInComplete);
         Assert.Equal(InputController.SortingOrderBelow, hud.canvas.sortingOrder);
         Assert.Equal(UserInGameState.Default, State.UserInGameState);
+    }
+
+    [Fact]
+    public void The_player_camera_zooming_out_as_a_stage_ends_closes_the_scope_and_brings_the_slider_down()
+    {
+        var (hud, overlay, pad) = BuildLevelWithHud();
+        var slider = hud._weaponZoomSlider!.m_inputSlider!;
+        slider.value = 1f;
+        RunFor(0.5f);
+        Assert.True(pad.isZoomInComplete);
+
+        Manager.ChangeCameraZoom(false);
+        RunFor(0.5f);
+
+        Assert.False(hud.m_isZooming);
+        Assert.Equal(0f, slider.value);
+        Assert.False(overlay.gameObject.activeSelf);
+        Assert.False(pad.isZoomInComplete);
+        Assert.False(Manager.playerCameraController!.IsZoomed);
     }
 
     [Fact]

@@ -16,14 +16,12 @@ public sealed class RecoilEventTests : InLevelWorld
         ArmPlayer();
         StartLevel(Stage("One", Character("Enemy", -30, 0, "EnemyGuard")));
         ReadyRifle(new LevelListData());
-        UseGameConfig(new GameConfig { recoilEffect = recoil });
+        PlayerDataManager.Config.recoilEffect = recoil;
         var action = Player.GetComponentInChildren<ShootableAction>()!;
         var raised = new List<string>();
-        EventHub.RegisterEvent<int, Vector3, Vector3, bool>(Player, QZRecoilEffect.AddSecondaryForceEvent,
-            (slot, _, _, global) => raised.Add($"{QZRecoilEffect.AddSecondaryForceEvent} {slot} {global}"));
-        EventHub.RegisterEvent<Vector3, Vector3, float>(Player, CameraController.AddSecondaryCameraForceEvent,
-            (_, rotation, _) => raised.Add($"{CameraController.AddSecondaryCameraForceEvent} {rotation.X is >= -2f and <= -1f}"));
-        EventHub.RegisterEvent<float>(Player, ShakeScopeEffect.ShakeScopeEvent, duration => raised.Add($"{ShakeScopeEffect.ShakeScopeEvent} {duration}"));
+        InLevelEvents.OnAddSecondaryForce.Register(Player, (slot, _, _, global) => raised.Add($"{InLevelEvents.OnAddSecondaryForce} {slot} {global}"));
+        InLevelEvents.OnAddSecondaryCameraForce.Register(Player, (_, rotation, _) => raised.Add($"{InLevelEvents.OnAddSecondaryCameraForce} {rotation.X is >= -2f and <= -1f}"));
+        InLevelEvents.OnShakeScope.Register(Player, duration => raised.Add($"{InLevelEvents.OnShakeScope} {duration}"));
 
         Assert.True(action.TryUse());
 

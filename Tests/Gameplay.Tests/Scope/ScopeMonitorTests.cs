@@ -36,12 +36,12 @@ public sealed class ScopeMonitorTests : InLevelWorld
     public void A_shot_fills_the_bar_over_its_recovery_and_a_new_shot_starts_it_again()
     {
         var monitor = Mount();
-        EventHub.ExecuteEvent(Player, InLevelEvents.OnShakeScope, 1f);
+        InLevelEvents.OnShakeScope.Raise(Player, 1f);
         Assert.True(monitor.fireProgressBar!.activeSelf);
         RunFor(0.5f);
         Assert.InRange(monitor.fillBar!.fillAmount, 0.4f, 0.6f);
 
-        EventHub.ExecuteEvent(Player, InLevelEvents.OnShakeScope, 2f);
+        InLevelEvents.OnShakeScope.Raise(Player, 2f);
         Assert.Equal(0f, monitor.fillBar.fillAmount);
         RunFor(1.5f);
         Assert.True(monitor.fireProgressBar.activeSelf, "the new duration counts, not the old one");
@@ -50,7 +50,7 @@ public sealed class ScopeMonitorTests : InLevelWorld
         Assert.Equal(1f, monitor.fillBar.fillAmount);
 
         // Another character's shake is not the player's.
-        EventHub.ExecuteEvent(new GameObject("Other"), InLevelEvents.OnShakeScope, 1f);
+        InLevelEvents.OnShakeScope.Raise(new GameObject("Other"), 1f);
         Assert.False(monitor.fireProgressBar.activeSelf);
     }
 
@@ -58,7 +58,7 @@ public sealed class ScopeMonitorTests : InLevelWorld
     public void The_safety_light_turns_green_when_unlocked_and_red_again_at_the_start_and_each_stage_end()
     {
         var monitor = Mount();
-        EventHub.ExecuteEvent(InLevelEvents.WeaponSafetyStatusChanged, true);
+        InLevelEvents.WeaponSafetyStatusChanged.Raise(true);
         RunFor(0.4f);
         Assert.Equal(ScopeUIMonitor.Unlocked, monitor.scopeSafetyStatus!.color);
         Assert.False(monitor.scopeSafetyCross!.activeSelf);
@@ -73,8 +73,8 @@ public sealed class ScopeMonitorTests : InLevelWorld
     {
         var monitor = Mount();
         PlayerData.LevelMode = LevelType.MilitaryOps;
-        EventHub.ExecuteEvent(Player, InLevelEvents.OnShakeScope, 1f);
-        EventHub.ExecuteEvent(InLevelEvents.WeaponSafetyStatusChanged, true);
+        InLevelEvents.OnShakeScope.Raise(Player, 1f);
+        InLevelEvents.WeaponSafetyStatusChanged.Raise(true);
         RunFor(0.5f);
         Assert.False(monitor.fireProgressBar!.activeSelf);
         Assert.Equal(ScopeUIMonitor.Locked, monitor.scopeSafetyStatus!.color);
@@ -107,7 +107,7 @@ public sealed class ScopeMonitorTests : InLevelWorld
         _overlay.AttachCharacter(null);
         monitor.enabled = true;
         Assert.Contains(Logged, l => l.line == "No character attached to monitor");
-        EventHub.ExecuteEvent(Player, InLevelEvents.OnShakeScope, 1f);
+        InLevelEvents.OnShakeScope.Raise(Player, 1f);
         Assert.False(monitor.fireProgressBar!.activeSelf);
     }
 }

@@ -24,8 +24,8 @@ public sealed class KillShotTests : InLevelWorld
         BoosterManager.Instance.ActiveBulletType = bullet;
         _rifle = Player.GetComponentInChildren<ShootableAction>()!;
         _target = InStage<EnemyHealth>(0)[0];
-        EventHub.RegisterEvent(InLevelEvents.OnBulletSlowMotion, () => _heard.Add("slow motion"));
-        EventHub.RegisterEvent<bool>(InLevelEvents.OnBulletSlowMotionEnded, finished => _heard.Add("ended " + finished));
+        InLevelEvents.OnBulletSlowMotion.Register(() => _heard.Add("slow motion"));
+        InLevelEvents.OnBulletSlowMotionEnded.Register(finished => _heard.Add("ended " + finished));
         RunFrames(2);
     }
 
@@ -116,7 +116,7 @@ public sealed class KillShotTests : InLevelWorld
         Assert.Equal(1f, Time.timeScale);
         Assert.True(sequence, "the sequence stays with the end camera");
 
-        EventHub.ExecuteEvent(InLevelEvents.OnLoadingStart);
+        InLevelEvents.OnLoadingStart.Raise();
         RunFrames(1);
         Assert.False(sequence, "the next loading clears it");
     }
@@ -193,10 +193,10 @@ public sealed class KillShotTests : InLevelWorld
         Assert.Equal(0.25f, Time.timeScale);
         Assert.Equal(0.25f * 0.02f, Time.fixedDeltaTime, 5);
 
-        EventHub.ExecuteEvent(InLevelEvents.OnSlowMotionEnd);
+        InLevelEvents.OnSlowMotionEnd.Raise();
         Assert.False(ability.IsActive);
         Assert.Equal(1f, Time.timeScale);
-        EventHub.ExecuteEvent(InLevelEvents.OnSlowMotionEnd);
+        InLevelEvents.OnSlowMotionEnd.Raise();
         Assert.Equal(1f, Time.timeScale);
     }
 }

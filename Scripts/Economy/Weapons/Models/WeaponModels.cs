@@ -1,4 +1,5 @@
 using Engine;
+using KorvessaGames.FanwickModule;
 using static Game.FanwickItemIds;
 
 namespace Game;

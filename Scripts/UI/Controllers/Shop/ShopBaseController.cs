@@ -100,9 +100,9 @@ public abstract class ShopBaseController<TView, TModel> : Controller<TView, TMod
         if (view.sectionContainer is { } group) LayoutRebuilder.ForceRebuildLayoutImmediate(group.rectTransform);
     }
 
-    protected void ListenToSoldOut() => EventHub.RegisterEvent<GameItem>(ShopSectionController.OnItemSoldOutEvent, OnItemSoldOut);
+    protected void ListenToSoldOut() => InLevelEvents.OnItemSoldOut.Register(OnItemSoldOut);
 
-    protected void StopListeningToSoldOut() => EventHub.UnregisterEvent<GameItem>(ShopSectionController.OnItemSoldOutEvent, OnItemSoldOut);
+    protected void StopListeningToSoldOut() => InLevelEvents.OnItemSoldOut.Unregister(OnItemSoldOut);
 
     protected abstract void OnItemSoldOut(GameItem item);
 }

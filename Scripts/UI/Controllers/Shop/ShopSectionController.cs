@@ -15,7 +15,6 @@ namespace Game.UI;
 public sealed class ShopSectionController : Controller<ShopSectionView, ShopSectionModel>
 {
     public const float TitleAreaSize = 135f;
-    public const string OnItemSoldOutEvent = "OnItemSoldOut";
 
     private readonly List<IShopButton> m_shopButtons = [];
     private int m_maxItemCount = -1;
@@ -83,7 +82,7 @@ public sealed class ShopSectionController : Controller<ShopSectionView, ShopSect
     // The shop marks a one-time item sold out when it is granted; a pack stays for sale.
     private void OnButtonPaymentSuccessful(GameItem item)
     {
-        if (!ShopManager.Instance.TryGetPayment(item, out _)) EventHub.ExecuteEvent(OnItemSoldOutEvent, item);
+        if (!ShopManager.Instance.TryGetPayment(item, out _)) InLevelEvents.OnItemSoldOut.Raise(item);
     }
 
     private IEnumerator ResizeRoutine()

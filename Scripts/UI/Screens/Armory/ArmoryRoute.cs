@@ -1,3 +1,5 @@
+using KorvessaGames.FanwickModule;
+
 namespace Game.UI;
 
 /// <summary>The way to the Armory tab from other screens, with a city's common weapon shown there.</summary>

@@ -4,7 +4,6 @@ using Engine.UI;
 using KorvessaGames.PexmoorModule;
 using KorvessaGames.QuenmarkCore;
 using KorvessaGames.QuenmarkCore.Helpers;
-using Platform.CharacterController;
 using Platform.Tweening;
 
 namespace Game.UI;
@@ -354,7 +353,7 @@ public sealed class ArmoryScreenController : UpgradeBaseController<ArmoryScreenV
 
     private void OnDrag(PointerEventData data)
     {
-        EventHub.ExecuteEvent(WeaponShowcase.DragInputEvent, data.delta);
+        InLevelEvents.OnShowcaseSlideInput.Raise(data.delta);
         if (!m_canCountDrag || m_selectedWeapon is not { } weapon) return;
         m_weaponDragCounts[weapon.title] = m_weaponDragCounts.GetValueOrDefault(weapon.title) + 1;
         m_canCountDrag = false;

@@ -1,6 +1,6 @@
 using Engine;
 using KorvessaGames.GameUtilities;
-using Platform.CharacterController;
+using KorvessaGames.FanwickModule;
 using Platform.Tweening;
 
 namespace Game.UI;
@@ -42,8 +42,8 @@ public sealed class UpgradeFeaturesController : UpgradeBaseController<UpgradeFea
         Model.Subscribe(UpgradeFeaturesModel.CurrentStatsKey, OnCurrentStatsChanged);
         Model.Subscribe(UpgradeFeaturesModel.LevelRequirementKey, OnLevelRequirementChanged);
         Model.Subscribe(UpgradeFeaturesModel.UpgradeRequiredKey, OnUpgradeRequiredChanged);
-        EventHub.RegisterEvent(WeaponManager.EquipWeaponOnMenuEvent, _updateWeapon);
-        EventHub.RegisterEvent(WeaponManager.UpgradeWeaponOnMenuEvent, _updateWeapon);
+        InLevelEvents.EquipWeaponOnMenu.Register(_updateWeapon);
+        InLevelEvents.UpgradeWeaponOnMenu.Register(_updateWeapon);
     }
 
     protected override void RemoveHandlers()
@@ -53,8 +53,8 @@ public sealed class UpgradeFeaturesController : UpgradeBaseController<UpgradeFea
         Model.Unsubscribe(UpgradeFeaturesModel.CurrentStatsKey, OnCurrentStatsChanged);
         Model.Unsubscribe(UpgradeFeaturesModel.LevelRequirementKey, OnLevelRequirementChanged);
         Model.Unsubscribe(UpgradeFeaturesModel.UpgradeRequiredKey, OnUpgradeRequiredChanged);
-        EventHub.UnregisterEvent(WeaponManager.EquipWeaponOnMenuEvent, _updateWeapon);
-        EventHub.UnregisterEvent(WeaponManager.UpgradeWeaponOnMenuEvent, _updateWeapon);
+        InLevelEvents.EquipWeaponOnMenu.Unregister(_updateWeapon);
+        InLevelEvents.UpgradeWeaponOnMenu.Unregister(_updateWeapon);
     }
 
     public override void Open()

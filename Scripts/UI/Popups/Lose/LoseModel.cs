@@ -1,0 +1,15 @@
+namespace Game.UI;
+
+/// <summary>What the lose popup shows besides the restart and the streak's price: why the level was lost and whether there is a streak.</summary>
+public sealed class LoseModel : StreakRestartModel
+{
+    public const string FailReasonDetails = "FailReasonDetails";
+    public const string HasWinStreak = "HasWinStreak";
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Set(FailReasonDetails, null);
+        Set(HasWinStreak, true);
+    }
+}
