@@ -40,7 +40,7 @@ public sealed class PlayerHitIndicator : MonoBehaviour
         edgeFlash?.gameObject.SetActive(true);
         if (healthBar is not null) healthBar.SetActive(true);
         if (healthFill is not null) healthFill.fillAmount = healthLeft;
-        if (healthText is not null) healthText.text = "HP " + Math.Ceiling(healthLeft * 100f).ToString(CultureInfo.InvariantCulture);
+        if (healthText is not null) healthText.text = "HP " + MathF.Round(healthLeft * 100f).ToString(CultureInfo.InvariantCulture);
         Shown?.Invoke(healthLeft);
     }
 
