@@ -21,9 +21,7 @@ public sealed class GameHost
     public int Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(_options.Width, _options.Height, Application.productName);
-        if (!Raylib.IsWindowReady())
+        if (!GameWindow.Open(_options.Width, _options.Height, Application.productName, _options.Multisampling))
         {
             Console.Error.WriteLine("Could not open a window (is a display available? see README for Xvfb).");
             return 1;
@@ -55,10 +53,14 @@ public sealed class GameHost
         else StartGame();
 
         var frame = 0;
+        var presented = 0;
+        var settled = false;
         var exitCode = 0;
         while (!_quitRequested && !Raylib.WindowShouldClose())
         {
-            frame++;
+            // --frames counts from when the view asked for is up: a level in play, a scene, or the home screen.
+            settled = settled || Settled(tour) || Time.realtimeSinceStartup > SettleTimeout;
+            if (settled) frame++;
             UpdateScreenSize();
             UpdateFocus();
             ApplyFrameRate();
@@ -68,6 +70,8 @@ public sealed class GameHost
             tour?.Update();
             audio?.Update();
 
+            var last = _options.Frames is { } limit && frame >= limit;
+            if (last && _options.DumpMeshes is not null) sceneRenderer.Recorder = new MeshDumpRecorder();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Palette.ToRaylib(Camera.main?.backgroundColor ?? Engine.Color.black));
             sceneRenderer.Draw();
@@ -75,10 +79,11 @@ public sealed class GameHost
             showcaseRenderer.Draw();
             overlay.Frame(Raylib.GetFrameTime());
 
-            var last = _options.Frames is { } limit && frame >= limit;
             if (last && _options.Screenshot is { } file && !Screenshot.Capture(file)) exitCode = 1;
             Raylib.EndDrawing();
-            probe?.FramePresented(frame);
+            if (++presented == 1 && probe is not null) FrameTimeProbe.FirstFramePresented();
+            if (settled) probe?.FramePresented(frame);
+            if (last && sceneRenderer.Recorder is { } recorder) recorder.Write(_options.DumpMeshes!);
             if (last) break;
         }
 
@@ -93,6 +98,10 @@ public sealed class GameHost
         Raylib.CloseWindow();
         return exitCode;
     }
+
+    private const float SettleTimeout = 30f;
+
+    private bool Settled(LevelTour? tour) => tour?.InPlay ?? (_options.Scene is not null || LevelTour.AtHome());
 
     private static void StartGame()
     {

@@ -3,14 +3,14 @@ namespace App.Host;
 /// <summary>Command-line options of the desktop host.</summary>
 public sealed record HostOptions
 {
-    public const string Usage = "usage: App [--help] [--frames N [--frame-time M]] [--screenshot FILE] [--offline] [--width W --height H] [--debug-panel] [--scene NAME] [--showcase SKIN] [--level CITY:MODE:NUMBER | --level MODE:TID]";
+    public const string Usage = "usage: App [--help] [--frames N [--frame-time M]] [--screenshot FILE] [--offline] [--width W --height H] [--debug-panel] [--scene NAME] [--showcase SKIN] [--level CITY:MODE:NUMBER | --level MODE:TID] [--multisampling on|off] [--dump-meshes FILE]";
 
     /// <summary>What each option does, printed by --help.</summary>
     public const string Help = Usage + """
 
 
           --help                  print these options and exit
-          --frames N              quit after N frames
+          --frames N              quit after N frames, counted from when the view asked for is up
           --frame-time M          with --frames: lift the frame-rate cap and print the average time of the last M frames
           --screenshot FILE       write a PNG of the last frame to FILE
           --offline               start with the network treated as gone
@@ -20,6 +20,8 @@ public sealed record HostOptions
           --showcase SKIN         open the weapon showcase on SKIN once the game has started
           --level CITY:MODE:NUMBER, --level MODE:TID
                                   load that level (or the first level using template TID) and press its Play
+          --multisampling on|off  force multisampling (by default on with a hardware GL renderer, off on a software one)
+          --dump-meshes FILE      write the meshes the last frame drew to FILE (for Bench/window-bench.sh)
 
         Mouse is the touch, Esc is the back key, F1 opens and closes the debug options panel.
         ORLISK_DATA_DIR sets the data folder; TESSIK_PASSPHRASE the stores' pass phrase.
@@ -44,6 +46,10 @@ public sealed record HostOptions
     public string? Showcase { get; init; }
     /// <summary>Load this level once the game has started (tour screenshots of the content).</summary>
     public LevelChoice? Level { get; init; }
+    /// <summary>Forces multisampling on or off; null leaves it to the renderer (off on a software one).</summary>
+    public bool? Multisampling { get; init; }
+    /// <summary>Write the meshes the last frame drew here (the window bench's bare redraw).</summary>
+    public string? DumpMeshes { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
     public string? Error { get; init; }
@@ -73,6 +79,12 @@ public sealed record HostOptions
                     break;
                 case "--level" when Next() is { } text && LevelChoice.Parse(text) is { } level:
                     options = options with { Level = level };
+                    break;
+                case "--multisampling" when Next() is "on" or "off":
+                    options = options with { Multisampling = args[i] == "on" };
+                    break;
+                case "--dump-meshes" when Next() is { Length: > 0 } dump:
+                    options = options with { DumpMeshes = dump };
                     break;
                 case "--help" or "-h":
                     return options with { ShowHelp = true };

@@ -28,6 +28,13 @@ public sealed class LevelTour(LevelChoice choice)
     private bool _started;
     private bool _played;
 
+    /// <summary>Whether its Play has been pressed.</summary>
+    public bool InPlay => _played;
+
+    /// <summary>Whether the game has reached its home screen, ready to load a level.</summary>
+    public static bool AtHome() => PlayerDataManager.IsReady && !LevelLoader.IsLoading && EngineObject.FindObjectOfType<UIManager>() is not null
+        && EngineObject.FindObjectOfType<LevelManager>() is not null;
+
     public void Update()
     {
         if (_started) PressPlay();
@@ -44,8 +51,8 @@ public sealed class LevelTour(LevelChoice choice)
 
     private void Start()
     {
-        if ( !PlayerDataManager.IsReady || LevelLoader.IsLoading || EngineObject.FindObjectOfType<UIManager>() is null
-            || EngineObject.FindObjectOfType<LevelManager>() is not { } levels) return;
+        if (!AtHome()) return;
+        var levels = EngineObject.FindObjectOfType<LevelManager>()!;
         _started = true;
         if (Locate() is not var (cityOrder, number))
         {

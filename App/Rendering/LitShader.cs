@@ -5,8 +5,9 @@ using Raylib_cs;
 namespace App.Rendering;
 
 /// <summary>
-/// The world's one lighting shader (Assets/Shaders/lit.*): the scene's sun and ambient light, fog and wet
-/// ground per frame, a material's colour and emission per draw. Positions arrive in Raylib's space.
+/// One variant of the world's lighting shader (Assets/Shaders/lit.*), built for a fog mode and for wet ground or
+/// dry: the scene's sun and ambient light, fog and wet ground per frame, a material's colour and emission per
+/// draw. Positions arrive in Raylib's space.
 /// </summary>
 public sealed class LitShader : IDisposable
 {
@@ -15,10 +16,15 @@ public sealed class LitShader : IDisposable
 
     public Shader Shader { get; }
 
-    public LitShader()
+    /// <param name="fogMode">0 for none, else the <see cref="FogMode"/> number.</param>
+    public LitShader(int fogMode, bool wet)
     {
         var folder = Path.Combine(Application.dataPath, "Shaders");
-        Shader = Raylib.LoadShader(Path.Combine(folder, "lit.vert"), Path.Combine(folder, "lit.frag"));
+        var fragment = File.ReadAllText(Path.Combine(folder, "lit.frag"));
+        // The variant's switches go right after the version line, which must stay first.
+        var versionEnd = fragment.IndexOf('\n') + 1;
+        fragment = fragment[..versionEnd] + $"#define FOG_MODE {fogMode}\n#define WET {(wet ? 1 : 0)}\n" + fragment[versionEnd..];
+        Shader = Raylib.LoadShaderFromMemory(File.ReadAllText(Path.Combine(folder, "lit.vert")), fragment);
         _emission = Raylib.GetShaderLocation(Shader, "emission");
         _sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
         _sunColor = Raylib.GetShaderLocation(Shader, "sunColor");

@@ -1,20 +1,24 @@
-using System.Numerics;
 using Engine;
 using Raylib_cs;
 
 namespace App.Rendering;
 
 /// <summary>
-/// Draws the 3D world through the main camera: the active scene's sky, every visible mesh through the one
-/// lighting shader (its sun, ambient light, fog and wet ground), tracers and particles, then rain streaks in front of the camera.
+/// Draws the 3D world through the main camera: the meshes in view through the scene's variant of the lighting
+/// shader (its sun, ambient light, fog and wet ground), opaque ones near to far, then the sky into what they left
+/// empty, see-through meshes, tracers and particles, then rain streaks in front of the camera.
 /// The world is left-handed and Raylib right-handed, so Z is mirrored on the way in.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-
-    private readonly LitShader _shader = new();
+    private readonly LitShaders _shaders = new();
     private readonly GpuMeshes _meshes = new();
     private readonly ParticleRenderer _particles = new();
+    private readonly SkyPainter _sky = new();
+    private readonly DrawList _list = new();
+
+    /// <summary>When set, every mesh drawn is also recorded into it.</summary>
+    public MeshDumpRecorder? Recorder { get; set; }
 
     public void Draw()
     {
@@ -23,16 +27,18 @@ public sealed class SceneRenderer : IDisposable
         var settings = RenderSettings.active;
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
-        if (settings.sky) SkyPainter.Draw(settings, camera, width, height);
 
         var view = GpuMeshes.CameraAt(camera.transform, camera.fieldOfView);
-        var position = view.Position;
         Rlgl.SetClipPlanes(camera.nearClipPlane, camera.farClipPlane);
+        Recorder?.View(view, camera.nearClipPlane, camera.farClipPlane, Palette.ToRaylib(camera.backgroundColor));
+        _list.Build(MeshRenderer.Visible, view, width / (float)Math.Max(1, height), camera.nearClipPlane, camera.farClipPlane);
         _meshes.BeginFrame();
         Raylib.BeginMode3D(view);
-        _shader.BeginFrame(settings, position);
-        var visible = MeshRenderer.Visible;
-        for (var i = 0; i < visible.Count; i++) DrawRenderer(visible[i]);
+        var shader = _shaders.For(settings);
+        shader.BeginFrame(settings, view.Position);
+        for (var i = 0; i < _list.OpaqueCount; i++) DrawRenderer(shader, _list.Opaque(i), _list.OpaquePlacement(i));
+        if (settings.sky) _sky.Draw(settings, camera, height);
+        for (var i = 0; i < _list.SeeThroughCount; i++) DrawRenderer(shader, _list.SeeThrough(i), _list.SeeThroughPlacement(i));
         DrawLines();
         _particles.Draw(camera.transform, settings);
         Raylib.EndMode3D();
@@ -52,18 +58,20 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawRenderer(MeshRenderer renderer)
+    private void DrawRenderer(LitShader shader, MeshRenderer renderer, System.Numerics.Matrix4x4 placement)
     {
-        if (renderer.drawsNothing) return;
-        var mesh = _meshes.Get(renderer.drawnMesh);
-        _shader.SetSurface(renderer.drawnColor, renderer.drawnEmission);
-        Raylib.DrawMesh(mesh, _shader.Material, GpuMeshes.Placement(renderer.transform.localToWorldMatrix));
+        var source = renderer.drawnMesh;
+        var mesh = _meshes.Get(source);
+        shader.SetSurface(renderer.drawnColor, renderer.drawnEmission);
+        Raylib.DrawMesh(mesh, shader.Material, placement);
+        Recorder?.Add(source, mesh, placement, Palette.ToRaylib(renderer.drawnColor));
     }
 
     public void Dispose()
     {
         _meshes.Dispose();
         _particles.Dispose();
-        _shader.Dispose();
+        _sky.Dispose();
+        _shaders.Dispose();
     }
 }

@@ -4,34 +4,54 @@ using Raylib_cs;
 
 namespace App.Rendering;
 
-/// <summary>Paints the scene's sky as a gradient from the top of the view down to the horizon line of the camera's pitch.</summary>
-public static class SkyPainter
+/// <summary>
+/// Paints the scene's sky as a gradient from the top of the view down to the horizon line of the camera's pitch.
+/// It is drawn after the opaque world, at the far plane with the depth test, so only pixels nothing covers are painted.
+/// </summary>
+public sealed class SkyPainter : IDisposable
 {
-    public static void Draw(RenderSettings settings, Engine.Camera camera, int width, int height)
+    private readonly Shader _shader;
+    private readonly int _top, _horizon, _below, _rows;
+
+    public SkyPainter()
+    {
+        var folder = Path.Combine(Application.dataPath, "Shaders");
+        _shader = Raylib.LoadShader(Path.Combine(folder, "sky.vert"), Path.Combine(folder, "sky.frag"));
+        _top = Raylib.GetShaderLocation(_shader, "skyTop");
+        _horizon = Raylib.GetShaderLocation(_shader, "skyHorizon");
+        _below = Raylib.GetShaderLocation(_shader, "below");
+        _rows = Raylib.GetShaderLocation(_shader, "rows");
+    }
+
+    /// <summary>Call inside the 3D pass, after the opaque world.</summary>
+    public void Draw(RenderSettings settings, Engine.Camera camera, int height)
     {
         var forward = camera.transform.forward;
         var below = MathF.Asin(Math.Clamp(-forward.Y, -1f, 1f));
         var focal = height * 0.5f / MathF.Tan(camera.fieldOfView * 0.5f * MathX.Deg2Rad);
-        var horizon = (int)(height * 0.5f - MathF.Tan(below) * focal);
-        var top = Palette.ToRaylib(settings.skyTopColor);
-        var low = Palette.ToRaylib(settings.skyHorizonColor);
-        if (horizon > 0)
-        {
-            // The gradient spans a fixed angle above the horizon, so looking down does not squash it.
-            var span = (int)(focal * 0.45f);
-            var start = horizon - span;
-            if (start < 0)
-            {
-                var t = -start / (float)span;
-                top = Lerp(top, low, t);
-                start = 0;
-            }
-            Raylib.DrawRectangle(0, 0, width, start, top);
-            Raylib.DrawRectangleGradientV(0, start, width, horizon - start, top, low);
-        }
-        Raylib.DrawRectangle(0, Math.Max(horizon, 0), width, height - Math.Max(horizon, 0), settings.fog ? Palette.ToRaylib(settings.fogColor) : low);
+        var horizon = height * 0.5f - MathF.Tan(below) * focal;
+        // The gradient spans a fixed angle above the horizon, so looking down does not squash it.
+        var start = horizon - focal * 0.45f;
+        SetColor(_top, settings.skyTopColor);
+        SetColor(_horizon, settings.skyHorizonColor);
+        SetColor(_below, settings.fog ? settings.fogColor : settings.skyHorizonColor);
+        Raylib.SetShaderValue(_shader, _rows, new Vector3(horizon, start, height), ShaderUniformDataType.Vec3);
+
+        Raylib.BeginShaderMode(_shader);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.Vertex3f(-1f, 1f, 0f);
+        Rlgl.Vertex3f(-1f, -1f, 0f);
+        Rlgl.Vertex3f(1f, -1f, 0f);
+        Rlgl.Vertex3f(1f, 1f, 0f);
+        Rlgl.End();
+        Raylib.EndShaderMode();
+        Rlgl.EnableBackfaceCulling();
     }
 
-    private static Raylib_cs.Color Lerp(Raylib_cs.Color a, Raylib_cs.Color b, float t) => new(
-        (byte)(a.R + (b.R - a.R) * t), (byte)(a.G + (b.G - a.G) * t), (byte)(a.B + (b.B - a.B) * t), (byte)255);
+    private void SetColor(int location, Engine.Color c) =>
+        Raylib.SetShaderValue(_shader, location, new Vector3(c.r, c.g, c.b), ShaderUniformDataType.Vec3);
+
+    public void Dispose() => Raylib.UnloadShader(_shader);
 }

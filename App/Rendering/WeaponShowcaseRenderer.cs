@@ -10,7 +10,7 @@ namespace App.Rendering;
 /// </summary>
 public sealed class WeaponShowcaseRenderer : IDisposable
 {
-    private readonly LitShader _shader = new();
+    private readonly LitShaders _shaders = new();
     private readonly GpuMeshes _meshes = new();
     private RenderTexture2D _target;
     private int _width, _height;
@@ -44,13 +44,14 @@ public sealed class WeaponShowcaseRenderer : IDisposable
         Rlgl.SetClipPlanes(0.05f, 50f);
         _meshes.BeginFrame();
         Raylib.BeginMode3D(camera);
-        _shader.BeginFrame(showcase.lighting, position);
+        var shader = _shaders.For(showcase.lighting);
+        shader.BeginFrame(showcase.lighting, position);
         var placement = GpuMeshes.Placement(view.transform.localToWorldMatrix);
         var meshes = model.Meshes;
         for (var i = 0; i < meshes.Count; i++)
         {
-            _shader.SetSurface(meshes[i].Color, meshes[i].Emission);
-            Raylib.DrawMesh(_meshes.Get(meshes[i].Mesh), _shader.Material, placement);
+            shader.SetSurface(meshes[i].Color, meshes[i].Emission);
+            Raylib.DrawMesh(_meshes.Get(meshes[i].Mesh), shader.Material, placement);
         }
         Raylib.EndMode3D();
         _meshes.EndFrame();
@@ -69,6 +70,6 @@ public sealed class WeaponShowcaseRenderer : IDisposable
     {
         if (_width > 0) Raylib.UnloadRenderTexture(_target);
         _meshes.Dispose();
-        _shader.Dispose();
+        _shaders.Dispose();
     }
 }

@@ -1,5 +1,14 @@
 #version 330
 
+// Variants: the host puts FOG_MODE (0 none, 1 linear, 2 exp, 3 exp2) and WET (0 or 1) before this line per scene,
+// so a scene runs no fog or wet-ground work it does not use.
+#ifndef FOG_MODE
+#define FOG_MODE 0
+#endif
+#ifndef WET
+#define WET 0
+#endif
+
 in vec3 fragPosition;
 in vec3 fragNormal;
 
@@ -11,7 +20,7 @@ uniform vec3 ambientColor;
 uniform vec3 skyColor;
 uniform vec3 viewPosition;
 uniform vec3 fogColor;
-uniform vec4 fogParams;      // mode (0 none, 1 linear, 2 exp, 3 exp2), start, end, density
+uniform vec4 fogParams;      // mode, start, end, density
 uniform float wetness;
 
 out vec4 finalColor;
@@ -20,15 +29,14 @@ void main()
 {
     vec3 n = normalize(fragNormal);
     if (!gl_FrontFacing) n = -n;
-    vec3 toView = viewPosition - fragPosition;
-    float distance = length(toView);
-    vec3 viewDir = toView / max(distance, 0.0001);
 
     // Sky light from above, a little bounce from below, and the sun.
-    vec3 ambient = ambientColor * mix(0.6, 1.15, 0.5 + 0.5 * n.y);
+    vec3 ambient = ambientColor * (0.875 + 0.275 * n.y);
     float diffuse = max(dot(n, -sunDirection), 0.0);
     vec3 base = colDiffuse.rgb;
-
+#if WET
+    vec3 toView = viewPosition - fragPosition;
+    vec3 viewDir = normalize(toView);
     // Wet ground is darker and mirrors the sky and the sun at grazing angles.
     float wet = wetness * smoothstep(0.7, 1.0, n.y);
     base *= 1.0 - 0.5 * wet;
@@ -40,11 +48,19 @@ void main()
         float fresnel = pow(1.0 - max(dot(n, viewDir), 0.0), 4.0);
         color += wet * (skyColor * fresnel * 0.45 + sunColor * spec * 0.35);
     }
+#else
+    vec3 color = base * (ambient + sunColor * diffuse);
+#endif
     color += emission;
 
-    float fog = 0.0;
-    if (fogParams.x > 0.5 && fogParams.x < 1.5) fog = clamp((distance - fogParams.y) / max(fogParams.z - fogParams.y, 0.001), 0.0, 1.0);
-    else if (fogParams.x > 1.5 && fogParams.x < 2.5) fog = 1.0 - exp(-fogParams.w * distance);
-    else if (fogParams.x > 2.5) { float d = fogParams.w * distance; fog = 1.0 - exp(-d * d); }
-    finalColor = vec4(mix(color, fogColor, fog), colDiffuse.a);
+#if FOG_MODE == 1
+    float fog = clamp((distance(viewPosition, fragPosition) - fogParams.y) / max(fogParams.z - fogParams.y, 0.001), 0.0, 1.0);
+    color = mix(color, fogColor, fog);
+#elif FOG_MODE == 2
+    color = mix(color, fogColor, 1.0 - exp(-fogParams.w * distance(viewPosition, fragPosition)));
+#elif FOG_MODE == 3
+    float d = fogParams.w * distance(viewPosition, fragPosition);
+    color = mix(color, fogColor, 1.0 - exp(-d * d));
+#endif
+    finalColor = vec4(color, colDiffuse.a);
 }

@@ -16,7 +16,29 @@ public sealed class Mesh
     public Vector3[] normals { get; set; } = [];
     public int[] triangles { get; set; } = [];
 
+    private Vector3[]? _boundsOf;
+    private Bounds _bounds;
+
     public int vertexCount => vertices.Length;
+
+    /// <summary>The box around the vertices in the mesh's own space, worked out once per vertex array.</summary>
+    public Bounds bounds
+    {
+        get
+        {
+            if (ReferenceEquals(_boundsOf, vertices)) return _bounds;
+            var low = new Vector3(float.PositiveInfinity);
+            var high = new Vector3(float.NegativeInfinity);
+            foreach (var v in vertices)
+            {
+                low = Vector3.Min(low, v);
+                high = Vector3.Max(high, v);
+            }
+            _bounds = vertices.Length == 0 ? default : new Bounds((low + high) * 0.5f, high - low);
+            _boundsOf = vertices;
+            return _bounds;
+        }
+    }
     public bool hasTriangles => vertices.Length > 0 && triangles.Length > 0;
 }
 

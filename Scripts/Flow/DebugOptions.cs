@@ -210,11 +210,12 @@ public sealed class DebugOptions
         Debug.Log(string.Join("", "Level Save: City: ", PlayerData.City, " | Level Mode:", PlayerData.LevelMode, " | Level Number: ",
             GameManager.Instance.GetLevelFromDictionary(PlayerData.City, PlayerData.LevelMode)));
 
-    /// <summary>Grants the premium track of the running season; without a season there is nothing to grant.</summary>
+    /// <summary>Grants the premium track of the running season; without a season, or with a single track, nothing.</summary>
     [Category(PassCategory)]
     public void GetPremiumPass()
     {
-        if (!PassManager.HasActiveSeason) Debug.Log("No season is running; there is no premium pass to grant.");
+        if (PassManager.ActiveSeason?.Pass.passTracks is not { Count: > 1 } tracks || tracks[1].passItem is not { } premium) return;
+        Fanwick.AddItem(premium.id, 1);
     }
 
     [Category(PassCategory)]

@@ -6,10 +6,13 @@ internal enum SceneShape { Box, Wedge, Cylinder, Cone, Sphere, Plane, Quad }
 
 internal enum SceneColliderShape { None, Box, Sphere, Capsule }
 
-/// <summary>One checked static object of a layout; with a grid it stands for count.X × count.Y × count.Z copies.</summary>
+/// <summary>
+/// One checked static object of a layout; with a grid it stands for count.X × count.Y × count.Z copies. Round
+/// shapes are built of <see cref="Segments"/> sides.
+/// </summary>
 internal readonly record struct SceneObjectSpec(
     string Name, SceneShape Shape, Vector3 Position, Vector3 Size, Quaternion Rotation, int Material,
-    SceneColliderShape Collider, int Layer, string Tag, (int x, int y, int z) Count, Vector3 Step);
+    SceneColliderShape Collider, int Layer, string Tag, (int x, int y, int z) Count, Vector3 Step, int Segments);
 
 /// <summary>Where the scene is meant to be seen from: the sniper's perch.</summary>
 internal readonly record struct ScenePerch(Vector3 Position, Vector3 LookAt, float FieldOfView);

@@ -3,12 +3,11 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// Builds a checked level scene: its light and weather, the perch camera, one merged mesh per material
+/// Builds a checked level scene: its light and weather, the perch camera, merged meshes per material and square of ground
 /// (split at the 16-bit vertex limit) and a collider object per solid copy.
 /// </summary>
 internal static class SceneAssetBuilder
 {
-    private const int RoundSegments = 12;
     private const float PlaneColliderDepth = 0.2f;
 
     public static void Build(SceneAsset asset, Scene scene)
@@ -46,33 +45,42 @@ internal static class SceneAssetBuilder
         camera.backgroundColor = settings.sky ? settings.skyHorizonColor : settings.fogColor;
     }
 
+    // Merged meshes are cut into squares of the ground this wide, so the host can skip what is out of view and draw
+    // near to far. Each piece sits at its square's middle: pieces of one square are equally near and keep their order.
+    internal const float ChunkSize = 32f;
+
     private static void BuildGeometry(SceneAsset asset)
     {
         var root = new GameObject("Static Geometry");
-        var builders = new MeshBuilder?[asset.Materials.Length];
+        var builders = new Dictionary<(int material, int x, int z), MeshBuilder>();
         var chunks = new int[asset.Materials.Length];
         foreach (var spec in asset.Objects)
         {
-            var builder = builders[spec.Material] ??= new MeshBuilder();
-            var perCopy = MeshBuilder.VerticesOf(Primitive(spec.Shape), RoundSegments);
+            var perCopy = MeshBuilder.VerticesOf(Primitive(spec.Shape), spec.Segments);
             foreach (var placement in Copies(spec))
             {
+                var at = placement.Translation;
+                var key = (spec.Material, (int)MathF.Floor(at.X / ChunkSize), (int)MathF.Floor(at.Z / ChunkSize));
+                if (!builders.TryGetValue(key, out var builder)) builders[key] = builder = new MeshBuilder();
                 if (builder.vertexCount + perCopy > Mesh.MaxVertices)
                 {
-                    Emit(root, asset.Materials[spec.Material], builder, chunks[spec.Material]++);
+                    Emit(root, asset.Materials[spec.Material], builder, chunks[spec.Material]++, Middle(key));
                     builder.Clear();
                 }
-                Add(builder, spec, placement);
+                Add(builder, spec, placement * Matrix4x4.CreateTranslation(-Middle(key)));
             }
         }
-        for (var i = 0; i < builders.Length; i++)
-            if (builders[i] is { vertexCount: > 0 } builder) Emit(root, asset.Materials[i], builder, chunks[i]);
+        foreach (var (key, builder) in builders)
+            if (builder.vertexCount > 0) Emit(root, asset.Materials[key.material], builder, chunks[key.material]++, Middle(key));
     }
 
-    private static void Emit(GameObject root, Material material, MeshBuilder builder, int chunk)
+    private static Vector3 Middle((int material, int x, int z) chunk) => new((chunk.x + 0.5f) * ChunkSize, 0f, (chunk.z + 0.5f) * ChunkSize);
+
+    private static void Emit(GameObject root, Material material, MeshBuilder builder, int chunk, Vector3 position)
     {
         var go = new GameObject(chunk == 0 ? material.name : $"{material.name} {chunk + 1}");
         go.transform.SetParent(root.transform, false);
+        go.transform.localPosition = position;
         go.AddComponent<MeshFilter>().sharedMesh = builder.ToMesh(go.name);
         go.AddComponent<MeshRenderer>().sharedMaterials = [material];
     }
@@ -84,9 +92,9 @@ internal static class SceneAssetBuilder
         {
             case SceneShape.Box: builder.AddBox(Matrix4x4.CreateScale(size) * placement); break;
             case SceneShape.Wedge: builder.AddWedge(Matrix4x4.CreateScale(size) * placement); break;
-            case SceneShape.Cylinder: builder.AddCylinder(Matrix4x4.CreateScale(size) * placement, RoundSegments); break;
-            case SceneShape.Cone: builder.AddCylinder(Matrix4x4.CreateScale(size) * placement, RoundSegments, 0f); break;
-            case SceneShape.Sphere: builder.AddSphere(Matrix4x4.CreateScale(size) * placement, RoundSegments); break;
+            case SceneShape.Cylinder: builder.AddCylinder(Matrix4x4.CreateScale(size) * placement, spec.Segments); break;
+            case SceneShape.Cone: builder.AddCylinder(Matrix4x4.CreateScale(size) * placement, spec.Segments, 0f); break;
+            case SceneShape.Sphere: builder.AddSphere(Matrix4x4.CreateScale(size) * placement, spec.Segments); break;
             case SceneShape.Plane: builder.AddPlane(Matrix4x4.CreateScale(size.X, 1f, size.Z) * placement); break;
             case SceneShape.Quad: builder.AddQuad(Matrix4x4.CreateScale(size.X, size.Y, 1f) * placement); break;
         }

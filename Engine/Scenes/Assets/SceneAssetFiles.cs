@@ -97,6 +97,8 @@ internal sealed class ObjectFile
     [JsonProperty("layer")] public string? Layer;
     [JsonProperty("tag")] public string? Tag;
     [JsonProperty("grid")] public GridFile? Grid;
+    /// <summary>Sides of a round shape; the default when missing.</summary>
+    [JsonProperty("segments")] public int? Segments;
 }
 
 /// <summary>Copies of the object along its own axes: count and step per axis, the first copy at the position.</summary>

@@ -13,6 +13,9 @@ internal static partial class SceneAssetReader
     public const string Folder = "Scenes";
     public const string LayoutFolder = "Scenes/Layouts";
     private const int MaxCopies = 20000;
+    private const int DefaultSegments = 12;
+    private const int MinSegments = 3;
+    private const int MaxSegments = 32;
 
     private static readonly JsonSerializerSettings Strict = new()
     {
@@ -31,6 +34,11 @@ internal static partial class SceneAssetReader
 
     public static SceneAsset? Read(string sceneName)
     {
+        if (!PlainName().IsMatch(sceneName))
+        {
+            Debug.LogError($"SceneAssetReader: the scene name '{(sceneName.Length <= 80 ? sceneName : sceneName[..80])}' is not a plain name; it is refused.");
+            return null;
+        }
         var scenePath = PathOf(Folder, sceneName);
         var scene = Parse<SceneFile>(scenePath);
         if (scene is null) return null;
@@ -202,9 +210,11 @@ internal static partial class SceneAssetReader
                 else count = (c[0], c[1], c[2]);
                 step = faults.Vector(field + ".grid.step", grid.Step, null);
             }
+            var segments = entry.Segments ?? DefaultSegments;
+            if (segments is < MinSegments or > MaxSegments) faults.Add(field + ".segments", $"must lie between {MinSegments} and {MaxSegments}");
             copies += count.Item1 * count.Item2 * count.Item3;
             objects.Add(new SceneObjectSpec(entry.Name ?? $"{shape} {i}", shape, position, size, MathX.Euler(euler), material,
-                collider, layer, entry.Tag ?? Tags.Untagged, count, step));
+                collider, layer, entry.Tag ?? Tags.Untagged, count, step, Math.Clamp(segments, MinSegments, MaxSegments)));
         }
         if (copies > MaxCopies) faults.Add("objects", $"{copies} copies in all, more than {MaxCopies}");
         return objects;

@@ -10,8 +10,9 @@ namespace Game.UI;
 
 /// <summary>
 /// The home screen, the Home tab's screen: the selected city with its name bar, the three mode buttons and
-/// the mission panel and the win-streak bar. It keeps them in step with the selected city, mode and level; a
-/// locked city shows its message in place of the mode buttons and the mission panel.
+/// the mission panel and the win-streak bar. It keeps them in step with the selected city, mode and level, and
+/// the mission panel with the weapon's fit for that level; a locked city shows its message in place of the mode
+/// buttons and the mission panel.
 /// </summary>
 public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
 {
@@ -29,6 +30,7 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
     private LevelModeButtonController? m_specialOpsMode;
     private LevelModeButtonController? m_militaryOpsMode;
     private GameManager? _gameManager;
+    private WeaponManager? _weaponManager;
 
     protected override void Initialize()
     {
@@ -42,6 +44,9 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
         Model.Subscribe(MainMenuModel.LevelKey, OnLevelChanged);
         _gameManager = GameManager.Instance;
         _gameManager.CurrentCityData.Subscribe(OnCurrentCityData);
+        _weaponManager = WeaponManager.Instance;
+        _weaponManager.OnWeaponEquip += OnWeaponEquipped;
+        _weaponManager.OnWeaponUpgrade += ValidateWeaponRequirement;
         MountComponents();
     }
 
@@ -49,6 +54,11 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
     {
         base.RemoveHandlers();
         _gameManager?.CurrentCityData.Unsubscribe(OnCurrentCityData);
+        if (_weaponManager is not null)
+        {
+            _weaponManager.OnWeaponEquip -= OnWeaponEquipped;
+            _weaponManager.OnWeaponUpgrade -= ValidateWeaponRequirement;
+        }
         Model.Unsubscribe(MainMenuModel.CityKey, OnCityChanged);
         Model.Unsubscribe(MainMenuModel.LevelKey, OnLevelChanged);
     }
@@ -155,6 +165,21 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
         var mode = GameManager.Instance.CurrentGameMode;
         m_cityNameBarController?.TrySetMode(mode);
         m_taskFeaturesController?.Setup(level, mode);
+        ValidateWeaponRequirement();
+    }
+
+    private void OnWeaponEquipped(string weaponId) => ValidateWeaponRequirement();
+
+    /// <summary>
+    /// Tells the mission panel whether the weapon falls short of the selected level, which blocks Play in the
+    /// configuration's locked modes. Before weapon upgrades are discovered nothing falls short.
+    /// </summary>
+    private void ValidateWeaponRequirement()
+    {
+        var required = PlayerData.IsWeaponUpgradeDiscovered
+            && GameManager.Instance.IsLevelUnlocked(PlayerData.City, PlayerData.LevelMode, PlayerData.Level)
+            && WeaponManager.Instance.IsUpgradeNeeded();
+        m_taskFeaturesController?.SetWeaponRequired(required);
     }
 
     private void OnLevelModeChanged()

@@ -4,8 +4,8 @@ using KorvessaGames.QuenmarkCore;
 namespace Game.UI;
 
 /// <summary>
-/// A panel that turns the prices of a weapon's next level into upgrade buttons and upgrades the weapon once
-/// one of them is paid. Buttons are mounted as needed and kept: a surplus is closed for later reuse.
+/// A panel that turns the prices of a weapon's next level into upgrade buttons; a button that is paid upgrades the
+/// weapon itself and tells the panel. Buttons are mounted as needed and kept: a surplus is closed for later reuse.
 /// </summary>
 public abstract class UpgradeBaseController<TView, TModel> : Controller<TView, TModel>
     where TView : UpgradeBaseView<TModel>
@@ -69,7 +69,10 @@ public abstract class UpgradeBaseController<TView, TModel> : Controller<TView, T
         return true;
     }
 
-    protected virtual void OnUpgradeSuccessful(Weapon weapon) => WeaponManager.Instance.UpgradeGun(weapon, ControllerName);
+    /// <summary>The weapon went up a level through one of the buttons; a panel shows its new level here.</summary>
+    protected virtual void OnUpgradeSuccessful(Weapon weapon)
+    {
+    }
 
     /// <summary>A money or gold price the player could not pay leads to the shop; other kinds fail silently.</summary>
     protected virtual void OnUpgradeFailed(PaymentBase payment)

@@ -4,9 +4,10 @@ using KorvessaGames.QuenmarkCore;
 namespace Game.UI;
 
 /// <summary>
-/// A price button for a weapon's next level. A tap pays the price, or, while the button offers a rewarded
-/// video instead (a free-segment player short of the currency), plays one and upgrades for free when it is
-/// watched. The panel hears the weapon on success and the payment on failure.
+/// A price button for a weapon's next level. A tap pays the price and upgrades through the weapon manager, or,
+/// while the button offers a rewarded video instead (a free-segment player short of the currency), plays one and
+/// upgrades for free when it is watched. Nothing is asked of the player while the weapon cannot go up, and the
+/// button is not usable then. The panel hears the upgraded weapon on success and the payment on failure.
 /// </summary>
 public sealed class UpgradeButtonController : PaymentButtonController<UpgradeButtonView, UpgradeButtonModel>
 {
@@ -17,8 +18,9 @@ public sealed class UpgradeButtonController : PaymentButtonController<UpgradeBut
     public const string RewardedBondedUI = "AreYouSureWinStreakPopup";
 
     private Weapon? m_weapon;
+    private bool _upgrading;
 
-    /// <summary>The weapon of a paid or watched upgrade.</summary>
+    /// <summary>The weapon of a paid or watched upgrade, once it has gone up.</summary>
     public new event Action<Weapon>? OnPaymentSuccessful;
 
     public override string ButtonName => UpgradeButtonName;
@@ -29,22 +31,23 @@ public sealed class UpgradeButtonController : PaymentButtonController<UpgradeBut
         Model.Set(UpgradeButtonModel.CurrentLevelKey, currentLevel);
         Model.Set(UpgradeButtonModel.NextLevelKey, nextLevel);
         Setup(payment, boundedUI, productName, productId);
+        SetInteractable(CanUpgrade(weapon));
     }
 
+    /// <summary>Pays and upgrades in one go through the weapon manager, the one road every upgrade takes.</summary>
     public override void OnClick()
     {
+        if (_upgrading || m_weapon is not { } weapon || !CanUpgrade(weapon)) return;
         if (Model.Get<bool>(UpgradeButtonModel.IsRWButtonActiveKey))
         {
-            WatchInsteadOfPaying();
+            WatchInsteadOfPaying(weapon);
             return;
         }
-        base.OnClick();
-    }
-
-    public override void OnSuccessful()
-    {
-        base.OnSuccessful();
-        if (m_weapon is not null) OnPaymentSuccessful?.Invoke(m_weapon);
+        SendOnClickEvent();
+        RaiseClicked();
+        if (Payment is not { } payment) return;
+        _upgrading = true;
+        WeaponManager.Instance.PayAndUpgradeGun(weapon, payment, BondedUI, () => Upgraded(weapon), () => Refused(payment));
     }
 
     // An upgrade is recorded by the weapon manager's own event, so a paid one sends no purchase event here.
@@ -52,15 +55,36 @@ public sealed class UpgradeButtonController : PaymentButtonController<UpgradeBut
     {
     }
 
-    private async void WatchInsteadOfPaying()
+    private static bool CanUpgrade(Weapon weapon) => WeaponManager.Instance.CanUpgradeGun(weapon);
+
+    private void Upgraded(Weapon weapon)
     {
+        _upgrading = false;
+        SetInteractable(CanUpgrade(weapon));
+        OnPaymentSuccessful?.Invoke(weapon);
+    }
+
+    private void Refused(PaymentBase payment)
+    {
+        _upgrading = false;
+        RaiseFailed(payment);
+    }
+
+    private async void WatchInsteadOfPaying(Weapon weapon)
+    {
+        _upgrading = true;
         SetInteractable(false);
         var watched = await AdsManager.ShowRewardedVideo(RewardedAdTag);
         ShopManager.SendPurchaseAnalyticEvent(RewardedVideoPayment.TypeName, RewardedItem, RewardedItem, RewardedOfferType, RewardedBondedUI,
             watched ? Success : Fail);
+        _upgrading = false;
         if (!this.IsAlive()) return;
-        if (watched) OnSuccessful();
-        SetInteractable(true);
+        if (watched && CanUpgrade(weapon))
+        {
+            WeaponManager.Instance.UpgradeGun(weapon, BondedUI);
+            OnPaymentSuccessful?.Invoke(weapon);
+        }
+        SetInteractable(CanUpgrade(weapon));
     }
 
     private void SetInteractable(bool interactable)

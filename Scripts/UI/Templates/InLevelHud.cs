@@ -48,6 +48,8 @@ public static class InLevelHud
         controller.closeButton = CloseButton(controls);
         controller._boosterMenuSlot = Anchored("Booster Menu", controls, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), HudStyle.BoosterMenuPosition, HudStyle.BoosterMenuSize);
         controller.BoosterMenu = controller._boosterMenuSlot.gameObject;
+        controller.boosterMenuTemplate = nameof(BoosterMenuController);
+        controller.playerCamera = PlayerCamera.Of(player);
         var zoomButton = ZoomButton(controls, rig);
         controller.zoomButton = zoomButton;
         controller._zoomButtonRT = (RectTransform)zoomButton.transform;

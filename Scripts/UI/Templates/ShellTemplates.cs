@@ -13,19 +13,27 @@ public static class ShellTemplates
         TopBarTemplate.Register();
         FlyCurrencyTemplate.Register();
         PopupTemplates.Register();
-        LevelEndTemplates.Register();
+        WinStreakBarTemplates.Register();
         BoosterTemplates.Register();
-        LoseUpgradeTemplates.Register();
         ScreenTemplates.Register();
         ShopTemplates.Register();
         HomeTemplates.Register();
         LevelPanelTemplates.Register();
-        RoadPopupTemplates.Register();
-        SettingsTemplates.Register();
         WeaponWidgetTemplates.Register();
+        Screen<WinController>(WinTemplate.Build);
+        Screen<WinScoreBoxController>(WinTemplate.BuildScoreBox);
         Screen<NoEnergyController>(NoEnergyTemplate.Build);
         Screen<LoseController>(LoseTemplate.Build);
         Screen<AreYouSureWinStreakPopupController>(AreYouSureWinStreakPopupTemplate.Build);
+        Screen<LoseUpgradeInformationController>(LoseUpgradeTemplates.BuildInformation);
+        Screen<LoseUpgradePopupController>(LoseUpgradeTemplates.BuildUpgrade);
+        Screen<AreYouSurePopupController>(AreYouSurePopupTemplate.Build);
+        Screen<InGameInfoController>(InGameInfoTemplate.Build);
+        Screen<BoosterBuyMorePopupController>(BoosterBuyMorePopupTemplate.Build);
+        Screen<MiniShopPopupController>(MiniShopPopupTemplate.Build);
+        Screen<GoldExchangePopupController>(GoldExchangePopupTemplate.Build);
+        Screen<SettingsPopupInGameController>(SettingsTemplates.BuildInGame);
+        Screen<SettingsPopupInMainMenuController>(SettingsTemplates.BuildInMainMenu);
     }
 
     /// <summary>One screen's line: its template, loadable under its controller's name.</summary>

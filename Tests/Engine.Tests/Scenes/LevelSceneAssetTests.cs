@@ -29,7 +29,7 @@ public sealed class ShippedLevelSceneTests : WorldTest
 
     [Theory]
     [MemberData(nameof(SceneNames))]
-    public void Each_level_scene_loads_additively_with_its_light_a_perch_few_draw_calls_and_solid_ground(string sceneName)
+    public void Each_level_scene_loads_additively_with_its_light_a_perch_merged_geometry_and_solid_ground(string sceneName)
     {
         LoadCleanly(sceneName);
         var scene = SceneManager.GetSceneByName(sceneName);
@@ -43,7 +43,8 @@ public sealed class ShippedLevelSceneTests : WorldTest
         var camera = Camera.main!;
         Assert.Equal(scene, camera.gameObject.scene);
         Assert.InRange(camera.transform.position.Y, 8f, 30f);
-        Assert.InRange(MeshRenderer.Visible.Count, 10, 60);
+        // Merged per material and square of ground: a few hundred meshes for thousands of shapes.
+        Assert.InRange(MeshRenderer.Visible.Count, 10, 400);
 
         // Straight down from the perch's view target there is walkable ground or a solid top.
         var look = camera.transform.position + camera.transform.forward * 60f;
@@ -195,6 +196,29 @@ public sealed class LevelSceneAssetFaultTests : WorldTest
         Assert.Equal(FogMode.Linear, SceneManager.GetSceneByName("dusk").renderSettings.fogMode);
     }
 
+    [Fact]
+    public void Merged_geometry_is_cut_into_squares_of_ground_each_placed_at_its_middle_with_round_shapes_of_the_sides_asked()
+    {
+        Write("Layouts/avenue.json", """
+            {
+              "materials": {"lamp": {"color": "#202020"}, "leaves": {"color": "#20A020"}},
+              "objects": [
+                {"name": "Post", "shape": "box", "material": "lamp", "position": [2, 1, 2], "size": [1, 2, 1], "grid": {"count": [3, 1, 1], "step": [40, 0, 0]}},
+                {"name": "Crown", "shape": "sphere", "material": "leaves", "position": [2, 4, 2], "size": [2, 2, 2], "segments": 6}
+              ]
+            }
+            """);
+        Write("avenue.json", """{"layout": "avenue"}""");
+
+        Assert.Null(Load("avenue").error);
+
+        var posts = MeshRenderer.Visible.Where(r => r.drawnMesh.name.StartsWith("lamp")).OrderBy(r => r.transform.position.X).ToArray();
+        Assert.Equal([16f, 48f, 80f], posts.Select(r => r.transform.position.X));
+        Assert.Equal([2f, 42f, 82f], posts.Select(r => r.transform.position.X + r.drawnMesh.bounds.center.X));
+        var crown = MeshRenderer.Visible.Single(r => r.drawnMesh.name == "leaves");
+        Assert.Equal((6 / 2 + 1) * (6 + 1), crown.drawnMesh.vertexCount);
+    }
+
     private const string Footing = """
         {
           "perch": {"position": [0, 10, -20], "lookAt": [0, 0, 0]},
@@ -262,6 +286,7 @@ public sealed class LevelSceneAssetFaultTests : WorldTest
     [InlineData("\"material\": \"lamp\"", "\"material\": \"neon\"", "objects[1].material: 'neon' is not one of")]
     [InlineData("\"layer\": \"Ground\"", "\"layer\": \"Lava\"", "objects[0].layer: 'Lava' is not a layer")]
     [InlineData("\"count\": [3, 1, 1]", "\"count\": [3, 0, 1]", "objects[1].grid.count: expected 3 whole numbers")]
+    [InlineData("\"tag\": \"Explosive\"", "\"tag\": \"Explosive\", \"segments\": 2", "objects[1].segments: must lie between 3 and 32")]
     [InlineData("\"lightsFrom\": 0.5", "\"lightsFrom\": 5", "materials.lamp.lightsFrom: must lie between 0 and 1")]
     [InlineData("\"lookAt\": [0, 0, 0]", "\"lookAt\": [0, 10, -20]", "perch.lookAt: must differ")]
     public void A_broken_layout_is_logged_with_its_path_and_field_and_the_scene_loads_nothing(string good, string bad, string fault)

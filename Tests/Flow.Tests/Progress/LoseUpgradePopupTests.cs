@@ -71,4 +71,31 @@ public sealed class LoseUpgradePopupTests : GameWorld
         Assert.True(Popups.LoseUpgradePopupController.gameObject.activeSelf);
         Assert.Equal(level + 1, button.Model.Get<int>(UpgradeButtonModel.CurrentLevelKey));
     }
+
+    [Fact]
+    public void An_upgrade_to_the_last_level_leaves_no_button_that_takes_money_without_upgrading()
+    {
+        var weapon = WeaponManager.Instance.CurrentWeapon!;
+        // One level below the top: one upgrade left.
+        Fanwick.SetOwnedQuantity(weapon.id, weapon.LevelNumber - 1);
+        LoseWith(float.MaxValue);
+        Popups.LoseUpgradeInformationController!.GetComponent<LoseUpgradeInformationView>()!.upgradeButton!.onClick.Invoke();
+        RunFor(1f);
+        var panel = Popups.LoseUpgradePopupController!.loseUpgradeController!;
+        var payment = panel.Model.Get<PaymentBase[]>(UpgradeBaseModel.PaymentsKey)![0];
+        Fanwick.SetOwnedQuantity(payment.PaymentType, payment.Price * 3);
+        var tap = panel.UpgradeButtons[0].GetComponent<UpgradeButtonView>()!.myButton!;
+
+        tap.onClick.Invoke();
+        RunFor(1f);
+        var atTheTop = (WeaponManager.Instance.IsGunMaxLevel(weapon), Owned(payment.PaymentType));
+        var buttons = panel.GetComponent<LoseUpgradeView>()!.upgradeButtonCanvasGroup!;
+        var usable = (buttons.interactable, tap.interactable);
+        tap.onClick.Invoke();
+        RunFor(1f);
+
+        Assert.Equal((true, payment.Price * 2), atTheTop);
+        Assert.Equal((false, false), usable);
+        Assert.Equal(payment.Price * 2, Owned(payment.PaymentType));
+    }
 }

@@ -100,4 +100,25 @@ public sealed class HomeScreenTests : RoadWorld
         Assert.Contains("button_click taskfeatures_play", UIActions());
         Assert.Contains(Lines(), l => l.Contains("TaskFeaturesController::OnPlayClicked not enough energy", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(LevelType.SpecialOps, true, false)]
+    [InlineData(LevelType.StoryMode, true, true)]
+    [InlineData(LevelType.SpecialOps, false, true)]
+    public void A_weapon_below_the_level_blocks_play_in_the_locked_modes_once_upgrades_are_discovered(LevelType mode, bool upgradesDiscovered, bool play)
+    {
+        PlayerData.IsSpecialOpsDiscovered = true;
+        PlayerData.IsWeaponUpgradeDiscovered = upgradesDiscovered;
+        PlayerData.CityUnlockedLevelsDictionary = new() { [PlayerData.City] = new() { [LevelType.SpecialOps] = 1 } };
+        BuildShell();
+        if (mode == LevelType.SpecialOps) Click(ModeButton(HomeTemplates.SpecialOpsModeButton).button);
+        Manager.CurrentLevelData!.requirements.weaponLevelData.Damage = float.MaxValue;
+
+        // An upgrade in the menu that still falls short: the home screen checks the requirement again.
+        var weapons = WeaponManager.Instance;
+        weapons.UpgradeGun(weapons.CurrentWeapon!, "ArmoryScreen");
+
+        Assert.Equal((false, false), (Shown(Mission.lockedLevelMessage), Shown(Mission.allLevelPlayedMessage)));
+        Assert.Equal((play, !play), (Shown(Mission.playButton!.gameObject), Shown(Mission.weaponRequirementMessage)));
+    }
 }

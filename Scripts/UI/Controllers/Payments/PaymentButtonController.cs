@@ -79,8 +79,7 @@ public abstract class PaymentButtonController<TView, TModel> : Controller<TView,
     public virtual void OnFailed()
     {
         if (TakePaying() is not { } payment) return;
-        OnPaymentFailed?.Invoke(payment);
-        SendAnalyticEvent(payment, Fail);
+        RaiseFailed(payment);
     }
 
     public virtual void SendAnalyticEvent(PaymentBase? payment, string result)
@@ -96,6 +95,13 @@ public abstract class PaymentButtonController<TView, TModel> : Controller<TView,
     });
 
     protected void RaiseClicked() => OnPaymentButtonClicked?.Invoke();
+
+    /// <summary>Tells the screen a payment was refused, with its analytics.</summary>
+    protected void RaiseFailed(PaymentBase payment)
+    {
+        OnPaymentFailed?.Invoke(payment);
+        SendAnalyticEvent(payment, Fail);
+    }
 
     /// <summary>The payment of the tap in flight, its listeners removed; none when no tap is waiting.</summary>
     private PaymentBase? TakePaying()

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace App.Rendering;
+
+/// <summary>Collects what one frame of the scene renderer draws into a <see cref="MeshDump"/> (the window bench's redraw).</summary>
+public sealed class MeshDumpRecorder
+{
+    private readonly MeshDump _dump = new();
+    private readonly Dictionary<Engine.Mesh, int> _meshes = new(ReferenceEqualityComparer.Instance);
+
+    public void View(Camera3D camera, float near, float far, Raylib_cs.Color background)
+    {
+        _dump.CameraPosition = camera.Position;
+        _dump.CameraTarget = camera.Target;
+        _dump.CameraUp = camera.Up;
+        _dump.FieldOfView = camera.FovY;
+        _dump.Near = near;
+        _dump.Far = far;
+        _dump.Background = Pack(background);
+    }
+
+    public void Add(Engine.Mesh source, Raylib_cs.Mesh gpu, Matrix4x4 placement, Raylib_cs.Color color)
+    {
+        if (!_meshes.TryGetValue(source, out var index))
+        {
+            index = _dump.Meshes.Count;
+            _meshes[source] = index;
+            _dump.Meshes.Add(new MeshDump.MeshData(gpu.VerticesAs<Vector3>().ToArray(), gpu.NormalsAs<Vector3>().ToArray(), gpu.IndicesAs<ushort>().ToArray()));
+        }
+        _dump.Draws.Add(new MeshDump.Draw(index, placement, Pack(color)));
+    }
+
+    public void Write(string file) => _dump.Write(file);
+
+    private static uint Pack(Raylib_cs.Color c) => (uint)(c.R | c.G << 8 | c.B << 16 | c.A << 24);
+}
