@@ -54,8 +54,9 @@ public static class Resources
         {
             if (Cache.ContainsKey(path) || Factories.ContainsKey(path)) return true;
         }
+        if (AssetPath.Inside(ResourcesFolder, path, nameof(Resources)) is not { } file) return false;
         foreach (var extension in TextExtensions)
-            if (File.Exists(Path.Combine(ResourcesFolder, path + extension))) return true;
+            if (File.Exists(file + extension)) return true;
         return false;
     }
 
@@ -81,19 +82,20 @@ public static class Resources
     private static object? LoadUncached(string path, Type type)
     {
         if (Factories.TryGetValue(path, out var factory)) return factory();
+        if (AssetPath.Inside(ResourcesFolder, path, nameof(Resources)) is not { } asset) return null;
 
         if (type == typeof(TextAsset))
         {
             foreach (var extension in TextExtensions)
             {
-                var candidate = Path.Combine(ResourcesFolder, path + extension);
+                var candidate = asset + extension;
                 if (File.Exists(candidate)) return new TextAsset(File.ReadAllBytes(candidate));
             }
             Debug.LogError($"Resources: no text asset at '{path}' under '{ResourcesFolder}'.");
             return null;
         }
 
-        var file = Path.Combine(ResourcesFolder, path + ".json");
+        var file = asset + ".json";
         if (!File.Exists(file))
         {
             Debug.LogError($"Resources: no asset at '{path}' (missing file '{file}').");

@@ -318,7 +318,7 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
         CalculateLevelRewards();
         Fanwick.AddItem(FanwickItemIds.Money, m_moneyReward);
         Fanwick.AddItem(FanwickItemIds.Gold, m_goldReward);
-        PassManager.AddPassPoints(GameConfig.passPointsPerWin);
+        PassManager.AddPassPoints(GameConfig.PassPointsPerWin);
         PlayerData.WinStreakCount += 1;
         GameOver?.Invoke(GameOverType.Win);
         GameEnd?.Invoke();
@@ -426,7 +426,7 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
         }
         if (mode == LevelType.StoryMode)
         {
-            var every = (ulong)Math.Max(GameConfig.levelCountToUnlockSpecialOps, 1);
+            var every = (ulong)GameConfig.LevelCountToUnlockSpecialOps;
             if ((level - 1) % every == 0)
             {
                 UnlockLevel(LevelType.SpecialOps, (level - 1) / every);

@@ -34,6 +34,11 @@ internal static partial class SceneAssetReader
 
     public static SceneAsset? Read(string sceneName)
     {
+        if (!PlainName().IsMatch(sceneName))
+        {
+            Debug.LogError($"SceneAssetReader: the scene name '{(sceneName.Length <= 80 ? sceneName : sceneName[..80])}' is not a plain name; it is refused.");
+            return null;
+        }
         var scenePath = PathOf(Folder, sceneName);
         var scene = Parse<SceneFile>(scenePath);
         if (scene is null) return null;

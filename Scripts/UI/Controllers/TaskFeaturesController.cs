@@ -57,7 +57,7 @@ public sealed class TaskFeaturesController : Controller<TaskFeaturesView, TaskFe
             return;
         }
         _isPlayLocked = true;
-        LevelManager.Instance.LoadLevel(GameManager.Instance.GameConfig.loadingStartDelayForEnergySpent, () =>
+        LevelManager.Instance.LoadLevel(GameManager.Instance.GameConfig.LoadingStartDelayForEnergySpent, () =>
         {
             energy.SpentEnergy(cost);
             _isPlayLocked = false;

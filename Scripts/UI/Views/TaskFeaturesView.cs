@@ -102,7 +102,7 @@ public sealed class TaskFeaturesView : EmptyView<TaskFeaturesModel>
             ShowPlayArea(locked: true);
             if (lockedLevelText is not null)
                 lockedLevelText.text = string.Format(CultureInfo.CurrentCulture, LockedLevelFormat,
-                    (long)PlayerData.Level * game.GameConfig.levelCountToUnlockSpecialOps);
+                    (long)PlayerData.Level * game.GameConfig.LevelCountToUnlockSpecialOps);
         }
         else if (!game.IsThereAnyPlayableLevelExist()) ShowPlayArea(allPlayed: true);
         else if (game.GameConfig.lockedLevelTypes.Contains(PlayerData.LevelMode) && Model.Get<bool>(TaskFeaturesModel.WeaponRequiredKey))

@@ -34,7 +34,7 @@ public sealed class RewardMultiplierBehaviour : MonoBehaviour
     {
         if (indicator is null) return;
         _sweep?.Kill();
-        var duration = Math.Max(0.01f, GameManager.Instance.GameConfig.rewardMultiplierIndicatorDuration);
+        var duration = GameManager.Instance.GameConfig.RewardMultiplierIndicatorDuration;
         indicator.anchoredPosition = new System.Numerics.Vector2(-sweepHalfWidth, indicator.anchoredPosition.Y);
         _sweep = indicator.AnchorPosXTo(sweepHalfWidth, duration).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
     }

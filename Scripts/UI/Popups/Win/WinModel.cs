@@ -11,7 +11,7 @@ public sealed class WinModel : PopupModel
     protected override void Initialize()
     {
         base.Initialize();
-        Set(Money, GameManager.Instance.GameConfig.coinReward);
+        Set(Money, GameManager.Instance.GameConfig.CoinReward);
         Set(ChestReward, null);
     }
 }
