@@ -119,7 +119,7 @@ public static class Resources
     }
 
     /// <summary>Whether the file is larger than any asset of the game, so it is not read into memory (logged).</summary>
-    private static bool TooLarge(string file)
+    internal static bool TooLarge(string file)
     {
         var length = new FileInfo(file).Length;
         if (length <= MaxAssetBytes) return false;
