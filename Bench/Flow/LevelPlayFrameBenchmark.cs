@@ -37,7 +37,7 @@ public class SampleLevelPlayFrameBenchmark : SteadyFrameBenchmark
         var stage = LevelManager.Instance.CurrentLevelBehaviour!.ActiveStage!;
         var fallen = stage.enemyBehaviours[0];
         if (!DebugHits.KillFirstEnemy()) throw new InvalidOperationException("The sample level has no enemy to kill.");
-        if (Alerted) GameStateManager.Instance.IsShot = true;
+        if (Alerted) GameStateManager.Instance.DeclareShot();
         fallen.gameObject.AddComponent<Redrop>();
         new GameObject("Draw Reader").AddComponent<DrawModelReader>();
     }

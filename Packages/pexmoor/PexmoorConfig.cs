@@ -6,6 +6,9 @@ namespace KorvessaGames.PexmoorModule;
 /// <summary>The purchase module's configuration: the products on sale and the simulated store's settings.</summary>
 public sealed class PexmoorConfig : ModuleConfig
 {
+    /// <summary>How the configuration names itself in the errors of its item references.</summary>
+    internal const string ConfigurationName = "Pexmoor configuration";
+
     public bool UseProductIdForNonOverriddenStores;
     public bool SendIapAnalyticsToAdjust;
     public bool SendIapAnalyticsToAdmost = true;

@@ -10,14 +10,17 @@ public sealed class ItemDatabaseTests : EconomyTest
     private static readonly string[] ItemIds = typeof(FanwickItemIds).GetFields(BindingFlags.Public | BindingFlags.Static)
         .Select(static field => (string)field.GetRawConstantValue()!).ToArray();
 
+    /// <summary>The season pass's own items: the free track's pass, given at each season start, and the premium one it sells.</summary>
+    private static readonly string[] PassItemIds = ["freepass", "premiumpass"];
+
     [Fact]
-    public void The_shipped_database_holds_exactly_the_game_ids_and_every_reference_resolves()
+    public void The_shipped_database_holds_exactly_the_game_ids_and_the_pass_items_and_every_reference_resolves()
     {
         ItemDatabase.Load();
 
         Assert.Empty(ErrorLines());
         Assert.Equal(137, ItemIds.Length);
-        Assert.Equal(ItemIds.Order(StringComparer.Ordinal), ItemDatabase.GetItems().Select(static item => item.Id).Order(StringComparer.Ordinal));
+        Assert.Equal(ItemIds.Concat(PassItemIds).Order(StringComparer.Ordinal), ItemDatabase.GetItems().Select(static item => item.Id).Order(StringComparer.Ordinal));
         Assert.All(ItemDatabase.Filter<GameItem>(null), static item => Assert.False(string.IsNullOrEmpty(item.title)));
 
         // Every skin belongs to exactly one weapon.
@@ -40,7 +43,7 @@ public sealed class ItemDatabaseTests : EconomyTest
         LoadHooks.Run(LoadWave.First);
         LoadHooks.Run(LoadWave.BeforeFirstScene);
 
-        Assert.Equal(137, ItemDatabase.GetItems().Count);
+        Assert.Equal(137 + PassItemIds.Length, ItemDatabase.GetItems().Count);
         Assert.IsType<Energy>(ItemDatabase.Find<Item>(FanwickItemIds.Energy));
         Assert.Equal(KorvessaGames.Orlisk.InitializationResult.NotInitialized, Fanwick.Instance.State.Value);
     }

@@ -2,6 +2,7 @@ using Engine;
 using Game;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.GameUtilities;
+using KorvessaGames.PassModule;
 using KorvessaGames.Orlisk;
 using KorvessaGames.Orlisk.Managers;
 
@@ -45,7 +46,7 @@ public sealed class SplashTests : FlowWorld
         }, 10f));
 
         Assert.Equal((1, 1), (Fanwick.GetOwnedQuantity(GoldChest), ChestsOfCity0));
-        Assert.Contains("Season pass started.", TakeLoggerTexts("PassManager"));
+        Assert.NotNull(PassManager.ActiveSeason);
         Assert.Equal(fills.Order(), fills);
 
         Restart();
@@ -103,7 +104,7 @@ public sealed class SplashTests : FlowWorld
 
         Assert.True(PlayerData.FirstSession);
         Assert.Empty(PlayerData.Chests);
-        Assert.Contains("Season pass started.", TakeLoggerTexts("PassManager"));
+        Assert.NotNull(PassManager.ActiveSeason);
     }
 
     [Fact]

@@ -9,7 +9,7 @@ public sealed class IapProduct
     [JsonProperty] private string id = "";
     [JsonProperty] private ProductType type;
     [JsonProperty] private Dictionary<IapStore, string> storeSpecificIds = [];
-    [JsonProperty, JsonConverter(typeof(ItemIdConverter))] private Item? iapItem;
+    [JsonProperty, JsonConverter(typeof(ItemIdConverter), PexmoorConfig.ConfigurationName)] private Item? iapItem;
     [JsonProperty] private List<PurchaseReward?> rewards = [];
     [JsonProperty] private Metadata metadata = new();
 

@@ -9,7 +9,7 @@ public sealed class PurchaseReward
     /// <summary>Granted once, never taken back nor topped up, and not granted again by a restore.</summary>
     public bool giveAndForget;
 
-    [JsonConverter(typeof(ItemIdConverter))]
+    [JsonConverter(typeof(ItemIdConverter), PexmoorConfig.ConfigurationName)]
     public Item? item;
 
     public int quantity;

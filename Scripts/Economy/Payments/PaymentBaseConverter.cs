@@ -1,5 +1,5 @@
+using KorvessaGames.Orlisk.Utilities;
 using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
 
 namespace Game;
 
@@ -13,8 +13,7 @@ public sealed class PaymentBaseConverter : JsonConverter
     public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
     {
         if (reader.TokenType == JsonToken.Null) return null;
-        var source = JObject.Load(reader);
-        var typeName = source[TypeMember]?.Type == JTokenType.String ? (string?)source[TypeMember] : null;
+        var source = KindedJson.Load(reader, TypeMember, out var typeName);
         PaymentBase payment = typeName switch
         {
             MoneyPayment.TypeName => new MoneyPayment(),
@@ -26,9 +25,7 @@ public sealed class PaymentBaseConverter : JsonConverter
         source.Remove(TypeMember);
         var filler = JsonSerializer.Create(new JsonSerializerSettings { MissingMemberHandling = MissingMemberHandling.Ignore });
         // The kind's own members only; this converter must not run again on the object it fills.
-        using var members = source.CreateReader();
-        filler.Populate(members, payment);
-        return payment;
+        return KindedJson.Populate(source, payment, filler);
     }
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)

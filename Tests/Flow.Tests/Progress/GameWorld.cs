@@ -2,6 +2,7 @@ using Engine;
 using Game;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.GameUtilities;
+using KorvessaGames.PassModule;
 using KorvessaGames.ZarnothModule;
 using Newtonsoft.Json;
 
@@ -21,6 +22,8 @@ public abstract class GameWorld : LevelWorld
         Fanwick.Instance.Initialize();
         Zarnoth.Instance.Initialize();
         Assert.True(Fanwick.Instance.Ready);
+        // The shipped seasons cover every day of the year, so a win always has a season to add its points to.
+        PassManager.InitializeModule();
         UseCatalogue();
         Config = new GameConfig();
         UseGameConfig(Config);

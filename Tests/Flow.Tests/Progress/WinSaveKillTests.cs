@@ -2,6 +2,7 @@ using Engine;
 using Game;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.GameUtilities;
+using KorvessaGames.PassModule;
 
 namespace Flow.Tests;
 
@@ -78,6 +79,7 @@ public sealed class WinSaveKillTests : FlowWorld
         UseGameConfig(new GameConfig { DataType = dataType });
         PlayerDataManager.Instance.Initialize();
         StartInventory();
+        PassManager.InitializeModule();
         GameWorld.UseCatalogue();
         GameScenes.Register();
         foreach (var name in SceneTypeUtility.SceneNames) SceneManager.Register(name, static _ => new GameObject("Street"));
