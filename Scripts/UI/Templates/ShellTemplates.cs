@@ -34,6 +34,14 @@ public static class ShellTemplates
         Screen<GoldExchangePopupController>(GoldExchangePopupTemplate.Build);
         Screen<SettingsPopupInGameController>(SettingsTemplates.BuildInGame);
         Screen<SettingsPopupInMainMenuController>(SettingsTemplates.BuildInMainMenu);
+        Screen<ArmoryScreenController>(ArmoryTemplate.BuildScreen);
+        Screen<WeaponSliderButtonController>(ArmoryTemplate.BuildSliderButton);
+        Screen<ArmorySkinController>(ArmoryTemplate.BuildSkinPanel);
+        Screen<SkinButtonController>(ArmoryTemplate.BuildSkinButton);
+        Screen<UpgradeFeaturesController>(UpgradeFeaturesTemplate.Build);
+        Screen<NeedCityWeaponPanelController>(NeedCityWeaponPanelTemplate.Build);
+        Screen<NeedCityWeaponPopupController>(NeedCityWeaponPopupTemplate.Build);
+        Screen<WelcomeToCityPopupController>(WelcomeToCityPopupTemplate.Build);
     }
 
     /// <summary>One screen's line: its template, loadable under its controller's name.</summary>
