@@ -5,7 +5,7 @@ using KorvessaGames.FanwickModule;
 using KorvessaGames.QuenmarkCore;
 using KorvessaGames.TamberloModule;
 
-namespace Flow.Tests;
+namespace UI.Tests;
 
 /// <summary>The tap gate the popups share: shut while a popup opens, closes or waits on a video, open once it stands open.</summary>
 public sealed class PopupGateTests : RoadWorld

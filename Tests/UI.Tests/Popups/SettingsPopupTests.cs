@@ -7,7 +7,7 @@ using KorvessaGames.IsmeretModule;
 using KorvessaGames.VibrationModule;
 using Platform.CharacterController;
 
-namespace Flow.Tests;
+namespace UI.Tests;
 
 /// <summary>The settings popups: switches stored and applied as they change, hand and sensitivity announced on close, the pause over a level.</summary>
 public sealed class SettingsPopupTests : RoadWorld

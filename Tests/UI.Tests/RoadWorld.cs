@@ -6,7 +6,7 @@ using Game;
 using Game.UI;
 using KorvessaGames.FanwickModule;
 
-namespace Flow.Tests;
+namespace UI.Tests;
 
 /// <summary>The game world with the menu shell built over it, as the game scene has it.</summary>
 public abstract class RoadWorld : GameWorld

@@ -6,7 +6,7 @@ using KorvessaGames.GameUtilities;
 using KorvessaGames.QuenmarkCore;
 using KorvessaGames.TamberloModule;
 
-namespace Flow.Tests;
+namespace UI.Tests;
 
 /// <summary>The win and lose popups over a level ended by the testers' options, with the shell mounted.</summary>
 public sealed class LevelEndPopupTests : GameWorld

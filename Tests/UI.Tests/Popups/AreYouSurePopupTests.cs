@@ -1,7 +1,7 @@
 using Game.UI;
 using KorvessaGames.QuenmarkCore;
 
-namespace Flow.Tests;
+namespace UI.Tests;
 
 /// <summary>The yes/no popup: one answer per question, raised while it is still stacked, then a fresh popup for the next question.</summary>
 public sealed class AreYouSurePopupTests : RoadWorld

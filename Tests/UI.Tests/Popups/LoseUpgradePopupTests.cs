@@ -2,7 +2,7 @@ using Game;
 using Game.UI;
 using KorvessaGames.FanwickModule;
 
-namespace Flow.Tests;
+namespace UI.Tests;
 
 /// <summary>The upgrade offer after a loss: shown only when the weapon falls short of the level, then on to the lose popup.</summary>
 public sealed class LoseUpgradePopupTests : GameWorld

@@ -3,7 +3,7 @@ using Game.UI;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.GameUtilities;
 
-namespace Flow.Tests;
+namespace UI.Tests;
 
 /// <summary>The out-of-energy popup: its video offer by segment and its fill for the gold price it shows.</summary>
 public sealed class NoEnergyPopupTests : RoadWorld

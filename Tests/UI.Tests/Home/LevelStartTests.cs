@@ -3,7 +3,7 @@ using Game;
 using Game.UI;
 using KorvessaGames.GameUtilities;
 
-namespace Flow.Tests;
+namespace UI.Tests;
 
 /// <summary>A level loaded from the home screen waits frozen under the level start panel until its Play.</summary>
 public sealed class LevelStartTests : RoadWorld

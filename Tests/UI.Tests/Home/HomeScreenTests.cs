@@ -3,7 +3,7 @@ using Game;
 using Game.UI;
 using KorvessaGames.GameUtilities;
 
-namespace Flow.Tests;
+namespace UI.Tests;
 
 /// <summary>The home screen a new player lands on: the city bar, the mode buttons and the mission panel with Play.</summary>
 public sealed class HomeScreenTests : RoadWorld

@@ -3,7 +3,7 @@ using Game.UI;
 using KorvessaGames.GameUtilities;
 using KorvessaGames.QuenmarkCore;
 
-namespace Flow.Tests;
+namespace UI.Tests;
 
 /// <summary>The tester's level indicator: the city and its wins, refreshed on a level load, and its mode and city switches.</summary>
 public sealed class LevelIndicatorTests : RoadWorld

@@ -8,7 +8,7 @@ using KorvessaGames.TamberloModule;
 using Platform.CharacterController;
 using Platform.TouchControls;
 
-namespace Flow.Tests;
+namespace UI.Tests;
 
 /// <summary>The boosters' screens in a level: the buy-more popup, the slow-motion button and the special-bullet cards.</summary>
 public sealed class BoosterScreenTests : GameWorld

@@ -3,7 +3,7 @@ using Game;
 using Game.UI;
 using Platform.CharacterController;
 
-namespace Flow.Tests;
+namespace UI.Tests;
 
 /// <summary>The info toast: 2 s of game time, started again by a new notice, gone at once when the kill-shot camera starts.</summary>
 public sealed class InGameInfoTests : RoadWorld

@@ -6,7 +6,7 @@ using KorvessaGames.PassModule;
 using KorvessaGames.ZarnothModule;
 using Newtonsoft.Json;
 
-namespace Flow.Tests;
+namespace GameTestSupport;
 
 /// <summary>
 /// A level world with the inventory, the in-level state and the game manager, over a small catalogue: city 1
@@ -49,7 +49,7 @@ public abstract class GameWorld : LevelWorld
     // No weapon requirement: without stat descriptors every stat counts higher-is-better, so a reload time of 0 is met.
     private static string Level(int city, int mode, int money = 0, int gold = 0) => $"{city},{mode},1,1,1,0,0,0,0,0,0,{money},{gold}";
 
-    internal static void UseCatalogue()
+    public static void UseCatalogue()
     {
         var story = Enumerable.Range(1, 10).Select(i => i == 1 ? Level(1, 1, 100, 5) : Level(1, 1));
         var specialOps = Enumerable.Range(1, 4).Select(_ => Level(1, 2));

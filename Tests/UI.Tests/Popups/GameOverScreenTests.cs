@@ -3,7 +3,7 @@ using Game;
 using Game.UI;
 using KorvessaGames.GameUtilities;
 
-namespace Flow.Tests;
+namespace UI.Tests;
 
 /// <summary>
 /// The whole round with the menu shell, driven by the testers' options as in the window: a win raises the
