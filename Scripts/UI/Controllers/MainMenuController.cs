@@ -26,6 +26,7 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
     private CityNameBarController? m_cityNameBarController;
     private TaskFeaturesController? m_taskFeaturesController;
     private WinStreakBarController? m_winStreakBarController;
+    private OfferPlacementsController? m_offerPlacementsController;
     private LevelModeButtonController? m_storyMode;
     private LevelModeButtonController? m_specialOpsMode;
     private LevelModeButtonController? m_militaryOpsMode;
@@ -66,6 +67,7 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
     public CityNameBarController? CityNameBarController => m_cityNameBarController;
     public TaskFeaturesController? TaskFeaturesController => m_taskFeaturesController;
     public WinStreakBarController? WinStreakBarController => m_winStreakBarController;
+    public OfferPlacementsController? OfferPlacementsController => m_offerPlacementsController;
 
     public override void Open()
     {
@@ -79,6 +81,7 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
         }
         Model.Set(MainMenuModel.CityKey, LevelManager.Instance.GetActiveCityData());
         ManageComponents();
+        m_offerPlacementsController?.Open();
     }
 
     public override void Close()
@@ -87,6 +90,7 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
         m_cityNameBarController?.Close();
         m_taskFeaturesController?.Close();
         m_winStreakBarController?.Close();
+        m_offerPlacementsController?.Close();
         base.Close();
         // The tab's screen goes out of the hierarchy with its tab, as every tab screen does.
         gameObject.SetActive(false);
@@ -111,6 +115,7 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
     private void MountComponents()
     {
         var root = view.RootTransform;
+        m_offerPlacementsController = view.mapArea?.Mount<OfferPlacementsController>();
         m_cityNameBarController = root.Mount<CityNameBarController>();
         m_taskFeaturesController = root.Mount<TaskFeaturesController>();
         m_winStreakBarController = winStreakContainer?.Mount<WinStreakBarController>();

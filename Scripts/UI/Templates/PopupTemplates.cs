@@ -15,12 +15,11 @@ internal static class PopupTemplates
     {
         Register<BuyMoreKeysPopupController>(CurrenciesShown);
         Register<RewardExchangePopupController>(CurrenciesShown);
-        Register<ExpiredPassPopupController>(Hidden);
     }
 
     // Result and shop popups keep the counters in sight but out of reach; the others hide the bar.
     internal static OverlayConfig CurrenciesShown() => new(false, 0f, 1f, 1f, 1f);
-    private static OverlayConfig Hidden() => new();
+    internal static OverlayConfig Hidden() => new();
 
     private static void Register<T>(Func<OverlayConfig> look) where T : PopupController<PlainPopupView, PopupModel> =>
         ResourcesUiLoader.Register<T>(() => Frame<PlainPopupView, T>(look(), new Vector2(UIStyle.Shell.PopupWidth, UIStyle.Shell.PopupHeight),
@@ -58,6 +57,14 @@ internal static class PopupTemplates
         where TView : PopupView<PopupModel>
         where TController : PopupController<TView, PopupModel> =>
         Frame<TController, TView, PopupModel>(look, size, titleText);
+
+    /// <summary>The red "X" button in the panel's top right corner.</summary>
+    internal static Button CloseButton(RectTransform content)
+    {
+        var size = UIStyle.Shell.AddButtonSize + 20f;
+        return TemplateWidgets.LabelledButton("Close", content, Vector2.One, new Vector2(-size / 2f - 24f, -size / 2f - 24f), new Vector2(size),
+            UIStyle.Colors.Danger, "X", UIStyle.FontSizes.Heading).button;
+    }
 
     /// <summary>The popup's heading across the top of its panel.</summary>
     internal static Text Title(RectTransform content, string text)

@@ -10,7 +10,6 @@ internal static class ScreenTemplates
     {
         Register<ArmoryScreenController>();
         Register<GachaScreenController>();
-        Register<PassScreenController>();
         Register<ChestOpenScreenController>();
         Register<GameplayTutorialController>();
         Register<LevelGuideTutorialController>();

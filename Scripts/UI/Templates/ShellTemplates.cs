@@ -22,11 +22,14 @@ public static class ShellTemplates
         RoadPopupTemplates.Register();
         SettingsTemplates.Register();
         WeaponWidgetTemplates.Register();
+        KorvessaGames.PassModule.Examples.PassScreenTemplate.Register();
         Screen<NoEnergyController>(NoEnergyTemplate.Build);
         Screen<LoseController>(LoseTemplate.Build);
         Screen<AreYouSureWinStreakPopupController>(AreYouSureWinStreakPopupTemplate.Build);
         Screen<LoseUpgradeInformationController>(LoseUpgradeTemplates.BuildInformation);
         Screen<LoseUpgradePopupController>(LoseUpgradeTemplates.BuildUpgrade);
+        Screen<ExpiredPassPopupController>(ExpiredPassPopupTemplate.Build);
+        Screen<OfferPlacementsController>(OfferPlacementsTemplate.Build);
     }
 
     /// <summary>One screen's line: its template, loadable under its controller's name.</summary>
