@@ -86,9 +86,10 @@ public sealed class PassScreenController : Controller<PassScreenView, PassScreen
         if (!gameObject.activeSelf) gameObject.SetActive(true);
         base.Open();
         _buyButton?.Open();
-        RefreshRowsInView();
         Model.Set(PassScreenModel.SeasonKey, PassManager.ActiveSeason);
         if (PassManager.ActiveSeason is not null) RefreshSeasonState();
+        // After the season's state: the premium offer decides how tall the list is.
+        RefreshRowsInView();
         StartCoroutine(UpdateRemainingTime());
         UnsubscribePass();
         PassManager.OnPassProgressChanged += OnPassProgressChanged;

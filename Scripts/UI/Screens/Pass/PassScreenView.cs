@@ -166,7 +166,7 @@ public sealed class PassScreenView : EmptyView<PassScreenModel>
     }
 
     /// <summary>Where the whole-pass bar stands for a progress: the level plus the fraction of the next, shifted back half a row when the bar starts at the first row's middle.</summary>
-    internal static float PassBarTarget(PassProgress progress, int need, bool halfPassBarAtStart)
+    public static float PassBarTarget(PassProgress progress, int need, bool halfPassBarAtStart)
     {
         var target = (need > 0 ? (float)progress.points / need : 0f) + progress.level;
         if (!halfPassBarAtStart) return target;
