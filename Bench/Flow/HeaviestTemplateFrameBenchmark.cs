@@ -51,7 +51,7 @@ public class HeaviestTemplateFrameBenchmark : SteadyFrameBenchmark
         Time.timeScale = 1f;
         LevelManager.Instance.CurrentLevelBehaviour.InitializeStage();
         GameStateManager.Instance.SetUserInGameState(UserInGameState.Default);
-        if (Alerted) GameStateManager.Instance.IsShot = true;
+        if (Alerted) GameStateManager.Instance.DeclareShot();
     }
 
     private static (LevelType Mode, int Id) Heaviest()

@@ -90,7 +90,29 @@ public sealed class AudioAndVibrationManager : SingletonBehaviour<AudioAndVibrat
         if (ButtonFeedback.Current == this) ButtonFeedback.Current = null;
     }
 
-    protected override void OnDisable() => StopAction.Run(ref m_stopMusicAction);
+    protected override void OnEnable()
+    {
+        LevelAnnouncements.EnemyKilled += OnEnemyKilled;
+        LevelAnnouncements.StageEnding += OnStageEnding;
+    }
+
+    protected override void OnDisable()
+    {
+        LevelAnnouncements.EnemyKilled -= OnEnemyKilled;
+        LevelAnnouncements.StageEnding -= OnStageEnding;
+        StopAction.Run(ref m_stopMusicAction);
+    }
+
+    // The last enemy of the level buzzes as it falls; a lost stage buzzes as it ends, before its delay.
+    private void OnEnemyKilled(EnemyKill kill)
+    {
+        if (kill.LastOfLevel) SlowMotionEnemyDeadVibration();
+    }
+
+    private void OnStageEnding(GameOverType reason)
+    {
+        if (reason != GameOverType.Win) LevelFailVibration();
+    }
 
     // Sources are left alone while the application shuts down; unlike other singletons this one is not marked as shut down.
     protected override void OnApplicationQuit() => m_stopMusicAction = null;

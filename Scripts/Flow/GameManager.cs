@@ -103,6 +103,7 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
             _levelManager.LevelLoaded += OnLevelLoaded;
         }
         UIManager.StartLevelPopupClosed += OnLevelStarted;
+        LevelAnnouncements.EnemyKilled += OnEnemyKilled;
     }
 
     protected override void OnDisable()
@@ -113,6 +114,7 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
             _levelManager.LevelLoaded -= OnLevelLoaded;
         }
         UIManager.StartLevelPopupClosed -= OnLevelStarted;
+        LevelAnnouncements.EnemyKilled -= OnEnemyKilled;
         ReleaseLevelBehaviour();
     }
 
@@ -239,6 +241,7 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
 
     public void SimulateLose()
     {
+        GameStateManager.Instance.LevelOver(GameOverType.PlayerDied);
         GameOver?.Invoke(GameOverType.PlayerDied);
         GameEnd?.Invoke();
     }
@@ -272,7 +275,14 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
         LevelUtility.StartLevelTimer();
     }
 
-    private void OnStageEnd(bool stageResult) => GameStateManager.Instance.IsStageEnd = true;
+    private void OnEnemyKilled(EnemyKill kill)
+    {
+        if (kill.Moving) AddScore(LevelScoreTypes.MovingKill, 1);
+        if (kill.Explosive) AddScore(LevelScoreTypes.ExplosiveKill, 1);
+        if (kill.HeadShot) AddScore(LevelScoreTypes.HeadShot, 1);
+    }
+
+    private void OnStageEnd(bool stageResult) => GameStateManager.Instance.StageEnded();
 
     private void OnGameOver(GameOverType levelEndReason)
     {
@@ -282,7 +292,7 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
         DisableControlUI(true);
         ReleaseLevelBehaviour();
         LevelUtility.StopLevelTimer();
-        GameStateManager.Instance.IsLevelOver = true;
+        GameStateManager.Instance.LevelOver(levelEndReason);
         BoosterManager.Instance.ActiveBulletType = BulletType.Default;
 
         if (levelEndReason != GameOverType.Win)
@@ -308,7 +318,7 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
         CalculateLevelRewards();
         Fanwick.AddItem(FanwickItemIds.Money, m_moneyReward);
         Fanwick.AddItem(FanwickItemIds.Gold, m_goldReward);
-        PassManager.AddPassPoints(GameConfig.passPointsPerWin);
+        PassManager.AddPassPoints(GameConfig.PassPointsPerWin);
         PlayerData.WinStreakCount += 1;
         GameOver?.Invoke(GameOverType.Win);
         GameEnd?.Invoke();
@@ -416,7 +426,7 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
         }
         if (mode == LevelType.StoryMode)
         {
-            var every = (ulong)Math.Max(GameConfig.levelCountToUnlockSpecialOps, 1);
+            var every = (ulong)GameConfig.LevelCountToUnlockSpecialOps;
             if ((level - 1) % every == 0)
             {
                 UnlockLevel(LevelType.SpecialOps, (level - 1) / every);
@@ -479,7 +489,7 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
 
     private static WinStreakRewards LoadWinStreak()
     {
-        if (Resources.Load<WinStreakRewards>(WinStreakRewards.ResourcePath) is { } table) return table;
+        if (Resources.Load<WinStreakRewards>(WinStreakRewards.ResourcePath) is { } table) return table.Check() ? table : new WinStreakRewards();
         Logger.Error("The win-streak table \"" + WinStreakRewards.ResourcePath + "\" is missing or unreadable; the win streak pays nothing.");
         return new WinStreakRewards();
     }

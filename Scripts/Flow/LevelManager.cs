@@ -31,6 +31,9 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
     private LevelListData? _currentLevelData;
     private MoveOnObject? m_moveOnObject;
     private Aim? m_aim;
+    private Respawner? _respawner;
+    private CameraController? _playerCameraController;
+    private AnimationsEventBehaviour? _playerAnimationsEventBehaviour;
 
     static LevelManager() => Domain.RegisterReset(static () => _levelConfig = null);
 
@@ -49,6 +52,18 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
 
     /// <summary>The player character's object; its locomotion, respawner and camera come with the characters.</summary>
     public GameObject? playerLocomotion => _playerLocomotion;
+
+    // The player's parts are looked up on first use: the scene may build them after it hands the player over.
+
+    /// <summary>The player character's respawner.</summary>
+    public Respawner? respawner => _respawner ??= _playerLocomotion?.GetComponent<Respawner>();
+
+    /// <summary>The player's camera controller, which drives the scope view.</summary>
+    public CameraController? playerCameraController => _playerCameraController ??= PlayerCamera.Of(_playerLocomotion);
+
+    /// <summary>The first-person arms' animation states.</summary>
+    public AnimationsEventBehaviour? playerAnimationsEventBehaviour =>
+        _playerAnimationsEventBehaviour ??= _playerLocomotion?.GetComponentInChildren<AnimationsEventBehaviour>(true);
 
     public LevelContainer? CurrentLevel => _currentLevel;
     public LevelListData? CurrentLevelData => _currentLevelData;
@@ -75,6 +90,9 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
         _playerLocomotion = player;
         m_moveOnObject = null;
         m_aim = null;
+        _respawner = null;
+        _playerCameraController = null;
+        _playerAnimationsEventBehaviour = null;
     }
 
     // Looked up on first use: the player's abilities may be added after the scene hands the player over.
@@ -85,7 +103,10 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
     public CityData? GetActiveCityData()
     {
         var n = PlayerData.City < LevelConfig.cityOrders.Length ? PlayerData.City + 1 : 1;
-        return Resources.Load<CityData>(CityData.ResourcePath(n));
+        var city = Resources.Load<CityData>(CityData.ResourcePath(n));
+        if (city is null || city.title.Length <= TableRules.NameLength) return city;
+        Debug.LogError($"LevelManager: {CityData.ResourcePath(n)}: field 'title' is {city.title.Length} characters long, more than {TableRules.NameLength}; the city is shown without its data.");
+        return null;
     }
 
     public LevelContainer? GetActiveLevelData() => GetLevel();
@@ -231,7 +252,7 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
 
     public void ChangePlayerView() => PlayerCamera.UseScopeView(_playerLocomotion);
 
-    public void ChangeCameraZoom(bool zoom) => LevelFlowPlaceholders.ZoomCamera(zoom);
+    public void ChangeCameraZoom(bool zoom) => playerCameraController?.TryZoom(zoom);
 
     public void SetPlayerLocomotionTimescale(float timeScale)
     {
@@ -265,7 +286,7 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
 
     private static LevelConfig LoadLevelConfig()
     {
-        if (Resources.Load<LevelConfig>(LevelConfig.ResourcePath) is { } config) return config;
+        if (Resources.Load<LevelConfig>(LevelConfig.ResourcePath) is { } config) return config.Check() ? config : new LevelConfig();
         Debug.LogError("LevelManager: the LevelConfig asset is missing or unreadable; there are no levels.");
         return new LevelConfig();
     }
@@ -340,7 +361,7 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
     {
         WeaponManager.Instance.SetupStats();
         WeaponManager.Instance.FullAmmo();
-        LevelFlowPlaceholders.Respawn(_playerLocomotion);
+        respawner?.Respawn();
         PlayGameMusic();
     }
 
@@ -368,7 +389,7 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
     {
         if (!isPlayerNeedRespawn) return;
         isPlayerNeedRespawn = false;
-        LevelFlowPlaceholders.Respawn(_playerLocomotion);
+        respawner?.Respawn();
     }
 
     // The event system is the screen manager's; the threshold is set even while no screen manager exists.

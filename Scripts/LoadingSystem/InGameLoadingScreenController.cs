@@ -35,7 +35,7 @@ public sealed class InGameLoadingScreenController : Controller<InGameLoadingScre
     private void OnLevelLoadStateChanged(bool loaded)
     {
         if (!loaded) return;
-        if (!LevelFlowPlaceholders.ShouldPlayLoadingTutorial())
+        if (!TutorialManager.Instance.ShouldDisplayLoadingTutorial())
         {
             Play();
             return;

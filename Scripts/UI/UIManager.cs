@@ -16,7 +16,7 @@ namespace Game.UI;
 /// bar; afterwards it is the one entry point through which the game opens screens and popups, flies
 /// currency and reaches the mounted controllers.
 /// </summary>
-public sealed class UIManager : SingletonBehaviour<UIManager>
+public sealed partial class UIManager : SingletonBehaviour<UIManager>
 {
     private static readonly MethodInfo? MountUnderParent = Array.Find(typeof(Quenmark).GetMethods(), static method =>
         method is { Name: nameof(Quenmark.Mount), IsGenericMethodDefinition: true }
@@ -111,7 +111,7 @@ public sealed class UIManager : SingletonBehaviour<UIManager>
         _gameManager = GameManager.Instance;
         if (_gameManager is not null) _gameManager.GameOver += OnGameOver;
         if (_startLevelController is not null) _startLevelController.Closed += OnStartLevelClosed;
-        InLevelEvents.OnBulletSlowMotion.Register(OnTimeScaleChanged);
+        ListenToLevel();
 
         TabsController?.Open(true, TabTypes.Home);
         MainMenuController = TabsController?.GetMainMenuController();
@@ -124,7 +124,7 @@ public sealed class UIManager : SingletonBehaviour<UIManager>
         if (_levelManager is not null) _levelManager.LevelLoaded -= OnLevelLoaded;
         if (_gameManager is not null) _gameManager.GameOver -= OnGameOver;
         if (_startLevelController is not null) _startLevelController.Closed -= OnStartLevelClosed;
-        InLevelEvents.OnBulletSlowMotion.Unregister(OnTimeScaleChanged);
+        StopListeningToLevel();
         base.OnDestroy();
     }
 
@@ -190,7 +190,11 @@ public sealed class UIManager : SingletonBehaviour<UIManager>
         _flyCurrencyController?.StartFlyToTab(flyTexture, amount, particleSize, startPosition, targetTab, onParticleReached, onSequenceCompleted);
 
     /// <summary>Picks the scope HUD monitor of the weapon's scope.</summary>
-    public void UpdateScopeUI(int inventoryWeaponScopeID) => m_scopeID = inventoryWeaponScopeID;
+    public void UpdateScopeUI(int inventoryWeaponScopeID)
+    {
+        m_scopeID = inventoryWeaponScopeID;
+        PointArmsAtScope();
+    }
 
     public void StopAllFlyCurrencySequences() => _flyCurrencyController?.StopAllFlySequences();
 
@@ -233,7 +237,8 @@ public sealed class UIManager : SingletonBehaviour<UIManager>
     private void OnLevelLoaded()
     {
         if (tutorialCloseButtonText is not null)
-            tutorialCloseButtonText.SetActive(LevelFlowPlaceholders.ShouldPlayGameBasicsTutorial() && !tutorialCloseButtonText.activeSelf);
+            tutorialCloseButtonText.SetActive(TutorialManager.Instance.ShouldPlayGameBasicsTutorial() && !tutorialCloseButtonText.activeSelf);
+        PointArmsAtScope();
         OnStartLevelClosed();
     }
 
@@ -242,7 +247,6 @@ public sealed class UIManager : SingletonBehaviour<UIManager>
     {
         _isWinInterstitialShown = false;
         _isLoseInterstitialShown = false;
-        GameStateManager.Instance.GameOverType = gameOverType;
         var popups = PopupsManager.Instance;
         if (gameOverType == GameOverType.Win) popups.WinController?.Open();
         else if (IsWeaponBelowRequirement()) popups.LoseUpgradeInformationController?.Open();
@@ -257,9 +261,6 @@ public sealed class UIManager : SingletonBehaviour<UIManager>
         var weapons = WeaponManager.Instance;
         return weapons.CurrentWeapon is { } weapon && weapons.IsUpgradeNeeded(weapons.GetWeaponLevel(weapon));
     }
-
-    // The kill shot's slow motion takes the whole screen: the in-level toast goes at once.
-    private void OnTimeScaleChanged() => CloseInGameInfo();
 
     private void OnStartLevelClosed() => StartLevelPopupClosed?.Invoke();
 

@@ -22,6 +22,12 @@ public sealed class CameraController : MonoBehaviour, ILookSource
     /// </summary>
     public event Action<ViewType, bool>? PerspectiveChanged;
 
+    /// <summary>Raised when the camera is asked to zoom in (true) or out (false), also when it already was.</summary>
+    public event Action<bool>? ZoomChanged;
+
+    /// <summary>Whether the camera was last asked to zoom in.</summary>
+    public bool IsZoomed { get; private set; }
+
     public GameObject? Character { get; private set; }
     public ViewType? ActiveViewType { get; private set; }
     public VirtualCamera? VirtualCamera { get; set; }
@@ -79,6 +85,13 @@ public sealed class CameraController : MonoBehaviour, ILookSource
         if (_firstPerson == firstPerson) return;
         _firstPerson = firstPerson;
         PerspectiveChanged?.Invoke(viewType, firstPerson);
+    }
+
+    /// <summary>Zooms the camera in or out; whoever drives the zoomed view (the scope) follows.</summary>
+    public void TryZoom(bool zoom)
+    {
+        IsZoomed = zoom;
+        ZoomChanged?.Invoke(zoom);
     }
 
     public void SetCharacter(GameObject? character)

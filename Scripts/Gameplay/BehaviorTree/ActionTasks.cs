@@ -11,7 +11,7 @@ public sealed class InvokeBulletFired : ActionTask
 {
     public override TaskStatus OnUpdate()
     {
-        GameStateManager.Instance.IsShot = true;
+        GameStateManager.Instance.DeclareShot();
         return TaskStatus.Success;
     }
 }

@@ -79,10 +79,10 @@ public class QZCharacterHealth : CharacterHealth
         Debug.Log("Sleep head end");
     }
 
-    protected static GameConfig Config => GameConfig.LoadOrDefaults(LogManager.GetLogger(nameof(QZCharacterHealth)));
+    protected static GameConfig Config => PlayerDataManager.Config;
 }
 
-/// <summary>An enemy's health: head and body multipliers and the level's damage multiplier, the flinch by hit side, and the kill's scores.</summary>
+/// <summary>An enemy's health: head and body multipliers and the level's damage multiplier, the flinch by hit side, and how it died.</summary>
 public sealed class EnemyHealth : QZCharacterHealth
 {
     public const string HeadBoneName = "mixamorig:Head";
@@ -96,18 +96,20 @@ public sealed class EnemyHealth : QZCharacterHealth
     private bool _isHeadShot;
     private bool _isExplosiveKill;
     private Animator? m_anim;
+    private EnemyBehaviour? _enemy;
 
     protected override void Awake()
     {
         base.Awake();
         m_anim = GetComponentInChildren<Animator>();
+        _enemy = GetComponent<EnemyBehaviour>();
     }
 
     /// <summary>The multiplier of a hit on this collider: the level's head-shot one on the head, the configured body one elsewhere.</summary>
     public static float HitMultiplier(Collider? hitCollider) =>
         hitCollider is not null && hitCollider.gameObject.name == HeadBoneName
             ? LevelManager.Instance.CurrentLevelData?.headShotMultiplier ?? 1f
-            : Config.enemyDamageMultiplierForBody;
+            : Config.EnemyDamageMultiplierForBody;
 
     /// <summary>What a hit on this collider deals, by the same rule as <see cref="OnDamage"/>.</summary>
     public static float DamageOf(Collider? hitCollider, float amount) =>
@@ -120,7 +122,7 @@ public sealed class EnemyHealth : QZCharacterHealth
         _isExplosiveKill = damageData.DamageSource?.SourceGameObject is { } source && source.CompareTag(ExplosiveTagName);
         base.OnDamage(damageData);
         if (!IsAlive()) return;
-        if (HealthValue > 0f) FindObjectOfType<Game.UI.UIManager>()?.ShowInGameInfo(Game.UI.InGameInfoType.Wound);
+        if (HealthValue > 0f) LevelAnnouncements.AnnounceEnemyWounded();
         if (m_anim is null) return;
         m_anim.SetInteger(DamageDirection, GetDamageTypeIndex(damageData.HasPosition ? damageData.Position : transform.TransformPoint(Vector3.UnitZ)));
         m_anim.SetTrigger(TakeDamage);
@@ -138,18 +140,15 @@ public sealed class EnemyHealth : QZCharacterHealth
     /// <summary>Whether a hit of <paramref name="damage"/> on the collider would kill, for the kill shot.</summary>
     public bool SimulateDamage(Collider? hitCollider, float damage)
     {
-        var d = BoosterManager.Instance.FiredBulletType == BulletType.DoubleDamage ? 2f * damage : damage;
-        return DamageOf(hitCollider, d) >= Value;
+        return DamageOf(hitCollider, LevelDamageProcessor.BulletDamage(damage)) >= Value;
     }
 
     public override void Die(Vector3 position, Vector3 force, GameObject? attacker)
     {
         base.Die(position, force, attacker);
-        if (_isExplosiveKill) GameManager.Instance.AddScore(LevelScoreTypes.ExplosiveKill, 1);
-        if (_isHeadShot) GameManager.Instance.AddScore(LevelScoreTypes.HeadShot, 1);
         var state = GameStateManager.Instance;
-        if (state.StagesLeft == 0 && state.EnemiesLeft == 0) FindObjectOfType<AudioAndVibrationManager>()?.SlowMotionEnemyDeadVibration();
-        else if (_isHeadShot) FindObjectOfType<Game.UI.UIManager>()?.ShowInGameInfo(Game.UI.InGameInfoType.HeadShotDead);
+        var lastOfLevel = state.StagesLeft == 0 && state.EnemiesLeft == 0;
+        LevelAnnouncements.AnnounceEnemyKilled(new EnemyKill(_isHeadShot, _isExplosiveKill, _enemy is { isMoving: true }, lastOfLevel));
     }
 }
 
@@ -158,8 +157,8 @@ public sealed class NPCHealth : QZCharacterHealth
 {
     protected override void OnDamage(DamageData damageData)
     {
-        damageData.Amount = Config.NPCDamage;
+        damageData.Amount = Config.NpcDamage;
         base.OnDamage(damageData);
-        if (IsAlive() && HealthValue > 0.1f) FindObjectOfType<Game.UI.UIManager>()?.ShowInGameInfo(Game.UI.InGameInfoType.NPCShot);
+        if (IsAlive() && HealthValue > 0.1f) LevelAnnouncements.AnnounceBystanderWounded();
     }
 }

@@ -4,7 +4,7 @@ using Platform.CharacterController;
 
 namespace Game;
 
-/// <summary>An enemy: flinches where it is hit, lowers the enemies left when it dies, and reports its death to the stage through its tree.</summary>
+/// <summary>An enemy: flinches where it is hit, tells its stage when it dies, and reports its death to the stage through its tree.</summary>
 public sealed class EnemyBehaviour : CharacterBehaviour, IDamageSource
 {
     public const string HitStateName = "HitIK";
@@ -14,8 +14,11 @@ public sealed class EnemyBehaviour : CharacterBehaviour, IDamageSource
 
     private Animator? m_animator;
 
-    /// <summary>The stage counts this.</summary>
+    /// <summary>The death its tree reports; the stage counts these to be won.</summary>
     public event Action? EnemyDeath;
+
+    /// <summary>The enemy has died, of whatever cause; its stage counts the enemies left by it.</summary>
+    public event Action? Died;
 
     public IDamageSource? OwnerDamageSource => this;
     public GameObject? SourceOwner => gameObject;
@@ -46,8 +49,7 @@ public sealed class EnemyBehaviour : CharacterBehaviour, IDamageSource
         base.OnDeathEvent(position, force, attacker, hitObject);
         Debug.Log("ENEMY OnDeathEvent");
         if (GetComponent<Collider>() is { } ownCollider) ownCollider.enabled = false;
-        if (isMoving) GameManager.Instance.AddScore(LevelScoreTypes.MovingKill, 1);
-        GameStateManager.Instance.EnemiesLeft--;
+        Died?.Invoke();
     }
 
     /// <summary>Called by the enemy's tree: the stage hears the death unless a damage-all hit or a bystander's death came first.</summary>

@@ -1,5 +1,4 @@
 using Engine;
-using Game.UI;
 using Platform.CharacterController;
 using Platform.TouchControls;
 
@@ -38,7 +37,7 @@ public sealed class AnimationsEventBehaviour : MonoBehaviour
     public AnimationStates m_currentState;
     public AnimationStates m_lastState;
 
-    /// <summary>The overlay heard; the screen manager's scope overlay of the weapon in use when unset.</summary>
+    /// <summary>The overlay heard: the screens point it at the scope overlay of the weapon in use.</summary>
     public FullScreenItemUIMonitor? scopeMonitor;
 
     /// <summary>The rig whose controls stop auto-hiding during a reload.</summary>
@@ -56,9 +55,6 @@ public sealed class AnimationsEventBehaviour : MonoBehaviour
     public event Action<AnimationStates>? OnStateChanged;
 
     public AnimationStates CurrentState => m_currentState;
-
-    private FullScreenItemUIMonitor? Monitor =>
-        scopeMonitor ?? FindObjectOfType<UIManager>()?.ScopeUI?.GetComponent<FullScreenItemUIMonitor>();
 
     protected override void Awake()
     {
@@ -88,7 +84,7 @@ public sealed class AnimationsEventBehaviour : MonoBehaviour
     // The weapon in use picks its overlay, so the one heard is looked up again at every reset; only it follows the aim.
     private void HearMonitor()
     {
-        var monitor = Monitor;
+        var monitor = scopeMonitor;
         if (monitor == _heard) return;
         if (_heard is not null)
         {

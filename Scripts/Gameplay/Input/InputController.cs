@@ -46,7 +46,14 @@ public sealed class InputController : MonoBehaviour
 
     /// <summary>Where the booster menu is mounted; opening the menu shows it.</summary>
     public RectTransform? _boosterMenuSlot;
-    private UI.BoosterMenuController? _boosterMenu;
+
+    /// <summary>The view library's name of the booster menu, mounted in the slot when this controller is made.</summary>
+    public string boosterMenuTemplate = "";
+
+    /// <summary>The player's camera: when it zooms out (a stage's end) the scope closes; when it zooms in, the scope opens.</summary>
+    public CameraController? playerCamera;
+
+    private Controller? _boosterMenu;
 
     public Vector3 _initialPos;
     public int m_firstCacheId;
@@ -70,6 +77,8 @@ public sealed class InputController : MonoBehaviour
         if (_zoomButtonRT is not null) _initialPos = new Vector3(_zoomButtonRT.anchoredPosition, 0f);
         SetZoomButtonActivity();
         _rectTransform = transform as RectTransform;
+        if (_boosterMenuSlot is not null && boosterMenuTemplate.Length > 0)
+            _boosterMenu = Quenmark.Instance.Mount<Controller>(boosterMenuTemplate, _boosterMenuSlot);
     }
 
     protected override void OnEnable()
@@ -88,6 +97,7 @@ public sealed class InputController : MonoBehaviour
         closeButton?.onClick.AddListener(OnCloseButtonClicked);
         if (unlockToggleButton is not null) unlockToggleButton.OnChange += OnUnlockToggleButtonClicked;
         if (zoomButton is not null) zoomButton.Clicked += OnZoomButtonClicked;
+        if (playerCamera is not null) playerCamera.ZoomChanged += OnCameraZoomChanged;
         SetSensitivity(1f);
     }
 
@@ -107,10 +117,11 @@ public sealed class InputController : MonoBehaviour
         closeButton?.onClick.RemoveListener(OnCloseButtonClicked);
         if (unlockToggleButton is not null) unlockToggleButton.OnChange -= OnUnlockToggleButtonClicked;
         if (zoomButton is not null) zoomButton.Clicked -= OnZoomButtonClicked;
+        if (playerCamera is not null) playerCamera.ZoomChanged -= OnCameraZoomChanged;
     }
 
     public float GetAutoControllerMultiplier() =>
-        MathF.Min(MaxAutoControl, autoControllerZoomMultiplier * GameConfig.LoadOrDefaults(Logger).autoControlMultiplier);
+        MathF.Min(MaxAutoControl, autoControllerZoomMultiplier * PlayerDataManager.Config.autoControlMultiplier);
 
     /// <summary>The edge auto-pan factor of a slider magnification.</summary>
     public static float AutoControllerZoomMultiplier(float zoom) => MathF.Floor(zoom * 0.5f) * 0.25f + 1f;
@@ -176,6 +187,15 @@ public sealed class InputController : MonoBehaviour
     }
 
     private void OnZoomButtonClicked(bool on) => TouchButton.RaiseIsZooming(on);
+
+    // A zoom-out also brings the slider down, so the next slide zooms in again from the bottom.
+    private void OnCameraZoomChanged(bool zoomIn)
+    {
+        if (zoomIn == m_isZooming) return;
+        zoomButton?.SetToggleState(zoomIn, true);
+        TouchButton.RaiseIsZooming(zoomIn);
+        if (!zoomIn) _weaponZoomSlider?.ResetSlider();
+    }
 
     private void OnWeaponZoomInput(float value, float zoomValue)
     {
@@ -253,12 +273,11 @@ public sealed class InputController : MonoBehaviour
         if (invokeEvents) InLevelEvents.WeaponSafetyStatusChanged.Raise(m_isFireUnlocked);
     }
 
-    // The menu is mounted on its first showing, once the shell's templates exist.
     private void SetBoosterMenuOpen(bool open)
     {
         if (_boosterMenuSlot is null) return;
         _boosterMenuSlot.gameObject.SetActive(open);
-        if (open) (_boosterMenu ??= _boosterMenuSlot.Mount<UI.BoosterMenuController>())?.Open();
+        if (open) _boosterMenu?.Open();
         else _boosterMenu?.Close();
     }
 }

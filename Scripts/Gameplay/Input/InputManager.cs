@@ -13,7 +13,7 @@ namespace Game;
 /// </summary>
 public sealed class InputManager : SingletonBehaviour<InputManager>
 {
-    private static readonly ILog Logger = LogManager.GetLogger(nameof(InputManager));
+    private static InputManager? _current;
 
     public PlayerInput? playerInputProxy;
     public InputController? hudInputController;
@@ -33,13 +33,23 @@ public sealed class InputManager : SingletonBehaviour<InputManager>
         touchPanelUiAddOn = addOn;
     }
 
-    /// <summary>The current manager, without making one where the scene has none.</summary>
-    public static InputManager? Current => FindObjectOfType<InputManager>();
+    static InputManager() => Domain.RegisterReset(static () => _current = null);
+
+    /// <summary>The current manager, without making one where the scene has none; it is kept, not searched for.</summary>
+    public static InputManager? Current => _current is { } current && current ? current : null;
+
+    protected override void Awake() => _current = this;
+
+    protected override void OnDestroy()
+    {
+        if (_current == this) _current = null;
+        base.OnDestroy();
+    }
 
     public void SetInputSensitivity(float sensitivityMultiplier)
     {
         if (playerInputProxy is null) return;
-        playerInputProxy.LookSensitivityMultiplier = LookSensitivity(GameConfig.LoadOrDefaults(Logger), PlayerData.AimingSensitivity, PlayerData.LevelMode, sensitivityMultiplier);
+        playerInputProxy.LookSensitivityMultiplier = LookSensitivity(PlayerDataManager.Config, PlayerData.AimingSensitivity, PlayerData.LevelMode, sensitivityMultiplier);
         if (touchPanelUiAddOn is not null && hudInputController is not null) touchPanelUiAddOn.autoControl = hudInputController.GetAutoControllerMultiplier();
     }
 

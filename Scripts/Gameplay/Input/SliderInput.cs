@@ -74,7 +74,7 @@ public sealed class SliderInput : MonoBehaviour
     {
         Debug.Log(string.Format(CultureInfo.InvariantCulture, "SliderInput Initialize => {0} : {1} : {2} ", min, max, monitorValue));
         tutorialBackground?.SetActive(false);
-        if (LevelFlowPlaceholders.ShouldPlayGameBasicsTutorial()) tutorialBackground?.SetActive(true);
+        if (TutorialManager.Instance.ShouldPlayGameBasicsTutorial()) tutorialBackground?.SetActive(true);
         if (monitorValue && valueT is null) monitorValue = false;
         m_minMonitoringValue = min;
         m_maxMonitoringValue = max;

@@ -61,7 +61,7 @@ public class LevelBehaviour : LevelBehaviourBase
 
     public void InitializeStage()
     {
-        GameStateManager.Instance.StagesLeft = Math.Max(_stages.Count - 1 - _stageIndex, 0);
+        GameStateManager.Instance.SetStagesLeft(Math.Max(_stages.Count - 1 - _stageIndex, 0));
         if (_stageIndex >= _stages.Count) return;
         if (_stageIndex > 0) _stages[_stageIndex - 1].gameObject.SetActive(false);
         _activeStageBehavior = _stages[_stageIndex];

@@ -9,7 +9,7 @@ public sealed class IsEnemyReachedBehaviour : MonoBehaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.gameObject.CompareTag(enemyTag)) GameStateManager.Instance.IsEnemyReached = true;
+        if (other.gameObject.CompareTag(enemyTag)) GameStateManager.Instance.EnemyReached();
     }
 }
 

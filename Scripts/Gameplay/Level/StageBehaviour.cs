@@ -38,14 +38,14 @@ public sealed class StageBehaviour : MonoBehaviour
 
     public void Initialize()
     {
-        var state = GameStateManager.Instance;
-        state.ResetState();
-        state.EnemiesLeft = EnemyCount;
+        GameStateManager.Instance.StageStarted(EnemyCount);
         _deathEnemyCount = 0;
         foreach (var enemy in enemyBehaviours)
         {
             enemy.EnemyDeath -= OnEnemyDeath;
             enemy.EnemyDeath += OnEnemyDeath;
+            enemy.Died -= OnEnemyDied;
+            enemy.Died += OnEnemyDied;
         }
         if (screamWhenStart) InLevelEvents.BulletFired.Raise();
         if (haveTransition) StartTransition();
@@ -57,9 +57,9 @@ public sealed class StageBehaviour : MonoBehaviour
     {
         if (m_stageEnded) return;
         m_stageEnded = true;
-        var delay = overrideStageEndDelay ? stageEndDelay : GameConfig.LoadOrDefaults(LogManager.GetLogger(nameof(StageBehaviour))).stageEndDelay;
+        var delay = overrideStageEndDelay ? stageEndDelay : PlayerDataManager.Config.StageEndDelay;
         var firedBullet = BoosterManager.Instance.FiredBulletType;
-        if (endType != GameOverType.Win) FindObjectOfType<AudioAndVibrationManager>()?.LevelFailVibration();
+        LevelAnnouncements.AnnounceStageEnding(endType);
         if (firedBullet == BulletType.Explosive) delay = ExplosiveStageEndDelay;
         if (delay > 0f && endType is not (GameOverType.PlayerDied or GameOverType.TargetEscaped))
             _pendingEnd = Tweens.DelayedCall(delay, () =>
@@ -82,6 +82,9 @@ public sealed class StageBehaviour : MonoBehaviour
 
     public void Lose(GameOverType type) => stageEnd?.Invoke(type);
 
+    // Every death lowers the enemies left; only the deaths the trees report win the stage.
+    private void OnEnemyDied() => GameStateManager.Instance.EnemyDied();
+
     private void OnEnemyDeath()
     {
         _deathEnemyCount++;
@@ -91,7 +94,11 @@ public sealed class StageBehaviour : MonoBehaviour
     protected override void OnDestroy()
     {
         foreach (var enemy in enemyBehaviours)
-            if (enemy) enemy.EnemyDeath -= OnEnemyDeath;
+        {
+            if (!enemy) continue;
+            enemy.EnemyDeath -= OnEnemyDeath;
+            enemy.Died -= OnEnemyDied;
+        }
     }
 
     /// <summary>Runs on the level's root, so it ends with the level rather than with this stage's object.</summary>

@@ -47,7 +47,7 @@ public sealed class FirstPersonScopeView : VirtualCameraViewType
         set => _cullingMask = value;
     }
 
-    private static GameConfig Config => GameConfig.LoadOrDefaults(KorvessaGames.Utilities.LogManager.GetLogger(nameof(FirstPersonScopeView)));
+    private static GameConfig Config => PlayerDataManager.Config;
 
     private Camera? RenderingCamera => _renderingCamera ??= CameraController?.GetComponent<Camera>();
 

@@ -40,7 +40,7 @@ public sealed class QZRecoilEffect : ShootableFireEffectModule
 
     public override void InvokeEffects(ShootableUseDataStream dataStream)
     {
-        if (!GameConfig.LoadOrDefaults(KorvessaGames.Utilities.LogManager.GetLogger(nameof(QZRecoilEffect))).recoilEffect || Character is not { } character) return;
+        if (!PlayerDataManager.Config.recoilEffect || Character is not { } character) return;
         InLevelEvents.OnAddSecondaryForce.Raise(character, SlotID, m_PositionRecoil.RandomValue(_random), m_RotationRecoil.RandomValue(_random), !m_LocalizeRecoilForce);
         InLevelEvents.OnAddSecondaryCameraForce.Raise(character, m_PositionCameraRecoil.RandomValue(_random), m_RotationCameraRecoil.RandomValue(_random), m_CameraRecoilAccumulation);
     }

@@ -7,8 +7,11 @@ public sealed class LevelDamageProcessor : DamageProcessor
 {
     public override void Process(Health target, DamageData damageData)
     {
-        damageData.Amount *= WeaponManager.Instance.GetWeaponDamage();
-        if (BoosterManager.Instance.FiredBulletType == BulletType.DoubleDamage) damageData.Amount *= 2f;
+        damageData.Amount = BulletDamage(damageData.Amount * WeaponManager.Instance.GetWeaponDamage());
         target.Damage(damageData);
     }
+
+    /// <summary>What the fired bullet makes of a weapon's damage: twice it for the double-damage bullet. The kill-shot prediction uses it too.</summary>
+    public static float BulletDamage(float weaponDamage) =>
+        BoosterManager.Instance.FiredBulletType == BulletType.DoubleDamage ? 2f * weaponDamage : weaponDamage;
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Game.UI;
 using Platform.CharacterController;
 using Platform.Timeline;
 using Platform.Tweening;
@@ -97,7 +96,6 @@ public sealed class BulletSlowMotionSequence : MonoBehaviour, IBulletSlowMotionS
         }
         if (endCamera is not null) endCamera.LookAt = hitTarget;
 
-        UIManager.Instance.SetDisplayAll(false);
         GameManager.Instance.DisableControlUI(true);
         bulletFollowCamera?.gameObject.SetActive(true);
         StateManager.SetState(_player, StateName, true);
@@ -119,10 +117,8 @@ public sealed class BulletSlowMotionSequence : MonoBehaviour, IBulletSlowMotionS
             if (clipEmpty) InputManager.Current?.HudInputController?.SetGeneralInputActivity(true);
             Destroy(gameObject);
             InLevelEvents.OnBulletSlowMotionEnded.Raise(false);
-            UIManager.Instance.SetDisplayAll(true);
             return;
         }
-        UIManager.Instance.CloseDescriptionPopup();
         if (endCamera is not null && bulletFollowCamera is not null)
         {
             var follow = bulletFollowCamera.transform;
@@ -131,7 +127,6 @@ public sealed class BulletSlowMotionSequence : MonoBehaviour, IBulletSlowMotionS
         endCamera?.gameObject.SetActive(true);
         bulletFollowCamera?.gameObject.SetActive(false);
         InLevelEvents.OnBulletSlowMotionEnded.Raise(true);
-        UIManager.Instance.SetDisplayAll(true);
     }
 
     public void ActivateActiveBulletModel()

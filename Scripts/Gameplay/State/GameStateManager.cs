@@ -22,14 +22,17 @@ public sealed class GameStateManager : SingletonBehaviour<GameStateManager>
 
     public UserInGameState UserInGameState { get; private set; } = UserInGameState.Default;
 
-    public bool IsShot { get; set; }
-    public bool IsLevelOver { get; set; }
-    public bool IsStageEnd { get; set; }
-    public bool IsEnemyReached { get; set; }
-    public int StagesLeft { get; set; }
-    public int EnemiesLeft { get; set; }
-    public bool PlayerLifeTimeOver { get; set; }
-    public GameOverType GameOverType { get; set; } = GameOverType.Win;
+    // Each value is written here only, by the operation named for what happened.
+    public bool IsShot { get; private set; }
+    public bool IsLevelOver { get; private set; }
+    public bool IsStageEnd { get; private set; }
+    public bool IsEnemyReached { get; private set; }
+    public int StagesLeft { get; private set; }
+    public int EnemiesLeft { get; private set; }
+    public bool PlayerLifeTimeOver { get; internal set; }
+
+    /// <summary>The reason of the last level end, for the win and lose screens.</summary>
+    public GameOverType GameOverType { get; private set; } = GameOverType.Win;
 
     public bool HasDamageAllCharacterListeners => DamageAllCharacter is not null;
 
@@ -63,6 +66,35 @@ public sealed class GameStateManager : SingletonBehaviour<GameStateManager>
         yield return new WaitForSeconds(PlayerLifeTime());
         PlayerLifeTimeOver = true;
         _lifeTimer = null;
+    }
+
+    /// <summary>A tree task declares a shot, as the player's first audible shot would, without its event or timer.</summary>
+    public void DeclareShot() => IsShot = true;
+
+    /// <summary>A stage starts: its flags are cleared and its enemies are all left.</summary>
+    public void StageStarted(int enemyCount)
+    {
+        ResetState();
+        EnemiesLeft = enemyCount;
+    }
+
+    /// <summary>The level starts a stage with this many stages still to come after it.</summary>
+    public void SetStagesLeft(int stagesLeft) => StagesLeft = stagesLeft;
+
+    /// <summary>An enemy of the active stage died.</summary>
+    public void EnemyDied() => EnemiesLeft--;
+
+    /// <summary>An enemy entered a zone of its goal; the trees read the mark.</summary>
+    public void EnemyReached() => IsEnemyReached = true;
+
+    /// <summary>The active stage has ended, won or lost.</summary>
+    public void StageEnded() => IsStageEnd = true;
+
+    /// <summary>The level has ended, for this reason.</summary>
+    public void LevelOver(GameOverType reason)
+    {
+        IsLevelOver = true;
+        GameOverType = reason;
     }
 
     /// <summary>Clears the stage's flags (an enemy's arrival too) and stops the life timer.</summary>

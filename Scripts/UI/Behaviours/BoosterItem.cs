@@ -107,7 +107,7 @@ public sealed class BoosterItem : MonoBehaviour
 
     /// <summary>The lock text of a bullet type: the level that unlocks it, or "Locked" when none does.</summary>
     public static string LockText(BulletType type) =>
-        BulletUnlockLevels.Levels.TryGetValue(type, out var level) ? "Unlock Lvl" + level.ToString(CultureInfo.InvariantCulture) : Locked;
+        TutorialManager.BulletUnlockLevels.TryGetValue(type, out var level) ? "Unlock Lvl" + level.ToString(CultureInfo.InvariantCulture) : Locked;
 
     private void ShowRecommendation(bool unlocked)
     {

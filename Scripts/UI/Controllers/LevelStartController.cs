@@ -59,8 +59,8 @@ public sealed class LevelStartController : Controller<LevelStartView, LevelStart
         game.EnableControlUI();
         levels.InvokeLevelStart();
 
-        if (LevelFlowPlaceholders.ShouldPlayGameBasicsTutorial()) UIManager.Instance.OpenTutorialUI();
-        else if (LevelFlowPlaceholders.ShouldPlayLevelDetailsTutorial()) UIManager.Instance.OpenLevelGuideTutorial();
+        if (TutorialManager.Instance.ShouldPlayGameBasicsTutorial()) UIManager.Instance.OpenTutorialUI();
+        else if (TutorialManager.Instance.ShouldPlayLevelDetailsTutorial()) UIManager.Instance.OpenLevelGuideTutorial();
 
         var config = game.GameConfig;
         if (!PlayerData.ShowInterstitialAd && IsFirstCityStoryLevel(config.interstitialAdLevelThreshold)) PlayerData.ShowInterstitialAd = true;

@@ -9,6 +9,7 @@ public sealed partial class PopupsManager
     private void WireRoutes()
     {
         if (NoEnergyController is { } noEnergy) noEnergy.GoldNeeded += OpenGoldShop;
+        if (BuyMoreKeysPopupController is { } buyMoreKeys) buyMoreKeys.GoldNeeded += OpenGoldShop;
         if (LoseController is { } lose)
         {
             lose.StreakRestartChosen += OpenAreYouSure;
@@ -31,11 +32,13 @@ public sealed partial class PopupsManager
             upgrade.Done += OpenLose;
             if (upgrade.loseUpgradeController is { } panel) panel.GoldExchangeNeeded += OfferGoldForUpgrade;
         }
+        if (BoosterBuyMorePopupController is { } buyMore) buyMore.GoldNeeded += OpenMiniShopForBooster;
     }
 
     private void UnwireRoutes()
     {
         if (NoEnergyController is { } noEnergy) noEnergy.GoldNeeded -= OpenGoldShop;
+        if (BuyMoreKeysPopupController is { } buyMoreKeys) buyMoreKeys.GoldNeeded -= OpenGoldShop;
         if (LoseController is { } lose)
         {
             lose.StreakRestartChosen -= OpenAreYouSure;
@@ -58,6 +61,7 @@ public sealed partial class PopupsManager
             upgrade.Done -= OpenLose;
             if (upgrade.loseUpgradeController is { } panel) panel.GoldExchangeNeeded -= OfferGoldForUpgrade;
         }
+        if (BoosterBuyMorePopupController is { } buyMore) buyMore.GoldNeeded -= OpenMiniShopForBooster;
         StopListeningToUpgradeExchange();
     }
 
@@ -73,6 +77,14 @@ public sealed partial class PopupsManager
     private void OpenAreYouSure() => AreYouSureWinStreakPopupController?.Open();
 
     private void OpenNoEnergy() => NoEnergyController?.Open();
+
+    // Over the scope the buy-more popup waits hidden and shows again once the mini shop has closed.
+    private void OpenMiniShopForBooster(bool fromScope)
+    {
+        if (MiniShopPopupController is not { } miniShop) return;
+        if (fromScope && BoosterBuyMorePopupController is { } buyMore) miniShop.OpenFromScope(buyMore.ShowAgain);
+        else miniShop.Open();
+    }
 
     private void OpenLoseUpgrade() => LoseUpgradePopupController?.Open();
 

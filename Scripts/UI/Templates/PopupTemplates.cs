@@ -8,22 +8,12 @@ using static Game.FlowLayout;
 
 namespace Game.UI;
 
-/// <summary>The shared popups' templates: a dimmed backdrop and a titled panel that scales in.</summary>
+/// <summary>What every popup's template shares: a dimmed backdrop, a titled panel that scales in and its corner close button.</summary>
 internal static class PopupTemplates
 {
-    public static void Register()
-    {
-        Register<BuyMoreKeysPopupController>(CurrenciesShown);
-        Register<RewardExchangePopupController>(CurrenciesShown);
-    }
-
     // Result and shop popups keep the counters in sight but out of reach; the others hide the bar.
     internal static OverlayConfig CurrenciesShown() => new(false, 0f, 1f, 1f, 1f);
     internal static OverlayConfig Hidden() => new();
-
-    private static void Register<T>(Func<OverlayConfig> look) where T : PopupController<PlainPopupView, PopupModel> =>
-        ResourcesUiLoader.Register<T>(() => Frame<PlainPopupView, T>(look(), new Vector2(UIStyle.Shell.PopupWidth, UIStyle.Shell.PopupHeight),
-            null).Root.gameObject);
 
     /// <summary>
     /// A popup's template: root, view, dimmed backdrop, a centred panel of <paramref name="size"/> with its title (the popup

@@ -12,17 +12,16 @@ public static class ShellTemplates
         TabBarTemplate.Register();
         TopBarTemplate.Register();
         FlyCurrencyTemplate.Register();
-        PopupTemplates.Register();
-        LevelEndTemplates.Register();
+        WinStreakBarTemplates.Register();
         BoosterTemplates.Register();
         ScreenTemplates.Register();
         ShopTemplates.Register();
         HomeTemplates.Register();
         LevelPanelTemplates.Register();
-        RoadPopupTemplates.Register();
-        SettingsTemplates.Register();
         WeaponWidgetTemplates.Register();
         KorvessaGames.PassModule.Examples.PassScreenTemplate.Register();
+        Screen<WinController>(WinTemplate.Build);
+        Screen<WinScoreBoxController>(WinTemplate.BuildScoreBox);
         Screen<NoEnergyController>(NoEnergyTemplate.Build);
         Screen<LoseController>(LoseTemplate.Build);
         Screen<AreYouSureWinStreakPopupController>(AreYouSureWinStreakPopupTemplate.Build);
@@ -30,6 +29,27 @@ public static class ShellTemplates
         Screen<LoseUpgradePopupController>(LoseUpgradeTemplates.BuildUpgrade);
         Screen<ExpiredPassPopupController>(ExpiredPassPopupTemplate.Build);
         Screen<OfferPlacementsController>(OfferPlacementsTemplate.Build);
+        Screen<AreYouSurePopupController>(AreYouSurePopupTemplate.Build);
+        Screen<InGameInfoController>(InGameInfoTemplate.Build);
+        Screen<BoosterBuyMorePopupController>(BoosterBuyMorePopupTemplate.Build);
+        Screen<MiniShopPopupController>(MiniShopPopupTemplate.Build);
+        Screen<GoldExchangePopupController>(GoldExchangePopupTemplate.Build);
+        Screen<SettingsPopupInGameController>(SettingsTemplates.BuildInGame);
+        Screen<SettingsPopupInMainMenuController>(SettingsTemplates.BuildInMainMenu);
+        Screen<ArmoryScreenController>(ArmoryTemplate.BuildScreen);
+        Screen<WeaponSliderButtonController>(ArmoryTemplate.BuildSliderButton);
+        Screen<ArmorySkinController>(ArmoryTemplate.BuildSkinPanel);
+        Screen<SkinButtonController>(ArmoryTemplate.BuildSkinButton);
+        Screen<UpgradeFeaturesController>(UpgradeFeaturesTemplate.Build);
+        Screen<NeedCityWeaponPanelController>(NeedCityWeaponPanelTemplate.Build);
+        Screen<NeedCityWeaponPopupController>(NeedCityWeaponPopupTemplate.Build);
+        Screen<WelcomeToCityPopupController>(WelcomeToCityPopupTemplate.Build);
+        Screen<GachaScreenController>(GachaTemplates.BuildScreen);
+        Screen<GachaChestPreviewScreenController>(GachaTemplates.BuildPreview);
+        Screen<GachaRewardCardController>(GachaTemplates.BuildRewardCard);
+        Screen<ChestOpenScreenController>(ChestOpenScreenTemplate.Build);
+        Screen<BuyMoreKeysPopupController>(BuyMoreKeysPopupTemplate.Build);
+        Screen<RewardExchangePopupController>(RewardExchangePopupTemplate.Build);
     }
 
     /// <summary>One screen's line: its template, loadable under its controller's name.</summary>

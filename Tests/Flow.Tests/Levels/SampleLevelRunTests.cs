@@ -37,7 +37,7 @@ public sealed class SampleLevelRunTests() : LevelWorld(realScenes: true)
 
         for (var half = 0; half < 120; half++)
         {
-            if (half == 60) GameStateManager.Instance.IsShot = true;
+            if (half == 60) GameStateManager.Instance.DeclareShot();
             RunFor(0.5f);
             foreach (var person in people)
             {

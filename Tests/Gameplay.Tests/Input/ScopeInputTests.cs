@@ -123,6 +123,25 @@ public sealed class ScopeInputTests : InLevelWorld
     }
 
     [Fact]
+    public void The_player_camera_zooming_out_as_a_stage_ends_closes_the_scope_and_brings_the_slider_down()
+    {
+        var (hud, overlay, pad) = BuildLevelWithHud();
+        var slider = hud._weaponZoomSlider!.m_inputSlider!;
+        slider.value = 1f;
+        RunFor(0.5f);
+        Assert.True(pad.isZoomInComplete);
+
+        Manager.ChangeCameraZoom(false);
+        RunFor(0.5f);
+
+        Assert.False(hud.m_isZooming);
+        Assert.Equal(0f, slider.value);
+        Assert.False(overlay.gameObject.activeSelf);
+        Assert.False(pad.isZoomInComplete);
+        Assert.False(Manager.playerCameraController!.IsZoomed);
+    }
+
+    [Fact]
     public void The_safety_switch_unlocks_firing_and_every_reset_locks_it_again()
     {
         var (hud, _, pad) = BuildLevelWithHud();

@@ -16,7 +16,7 @@ public sealed class RecoilEventTests : InLevelWorld
         ArmPlayer();
         StartLevel(Stage("One", Character("Enemy", -30, 0, "EnemyGuard")));
         ReadyRifle(new LevelListData());
-        UseGameConfig(new GameConfig { recoilEffect = recoil });
+        PlayerDataManager.Config.recoilEffect = recoil;
         var action = Player.GetComponentInChildren<ShootableAction>()!;
         var raised = new List<string>();
         InLevelEvents.OnAddSecondaryForce.Register(Player, (slot, _, _, global) => raised.Add($"{InLevelEvents.OnAddSecondaryForce} {slot} {global}"));
