@@ -8,10 +8,7 @@ internal static class ScreenTemplates
 {
     public static void Register()
     {
-        Register<ArmoryScreenController>();
-        Register<GachaScreenController>();
         Register<PassScreenController>();
-        Register<ChestOpenScreenController>();
         Register<GameplayTutorialController>();
         Register<LevelGuideTutorialController>();
         Register<TutorialPanelController>();

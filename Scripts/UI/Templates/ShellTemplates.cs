@@ -34,6 +34,20 @@ public static class ShellTemplates
         Screen<GoldExchangePopupController>(GoldExchangePopupTemplate.Build);
         Screen<SettingsPopupInGameController>(SettingsTemplates.BuildInGame);
         Screen<SettingsPopupInMainMenuController>(SettingsTemplates.BuildInMainMenu);
+        Screen<ArmoryScreenController>(ArmoryTemplate.BuildScreen);
+        Screen<WeaponSliderButtonController>(ArmoryTemplate.BuildSliderButton);
+        Screen<ArmorySkinController>(ArmoryTemplate.BuildSkinPanel);
+        Screen<SkinButtonController>(ArmoryTemplate.BuildSkinButton);
+        Screen<UpgradeFeaturesController>(UpgradeFeaturesTemplate.Build);
+        Screen<NeedCityWeaponPanelController>(NeedCityWeaponPanelTemplate.Build);
+        Screen<NeedCityWeaponPopupController>(NeedCityWeaponPopupTemplate.Build);
+        Screen<WelcomeToCityPopupController>(WelcomeToCityPopupTemplate.Build);
+        Screen<GachaScreenController>(GachaTemplates.BuildScreen);
+        Screen<GachaChestPreviewScreenController>(GachaTemplates.BuildPreview);
+        Screen<GachaRewardCardController>(GachaTemplates.BuildRewardCard);
+        Screen<ChestOpenScreenController>(ChestOpenScreenTemplate.Build);
+        Screen<BuyMoreKeysPopupController>(BuyMoreKeysPopupTemplate.Build);
+        Screen<RewardExchangePopupController>(RewardExchangePopupTemplate.Build);
     }
 
     /// <summary>One screen's line: its template, loadable under its controller's name.</summary>

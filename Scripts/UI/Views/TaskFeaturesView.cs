@@ -116,5 +116,12 @@ public sealed class TaskFeaturesView : EmptyView<TaskFeaturesModel>
         lockedLevelMessage?.SetActive(locked);
         allLevelPlayedMessage?.SetActive(allPlayed);
         weaponRequirementMessage?.SetActive(weapon);
+        WeaponMessageShown?.Invoke(weapon);
     }
+
+    /// <summary>Raised with whether the weapon message is the one shown, each time the Play area is decided.</summary>
+    public event Action<bool>? WeaponMessageShown;
+
+    /// <summary>The message's own text, hidden while a panel in the message tells more.</summary>
+    public Text? weaponRequirementText;
 }
