@@ -28,7 +28,7 @@ public sealed class LevelStartTests : RoadWorld
         Click(StartPanel.playButton);
 
         Assert.Equal((0f, UserInGameState.LevelStartFreeze, true), frozen);
-        Assert.Equal("Take out the courier before he reaches the square.", StartPanel.levelDescriptionText!.text);
+        Assert.Equal("Take out the gunmen holding a hostage on the avenue.", StartPanel.levelDescriptionText!.text);
         Assert.Equal((1f, UserInGameState.Default), (Time.timeScale, GameStateManager.Instance.UserInGameState));
         Assert.Equal(1, started);
         Assert.False(Shown(StartPanel.playButton.gameObject));
