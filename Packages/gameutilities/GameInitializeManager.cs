@@ -1,6 +1,6 @@
 using System.Collections;
 using Engine;
-using KorvessaGames.DataUsageConsentModule;
+using KorvessaGames.DataUsageConsent;
 using KorvessaGames.DrumwynModule;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.GravickModule;
