@@ -74,7 +74,19 @@ public sealed partial class DataUsageConsentManager : Module<DataUsageConsentMan
 
     public static UserResponse UserConsent
     {
-        get => (UserResponse)PlayerPrefs.GetInt(UserConsentKey, (int)UserResponse.Unknown);
+        get
+        {
+            try
+            {
+                return (UserResponse)PlayerPrefs.GetInt(UserConsentKey, (int)UserResponse.Unknown);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error("The preferences cannot be read; the user consent counts as Unknown", e);
+                return UserResponse.Unknown;
+            }
+        }
+
         set => SetUserConsent(value);
     }
 
@@ -114,8 +126,16 @@ public sealed partial class DataUsageConsentManager : Module<DataUsageConsentMan
 
     public static void SetUserConsent(UserResponse response)
     {
-        PlayerPrefs.SetInt(UserConsentKey, (int)response);
-        PlayerPrefs.Save();
+        try
+        {
+            PlayerPrefs.SetInt(UserConsentKey, (int)response);
+            PlayerPrefs.Save();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("The user consent cannot be kept; it is asked again on the next launch", e);
+        }
+
         Log.InfoFormat("Setting user consent as {0}", response);
     }
 
@@ -160,7 +180,11 @@ public sealed partial class DataUsageConsentManager : Module<DataUsageConsentMan
 
     // Whatever the privacy-policy module's result, the flow goes on.
     private void OnPrivacyPolicyReady(InitializationResult privacyPolicyResult) => DecideAreaAsync().ContinueWith(
-        static task => Log.Error("Consent flow stopped", task.Exception), TaskContinuationOptions.OnlyOnFaulted);
+        static task =>
+        {
+            Log.Error("Consent flow stopped", task.Exception);
+            Finish();
+        }, TaskContinuationOptions.OnlyOnFaulted);
 
     private async Task DecideAreaAsync()
     {
