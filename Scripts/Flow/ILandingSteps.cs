@@ -22,15 +22,16 @@ internal interface ILandingSteps
 }
 
 /// <summary>
-/// The landing steps: the home screen's win-streak bar plays its reward; the pass popup, the offers and the
-/// tutorials have nothing to show yet.
+/// The landing steps: the home screen's win-streak bar plays its reward and the offer manager shows the offers due;
+/// the pass popup and the tutorials have nothing to show yet.
 /// </summary>
 internal sealed class LandingSteps : ILandingSteps
 {
     public Task ExecuteStreakAnimationIfNeeded() =>
         UIManager.Instance.MainMenuController?.WinStreakBarController?.ExecuteStreakAnimationIfNeeded() ?? Task.CompletedTask;
     public Task OpenExpiredPassPopupAsync() => Task.CompletedTask;
-    public Task DisplayOfferIfNeeded(LoadingType loadingType, bool isFirstTimeToLandMainMenu) => Task.CompletedTask;
+    public Task DisplayOfferIfNeeded(LoadingType loadingType, bool isFirstTimeToLandMainMenu) =>
+        OfferManager.Instance.ConditionsChecker.DisplayOfferIfNeeded(loadingType, isFirstTimeToLandMainMenu);
     public void DisplayTutorialIfNeeded(LoadingType loadingType) { }
-    public Task DisplayArmoryScreenRelatedOfferIfNeeded() => Task.CompletedTask;
+    public Task DisplayArmoryScreenRelatedOfferIfNeeded() => OfferManager.Instance.DisplayArmoryScreenRelatedOfferIfNeeded();
 }
