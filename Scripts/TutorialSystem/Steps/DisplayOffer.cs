@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 using Game.UI;
 using KorvessaGames.GameUtilities;
 

@@ -17,6 +17,7 @@ public static class ShellTemplates
         ScreenTemplates.Register();
         ShopTemplates.Register();
         HomeTemplates.Register();
+        OfferPopupTemplates.Register();
         LevelPanelTemplates.Register();
         WeaponWidgetTemplates.Register();
         KorvessaGames.PassModule.Examples.PassScreenTemplate.Register();

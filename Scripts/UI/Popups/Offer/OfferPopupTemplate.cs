@@ -39,9 +39,9 @@ internal static class OfferPopupTemplate
         for (var i = 0; i < design.Rows.Length; i++) view.rewardContainers.Add(Row(content, design.Rows[i], -280f - i * 120f));
 
         var buy = new Vector2(UIStyle.Shell.PopupWidth - 200f, 150f);
-        (view.actionButton, var label) = LabelledButton("Action", content, Bottom, new Vector2(0f, 150f), buy, UIStyle.Colors.Buy, "");
-        label.text = design.Action;
-        label.rectTransform.offsetMax = new Vector2(-buy.X / 2f, 0f);
+        (view.actionButton, _) = LabelledButton("Action", content, Bottom, new Vector2(0f, 150f), buy, UIStyle.Colors.Buy, "");
+        PlacedLabel("ActionText", (RectTransform)view.actionButton.transform, new Vector2(0.25f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero,
+            new Vector2(buy.X / 2f - 20f, 110f), design.Action, UIStyle.FontSizes.Button, UIStyle.Colors.Text, bold: true);
         view.priceText = PlacedLabel("Price", (RectTransform)view.actionButton.transform, new Vector2(0.75f, 0.5f), new Vector2(0.5f, 0.5f),
             Vector2.Zero, new Vector2(buy.X / 2f - 20f, 110f), "", UIStyle.FontSizes.Button, UIStyle.Colors.Text, bold: true);
         if (design.ShowsDiscount)
@@ -50,7 +50,7 @@ internal static class OfferPopupTemplate
             view.priceText = PlacedLabel("FullPrice", content, Bottom, Bottom, new Vector2(buy.X / 4f, 240f), new Vector2(buy.X / 2f, 60f), "",
                 UIStyle.FontSizes.Small, UIStyle.Colors.TextMuted);
             Panel(TemplateNodes.Anchored("Strike", view.priceText.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero,
-                new Vector2(200f, 4f)), UIStyle.Colors.Danger, 0f);
+                new Vector2(200f, 4f)), UIStyle.Colors.Danger, 0);
         }
         var close = UIStyle.Shell.AddButtonSize + 20f;
         (view.closeButton, _) = LabelledButton("Close", content, Vector2.One, new Vector2(-close / 2f - 24f, -close / 2f - 24f), new Vector2(close),
