@@ -18,6 +18,7 @@ public static class ShellTemplates
         ShopTemplates.Register();
         HomeTemplates.Register();
         OfferPopupTemplates.Register();
+        OfferBannerTemplates.Register();
         LevelPanelTemplates.Register();
         WeaponWidgetTemplates.Register();
         KorvessaGames.PassModule.Examples.PassScreenTemplate.Register();
