@@ -199,4 +199,18 @@ public sealed class KillShotTests : InLevelWorld
         InLevelEvents.OnSlowMotionEnd.Raise();
         Assert.Equal(1f, Time.timeScale);
     }
+    [Fact]
+    public void A_player_that_goes_while_slowed_leaves_the_world_at_full_speed()
+    {
+        Build(BulletType.Default, OneEnemy);
+        var locomotion = Player.GetComponent<CharacterLocomotion>()!;
+        var ability = locomotion.AddAbility(new SlowMotion { slowMotionTimeScale = 0.25f, instantTransition = true });
+        Assert.True(locomotion.TryStartAbility(ability));
+
+        EngineObject.Destroy(Player);
+        RunFrames(1);
+
+        Assert.False(ability.IsActive);
+        Assert.Equal(1f, Time.timeScale);
+    }
 }
