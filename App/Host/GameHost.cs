@@ -34,8 +34,8 @@ public sealed class GameHost
         var fonts = FontLibrary.Load();
         var textures = new TextureCache();
         var sceneRenderer = new SceneRenderer();
-        var uiRenderer = new UIRenderer(fonts, textures);
         var showcaseRenderer = new WeaponShowcaseRenderer();
+        var uiRenderer = new UIRenderer(fonts, textures, showcaseRenderer.PixelsOf);
         var showcasePreview = _options.Showcase is { } skin ? new ShowcasePreview(skin) : null;
         var tour = _options.Level is { } level ? new LevelTour(level) : null;
         var probe = _options is { FrameTime: { } measured, Frames: { } total } ? new FrameTimeProbe(measured, total) : null;
@@ -72,11 +72,12 @@ public sealed class GameHost
 
             var last = _options.Frames is { } limit && frame >= limit;
             if (last && _options.DumpMeshes is not null) sceneRenderer.Recorder = new MeshDumpRecorder();
+            showcaseRenderer.RenderIntoTexture();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Palette.ToRaylib(Camera.main?.backgroundColor ?? Engine.Color.black));
             sceneRenderer.Draw();
             uiRenderer.Draw();
-            showcaseRenderer.Draw();
+            showcaseRenderer.DrawOverWindow();
             overlay.Frame(Raylib.GetFrameTime());
 
             if (last && _options.Screenshot is { } file && !Screenshot.Capture(file)) exitCode = 1;

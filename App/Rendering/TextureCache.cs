@@ -36,7 +36,7 @@ public sealed class TextureCache : IDisposable
         }
         else
         {
-            var file = Path.Combine(Application.dataPath, sprite.path ?? "");
+            if (AssetPath.Inside(Application.dataPath, sprite.path ?? "", "Sprite '" + sprite.name + "'") is not { } file) return null;
             if (!File.Exists(file))
             {
                 Debug.LogError($"Sprite '{sprite.name}': image file '{file}' not found.");

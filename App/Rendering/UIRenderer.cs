@@ -7,7 +7,8 @@ namespace App.Rendering;
 
 /// <summary>
 /// Draws the UI draw list: images (plain, nine-sliced with borders that scale with the canvas, filled
-/// horizontally, vertically or radially), and rich texts with inline sprites, clipped by masks.
+/// horizontally, vertically or radially), render textures a camera drew into, and rich texts with inline sprites,
+/// clipped by masks.
 /// </summary>
 public sealed class UIRenderer
 {
@@ -16,11 +17,14 @@ public sealed class UIRenderer
     private readonly RaylibTextMeasurer _measurer;
     private readonly List<UIDrawItem> _items = new();
     private readonly RadialFill _radial = new();
+    private readonly Func<RenderTexture, Texture2D?> _renderTextures;
 
-    public UIRenderer(FontLibrary fonts, TextureCache textures)
+    /// <param name="renderTextures">The host's pixels of a render texture, none until something drew into it.</param>
+    public UIRenderer(FontLibrary fonts, TextureCache textures, Func<RenderTexture, Texture2D?> renderTextures)
     {
         _fonts = fonts;
         _textures = textures;
+        _renderTextures = renderTextures;
         _measurer = new RaylibTextMeasurer(fonts);
         TextMetrics.measurer = _measurer;
     }
@@ -42,6 +46,7 @@ public sealed class UIRenderer
             switch (item.Graphic)
             {
                 case Engine.UI.Image image: DrawImage(image, item); break;
+                case RawImage raw: DrawRawImage(raw, item); break;
                 case Text text: DrawText(text, item); break;
             }
         }
@@ -80,6 +85,19 @@ public sealed class UIRenderer
                 Raylib.DrawTexturePro(tex, source, ToRectangle(rect), Vector2.Zero, 0f, tint);
                 return;
         }
+    }
+
+    /// <summary>The texture over the whole rect; the size it is shown at is what the next drawing into it uses.</summary>
+    private void DrawRawImage(RawImage raw, UIDrawItem item)
+    {
+        if (raw.texture is not { } texture) return;
+        var rect = item.ScreenRect;
+        texture.width = Math.Max(1, (int)MathF.Round(rect.width));
+        texture.height = Math.Max(1, (int)MathF.Round(rect.height));
+        if (_renderTextures(texture) is not { } pixels) return;
+        // Render textures are stored upside down.
+        var source = new Rectangle(0, 0, pixels.Width, -pixels.Height);
+        Raylib.DrawTexturePro(pixels, source, ToRectangle(rect), Vector2.Zero, 0f, Palette.ToRaylib(item.Tint));
     }
 
     /// <summary>Screen pixels per unit of the element's own space: the canvas scale times every scale on the way down.</summary>

@@ -25,6 +25,10 @@ public static class Resources
     private static readonly Dictionary<string, object> Cache = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, Func<object>> Factories = new(StringComparer.Ordinal);
     private static readonly object Gate = new();
+    private static readonly string[] TextExtensions = [".txt", ".json", ".bytes", ""];
+
+    /// <summary>Far beyond the largest asset the game ships (a level layout of well under 1 MB).</summary>
+    private const long MaxAssetBytes = 32L * 1024 * 1024;
 
     /// <summary>Settings for config files: unknown fields are ignored and lists replace their defaults.</summary>
     public static readonly JsonSerializerSettings JsonSettings = new()
@@ -44,6 +48,19 @@ public static class Resources
             Factories[path] = factory;
             Cache.Remove(path);
         }
+    }
+
+    /// <summary>Whether <paramref name="path"/> names a registered asset or a file under the resources folder, without loading it.</summary>
+    public static bool Exists(string path)
+    {
+        lock (Gate)
+        {
+            if (Cache.ContainsKey(path) || Factories.ContainsKey(path)) return true;
+        }
+        if (AssetPath.Inside(ResourcesFolder, path, nameof(Resources)) is not { } file) return false;
+        foreach (var extension in TextExtensions)
+            if (File.Exists(file + extension)) return true;
+        return false;
     }
 
     public static T? Load<T>(string path) where T : class
@@ -68,24 +85,26 @@ public static class Resources
     private static object? LoadUncached(string path, Type type)
     {
         if (Factories.TryGetValue(path, out var factory)) return factory();
+        if (AssetPath.Inside(ResourcesFolder, path, nameof(Resources)) is not { } asset) return null;
 
         if (type == typeof(TextAsset))
         {
-            foreach (var extension in new[] { ".txt", ".json", ".bytes", "" })
+            foreach (var extension in TextExtensions)
             {
-                var candidate = Path.Combine(ResourcesFolder, path + extension);
-                if (File.Exists(candidate)) return new TextAsset(File.ReadAllBytes(candidate));
+                var candidate = asset + extension;
+                if (File.Exists(candidate)) return TooLarge(candidate) ? null : new TextAsset(File.ReadAllBytes(candidate));
             }
             Debug.LogError($"Resources: no text asset at '{path}' under '{ResourcesFolder}'.");
             return null;
         }
 
-        var file = Path.Combine(ResourcesFolder, path + ".json");
+        var file = asset + ".json";
         if (!File.Exists(file))
         {
             Debug.LogError($"Resources: no asset at '{path}' (missing file '{file}').");
             return null;
         }
+        if (TooLarge(file)) return null;
         try
         {
             var value = JsonConvert.DeserializeObject(File.ReadAllText(file), type, JsonSettings);
@@ -97,6 +116,15 @@ public static class Resources
             Debug.LogError($"Resources: '{file}' could not be read as {type.Name}: {e.Message}");
             return null;
         }
+    }
+
+    /// <summary>Whether the file is larger than any asset of the game, so it is not read into memory (logged).</summary>
+    internal static bool TooLarge(string file)
+    {
+        var length = new FileInfo(file).Length;
+        if (length <= MaxAssetBytes) return false;
+        Debug.LogError($"Resources: '{file}' is {length} bytes long, more than the {MaxAssetBytes} an asset may have; it is not read.");
+        return true;
     }
 
     /// <summary>Drops every cached asset; registrations stay.</summary>

@@ -44,9 +44,10 @@ public sealed class AudioClip : EngineObject
     /// <summary>Reads a WAV file at <paramref name="assetPath"/> under the assets folder, such as "Sounds/UIClick.wav"; null and a logged error when it is missing or unreadable.</summary>
     public static AudioClip? Load(string assetPath)
     {
-        var file = Path.Combine(Application.dataPath, assetPath);
+        if (AssetPath.Inside(Application.dataPath, assetPath, nameof(AudioClip)) is not { } file) return null;
         try
         {
+            if (Resources.TooLarge(file)) return null;
             var (pcm, channels, frequency) = WavCodec.Decode(File.ReadAllBytes(file));
             return new AudioClip(Path.GetFileNameWithoutExtension(assetPath), pcm, channels, frequency);
         }

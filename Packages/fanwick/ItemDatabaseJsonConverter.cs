@@ -33,7 +33,7 @@ internal sealed class ItemDatabaseJsonConverter : JsonConverter<OrderedDictionar
             {
                 itemSerializer.Populate(source.CreateReader(), item);
             }
-            catch (Exception e) when (e is JsonException or ArgumentException or InvalidCastException or FormatException)
+            catch (Exception e) when (e is JsonException or ArgumentException or InvalidCastException or FormatException or OverflowException)
             {
                 Debug.LogError($"Fanwick item database: item \"{id}\" could not be read and is left out: {e.Message}");
                 database.Remove(id);

@@ -86,6 +86,23 @@ public sealed class GameConfig
     [RemoteSetting("IsInternetRequiredForTolvery")] public bool IsInternetRequiredForTolvery;
     public string[] CustomProcesses = [];
 
+    // Readers of values a bad number would turn against the player (a negative price, a NaN delay): a value
+    // outside its range is logged once, as the other checked values are, and its default is used.
+    public int FillEnergyReward => ConfigRange<GameConfig>.InRange(fillEnergyReward, 0, 999, 15, nameof(fillEnergyReward));
+    public int FillEnergyCoinCost => ConfigRange<GameConfig>.InRange(fillEnergyCoinCost, 0, MaxPrice, 300, nameof(fillEnergyCoinCost));
+    public int ProtectWinStreakCost => ConfigRange<GameConfig>.InRange(protectWinStreakCost, 0, MaxPrice, 100, nameof(protectWinStreakCost));
+    public int CoinReward => ConfigRange<GameConfig>.InRange(coinReward, 0, MaxPrice, 100, nameof(coinReward));
+    public int PassPointsPerWin => ConfigRange<GameConfig>.InRange(passPointsPerWin, 0, 100_000, 10, nameof(passPointsPerWin));
+    public int LevelCountToUnlockSpecialOps => ConfigRange<GameConfig>.InRange(levelCountToUnlockSpecialOps, 1, 1000, 5, nameof(levelCountToUnlockSpecialOps));
+    public float StageEndDelay => ConfigRange<GameConfig>.InRange(stageEndDelay, 0f, 60f, 2f, nameof(stageEndDelay));
+    public float NpcDamage => ConfigRange<GameConfig>.InRange(NPCDamage, 0f, 10_000f, 34f, nameof(NPCDamage));
+    public float EnemyDamageMultiplierForBody => ConfigRange<GameConfig>.InRange(enemyDamageMultiplierForBody, 0f, 100f, 1f, nameof(enemyDamageMultiplierForBody));
+    public float BoosterSlowMotionTime => ConfigRange<GameConfig>.InRange(boosterSlowMotionTime, 0.1f, 600f, 10f, nameof(boosterSlowMotionTime));
+    public float LoadingStartDelayForEnergySpent => ConfigRange<GameConfig>.InRange(loadingStartDelayForEnergySpent, 0f, 10f, 0.2f, nameof(loadingStartDelayForEnergySpent));
+    public float RewardMultiplierIndicatorDuration => ConfigRange<GameConfig>.InRange(rewardMultiplierIndicatorDuration, 0.01f, 60f, 1.5f, nameof(rewardMultiplierIndicatorDuration));
+
+    private const int MaxPrice = 10_000_000;
+
     /// <summary>The shared asset; without one, a fresh set of defaults, with an error through <paramref name="logger"/>.</summary>
     public static GameConfig LoadOrDefaults(ILog logger)
     {

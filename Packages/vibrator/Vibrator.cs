@@ -2,6 +2,7 @@ using System.Collections;
 using Engine;
 using KorvessaGames.Orlisk;
 using KorvessaGames.Orlisk.Managers;
+using KorvessaGames.Orlisk.Utilities;
 using KorvessaGames.Utilities;
 using KorvessaGames.VibrationModule.Android;
 
@@ -128,11 +129,15 @@ public sealed class Vibrator : Module<Vibrator, VibratorConfig, VibratorDebugger
     // Nothing to start: the platform is made on first use.
     protected override void Initialize(Action<InitializationResult> setResult) => setResult(InitializationResult.Initialized);
 
+    /// <summary>Longer than any step of a haptic pattern; a longer delay is taken for a broken value.</summary>
+    private const float MaxStepDelay = 5f;
+
     private static IEnumerator PlaySequence(UIVibrationSequence[] sequence)
     {
         foreach (var step in sequence)
         {
-            var seconds = (float)(Math.Round(step.Delay * 1000.0, MidpointRounding.AwayFromZero) / 1000.0);
+            var delay = ConfigRange<VibratorConfig>.InRange(step.Delay, 0f, MaxStepDelay, 0f, nameof(VibratorConfig.AndroidUIVibrationPresetFallbacks) + ".Delay");
+            var seconds = (float)(Math.Round(delay * 1000.0, MidpointRounding.AwayFromZero) / 1000.0);
             if (seconds > 0f) yield return new WaitForSecondsRealtime(seconds);
             Vibrate(step.Type);
         }

@@ -228,23 +228,39 @@ public sealed class DebugOptions
     public void EndSeason() => PassManager.ResetSeason();
 
     [Category(ShopCategory)]
-    public void CurrencyExchange() => ProgressionPlaceholders.BuyShopItem(ItemCategory.Money, 0, 0, ShopPurchaseUI);
+    public void CurrencyExchange() => BuyFromShop(ItemCategory.Money, 0, 0);
 
     [Category(ShopCategory)]
-    public void BuyEnergy() => ProgressionPlaceholders.BuyShopItem(ItemCategory.Energy, 0, 0, ShopPurchaseUI);
+    public void BuyEnergy() => BuyFromShop(ItemCategory.Energy, 0, 0);
 
     [Category(ShopCategory)]
-    public void RewardedPayment() => ProgressionPlaceholders.BuyShopItem(ItemCategory.Gold, 0, 0, ShopPurchaseUI);
+    public void RewardedPayment() => BuyFromShop(ItemCategory.Gold, 0, 0);
 
     [Category(ShopCategory)]
-    public void IAPPayment() => ProgressionPlaceholders.BuyShopItem(ItemCategory.Offer, 0, 0, ShopPurchaseUI);
+    public void IAPPayment() => BuyFromShop(ItemCategory.Offer, 0, 0);
 
     /// <summary>Buys the second offer with the first payment of the first offer.</summary>
     [Category(ShopCategory)]
     public void IAPPaymentWelcomePackGold()
     {
-        Debug.Log($"SHOP: {ProgressionPlaceholders.FindShopItem(ItemCategory.Offer, 1)}");
-        ProgressionPlaceholders.BuyShopItem(ItemCategory.Offer, 1, 0, ShopPurchaseUI);
+        Debug.Log($"SHOP: {ShopItem(ItemCategory.Offer, 1)}");
+        BuyFromShop(ItemCategory.Offer, 1, 0);
+    }
+
+    /// <summary>The shop catalogue's item of the category at that place in its sorted order; none past its end.</summary>
+    private static GameItem? ShopItem(ItemCategory category, int index) =>
+        ShopManager.Instance.Items.TryGetValue(category, out var items) && index < items.Count ? items.Keys[index] : null;
+
+    /// <summary>Buys the category's item at <paramref name="itemIndex"/> with the first payment of the one at <paramref name="paymentItemIndex"/>, as the shop does.</summary>
+    private static void BuyFromShop(ItemCategory category, int itemIndex, int paymentItemIndex)
+    {
+        var shop = ShopManager.Instance;
+        if (ShopItem(category, itemIndex) is not { } item || !shop.TryGetPayment(ShopItem(category, paymentItemIndex), out var payments) || payments.Count == 0)
+        {
+            Debug.LogWarning("DebugOptions: the shop has no " + category + " item " + itemIndex + " on sale.");
+            return;
+        }
+        shop.BuyItem(item, payments[0], ShopPurchaseUI);
     }
 
     private static LevelBehaviour? CurrentLevel()

@@ -318,7 +318,7 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
         CalculateLevelRewards();
         Fanwick.AddItem(FanwickItemIds.Money, m_moneyReward);
         Fanwick.AddItem(FanwickItemIds.Gold, m_goldReward);
-        PassManager.AddPassPoints(GameConfig.passPointsPerWin);
+        PassManager.AddPassPoints(GameConfig.PassPointsPerWin);
         PlayerData.WinStreakCount += 1;
         GameOver?.Invoke(GameOverType.Win);
         GameEnd?.Invoke();
@@ -426,7 +426,7 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
         }
         if (mode == LevelType.StoryMode)
         {
-            var every = (ulong)Math.Max(GameConfig.levelCountToUnlockSpecialOps, 1);
+            var every = (ulong)GameConfig.LevelCountToUnlockSpecialOps;
             if ((level - 1) % every == 0)
             {
                 UnlockLevel(LevelType.SpecialOps, (level - 1) / every);
@@ -489,7 +489,7 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
 
     private static WinStreakRewards LoadWinStreak()
     {
-        if (Resources.Load<WinStreakRewards>(WinStreakRewards.ResourcePath) is { } table) return table;
+        if (Resources.Load<WinStreakRewards>(WinStreakRewards.ResourcePath) is { } table) return table.Check() ? table : new WinStreakRewards();
         Logger.Error("The win-streak table \"" + WinStreakRewards.ResourcePath + "\" is missing or unreadable; the win streak pays nothing.");
         return new WinStreakRewards();
     }

@@ -103,6 +103,47 @@ public sealed class PaymentAndShopTests : PurchaseTest
         Assert.Contains(ShopManager.Instance.GetCategoryItems(ItemCategory.Offer), item => item.id == "noads");
     }
 
+    [Theory]
+    [InlineData(nameof(DebugOptions.CurrencyExchange), "cash1", "money")]
+    [InlineData(nameof(DebugOptions.RewardedPayment), "gold1", "gold")]
+    public void A_debug_shop_operation_buys_the_first_item_of_its_category_through_the_shop(string operation, string itemId, string currency)
+    {
+        StartPurchases();
+        var bought = new List<string>();
+        ShopManager.Instance.PurchaseSuccessful += item => bought.Add(item.id);
+        var before = Fanwick.GetOwnedQuantity(currency);
+
+        Run(new DebugOptions(), operation);
+        RunFrames(2);
+        Store.OpenSheet!.Buy();
+        RunFrames(3);
+
+        Assert.Equal([itemId], bought);
+        Assert.True(Fanwick.GetOwnedQuantity(currency) > before);
+    }
+
+    [Fact]
+    public void A_debug_shop_operation_for_a_category_the_shop_does_not_sell_buys_nothing_and_says_so()
+    {
+        StartPurchases();
+        TakeLines();
+
+        new DebugOptions().BuyEnergy();
+        RunFrames(2);
+
+        Assert.Null(Store.OpenSheet);
+        Assert.Contains(TakeLines(), static l => l.line == "DebugOptions: the shop has no Energy item 0 on sale.");
+    }
+
+    private static void Run(DebugOptions options, string operation)
+    {
+        switch (operation)
+        {
+            case nameof(DebugOptions.CurrencyExchange): options.CurrencyExchange(); break;
+            case nameof(DebugOptions.RewardedPayment): options.RewardedPayment(); break;
+        }
+    }
+
     private bool? Outcome(PaymentBase payment, Action pay)
     {
         bool? result = null;

@@ -43,6 +43,35 @@ public sealed class ResourcesTests : WorldTest
         Assert.Contains(Errors, line => line.Contains("SpeedConfig.json"));
     }
 
+    [Theory]
+    [InlineData("../outside")]
+    [InlineData("Config/../../outside")]
+    [InlineData("Config\\..\\..\\outside")]
+    [InlineData("/abs/outside")]
+    public void A_path_that_reaches_outside_the_assets_is_refused_with_an_error_and_nothing_is_read(string path)
+    {
+        // A file the path would reach, beside the assets folder.
+        File.WriteAllText(Path.Combine(Path.GetDirectoryName(Application.dataPath)!, "outside.json"), "{ \"speed\": 7 }");
+        var relative = path.StartsWith('/') ? Path.Combine(Path.GetDirectoryName(Application.dataPath)!, "outside") : path;
+
+        Assert.Null(Resources.Load<SpeedConfig>(relative));
+        Assert.Null(Resources.Load<TextAsset>(relative));
+        Assert.False(Resources.Exists(relative));
+        Assert.Null(AudioClip.Load(relative + ".json"));
+        Assert.Equal(4, Errors.Count(e => e.Contains("is absolute or steps out with '..'; it is refused")));
+    }
+
+    [Fact]
+    public void A_file_larger_than_any_asset_is_not_read()
+    {
+        WriteConfig(nameof(SpeedConfig), "{}");
+        using (var file = File.OpenWrite(Path.Combine(Application.dataPath, "Resources", "Config", nameof(SpeedConfig) + ".json"))) file.SetLength(33L * 1024 * 1024);
+
+        Assert.Null(Resources.Load<SpeedConfig>("Config/SpeedConfig"));
+        Assert.Null(Resources.Load<TextAsset>("Config/SpeedConfig"));
+        Assert.Equal(2, Errors.Count(e => e.Contains("is 34603008 bytes long, more than the 33554432 an asset may have")));
+    }
+
     public sealed class SpeedConfig
     {
         public float speed = 1f;

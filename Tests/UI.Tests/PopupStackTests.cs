@@ -184,4 +184,17 @@ public sealed class PopupStackTests : ShellWorld
         Assert.Equal(halfway, afterTheSecondOpen);
         Assert.Equal(["popup_opened NoEnergy"], TakeUIActions());
     }
+
+    [Fact]
+    public void A_destroyed_popup_leaves_no_listener_on_its_buttons()
+    {
+        var view = _a.GetComponent<NoEnergyView>()!;
+        Button[] buttons = [view.closeButton!, view.fillEnergyButton!, view.watchRewardedButton!];
+        var bound = buttons.Select(static b => b.onClick.ListenerCount).ToArray();
+
+        EngineObject.DestroyImmediate(_a.gameObject);
+
+        Assert.Equal([1, 1, 1], bound);
+        Assert.All(buttons, static b => Assert.Equal(0, b.onClick.ListenerCount));
+    }
 }

@@ -14,7 +14,8 @@ internal sealed class Spots
     private const float Far = 85f;
 
     private const float HighSideAngle = 20f * MathF.PI / 180f;
-    private const float HighFar = 120f;
+    // Past this, a head on a roof or balcony is too small in the first weapon's scope.
+    private const float HighFar = 105f;
 
     public List<Vector3> Open { get; } = new();
     public List<Vector3> Walk { get; } = new();

@@ -24,6 +24,16 @@ public static class Effects
         return new Mix(2.6).Add(crack, 0).Add(boom, 0).Add(blast, 0).Add(rumble, 0.05).Add(debris, 0.25).Master(0.95, drive: 2f);
     }
 
+    /// <summary>A bullet striking the player: a dull body thump with a gasp of breath over it.</summary>
+    public static float[] PlayerHurt(Random random)
+    {
+        var thump = Sweep(160, 55, 0.3).Envelope(0.002, 0.09).Gain(1.6);
+        var impact = Noise(0.12, random).LowPass(1200).Envelope(0.001, 0.03).Gain(1.2);
+        var gasp = Noise(0.35, random).HighPass(500).LowPass(2200).Envelope(0.04, 0.12).Gain(0.45);
+        var groan = Tone(130, 0.3, harmonics: 5, rolloff: 1.4, vibrato: 0.02).LowPass(900).Envelope(0.02, 0.1).Gain(0.5);
+        return new Mix(0.5).Add(thump, 0).Add(impact, 0).Add(gasp, 0.03).Add(groan, 0.04).Master(0.9, drive: 1.5);
+    }
+
     public static float[] DryFire(Random random)
     {
         var hammer = Layer(

@@ -20,6 +20,7 @@ var sounds = new (string name, float[] samples)[]
     ("LevelMusic", Music.Level(random)),
     // Last, so the sounds before it keep drawing the same random numbers.
     ("Explosion", Effects.Explosion(random)),
+    ("PlayerHurt", Effects.PlayerHurt(random)),
 };
 
 foreach (var (name, samples) in sounds)

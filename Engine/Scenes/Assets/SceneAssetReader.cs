@@ -34,6 +34,11 @@ internal static partial class SceneAssetReader
 
     public static SceneAsset? Read(string sceneName)
     {
+        if (!PlainName().IsMatch(sceneName))
+        {
+            Debug.LogError($"SceneAssetReader: the scene name '{(sceneName.Length <= 80 ? sceneName : sceneName[..80])}' is not a plain name; it is refused.");
+            return null;
+        }
         var scenePath = PathOf(Folder, sceneName);
         var scene = Parse<SceneFile>(scenePath);
         if (scene is null) return null;
@@ -75,6 +80,7 @@ internal static partial class SceneAssetReader
     {
         try
         {
+            if (Resources.TooLarge(path)) return null;
             var value = JsonConvert.DeserializeObject<T>(File.ReadAllText(path), Strict);
             if (value is null) Debug.LogError($"Scene asset '{path}': the file holds no object.");
             return value;

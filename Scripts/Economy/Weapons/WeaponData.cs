@@ -10,14 +10,23 @@ public sealed class WeaponData
 
     [RemoteSetting(RemoteKey, false, Parser.JSON)] public List<WeaponUpgradeDataDict> allWeaponData = new();
 
-    /// <summary>Replaces <see cref="allWeaponData"/> with remote variants; a value that does not read, or reads empty, is logged and ignored.</summary>
+    /// <summary>Replaces <see cref="allWeaponData"/> with remote variants; a value that does not read or fails its checks is logged and ignored.</summary>
     public bool ApplyRemoteAllWeaponData(string json)
     {
         if (!RemoteTable.TryRead<List<WeaponUpgradeDataDict>>(json, RemoteKey, out var variants)) return false;
-        if (variants.Count == 0 || variants.Exists(static v => v is null || v.AllWeaponData.Count == 0))
-            return RemoteTable.Reject(RemoteKey, "every variant needs at least one weapon");
+        var check = new TableCheck("the remote \"" + RemoteKey + "\"");
+        TableRules.CheckWeapons(variants, check);
+        if (!check.Report(RemoteTable.Kept)) return false;
         allWeaponData = variants;
         return true;
+    }
+
+    /// <summary>Whether the bundled table passes its checks (each fault is logged).</summary>
+    public bool Check()
+    {
+        var check = new TableCheck("\"" + ResourcePath + "\"");
+        TableRules.CheckWeapons(allWeaponData, check);
+        return check.Report("weapons have no stats");
     }
 
     /// <summary>The variant at <paramref name="index"/>, or none when there is no such variant.</summary>

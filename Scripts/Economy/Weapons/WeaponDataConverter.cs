@@ -39,9 +39,9 @@ public sealed class WeaponDataConverter : JsonConverter<WeaponUpgradeDataDict>
             if (numbers.Length == 0) continue;
             if (numbers.Length % ParamCount != 0)
                 throw new JsonSerializationException(string.Format(CultureInfo.InvariantCulture,
-                    "Invalid data length for weapon '{0}'. Expected a multiple of {1}, but got {2}.", weaponId, ParamCount, numbers.Length));
+                    "Invalid data length for weapon '{0}'. Expected a multiple of {1}, but got {2}.", TableCheck.Shown(weaponId), ParamCount, numbers.Length));
             for (var start = 0; start < numbers.Length; start += ParamCount)
-                levels.WeaponUpgradeDatas.Add(ReadLevel(numbers.AsSpan(start, ParamCount)));
+                levels.WeaponUpgradeDatas.Add(ReadLevel(weaponId, start / ParamCount, numbers.AsSpan(start, ParamCount)));
         }
         return table;
     }
@@ -60,7 +60,7 @@ public sealed class WeaponDataConverter : JsonConverter<WeaponUpgradeDataDict>
         writer.WriteValue(kind == NoKind ? 0 : payment!.Price);
     }
 
-    // The table's payment kinds: 0 is money, 1 is gold; any other kind has no payment.
+    // The table's payment kinds: 0 is money, 1 is gold, -1 no payment.
     private const int MoneyKind = 0;
     private const int GoldKind = 1;
     private const int NoKind = -1;
@@ -79,25 +79,32 @@ public sealed class WeaponDataConverter : JsonConverter<WeaponUpgradeDataDict>
         _ => null,
     };
 
-    private static WeaponUpgradeData ReadLevel(ReadOnlySpan<float> n) => new()
+    private static WeaponUpgradeData ReadLevel(string weaponId, int level, ReadOnlySpan<float> n)
     {
-        LevelStats = new WeaponLevelData { Damage = n[0], Zoom = n[1], Stability = n[2], Ammo = (int)n[3], ReloadTime = n[4] },
-        Payments = [new ItemPayment { Payment = PaymentOf((int)n[5], (int)n[6]) }],
-    };
+        var kind = (int)n[5];
+        if (kind is not (MoneyKind or GoldKind or NoKind))
+            throw new JsonSerializationException(string.Format(CultureInfo.InvariantCulture,
+                "Weapon '{0}' level {1}: payment kind {2} is not one of {3} (none), {4} (money) or {5} (gold).", TableCheck.Shown(weaponId), level, n[5], NoKind, MoneyKind, GoldKind));
+        return new WeaponUpgradeData
+        {
+            LevelStats = new WeaponLevelData { Damage = n[0], Zoom = n[1], Stability = n[2], Ammo = (int)n[3], ReloadTime = n[4] },
+            Payments = [new ItemPayment { Payment = PaymentOf(kind, (int)n[6]) }],
+        };
+    }
 
     // A missing or null list reads as empty; anything that is not a finite number stops the whole read.
     private static float[] ReadNumbers(string weaponId, JToken? token)
     {
         if (token is null || token.Type == JTokenType.Null) return [];
-        if (token is not JArray array) throw new JsonSerializationException($"The levels of weapon '{weaponId}' are not an array of numbers.");
+        if (token is not JArray array) throw new JsonSerializationException($"The levels of weapon '{TableCheck.Shown(weaponId)}' are not an array of numbers.");
         var numbers = new float[array.Count];
         for (var i = 0; i < numbers.Length; i++)
         {
             var element = array[i];
             if (element.Type is not (JTokenType.Integer or JTokenType.Float))
-                throw new JsonSerializationException($"Weapon '{weaponId}' element {i} is not a number.");
+                throw new JsonSerializationException($"Weapon '{TableCheck.Shown(weaponId)}' element {i} is not a number.");
             numbers[i] = element.Value<float>();
-            if (!float.IsFinite(numbers[i])) throw new JsonSerializationException($"Weapon '{weaponId}' element {i} is not a finite number.");
+            if (!float.IsFinite(numbers[i])) throw new JsonSerializationException($"Weapon '{TableCheck.Shown(weaponId)}' element {i} is not a finite number.");
         }
         return numbers;
     }

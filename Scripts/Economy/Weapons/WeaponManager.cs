@@ -142,7 +142,7 @@ public sealed class WeaponManager : SingletonBehaviour<WeaponManager>
     {
         var data = Resources.Load<WeaponData>(WeaponData.ResourcePath);
         if (data is null) Debug.LogError("WeaponManager: the weapon table \"" + WeaponData.ResourcePath + "\" is missing; weapons have no stats.");
-        return data;
+        return data is not null && data.Check() ? data : null;
     }
 
     // Lookups.

@@ -18,9 +18,15 @@ public sealed class WeaponShowcaseDebugOptions
     [LoadHook(LoadWave.AfterFirstScene)]
     private static void Init() => DebugOptionsPanel.AddOptionContainer(OptionContainer.FromMembers(new WeaponShowcaseDebugOptions()));
 
-    private static WeaponManager Manager => WeaponManager.Instance;
+    private WeaponManager? _manager;
 
-    private Weapon? SelectedWeapon => Manager.Weapons.Count == 0 ? null : Manager.Weapons[Math.Clamp(_weaponIndex, 0, Manager.Weapons.Count - 1)];
+    // The panel reads these rows every frame, also before the game scene is up: looking the manager up through its
+    // accessor then would make an empty one that the game scene's own could never replace.
+    private WeaponManager? Manager => _manager.IsAlive() ? _manager : _manager = EngineObject.FindObjectOfType<WeaponManager>();
+
+    private IReadOnlyList<Weapon> Weapons => Manager?.Weapons ?? [];
+
+    private Weapon? SelectedWeapon => Weapons.Count == 0 ? null : Weapons[Math.Clamp(_weaponIndex, 0, Weapons.Count - 1)];
 
     private WeaponSkin? SelectedSkin => SelectedWeapon is { skins.Count: > 0 } weapon ? weapon.skins[Math.Clamp(_skinIndex, 0, weapon.skins.Count - 1)] : null;
 
@@ -30,7 +36,7 @@ public sealed class WeaponShowcaseDebugOptions
         get => _weaponIndex;
         set
         {
-            _weaponIndex = Math.Clamp(value, 0, Math.Max(Manager.Weapons.Count - 1, 0));
+            _weaponIndex = Math.Clamp(value, 0, Math.Max(Weapons.Count - 1, 0));
             _skinIndex = 0;
             ShowSelected();
         }
@@ -53,7 +59,7 @@ public sealed class WeaponShowcaseDebugOptions
     [Category(Category)]
     public void OpenShowcase()
     {
-        if (Manager.Showcase is not { } showcase) return;
+        if (Manager?.Showcase is not { } showcase) return;
         showcase.OpenShowcase();
         _dragArea ??= ShowcaseDragArea.Create(showcase, DragAreaSortingOrder);
         _dragArea.transform.root.gameObject.SetActive(true);
@@ -63,7 +69,7 @@ public sealed class WeaponShowcaseDebugOptions
     [Category(Category)]
     public void CloseShowcase()
     {
-        Manager.Showcase?.CloseShowcase();
+        Manager?.Showcase?.CloseShowcase();
         if (_dragArea) _dragArea!.transform.root.gameObject.SetActive(false);
     }
 
@@ -72,11 +78,11 @@ public sealed class WeaponShowcaseDebugOptions
     public void NextShowcaseSkin()
     {
         if (SelectedWeapon is { } weapon && _skinIndex + 1 < weapon.skins.Count) ShowcaseSkinIndex = _skinIndex + 1;
-        else ShowcaseWeaponIndex = Manager.Weapons.Count == 0 ? 0 : (_weaponIndex + 1) % Manager.Weapons.Count;
+        else ShowcaseWeaponIndex = Weapons.Count == 0 ? 0 : (_weaponIndex + 1) % Weapons.Count;
     }
 
     private void ShowSelected()
     {
-        if (Manager.Showcase is { } showcase && SelectedSkin is { } skin) showcase.ShowWeapon(skin.id);
+        if (Manager?.Showcase is { } showcase && SelectedSkin is { } skin) showcase.ShowWeapon(skin.id);
     }
 }

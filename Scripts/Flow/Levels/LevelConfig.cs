@@ -17,28 +17,36 @@ public sealed class LevelConfig
 
     [RemoteSetting("levelData", false, Parser.JSON)] public List<CityLevelOrdersType> cityLevelOrders = new();
 
-    /// <summary>Replaces <see cref="cityOrders"/> with a remote value of city numbers; a bad value is logged and ignored.</summary>
+    /// <summary>Replaces <see cref="cityOrders"/> with a remote value of city numbers; a value that fails its checks is logged and ignored.</summary>
     public bool ApplyRemoteCityOrders(string json)
     {
         if (!RemoteTable.TryRead<int[]>(json, "cityOrders", out var orders)) return false;
-        if (orders.Length == 0 || Array.Exists(orders, static city => city is < 1 or > CityLevelOrdersConverter.MaxCityNumber))
-            return RemoteTable.Reject("cityOrders", "it needs at least one city number, each from 1 to " + CityLevelOrdersConverter.MaxCityNumber);
+        var check = new TableCheck("the remote \"cityOrders\"");
+        TableRules.CheckCityOrders(orders, check);
+        if (!check.Report(RemoteTable.Kept)) return false;
         cityOrders = orders;
         return true;
     }
 
-    /// <summary>Replaces <see cref="cityLevelOrders"/> with remote variants; a bad value is logged and ignored.</summary>
+    /// <summary>Replaces <see cref="cityLevelOrders"/> with remote variants; a value that fails its checks is logged and ignored.</summary>
     public bool ApplyRemoteLevelData(string json)
     {
         if (!RemoteTable.TryRead<List<CityLevelOrdersType>>(json, "levelData", out var variants)) return false;
-        if (variants.Count == 0 || variants.Exists(static v => !HasLevels(v)))
-            return RemoteTable.Reject("levelData", "every variant needs at least one whole level record");
+        var check = new TableCheck("the remote \"levelData\"");
+        TableRules.CheckLevelOrders(variants, check);
+        if (!check.Report(RemoteTable.Kept)) return false;
         cityLevelOrders = variants;
         return true;
     }
 
-    private static bool HasLevels(CityLevelOrdersType? variant) =>
-        variant is not null && variant.CityLevelList.Exists(static city => city.levelOrders.Count > 0);
+    /// <summary>Whether the bundled catalogue passes its checks (each fault is logged).</summary>
+    public bool Check()
+    {
+        var check = new TableCheck("\"" + ResourcePath + "\"");
+        TableRules.CheckCityOrders(cityOrders, check);
+        TableRules.CheckLevelOrders(cityLevelOrders, check);
+        return check.Report("there are no levels");
+    }
 }
 
 /// <summary>The shown name and picture of one city, at "Cities/City.{n}".</summary>
@@ -69,9 +77,12 @@ internal static class RemoteTable
         return value is not null || Reject(key, "it is empty");
     }
 
+    /// <summary>What a refused remote value leaves in place.</summary>
+    public const string Kept = "the table in use stays";
+
     public static bool Reject(string key, string reason)
     {
-        Debug.LogError("RemoteTable: the remote value of \"" + key + "\" is not used (" + reason + "); the bundled table stays.");
+        Debug.LogError("RemoteTable: the remote value of \"" + key + "\" is not used (" + reason + "); " + Kept + ".");
         return false;
     }
 }

@@ -48,13 +48,13 @@ internal static class LevelTemplateCheck
         }
         OnGround(character, "position", character.Vector("position"), walkable);
         if (character.Has("waypoints"))
-            foreach (var waypoint in character.Objects("waypoints")) OnGround(waypoint, "position", waypoint.Vector("position"), walkable);
+            foreach (var waypoint in character.Objects("waypoints", TemplateLimits.Points)) OnGround(waypoint, "position", waypoint.Vector("position"), walkable);
         if (character.Has("path"))
             foreach (var point in character.Object("path").Vectors("points")) OnGround(character, "path", point, walkable);
         if (character.Has("places"))
         {
             var places = character.Object("places");
-            foreach (var place in places.Keys()) OnGround(places, place, places.Vector(place), walkable);
+            foreach (var place in places.Keys(TemplateLimits.Places)) OnGround(places, place, places.Vector(place), walkable);
         }
     }
 

@@ -16,7 +16,7 @@ internal static class LevelTemplateProps
     public static Dictionary<string, (Transform Prop, PropDeck Deck)> Build(TemplateObject stage, Transform stageObject, TemplateGround ground)
     {
         var decks = new Dictionary<string, (Transform, PropDeck)>(StringComparer.Ordinal);
-        foreach (var prop in stage.Objects("props", optional: true))
+        foreach (var prop in stage.Objects("props", TemplateLimits.PropsPerStage, optional: true))
         {
             prop.Allow("kind", "name", "position", "yaw", "path", "speed", "stopAtEnd", "radius");
             var kindName = prop.RequiredString("kind");

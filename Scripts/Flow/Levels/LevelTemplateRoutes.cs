@@ -23,7 +23,7 @@ internal static class LevelTemplateRoutes
         if (character.Has("path")) Bind(tree, PathVariable, Path(character.Object("path"), stage, name));
         if (!character.Has("places")) return;
         var places = character.Object("places");
-        foreach (var place in places.Keys())
+        foreach (var place in places.Keys(TemplateLimits.Places))
         {
             var point = GameObject.CreateTemplate(name + " " + place);
             point.transform.SetParent(stage, worldPositionStays: false);
@@ -44,7 +44,7 @@ internal static class LevelTemplateRoutes
         var route = GameObject.CreateTemplate(name + " Route").AddComponent<PatrolRoute>();
         route.transform.SetParent(stage, worldPositionStays: false);
         var index = 0;
-        foreach (var waypoint in character.Objects("waypoints"))
+        foreach (var waypoint in character.Objects("waypoints", TemplateLimits.Points))
         {
             waypoint.Allow("position", "wait");
             var wait = waypoint.Float("wait", 0f);

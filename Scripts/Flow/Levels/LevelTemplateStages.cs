@@ -26,13 +26,13 @@ internal static class LevelTemplateStages
             behaviour.stageEndDelay = delay;
         }
         var index = 0;
-        foreach (var character in stage.Objects("characters", optional: true))
+        foreach (var character in stage.Objects("characters", TemplateLimits.CharactersPerStage, optional: true))
         {
             var copy = Character(character, stageObject.transform, index++, ground, decks);
             if (copy.GetComponent<EnemyBehaviour>() is { } enemy) behaviour.enemyBehaviours.Add(enemy);
         }
         if (behaviour.enemyBehaviours.Count == 0) throw stage.Fail("characters", "must hold at least one enemy");
-        foreach (var trigger in stage.Objects("triggers", optional: true)) Trigger(trigger, stageObject.transform);
+        foreach (var trigger in stage.Objects("triggers", TemplateLimits.TriggersPerStage, optional: true)) Trigger(trigger, stageObject.transform);
         return behaviour;
     }
 

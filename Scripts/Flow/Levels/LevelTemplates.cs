@@ -36,6 +36,8 @@ public static class LevelTemplates
     {
         try
         {
+            if (text.Length > TemplateLimits.TextCharacters)
+                throw new LevelTemplateException($"{path}: holds {text.Length} characters, more than {TemplateLimits.TextCharacters}");
             var file = TemplateObject.Root(path, text).Allow("level", "root");
             var level = ReadLevel(mode, file.Object("level"));
             var rootKey = path + "#root";
@@ -49,6 +51,12 @@ public static class LevelTemplates
         catch (LevelTemplateException e)
         {
             Debug.LogError("LevelTemplates: " + e.Message);
+            return null;
+        }
+        catch (Exception e) when (e is InvalidCastException or FormatException or OverflowException or ArgumentException or Newtonsoft.Json.JsonException)
+        {
+            // A value the checks above let through still gives no level rather than leaving the loader.
+            Debug.LogError($"LevelTemplates: {path}: could not be read ({e.Message})");
             return null;
         }
     }
@@ -69,10 +77,10 @@ public static class LevelTemplates
             levelType = type,
             scene = new SceneConfig { type = sceneType },
             title = level.String("title"),
-            definition = level.String("definition"),
-            target = level.String("target"),
-            intel = level.String("intel"),
-            failTip = level.String("failTip"),
+            definition = level.String("definition", maxLength: TemplateLimits.TextLength),
+            target = level.String("target", maxLength: TemplateLimits.TextLength),
+            intel = level.String("intel", maxLength: TemplateLimits.TextLength),
+            failTip = level.String("failTip", maxLength: TemplateLimits.TextLength),
             energy = energy,
             playTutorial = level.Bool("playTutorial"),
         };
@@ -86,7 +94,10 @@ public static class LevelTemplates
         var start = root.Object("playerStart");
         behaviour.playerStart = Placement("Player Start", start, template.transform, "moveWithObjects");
         behaviour.playerStart.gameObject.AddComponent<PlayerInitialPositionBehaviour>().moveWithObjects = start.Bool("moveWithObjects");
-        foreach (var stage in root.Objects("stages")) behaviour._stages.Add(LevelTemplateStages.Build(stage, template.transform, ground));
+        var stages = root.Objects("stages", TemplateLimits.Stages).ToList();
+        var characters = stages.Sum(static stage => stage.Count("characters"));
+        if (characters > TemplateLimits.CharactersPerLevel) throw root.Fail("stages", $"hold {characters} characters, more than {TemplateLimits.CharactersPerLevel}");
+        foreach (var stage in stages) behaviour._stages.Add(LevelTemplateStages.Build(stage, template.transform, ground));
         if (behaviour._stages.Count == 0) throw root.Fail("stages", "must hold at least one stage");
         if (root.Has("intro")) behaviour._introTimeline = Intro(root.Object("intro"), template.transform);
         return template;

@@ -35,13 +35,23 @@ public sealed class WinStreakRewards
         return null;
     }
 
-    /// <summary>Replaces the table with a remote value; a bad value is logged and ignored.</summary>
+    /// <summary>Replaces the table with a remote value; a value that fails its checks is logged and ignored.</summary>
     public bool ApplyRemoteWinStreakRewardList(string json)
     {
         if (!RemoteTable.TryRead<List<WinStreakRewardListData>>(json, "winStreakRewardList", out var list)) return false;
-        if (list.Count == 0 || list.Exists(static entry => entry is null || entry.rewards is null || entry.rewards.Exists(static r => r is null || !Enum.IsDefined(r.rewardType))))
-            return RemoteTable.Reject("winStreakRewardList", "it needs at least one entry and known reward types");
+        var check = new TableCheck("the remote \"winStreakRewardList\"");
+        if (list.Count == 0) check.Fault("winStreakRewardList", "holds no entry");
+        TableRules.CheckWinStreak(list, check);
+        if (!check.Report(RemoteTable.Kept)) return false;
         winStreakRewardList = list;
         return true;
+    }
+
+    /// <summary>Whether the bundled table passes its checks (each fault is logged).</summary>
+    public bool Check()
+    {
+        var check = new TableCheck("\"" + ResourcePath + "\"");
+        TableRules.CheckWinStreak(winStreakRewardList, check);
+        return check.Report("the win streak pays nothing");
     }
 }

@@ -66,7 +66,7 @@ public static class CharacterFactory
         }
         else behaviour = root.AddComponent<NPCBehaviour>().Also(npc => npc.npcType = (NpcType)(int)spec.Kind);
         behaviour.deathBloodVfx = EffectTemplates.BloodPool();
-        if (look.Weapon != CarriedWeapon.None) AddWeapon(root, parts[5], behaviour, look.Weapon);
+        if (look.Weapon != CarriedWeapon.None) AddWeapon(root, parts[5], behaviour, look);
 
         var poser = root.AddComponent<CharacterPoser>();
         poser.kind = spec.Kind;
@@ -149,8 +149,9 @@ public static class CharacterFactory
         peak.transform.localPosition = new Vector3(0f, size * 0.22f, size * 0.5f);
     }
 
-    private static void AddWeapon(GameObject root, Transform hand, CharacterBehaviour behaviour, CarriedWeapon weapon)
+    private static void AddWeapon(GameObject root, Transform hand, CharacterBehaviour behaviour, CharacterLook look)
     {
+        var weapon = look.Weapon;
         var item = GameObject.CreateTemplate(weapon == CarriedWeapon.Rifle ? "Rifle" : "Pistol");
         item.transform.SetParent(hand, false);
         var rifle = weapon == CarriedWeapon.Rifle;
@@ -169,6 +170,8 @@ public static class CharacterFactory
         npcWeapon.muzzleFx = EffectTemplates.AddMuzzleFlash(item, rifle ? 0.16f : 0.1f);
         npcWeapon.muzzleFx.transform.localPosition = new Vector3(0f, rifle ? -0.45f : -0.12f, 0f);
         npcWeapon.muzzleFx.transform.localRotation = MathX.FromToRotation(Vector3.UnitZ, -Vector3.UnitY);
+        // Only enemies shoot at the player.
+        if (look.Kind == CharacterKind.Enemy) npcWeapon.tracer = EnemyTracer.Build(root.transform);
         root.AddComponent<Inventory>();
         root.AddComponent<ItemSetManager>();
         behaviour.haveWeapon = true;

@@ -109,7 +109,7 @@ public sealed class EnemyHealth : QZCharacterHealth
     public static float HitMultiplier(Collider? hitCollider) =>
         hitCollider is not null && hitCollider.gameObject.name == HeadBoneName
             ? LevelManager.Instance.CurrentLevelData?.headShotMultiplier ?? 1f
-            : Config.enemyDamageMultiplierForBody;
+            : Config.EnemyDamageMultiplierForBody;
 
     /// <summary>What a hit on this collider deals, by the same rule as <see cref="OnDamage"/>.</summary>
     public static float DamageOf(Collider? hitCollider, float amount) =>
@@ -157,7 +157,7 @@ public sealed class NPCHealth : QZCharacterHealth
 {
     protected override void OnDamage(DamageData damageData)
     {
-        damageData.Amount = Config.NPCDamage;
+        damageData.Amount = Config.NpcDamage;
         base.OnDamage(damageData);
         if (IsAlive() && HealthValue > 0.1f) LevelAnnouncements.AnnounceBystanderWounded();
     }

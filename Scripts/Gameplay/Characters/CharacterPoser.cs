@@ -102,10 +102,12 @@ public sealed class CharacterPoser : MonoBehaviour
             j[CharacterSkeleton.ElbowL] = new Vector3(-0.16f, 1.3f, 0.25f);
             return;
         }
-        j[CharacterSkeleton.HandR] = new Vector3(0.14f, 1.38f, 0.18f) + back;
-        j[CharacterSkeleton.ElbowR] = new Vector3(0.3f, 1.22f, 0.05f) + back * 0.5f;
-        j[CharacterSkeleton.HandL] = new Vector3(0.02f, 1.36f, 0.48f) + back;
-        j[CharacterSkeleton.ElbowL] = new Vector3(-0.18f, 1.24f, 0.26f);
+        // The rifle lies along the right forearm: the forearm points at the target, so the barrel does, at
+        // shoulder height where it shows against the body; the left hand holds it further out.
+        j[CharacterSkeleton.ElbowR] = new Vector3(0.2f, 1.38f, 0.24f) + back * 0.5f;
+        j[CharacterSkeleton.HandR] = new Vector3(0.12f, 1.42f, 0.5f) + back;
+        j[CharacterSkeleton.ElbowL] = new Vector3(-0.12f, 1.3f, 0.26f);
+        j[CharacterSkeleton.HandL] = new Vector3(0.06f, 1.4f, 0.5f) + back;
         j[CharacterSkeleton.HeadTop] += new Vector3(0.04f, -0.02f, 0.03f);
     }
 

@@ -1,12 +1,18 @@
 using System.Numerics;
 using Engine;
+using KorvessaGames.IsmeretModule;
 using Platform.CharacterController;
 
 namespace Game;
 
-/// <summary>The player character: its death ends the stage at once and asks for a respawn at the next load.</summary>
+/// <summary>
+/// The player character: a hit plays its hurt sound and is announced with the health left, so the HUD shows it;
+/// its death ends the stage at once and asks for a respawn at the next load.
+/// </summary>
 public sealed class PlayerBehaviour : MonoBehaviour
 {
+    public string? hurtSound;
+
     private CharacterLocomotion? _characterLocomotion;
     private CharacterLocomotionHandler? _characterLocomotionHandler;
     private Health? _health;
@@ -39,7 +45,14 @@ public sealed class PlayerBehaviour : MonoBehaviour
         _health.OnDeathEvent -= OnDeathEvent;
     }
 
-    public void OnDamageEvent(float amount, Vector3 position, Vector3 force, GameObject? attacker) => Debug.Log("PLAYER OnDamageEvent");
+    public void OnDamageEvent(float amount, Vector3 position, Vector3 force, GameObject? attacker)
+    {
+        Debug.Log("PLAYER OnDamageEvent");
+        // The player is the listener: the hurt sound is heard as the player's own, not from a place.
+        if (!string.IsNullOrEmpty(hurtSound)) Ismeret.PlaySingleAudio(hurtSound, null);
+        var full = _health is { MaxHealth: > 0f } health ? health.HealthValue / health.MaxHealth : 0f;
+        InLevelEvents.OnPlayerHit.Raise(Math.Clamp(full, 0f, 1f));
+    }
 
     public void OnHealEvent(float amount) => Debug.Log("PLAYER OnHealEvent");
 

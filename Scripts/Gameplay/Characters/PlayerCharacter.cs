@@ -14,6 +14,7 @@ public static class PlayerCharacter
 
     /// <summary>Eye height above the feet.</summary>
     public const float EyeHeight = 1.65f;
+    public const string HurtSound = "PlayerHurt";
 
     /// <summary>The input the booster menu presses to start the slow motion.</summary>
     public const string SlowMotionInput = "SlowMotion";
@@ -35,7 +36,7 @@ public static class PlayerCharacter
         body.radius = 0.3f;
         health.AddHitbox(player.AddComponent<Hitbox>());
         player.AddComponent<Respawner>();
-        player.AddComponent<PlayerBehaviour>();
+        player.AddComponent<PlayerBehaviour>().hurtSound = HurtSound;
         var head = new GameObject(HeadName);
         head.transform.SetParent(player.transform, false);
         head.transform.localPosition = new System.Numerics.Vector3(0f, EyeHeight, 0f);

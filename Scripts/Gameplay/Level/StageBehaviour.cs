@@ -57,7 +57,7 @@ public sealed class StageBehaviour : MonoBehaviour
     {
         if (m_stageEnded) return;
         m_stageEnded = true;
-        var delay = overrideStageEndDelay ? stageEndDelay : PlayerDataManager.Config.stageEndDelay;
+        var delay = overrideStageEndDelay ? stageEndDelay : PlayerDataManager.Config.StageEndDelay;
         var firedBullet = BoosterManager.Instance.FiredBulletType;
         LevelAnnouncements.AnnounceStageEnding(endType);
         if (firedBullet == BulletType.Explosive) delay = ExplosiveStageEndDelay;

@@ -40,6 +40,7 @@ public sealed class ScopeUIMonitor : MonoBehaviour
     private LevelBehaviour? _stageEndSource;
     private Action<float>? _onShakeScope;
     private Action<bool>? _onSafetyStatusChanged;
+    private Tween? _safetyTween;
 
     protected override void OnEnable()
     {
@@ -59,6 +60,8 @@ public sealed class ScopeUIMonitor : MonoBehaviour
         InLevelEvents.WeaponSafetyStatusChanged.Register(_onSafetyStatusChanged);
         BoosterManager.Instance.ActiveBulletTypeChanged += OnActiveBulletTypeChanged;
         InitBulletCounter();
+        // The switch may have changed while the scope was down.
+        ShowSafety(FireUnlocked);
     }
 
     protected override void OnDisable()
@@ -99,16 +102,28 @@ public sealed class ScopeUIMonitor : MonoBehaviour
     public void OnSafetyStatusChanged(bool safetyStatus)
     {
         if (PlayerData.LevelMode == LevelType.MilitaryOps || scopeSafetyStatus is not { } status) return;
-        Tweens.To(() => status.color, c => status.color = c, safetyStatus ? Unlocked : Locked, SafetyColourSeconds);
+        _safetyTween?.Kill();
+        _safetyTween = Tweens.To(() => status.color, c => status.color = c, safetyStatus ? Unlocked : Locked, SafetyColourSeconds);
         scopeSafetyCross?.SetActive(!safetyStatus);
     }
 
+    /// <summary>Shows the switch as it stands: the light never says otherwise than the button.</summary>
     public void OnLevelStarted()
     {
         healthFlash?.SetActive(false);
+        ShowSafety(FireUnlocked);
+    }
+
+    // What the HUD's safety switch says now; locked where there is none.
+    private static bool FireUnlocked => InputManager.Current?.HudInputController?.m_isFireUnlocked ?? false;
+
+    private void ShowSafety(bool unlocked)
+    {
         if (PlayerData.LevelMode == LevelType.MilitaryOps || scopeSafetyStatus is null || scopeSafetyCross is null) return;
-        scopeSafetyStatus.color = Locked;
-        scopeSafetyCross.SetActive(true);
+        _safetyTween?.Kill();
+        _safetyTween = null;
+        scopeSafetyStatus.color = unlocked ? Unlocked : Locked;
+        scopeSafetyCross.SetActive(!unlocked);
     }
 
     public void OnStageEnd(bool result) => OnLevelStarted();

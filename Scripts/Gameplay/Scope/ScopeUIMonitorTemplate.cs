@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.UI.Style;
 using Platform.CharacterController;
 
 namespace Game;
@@ -11,6 +12,7 @@ namespace Game;
 /// </summary>
 public static class ScopeUIMonitorTemplate
 {
+    private static readonly Vector2 PillSize = new(170f, 54f);
     private static GameObject? _template;
 
     static ScopeUIMonitorTemplate() => Domain.RegisterReset(static () => _template = null);
@@ -41,20 +43,55 @@ public static class ScopeUIMonitorTemplate
         monitor.fillBar = fill;
         bar.gameObject.SetActive(false);
 
-        monitor.scopeSafetyStatus = Part("Safety Light", root, new Vector2(0.2f, 0.22f), new Vector2(28f, 28f), ScopeUIMonitor.Locked);
-        monitor.scopeSafetyCross = Part("Safety Cross", monitor.scopeSafetyStatus.gameObject, new Vector2(0.5f, 0.5f), new Vector2(20f, 4f), Color.white).gameObject;
-        monitor.regularBulletFrame = Part("Regular Bullet", root, new Vector2(0.8f, 0.22f), new Vector2(22f, 52f), new Color(0.78f, 0.45f, 0.22f)).gameObject;
+        // The light is a pill that turns green with a "FIRE" mark; locked, its red "SAFE" face with a padlock covers it.
+        var light = Pill("Safety Light", root, new Vector2(0.28f, 0.22f), ScopeUIMonitor.Locked);
+        Mark(light.gameObject, StatIcons.Find(StatIcons.Damage), "FIRE");
+        var locked = Pill("Safety Cross", light.gameObject, new Vector2(0.5f, 0.5f), ScopeUIMonitor.Locked);
+        Mark(locked.gameObject, MenuIcons.Get(MenuIcons.Lock), "SAFE");
+        monitor.scopeSafetyStatus = light;
+        monitor.scopeSafetyCross = locked.gameObject;
+        var bullet = Pill("Regular Bullet", root, new Vector2(0.72f, 0.22f), new Color(0.05f, 0.06f, 0.09f, 0.75f));
+        Mark(bullet.gameObject, StatIcons.Find(StatIcons.Ammo), "AMMO");
+        monitor.regularBulletFrame = bullet.gameObject;
         return root;
+    }
+
+    private static Image Pill(string name, GameObject parent, Vector2 anchor, Color color)
+    {
+        var pill = Part(name, parent, anchor, PillSize, color);
+        pill.sprite = PanelSprites.Rounded(UIStyle.Radii.Small);
+        pill.type = Image.Type.Sliced;
+        return pill;
+    }
+
+    // An icon at the pill's left and a bold label beside it.
+    private static void Mark(GameObject pill, Sprite? icon, string label)
+    {
+        var image = Part("Icon", pill, new Vector2(0f, 0.5f), new Vector2(PillSize.Y - 12f), Color.white);
+        image.sprite = icon;
+        ((RectTransform)image.transform).anchoredPosition = new Vector2(PillSize.Y / 2f + 2f, 0f);
+        var text = Node("Label", pill, new Vector2(0.5f, 0.5f), new Vector2(PillSize.X - PillSize.Y, PillSize.Y));
+        text.anchoredPosition = new Vector2(PillSize.Y / 2f - 6f, 0f);
+        var caption = text.gameObject.AddComponent<Text>();
+        caption.text = label;
+        caption.fontSize = UIStyle.FontSizes.Caption;
+        caption.bold = true;
+        caption.color = UIStyle.Colors.Text;
+        caption.alignment = TextAnchor.MiddleCenter;
+    }
+
+    private static RectTransform Node(string name, GameObject parent, Vector2 anchor, Vector2 size)
+    {
+        var rect = (RectTransform)GameObject.CreateTemplate(name, typeof(RectTransform)).transform;
+        rect.SetParent(parent.transform, false);
+        rect.anchorMin = rect.anchorMax = anchor;
+        rect.sizeDelta = size;
+        return rect;
     }
 
     private static Image Part(string name, GameObject parent, Vector2 anchor, Vector2 size, Color color)
     {
-        var part = GameObject.CreateTemplate(name, typeof(RectTransform));
-        var rect = (RectTransform)part.transform;
-        rect.SetParent(parent.transform, false);
-        rect.anchorMin = rect.anchorMax = anchor;
-        rect.sizeDelta = size;
-        var image = part.AddComponent<Image>();
+        var image = Node(name, parent, anchor, size).gameObject.AddComponent<Image>();
         image.color = color;
         image.raycastTarget = false;
         return image;

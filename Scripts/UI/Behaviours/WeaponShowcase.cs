@@ -8,7 +8,7 @@ namespace Game;
 /// <summary>
 /// The armory's 3D preview: one model per weapon skin, exactly one shown, turned by drag input and eased
 /// toward its target every frame, with the camera on an ellipsoid around it. It draws in its own region of
-/// the window, lit by its own key light.
+/// the window or in a screen's UI image, lit by its own key light.
 /// </summary>
 public sealed class WeaponShowcase : MonoBehaviour
 {
@@ -29,8 +29,11 @@ public sealed class WeaponShowcase : MonoBehaviour
     public Vector2 sensitivity = new(-0.4f, 0.3f);
     public float rotateSmoothness = 8f;
 
-    /// <summary>The window region drawn into, as fractions of the window from its top left.</summary>
+    /// <summary>The window region drawn into, as fractions of the window from its top left, while no UI image shows the showcase.</summary>
     public Rect viewport = new(0f, 0.12f, 1f, 0.5f);
+
+    /// <summary>The texture a screen's UI image shows the showcase in; the screen sets it while it shows the showcase.</summary>
+    public RenderTexture? targetTexture;
 
     public float fieldOfView = 40f;
 

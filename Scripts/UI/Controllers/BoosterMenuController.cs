@@ -161,7 +161,7 @@ public sealed class BoosterMenuController : Controller<BoosterMenuView, BoosterM
         InputManager.Current?.touchControlsRig?.PressButton(SlowMotionAxis);
         StopCountdownRoutine();
         isPaused = false;
-        remainingTime = initialTime = GameManager.Instance.GameConfig.boosterSlowMotionTime;
+        remainingTime = initialTime = GameManager.Instance.GameConfig.BoosterSlowMotionTime;
         _countdown = StartCoroutine(Countdown());
     }
 
@@ -195,7 +195,7 @@ public sealed class BoosterMenuController : Controller<BoosterMenuView, BoosterM
         StopCountdownRoutine();
         InLevelEvents.OnSlowMotionEnd.Raise();
         isPaused = false;
-        remainingTime = initialTime = GameManager.Instance.GameConfig.boosterSlowMotionTime;
+        remainingTime = initialTime = GameManager.Instance.GameConfig.BoosterSlowMotionTime;
         if (view.slowMotionButton is { } button) button.interactable = true;
         if (view.countdownImage is not { } image) return;
         image.fillAmount = 1f;

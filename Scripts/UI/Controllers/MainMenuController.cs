@@ -9,10 +9,9 @@ using KorvessaGames.Utilities;
 namespace Game.UI;
 
 /// <summary>
-/// The home screen, the Home tab's screen: the selected city with its name bar, the three mode buttons and
-/// the mission panel and the win-streak bar. It keeps them in step with the selected city, mode and level, and
-/// the mission panel with the weapon's fit for that level; a locked city shows its message in place of the mode
-/// buttons and the mission panel.
+/// The home screen, the Home tab's screen: the selected city with its name bar, the three mode buttons, the
+/// mission panel, the weapon-upgrade panel and the win-streak bar. It keeps them in step with the selected city,
+/// mode and level; a locked city shows its message in place of the mode buttons and the two panels.
 /// </summary>
 public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
 {
@@ -25,12 +24,16 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
 
     private CityNameBarController? m_cityNameBarController;
     private TaskFeaturesController? m_taskFeaturesController;
+    private UpgradeFeaturesController? m_upgradeFeaturesController;
+    private WelcomeToCityPopupController? _welcomeToCityPopup;
+    private NeedCityWeaponPopupController? _needCityWeaponPopup;
+    // The city the need-city-weapon popup was last shown for: once per city and run is enough.
+    private int _cityWeaponAskedFor = -1;
     private WinStreakBarController? m_winStreakBarController;
     private LevelModeButtonController? m_storyMode;
     private LevelModeButtonController? m_specialOpsMode;
     private LevelModeButtonController? m_militaryOpsMode;
     private GameManager? _gameManager;
-    private WeaponManager? _weaponManager;
 
     protected override void Initialize()
     {
@@ -44,9 +47,6 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
         Model.Subscribe(MainMenuModel.LevelKey, OnLevelChanged);
         _gameManager = GameManager.Instance;
         _gameManager.CurrentCityData.Subscribe(OnCurrentCityData);
-        _weaponManager = WeaponManager.Instance;
-        _weaponManager.OnWeaponEquip += OnWeaponEquipped;
-        _weaponManager.OnWeaponUpgrade += ValidateWeaponRequirement;
         MountComponents();
     }
 
@@ -54,17 +54,13 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
     {
         base.RemoveHandlers();
         _gameManager?.CurrentCityData.Unsubscribe(OnCurrentCityData);
-        if (_weaponManager is not null)
-        {
-            _weaponManager.OnWeaponEquip -= OnWeaponEquipped;
-            _weaponManager.OnWeaponUpgrade -= ValidateWeaponRequirement;
-        }
         Model.Unsubscribe(MainMenuModel.CityKey, OnCityChanged);
         Model.Unsubscribe(MainMenuModel.LevelKey, OnLevelChanged);
     }
 
     public CityNameBarController? CityNameBarController => m_cityNameBarController;
     public TaskFeaturesController? TaskFeaturesController => m_taskFeaturesController;
+    public UpgradeFeaturesController? UpgradeFeaturesController => m_upgradeFeaturesController;
     public WinStreakBarController? WinStreakBarController => m_winStreakBarController;
 
     public override void Open()
@@ -86,6 +82,7 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
         ForEachModeButton(static button => button.Close());
         m_cityNameBarController?.Close();
         m_taskFeaturesController?.Close();
+        m_upgradeFeaturesController?.Close();
         m_winStreakBarController?.Close();
         base.Close();
         // The tab's screen goes out of the hierarchy with its tab, as every tab screen does.
@@ -113,6 +110,13 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
         var root = view.RootTransform;
         m_cityNameBarController = root.Mount<CityNameBarController>();
         m_taskFeaturesController = root.Mount<TaskFeaturesController>();
+        m_upgradeFeaturesController = root.Mount<UpgradeFeaturesController>();
+        if (m_upgradeFeaturesController is not null) m_upgradeFeaturesController.WeaponUpgradeRequire += OnWeaponUpgradeRequire;
+        if (UIManager.Instance.PopupSafeContainer is { } popups)
+        {
+            _welcomeToCityPopup = popups.Mount<WelcomeToCityPopupController>();
+            _needCityWeaponPopup = popups.Mount<NeedCityWeaponPopupController>();
+        }
         m_winStreakBarController = winStreakContainer?.Mount<WinStreakBarController>();
         m_storyMode = MountModeButton(view.storyMode, storyModeContainer);
         m_specialOpsMode = MountModeButton(view.specialOpsMode, specialOpsModeContainer);
@@ -135,6 +139,7 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
         {
             ForEachModeButton(static button => button.Close());
             m_taskFeaturesController?.Close();
+            m_upgradeFeaturesController?.Close();
             view.SetLockedCity(true, string.Format(CultureInfo.CurrentCulture, LockedCityFormat, PlayerData.City));
             return;
         }
@@ -156,6 +161,8 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
             view.SetCityImage(city.image ?? DefaultCityImage(city));
             m_cityNameBarController?.SetCity(city);
         }
+        // Before the panels: the greeting is the first word in a new city, ahead of any weapon message.
+        WelcomeToNewCity();
         ManageComponents();
     }
 
@@ -165,21 +172,38 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
         var mode = GameManager.Instance.CurrentGameMode;
         m_cityNameBarController?.TrySetMode(mode);
         m_taskFeaturesController?.Setup(level, mode);
-        ValidateWeaponRequirement();
+        if (PlayerData.IsWeaponUpgradeDiscovered) ValidateUpgradeVisibility();
     }
 
-    private void OnWeaponEquipped(string weaponId) => ValidateWeaponRequirement();
-
-    /// <summary>
-    /// Tells the mission panel whether the weapon falls short of the selected level, which blocks Play in the
-    /// configuration's locked modes. Before weapon upgrades are discovered nothing falls short.
-    /// </summary>
-    private void ValidateWeaponRequirement()
+    /// <summary>The upgrade panel opens for an unlocked level with that level's requirement, and closes otherwise.</summary>
+    public void ValidateUpgradeVisibility()
     {
-        var required = PlayerData.IsWeaponUpgradeDiscovered
-            && GameManager.Instance.IsLevelUnlocked(PlayerData.City, PlayerData.LevelMode, PlayerData.Level)
-            && WeaponManager.Instance.IsUpgradeNeeded();
+        if (m_upgradeFeaturesController is not { } panel) return;
+        if (!GameManager.Instance.IsLevelUnlocked(PlayerData.City, PlayerData.LevelMode, PlayerData.Level))
+        {
+            panel.Close();
+            return;
+        }
+        panel.Open();
+        panel.UpdateLevelRequirements(LevelManager.Instance.CurrentLevelData?.requirements);
+    }
+
+    private void OnWeaponUpgradeRequire(bool required)
+    {
         m_taskFeaturesController?.SetWeaponRequired(required);
+        if (required && gameObject.activeInHierarchy && WeaponManager.Instance.CurrentWeapon is { } weapon && weapon.city < PlayerData.City
+            && _cityWeaponAskedFor != PlayerData.City && _welcomeToCityPopup is not { IsOpen: true })
+        {
+            _cityWeaponAskedFor = PlayerData.City;
+            _needCityWeaponPopup?.Open();
+        }
+    }
+
+    /// <summary>A newly reached city greets the player once, with the way to its weapon.</summary>
+    private void WelcomeToNewCity()
+    {
+        if (PlayerData.IsPlayerWelcomed || PlayerData.City == 0 || PlayerData.City != PlayerData.UnlockedCity) return;
+        _welcomeToCityPopup?.Open();
     }
 
     private void OnLevelModeChanged()

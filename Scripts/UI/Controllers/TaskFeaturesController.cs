@@ -23,12 +23,35 @@ public sealed class TaskFeaturesController : Controller<TaskFeaturesView, TaskFe
         base.Open();
     }
 
-    protected override void AddHandlers() => view.playButton?.onClick.AddListener(OnPlayClicked);
+    private NeedCityWeaponPanelController? _needCityWeaponPanel;
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        // A weapon of an earlier city cannot be upgraded far enough: the message points to this city's weapon.
+        _needCityWeaponPanel = view.weaponRequirementMessage?.transform.Mount<NeedCityWeaponPanelController>();
+    }
+
+    protected override void AddHandlers()
+    {
+        view.playButton?.onClick.AddListener(OnPlayClicked);
+        view.WeaponMessageShown += OnWeaponMessageShown;
+    }
 
     protected override void RemoveHandlers()
     {
         base.RemoveHandlers();
         view.playButton?.onClick.RemoveListener(OnPlayClicked);
+        view.WeaponMessageShown -= OnWeaponMessageShown;
+    }
+
+    private void OnWeaponMessageShown(bool shown)
+    {
+        var needsCityWeapon = shown && WeaponManager.Instance.CurrentWeapon is { } weapon && weapon.city < PlayerData.City;
+        view.weaponRequirementText?.gameObject.SetActive(!needsCityWeapon);
+        if (_needCityWeaponPanel is null) return;
+        if (needsCityWeapon) _needCityWeaponPanel.Open();
+        else if (_needCityWeaponPanel.gameObject.activeSelf) _needCityWeaponPanel.Close();
     }
 
     public void Setup(LevelContainer level, LevelType mode)
@@ -57,7 +80,7 @@ public sealed class TaskFeaturesController : Controller<TaskFeaturesView, TaskFe
             return;
         }
         _isPlayLocked = true;
-        LevelManager.Instance.LoadLevel(GameManager.Instance.GameConfig.loadingStartDelayForEnergySpent, () =>
+        LevelManager.Instance.LoadLevel(GameManager.Instance.GameConfig.LoadingStartDelayForEnergySpent, () =>
         {
             energy.SpentEnergy(cost);
             _isPlayLocked = false;

@@ -123,10 +123,10 @@ public abstract class PopupController<TView, TModel> : Controller<TView, TModel>
     }
 
     /// <summary>Whether a tap is taken now: the gate is open and no earlier tap is still waiting.</summary>
-    protected bool TakesInput => !_awaiting && PopupInput.Takes(view.group);
+    private bool TakesInput => !_awaiting && PopupInput.Takes(view.group);
 
     /// <summary>Takes a tap that starts a wait at once; false when the tap is not taken.</summary>
-    protected bool TryBeginAwait()
+    private bool TryBeginAwait()
     {
         if (!TakesInput) return false;
         BeginAwait();
@@ -134,7 +134,7 @@ public abstract class PopupController<TView, TModel> : Controller<TView, TModel>
     }
 
     /// <summary>Shuts the gate until <see cref="EndAwait"/> or the next open.</summary>
-    protected void BeginAwait()
+    private void BeginAwait()
     {
         _awaiting = true;
         PopupInput.Set(view.group, false);

@@ -31,6 +31,7 @@ public sealed partial class PopupsManager
             upgrade.Done += OpenLose;
             if (upgrade.loseUpgradeController is { } panel) panel.GoldExchangeNeeded += OfferGoldForUpgrade;
         }
+        if (BoosterBuyMorePopupController is { } buyMore) buyMore.GoldNeeded += OpenMiniShopForBooster;
     }
 
     private void UnwireRoutes()
@@ -58,6 +59,7 @@ public sealed partial class PopupsManager
             upgrade.Done -= OpenLose;
             if (upgrade.loseUpgradeController is { } panel) panel.GoldExchangeNeeded -= OfferGoldForUpgrade;
         }
+        if (BoosterBuyMorePopupController is { } buyMore) buyMore.GoldNeeded -= OpenMiniShopForBooster;
         StopListeningToUpgradeExchange();
     }
 
@@ -73,6 +75,14 @@ public sealed partial class PopupsManager
     private void OpenAreYouSure() => AreYouSureWinStreakPopupController?.Open();
 
     private void OpenNoEnergy() => NoEnergyController?.Open();
+
+    // Over the scope the buy-more popup waits hidden and shows again once the mini shop has closed.
+    private void OpenMiniShopForBooster(bool fromScope)
+    {
+        if (MiniShopPopupController is not { } miniShop) return;
+        if (fromScope && BoosterBuyMorePopupController is { } buyMore) miniShop.OpenFromScope(buyMore.ShowAgain);
+        else miniShop.Open();
+    }
 
     private void OpenLoseUpgrade() => LoseUpgradePopupController?.Open();
 

@@ -15,6 +15,9 @@ public static class HudStyle
     public static readonly Vector2 SliderHandleSize = new(24f, 80f);
     public static readonly Vector2 SafetySize = new(260f, 110f);
     public static readonly Vector2 SafetyPosition = new(0f, 190f);
+    public static readonly Vector2 HealthBarSize = new(340f, 52f);
+    public static readonly Vector2 HealthBarPosition = new(0f, 320f);
+    public const float HealthBarInset = 6f;
     public static readonly Vector2 CloseSize = new(150f, 150f);
     public static readonly Vector2 ClosePosition = new(-110f, -300f);
     public static readonly Vector2 ZoomButtonSize = new(190f, 190f);
@@ -32,5 +35,6 @@ public static class HudStyle
     public static readonly Color Handle = new(0.95f, 0.95f, 0.95f, 0.9f);
     public static readonly Color SafetyLocked = new(0.86f, 0.23f, 0.2f, 0.9f);
     public static readonly Color SafetyUnlocked = new(0.24f, 0.72f, 0.36f, 0.9f);
+    public static readonly Color HealthFill = new(0.86f, 0.2f, 0.18f, 0.95f);
     public static readonly Color Shade = new(0.01f, 0.01f, 0.015f, 1f);
 }

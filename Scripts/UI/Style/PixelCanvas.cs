@@ -22,10 +22,17 @@ internal sealed class PixelCanvas
         _rgba = new float[width * height * 4];
     }
 
-    public void Fill(Func<Vector2, float> signedDistance, Color color)
+    public void Fill(Func<Vector2, float> signedDistance, Color color) => Fill(signedDistance, color, 0, 0, _width, _height);
+
+    /// <summary>The same within the pixels from (x0, y0) up to (x1, y1), for a shape known to lie there.</summary>
+    public void Fill(Func<Vector2, float> signedDistance, Color color, int x0, int y0, int x1, int y1)
     {
-        for (var y = 0; y < _height; y++)
-            for (var x = 0; x < _width; x++)
+        x0 = Math.Max(x0, 0);
+        y0 = Math.Max(y0, 0);
+        x1 = Math.Min(x1, _width);
+        y1 = Math.Min(y1, _height);
+        for (var y = y0; y < y1; y++)
+            for (var x = x0; x < x1; x++)
             {
                 var coverage = Math.Clamp(0.5f - signedDistance(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
                 if (coverage <= 0f) continue;

@@ -176,7 +176,8 @@ internal static class HomeTemplates
         var message = new Vector2(size.X - 80f, UIStyle.Home.PlayButtonSize.Y);
         view.lockedLevelMessage = Message("Locked Level", content, playArea, message, "", out var lockedText, withLock: true);
         view.lockedLevelText = lockedText;
-        view.weaponRequirementMessage = Message("Weapon Requirement", content, playArea, message, "UPGRADE YOUR WEAPON TO PLAY THIS MISSION", out _, withLock: false);
+        view.weaponRequirementMessage = Message("Weapon Requirement", content, playArea, message, "UPGRADE YOUR WEAPON TO PLAY THIS MISSION",
+            out view.weaponRequirementText, withLock: false);
         view.allLevelPlayedMessage = Message("All Levels Played", content, playArea, message, "ALL MISSIONS OF THIS MODE ARE COMPLETE", out _, withLock: false);
 
         root.gameObject.AddComponent<TaskFeaturesController>().View = view;

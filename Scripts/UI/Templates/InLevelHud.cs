@@ -34,6 +34,7 @@ public static class InLevelHud
         var controls = Stretched("Input Controller", hudCanvas);
         var hidden = Stretched("Hidden Panel", hudCanvas);
         hidden.gameObject.SetActive(false);
+        HitIndicator(hudCanvas);
         var blocker = Stretched("Blocker", hudCanvas).gameObject;
         blocker.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0f);
         blocker.SetActive(false);
@@ -83,6 +84,36 @@ public static class InLevelHud
         pad.panelAddOn = addOn;
         panel.AddControl(pad);
         return (rig, addOn, pad);
+    }
+
+    /// <summary>The red edges over the whole view, and the health bar above the safety switch.</summary>
+    private static PlayerHitIndicator HitIndicator(RectTransform canvas)
+    {
+        var node = Stretched("Player Hit", canvas);
+        var indicator = node.gameObject.AddComponent<PlayerHitIndicator>();
+        var edges = Stretched("Red Edges", node).gameObject.AddComponent<Image>();
+        edges.sprite = HitSprites.RedEdges();
+        edges.type = Image.Type.Sliced;
+        edges.raycastTarget = false;
+        edges.gameObject.SetActive(false);
+        indicator.edgeFlash = edges;
+
+        var bottom = new Vector2(0.5f, 0f);
+        var bar = Anchored("Health Bar", node, bottom, bottom, HudStyle.HealthBarPosition, HudStyle.HealthBarSize);
+        Panel(bar, HudStyle.Track, UIStyle.Radii.Small).raycastTarget = false;
+        var fillArea = Stretched("Fill Area", bar);
+        fillArea.Stretch(HudStyle.HealthBarInset, HudStyle.HealthBarInset, HudStyle.HealthBarInset, HudStyle.HealthBarInset);
+        var fill = Panel(Stretched("Fill", fillArea), HudStyle.HealthFill, UIStyle.Radii.Small / 2);
+        fill.type = Image.Type.Filled;
+        fill.fillMethod = Image.FillMethod.Horizontal;
+        fill.raycastTarget = false;
+        var label = Label(Stretched("Value", bar), "HP 100", UIStyle.FontSizes.Small, UIStyle.Colors.Text, bold: true);
+        label.alignment = TextAnchor.MiddleCenter;
+        bar.gameObject.SetActive(false);
+        indicator.healthBar = bar.gameObject;
+        indicator.healthFill = fill;
+        indicator.healthText = label;
+        return indicator;
     }
 
     private static SliderInput ZoomSlider(RectTransform parent)

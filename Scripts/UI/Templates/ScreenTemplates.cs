@@ -8,7 +8,6 @@ internal static class ScreenTemplates
 {
     public static void Register()
     {
-        Register<ArmoryScreenController>();
         Register<GachaScreenController>();
         Register<PassScreenController>();
         Register<ChestOpenScreenController>();

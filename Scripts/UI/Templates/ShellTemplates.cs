@@ -13,20 +13,35 @@ public static class ShellTemplates
         TopBarTemplate.Register();
         FlyCurrencyTemplate.Register();
         PopupTemplates.Register();
-        LevelEndTemplates.Register();
+        WinStreakBarTemplates.Register();
         BoosterTemplates.Register();
         ScreenTemplates.Register();
         ShopTemplates.Register();
         HomeTemplates.Register();
         LevelPanelTemplates.Register();
-        RoadPopupTemplates.Register();
-        SettingsTemplates.Register();
         WeaponWidgetTemplates.Register();
+        Screen<WinController>(WinTemplate.Build);
+        Screen<WinScoreBoxController>(WinTemplate.BuildScoreBox);
         Screen<NoEnergyController>(NoEnergyTemplate.Build);
         Screen<LoseController>(LoseTemplate.Build);
         Screen<AreYouSureWinStreakPopupController>(AreYouSureWinStreakPopupTemplate.Build);
         Screen<LoseUpgradeInformationController>(LoseUpgradeTemplates.BuildInformation);
         Screen<LoseUpgradePopupController>(LoseUpgradeTemplates.BuildUpgrade);
+        Screen<AreYouSurePopupController>(AreYouSurePopupTemplate.Build);
+        Screen<InGameInfoController>(InGameInfoTemplate.Build);
+        Screen<BoosterBuyMorePopupController>(BoosterBuyMorePopupTemplate.Build);
+        Screen<MiniShopPopupController>(MiniShopPopupTemplate.Build);
+        Screen<GoldExchangePopupController>(GoldExchangePopupTemplate.Build);
+        Screen<SettingsPopupInGameController>(SettingsTemplates.BuildInGame);
+        Screen<SettingsPopupInMainMenuController>(SettingsTemplates.BuildInMainMenu);
+        Screen<ArmoryScreenController>(ArmoryTemplate.BuildScreen);
+        Screen<WeaponSliderButtonController>(ArmoryTemplate.BuildSliderButton);
+        Screen<ArmorySkinController>(ArmoryTemplate.BuildSkinPanel);
+        Screen<SkinButtonController>(ArmoryTemplate.BuildSkinButton);
+        Screen<UpgradeFeaturesController>(UpgradeFeaturesTemplate.Build);
+        Screen<NeedCityWeaponPanelController>(NeedCityWeaponPanelTemplate.Build);
+        Screen<NeedCityWeaponPopupController>(NeedCityWeaponPopupTemplate.Build);
+        Screen<WelcomeToCityPopupController>(WelcomeToCityPopupTemplate.Build);
     }
 
     /// <summary>One screen's line: its template, loadable under its controller's name.</summary>

@@ -9,20 +9,19 @@ using static Game.FlowLayout;
 namespace Game.UI;
 
 /// <summary>
-/// The templates of the shop tab, its sections and item buttons, the price buttons, the mini shop popup and the gold
-/// exchange popup. Sections lay their buttons out in rows of cards; the shop tab scrolls its sections under the top bar.
+/// The templates of the shop tab, its sections and item buttons and the price buttons, with the pieces the shop's
+/// popups use. Sections lay their buttons out in rows of cards; the shop tab scrolls its sections under the top bar.
 /// </summary>
 internal static class ShopTemplates
 {
     private static readonly Vector2 CardSize = new(300f, 400f);
     private const float CardSpacing = 30f;
-    private const int CardsPerRow = 3;
+    internal const int CardsPerRow = 3;
     private const float SectionSpacing = 24f;
     private static readonly Vector2 PriceButtonSize = new(380f, 130f);
-    private static readonly Vector2 MiniShopSize = new(1000f, 1020f);
-    private static readonly Vector2 GoldExchangeSize = new(900f, 720f);
     private const float CloseButtonSize = 96f;
-    private const float PopupTitleRoom = 170f;
+    /// <summary>The room a popup's title takes at the top of its panel.</summary>
+    internal const float PopupTitleRoom = 170f;
 
     public static void Register()
     {
@@ -32,8 +31,6 @@ internal static class ShopTemplates
         ResourcesUiLoader.Register<SubscriptionButtonController>(() => BuildShopButton<SubscriptionButtonController, SubscriptionButtonView>("WEEKLY VIP"));
         ResourcesUiLoader.Register<BuyItemButtonController>(() => BuildBuyItemButton(null).gameObject);
         ResourcesUiLoader.Register<CustomPaymentButtonController>(() => BuildCustomPaymentButton(null).gameObject);
-        ResourcesUiLoader.Register<MiniShopPopupController>(BuildMiniShopPopup);
-        ResourcesUiLoader.Register<GoldExchangePopupController>(BuildGoldExchangePopup);
         // The shop database names the sections' button controllers by their full type names.
         MountableControllers.Register(typeof(ShopButtonController));
         MountableControllers.Register(typeof(SubscriptionButtonController));
@@ -61,7 +58,7 @@ internal static class ShopTemplates
     }
 
     /// <summary>A column of sections along the top of <paramref name="parent"/>, as tall as they are.</summary>
-    private static VerticalLayoutGroup SectionList(RectTransform parent, float top)
+    internal static VerticalLayoutGroup SectionList(RectTransform parent, float top)
     {
         var list = TemplateNodes.Anchored("Sections", parent, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, 0f));
         list.anchorMin = new Vector2(0f, 1f);
@@ -180,7 +177,7 @@ internal static class ShopTemplates
         return root;
     }
 
-    private static RectTransform BuildCustomPaymentButton(Transform? parent) =>
+    internal static RectTransform BuildCustomPaymentButton(Transform? parent) =>
         PriceButton<CustomPaymentButtonController, CustomPaymentView, PaymentButtonModel>(parent, UIStyle.Colors.Buy).Root;
 
     /// <summary>A price button on its face, as a template root or as a part of another template.</summary>
@@ -208,40 +205,6 @@ internal static class ShopTemplates
         view.paymentText = PriceLabel(content);
         root.gameObject.AddComponent<TController>().View = view;
         return (root, view, face);
-    }
-
-    private static GameObject BuildMiniShopPopup()
-    {
-        var frame = PopupTemplates.Frame<MiniShopPopupView, MiniShopPopupController>(PopupTemplates.CurrenciesShown(), MiniShopSize, "SHOP");
-        var view = frame.View;
-        view.group = frame.Content.gameObject.AddComponent<CanvasGroup>();
-        view.closeButton = CloseButton(frame.Content);
-
-        var shop = TemplateNodes.Stretched(nameof(MiniShopController), frame.Content, top: PopupTitleRoom);
-        var shopView = shop.gameObject.AddComponent<MiniShopView>();
-        shopView.Reset();
-        shopView.OnValidate();
-        shopView.sectionContainer = SectionList(TemplateNodes.Content(shopView), 0f);
-        var miniShop = shop.gameObject.AddComponent<MiniShopController>();
-        miniShop.View = shopView;
-        miniShop.maxItemCountPerSection = CardsPerRow;
-        frame.Controller.miniShopController = miniShop;
-        return frame.Root.gameObject;
-    }
-
-    private static GameObject BuildGoldExchangePopup()
-    {
-        var frame = PopupTemplates.Frame<GoldExchangePopupView, GoldExchangePopupController>(PopupTemplates.CurrenciesShown(), GoldExchangeSize, "NOT ENOUGH MONEY");
-        var view = frame.View;
-        view.closeButton = CloseButton(frame.Content);
-        var message = TemplateNodes.Anchored("Message", frame.Content, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -PopupTitleRoom),
-            new Vector2(GoldExchangeSize.X - 120f, 220f));
-        Label(message, "Pay what is missing with gold instead.", UIStyle.FontSizes.Body, UIStyle.Colors.TextMuted);
-        var icon = TemplateNodes.Anchored("Gold", frame.Content, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(160f));
-        TemplateNodes.Icon(icon, IconSprites.Find(IconSprites.Gold), Color.white);
-        var button = BuildCustomPaymentButton(frame.Content);
-        view.exchangeButton = button.GetComponent<CustomPaymentButtonController>();
-        return frame.Root.gameObject;
     }
 
     /// <summary>The round close button in a popup panel's top right corner.</summary>

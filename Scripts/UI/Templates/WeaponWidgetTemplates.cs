@@ -32,9 +32,13 @@ internal static class WeaponWidgetTemplates
         ResourcesUiLoader.Register<UpgradeButtonController>(BuildUpgradeButton);
     }
 
-    private static GameObject BuildStatBar()
+    private static GameObject BuildStatBar() => StatBarInto(null).gameObject;
+
+    /// <summary>A stat bar as a template of its own, or as a part of another screen's template under <paramref name="parent"/>.</summary>
+    internal static StatBarController StatBarInto(Transform? parent)
     {
-        var root = Root(nameof(StatBarController), StatBarSize);
+        var root = parent is null ? Root(nameof(StatBarController), StatBarSize) : TemplateNodes.Stretched(nameof(StatBarController), parent);
+        if (parent is not null) root.sizeDelta = Vector2.Zero;
         var view = root.gameObject.AddComponent<StatBarView>();
         view.Reset();
         view.OnValidate();
@@ -60,13 +64,17 @@ internal static class WeaponWidgetTemplates
         view.nextLevelValueBar = Bar("NextLevel", bars, UIStyle.Colors.Buy, 0f);
         view.currentValueBar = Bar("Current", bars, UIStyle.Colors.Accent, 0f);
 
-        root.gameObject.AddComponent<StatBarController>().View = view;
-        return root.gameObject;
+        var controller = root.gameObject.AddComponent<StatBarController>();
+        controller.View = view;
+        return controller;
     }
 
-    private static GameObject BuildStatRequirement()
+    private static GameObject BuildStatRequirement() => StatRequirementInto(null).gameObject;
+
+    /// <summary>A requirement row as a template of its own, or as a part of another screen's template under <paramref name="parent"/>.</summary>
+    internal static StatRequirementController StatRequirementInto(Transform? parent)
     {
-        var root = Root(nameof(StatRequirementController), StatRequirementSize);
+        var root = parent is null ? Root(nameof(StatRequirementController), StatRequirementSize) : TemplateNodes.Stretched(nameof(StatRequirementController), parent);
         var view = root.gameObject.AddComponent<StatRequirementView>();
         view.Reset();
         view.OnValidate();
@@ -77,8 +85,9 @@ internal static class WeaponWidgetTemplates
         var badge = TemplateNodes.Anchored("Badge", content, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(BadgeSize));
         view.badge = TemplateNodes.Icon(badge, null, Color.white);
 
-        root.gameObject.AddComponent<StatRequirementController>().View = view;
-        return root.gameObject;
+        var controller = root.gameObject.AddComponent<StatRequirementController>();
+        controller.View = view;
+        return controller;
     }
 
     private static GameObject BuildUpgradeButton()

@@ -102,7 +102,7 @@ public sealed class TaskFeaturesView : EmptyView<TaskFeaturesModel>
             ShowPlayArea(locked: true);
             if (lockedLevelText is not null)
                 lockedLevelText.text = string.Format(CultureInfo.CurrentCulture, LockedLevelFormat,
-                    (long)PlayerData.Level * game.GameConfig.levelCountToUnlockSpecialOps);
+                    (long)PlayerData.Level * game.GameConfig.LevelCountToUnlockSpecialOps);
         }
         else if (!game.IsThereAnyPlayableLevelExist()) ShowPlayArea(allPlayed: true);
         else if (game.GameConfig.lockedLevelTypes.Contains(PlayerData.LevelMode) && Model.Get<bool>(TaskFeaturesModel.WeaponRequiredKey))
@@ -116,5 +116,12 @@ public sealed class TaskFeaturesView : EmptyView<TaskFeaturesModel>
         lockedLevelMessage?.SetActive(locked);
         allLevelPlayedMessage?.SetActive(allPlayed);
         weaponRequirementMessage?.SetActive(weapon);
+        WeaponMessageShown?.Invoke(weapon);
     }
+
+    /// <summary>Raised with whether the weapon message is the one shown, each time the Play area is decided.</summary>
+    public event Action<bool>? WeaponMessageShown;
+
+    /// <summary>The message's own text, hidden while a panel in the message tells more.</summary>
+    public Text? weaponRequirementText;
 }

@@ -41,7 +41,7 @@ public sealed class WeaponManagerTests : EconomyTest
         Assert.Equal(FanwickItemIds.Remington_700, manager.CurrentWeapon?.id);
         Assert.Equal(FanwickItemIds.Remington_700, PlayerData.EquippedWeapon);
         Assert.Equal(FanwickItemIds.Remington_700_Default_Skin, PlayerData.EquippedWeaponSkin[FanwickItemIds.Remington_700]);
-        Assert.Equal((9f, 4f, 15f, 5), (manager.GetWeaponDamage(), manager.GetZoom(), manager.GetStability(), manager.GetAmmo()));
+        Assert.Equal((9f, 10f, 15f, 5), (manager.GetWeaponDamage(), manager.GetZoom(), manager.GetStability(), manager.GetAmmo()));
         Assert.Equal(1f / 3f, manager.GetReloadSpeed(), 5);
         Assert.Equal(41, manager.Weapons.Count);
         Assert.DoesNotContain(manager.Weapons, static w => w.id == FanwickItemIds.Furysweapon);
@@ -177,7 +177,7 @@ public sealed class WeaponManagerTests : EconomyTest
         Assert.Equal(FanwickItemIds.Remington_700_Default_Skin, rifle.PlacedItemType);
         Assert.Equal(1f / 3f, rifle.ReloadSpeed, 5);
         Assert.Equal(0.1f, rifle.Stability, 5);
-        Assert.Equal(4f, rifle.WeaponZoom);
+        Assert.Equal(10f, rifle.WeaponZoom);
         Assert.Equal((5, 5), (rifle.ClipSize, rifle.AmmoInClip));
     }
 }

@@ -19,6 +19,17 @@ public sealed class WeaponShowcaseTests : EconomyTest
     }
 
     [Fact]
+    public void The_debug_page_read_before_the_game_scene_leaves_the_weapon_manager_to_the_scene()
+    {
+        var page = new WeaponShowcaseDebugOptions();
+
+        Assert.Equal("", page.ShowcaseSkin);
+        page.NextShowcaseSkin();
+
+        Assert.Null(EngineObject.FindObjectOfType<WeaponManager>());
+    }
+
+    [Fact]
     public void Every_skin_model_is_centred_on_the_rotator_at_the_one_showcase_length()
     {
         KorvessaGames.GameUtilities.PlayerDataManager.Instance.Initialize();

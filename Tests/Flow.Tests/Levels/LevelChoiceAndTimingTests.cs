@@ -16,7 +16,7 @@ public sealed class LevelChoiceAndTimingTests : LevelWorld
     private void UseCatalogue(int[] cityOrders, int variantIndex = 0)
     {
         var tenLevels = string.Join(",", Enumerable.Range(1, 10).Select(i => Level(1, i)));
-        var variant = JsonConvert.DeserializeObject<CityLevelOrdersType>("[" + tenLevels + "," + Level(3, 77) + "]")!;
+        var variant = JsonConvert.DeserializeObject<CityLevelOrdersType>("[" + tenLevels + "," + Level(3, 20) + "]")!;
         Resources.Register(LevelConfig.ResourcePath, () => new LevelConfig { cityOrders = cityOrders, cityLevelOrders = [variant] });
         UseGameConfig(new GameConfig { cityLevelOrdersIndex = variantIndex });
     }
@@ -26,7 +26,7 @@ public sealed class LevelChoiceAndTimingTests : LevelWorld
     [InlineData(1, 11UL, 10)]
     [InlineData(1, 25UL, 10)]
     [InlineData(1, 0UL, 10)]
-    [InlineData(5, 1UL, 77)]
+    [InlineData(5, 1UL, 20)]
     public void The_choice_follows_the_city_order_and_wraps_past_the_last_level(int city, ulong level, int template)
     {
         UseCatalogue([3, 1, 2]);

@@ -40,6 +40,12 @@ public sealed class ShippedContentTests : FlowWorld
         { 4, "\"kind\": \"Move\"", "\"kind\": \"Jump\"", "Move or Perspective" },
         { 4, "(\"kind\": \"Move\",\\s*\"position\": \\[\\s*)[-\\d.]+", "${1}99", "away from the stage's playerStart" },
         { 8, "\"duration\": 4.0", "\"duration\": 0", "duration" },
+        // Values beyond their type or bound are refused as faults, never thrown out of the loader or built.
+        { 10, "\"energy\": 1", "\"energy\": 4294967396", "field 'level.energy' must be a whole number from -2147483648 to 2147483647" },
+        { 10, "\"wait\": 2", "\"wait\": 100000000000000000000000000000000000000000000", "must be a finite number" },
+        { 10, "\"title\": \"Neon\"", "\"title\": \"" + new string('N', 65) + "\"", "field 'level.title' is 65 characters long, more than 64" },
+        { 10, "\"characters\": \\[", "\"characters\": [" + string.Concat(Enumerable.Repeat("{ \"kind\": \"Enemy\" }, ", 16)), "field 'root.stages[0].characters' holds 20 items, more than 16" },
+        { 10, "\"stages\": \\[", "\"stages\": [" + string.Concat(Enumerable.Repeat("{ }, ", 8)), "field 'root.stages' holds 9 items, more than 8" },
     };
 
     [Theory]
@@ -53,6 +59,16 @@ public sealed class ShippedContentTests : FlowWorld
         Assert.Null(LevelTemplates.Read(path, LevelType.StoryMode, System.Text.RegularExpressions.Regex.Replace(text, from, to)));
 
         Assert.Contains(Errors, e => e.Contains(named, StringComparison.Ordinal) && e.Contains(path, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_template_longer_than_any_level_needs_is_refused_before_it_is_read()
+    {
+        var text = File.ReadAllText(Path.Combine(Resources.ResourcesFolder, "NewLevels/StoryMode/Level.10.json"));
+
+        Assert.Null(LevelTemplates.Read("NewLevels/StoryMode/Level.10", LevelType.StoryMode, text + new string(' ', 300_000)));
+
+        Assert.Contains(Errors, e => e.Contains("NewLevels/StoryMode/Level.10: holds 30") && e.Contains("characters, more than 262144"));
     }
 
     [Fact]

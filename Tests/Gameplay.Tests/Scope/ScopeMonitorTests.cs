@@ -19,9 +19,9 @@ public sealed class ScopeMonitorTests : InLevelWorld
     private FullScreenItemUIMonitor _overlay = null!;
     private FakeFrame _frame = null!;
 
-    private ScopeUIMonitor Mount(bool withCharacter = true)
+    private ScopeUIMonitor Mount(bool withCharacter = true, bool startLevel = true)
     {
-        StartLevel(Stage("One", Character("Enemy", 2, 20, "EnemyGuard")));
+        if (startLevel) StartLevel(Stage("One", Character("Enemy", 2, 20, "EnemyGuard")));
         var hud = new GameObject("HUD", typeof(RectTransform));
         hud.AddComponent<Canvas>();
         var scope = new GameObject("Scope", typeof(RectTransform));
@@ -55,17 +55,27 @@ public sealed class ScopeMonitorTests : InLevelWorld
     }
 
     [Fact]
-    public void The_safety_light_turns_green_when_unlocked_and_red_again_at_the_start_and_each_stage_end()
+    public void The_safety_light_says_what_the_switch_says_after_a_stage_change_and_after_a_lock_made_while_the_scope_was_down()
     {
-        var monitor = Mount();
-        InLevelEvents.WeaponSafetyStatusChanged.Raise(true);
-        RunFor(0.4f);
-        Assert.Equal(ScopeUIMonitor.Unlocked, monitor.scopeSafetyStatus!.color);
-        Assert.False(monitor.scopeSafetyCross!.activeSelf);
+        var (hud, _, _) = BuildLevelWithHud();
+        var monitor = Mount(startLevel: false);
+        var safety = hud.unlockToggleButton!;
+        (bool buttonSaysFire, bool lightGreen) Shown() =>
+            (safety.IsOn, monitor.scopeSafetyStatus!.color == ScopeUIMonitor.Unlocked && !monitor.scopeSafetyCross!.activeSelf);
 
+        safety.SetState(true);
+        RunFor(0.4f);
+        var unlocked = Shown();
         monitor.OnStageEnd(true);
-        Assert.Equal(ScopeUIMonitor.Locked, monitor.scopeSafetyStatus.color);
-        Assert.True(monitor.scopeSafetyCross.activeSelf);
+        RunFor(0.4f);
+        var afterStage = Shown();
+        monitor.enabled = false;
+        hud.ResetInputController(true);
+        monitor.enabled = true;
+
+        Assert.Equal((true, true), unlocked);
+        Assert.Equal((true, true), afterStage);
+        Assert.Equal((false, false), Shown());
     }
 
     [Fact]

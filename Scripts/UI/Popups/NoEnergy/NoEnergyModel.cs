@@ -10,7 +10,7 @@ public sealed class NoEnergyModel : PopupModel
     {
         base.Initialize();
         var config = GameManager.Instance.GameConfig;
-        Set(FillEnergyRewardKey, config.fillEnergyReward);
-        Set(FillEnergyCoinCostKey, config.fillEnergyCoinCost);
+        Set(FillEnergyRewardKey, config.FillEnergyReward);
+        Set(FillEnergyCoinCostKey, config.FillEnergyCoinCost);
     }
 }

@@ -33,7 +33,7 @@ public sealed class WinStreakProtection
     public string LogName { get; }
 
     /// <summary>The gold price of keeping the streak, read once per popup.</summary>
-    public static PaymentBase NewPayment() => new GoldPayment { Price = GameManager.Instance.GameConfig.protectWinStreakCost };
+    public static PaymentBase NewPayment() => new GoldPayment { Price = GameManager.Instance.GameConfig.ProtectWinStreakCost };
 
     /// <summary>Free players who cannot afford the gold price keep their streak with a video instead.</summary>
     public static bool PaysWithVideo(PaymentBase payment) =>
@@ -46,7 +46,7 @@ public sealed class WinStreakProtection
 
     /// <summary>Restarts the level after the configured delay; <paramref name="onLoadingStart"/> closes the asking popup.</summary>
     public static void Restart(Action onLoadingStart) =>
-        LevelManager.Instance.RestartLevel(GameManager.Instance.GameConfig.loadingStartDelayForEnergySpent, onLoadingStart);
+        LevelManager.Instance.RestartLevel(GameManager.Instance.GameConfig.LoadingStartDelayForEnergySpent, onLoadingStart);
 
     /// <summary>Pays the gold price; <paramref name="onPaid"/> restarts, <paramref name="onMissingGold"/> sends to the mini shop.</summary>
     public void PayWithGold(PaymentBase payment, Action onPaid, Action onMissingGold)

@@ -1,0 +1,133 @@
+using Engine;
+using KorvessaGames.GameUtilities;
+
+namespace Game.UI;
+
+/// <summary>
+/// The settings both popups share. Sound, music and haptics are stored and applied the moment they change;
+/// the hand and the aiming sensitivity are stored at once but announced only on close, and only when they
+/// differ from what they were at the open.
+/// </summary>
+public abstract class SettingsPopupController<TView> : PopupController<TView, SettingsModel> where TView : SettingsViewBase
+{
+    private bool _isRightHandEnabled;
+    private float _aimingSensitivity;
+
+    /// <summary>The close button's analytics action name.</summary>
+    protected abstract string CloseAction { get; }
+
+    protected override void AddHandlers()
+    {
+        base.AddHandlers();
+        OnTap(view.closeButton, OnCloseButton);
+        if (view.soundFxToggle is { } sound) sound.OnChange += OnSoundFXStateChange;
+        if (view.musicToggle is { } music) music.OnChange += OnMusicStateChange;
+        if (view.hapticToggle is { } haptic) haptic.OnChange += OnHapticStateChange;
+        if (view.handToggle is { } hand) hand.OnChange += OnHandStateChange;
+        view.sensitivitySlider?.onValueChanged.AddListener(OnSensitivityChange);
+    }
+
+    protected override void RemoveHandlers()
+    {
+        base.RemoveHandlers();
+        if (view.soundFxToggle is { } sound) sound.OnChange -= OnSoundFXStateChange;
+        if (view.musicToggle is { } music) music.OnChange -= OnMusicStateChange;
+        if (view.hapticToggle is { } haptic) haptic.OnChange -= OnHapticStateChange;
+        if (view.handToggle is { } hand) hand.OnChange -= OnHandStateChange;
+        view.sensitivitySlider?.onValueChanged.RemoveListener(OnSensitivityChange);
+    }
+
+    /// <summary>Opening re-stores and re-applies every switch, so the mixer and haptics follow the saved values.</summary>
+    public override void Open()
+    {
+        base.Open();
+        view.soundFxToggle?.SetState(PlayerData.SoundFXEnabled);
+        view.hapticToggle?.SetState(PlayerData.HapticsEnabled);
+        view.musicToggle?.SetState(PlayerData.MusicEnabled);
+        view.handToggle?.SetState(PlayerData.RightHandEnabled);
+        _isRightHandEnabled = PlayerData.RightHandEnabled;
+        _aimingSensitivity = PlayerData.AimingSensitivity;
+        if (view.sensitivitySlider is { } slider) slider.value = _aimingSensitivity;
+    }
+
+    /// <summary>Open or opening, and not on its way out.</summary>
+    protected bool IsShown => (view.IsOpen || view.IsOpening) && !view.IsClosing;
+
+    /// <summary>Announces a changed hand or sensitivity, then closes; a popup already closing or closed announces nothing again.</summary>
+    public override void Close()
+    {
+        if (IsShown)
+        {
+            ValidateSelectedHandState();
+            ValidateAimingSensitivityState();
+        }
+        base.Close();
+    }
+
+    private void OnCloseButton()
+    {
+        AnalyticsManager.SendFirebaseUIEvent("button_click", CloseAction);
+        Close();
+    }
+
+    private void ValidateSelectedHandState()
+    {
+        Debug.Log("SettingsPopupController:: ValidateSelectedHandState");
+        var stored = PlayerData.RightHandEnabled;
+        if (stored == _isRightHandEnabled)
+        {
+            Debug.Log("SettingsPopupController:: ValidateSelectedHandState - No change detected");
+            return;
+        }
+        GameManager.Instance.RaiseSelectedHandChanged(stored);
+        Debug.Log($"SettingsPopupController:: ValidateSelectedHandState - IsRightHandEnabled {_isRightHandEnabled} -> {stored}");
+        _isRightHandEnabled = stored;
+    }
+
+    private void ValidateAimingSensitivityState()
+    {
+        Debug.Log("SettingsPopupController:: ValidateAimingSensitivityState");
+        var stored = PlayerData.AimingSensitivity;
+        if (MathX.Approximately(stored, _aimingSensitivity))
+        {
+            Debug.Log("SettingsPopupController:: ValidateAimingSensitivityState - No change detected");
+            return;
+        }
+        GameManager.Instance.RaiseAimingSensitivityChanged(stored);
+        Debug.Log($"SettingsPopupController:: ValidateAimingSensitivityState - Aiming sensitivity changed {_aimingSensitivity} -> {stored}");
+        _aimingSensitivity = stored;
+    }
+
+    private static void OnSoundFXStateChange(bool isOn)
+    {
+        PlayerData.SoundFXEnabled = isOn;
+        Debug.Log($"SettingsPopupController:: OnSoundFXStateChange {isOn}");
+        AudioAndVibrationManager.Instance.ToggleSound();
+    }
+
+    private static void OnMusicStateChange(bool isOn)
+    {
+        PlayerData.MusicEnabled = isOn;
+        Debug.Log($"SettingsPopupController:: OnMusicStateChange {isOn}");
+        AudioAndVibrationManager.Instance.ToggleGamePlayMusic();
+    }
+
+    private static void OnHapticStateChange(bool isOn)
+    {
+        PlayerData.HapticsEnabled = isOn;
+        Debug.Log($"SettingsPopupController:: OnHapticStateChange {isOn}");
+        AudioAndVibrationManager.Instance.ToggleVibration();
+    }
+
+    private static void OnHandStateChange(bool isRightHand)
+    {
+        PlayerData.RightHandEnabled = isRightHand;
+        Debug.Log($"SettingsPopupController:: OnHandStateChange {isRightHand}");
+    }
+
+    private static void OnSensitivityChange(float sensitivity)
+    {
+        PlayerData.AimingSensitivity = sensitivity;
+        Debug.Log($"SettingsPopupController:: OnSensitivityChange {sensitivity}");
+    }
+}

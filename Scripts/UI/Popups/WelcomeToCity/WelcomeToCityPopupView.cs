@@ -1,0 +1,22 @@
+using System.Globalization;
+using Engine.UI;
+
+namespace Game.UI;
+
+/// <summary>The welcome popup's greeting, written from its template's format with the city's name, code and number.</summary>
+/// <remarks>The greeting's format: {0} is the city's name and code, {1} its number.</remarks>
+public sealed class WelcomeToCityPopupView : CityWeaponPopupView<WelcomeToCityPopupModel>
+{
+    public Text? descriptionText;
+
+    protected override void AddHandlers() => Model.Subscribe(WelcomeToCityPopupModel.CityKey, OnCityChanged);
+
+    protected override void RemoveHandlers() => Model.Unsubscribe(WelcomeToCityPopupModel.CityKey, OnCityChanged);
+
+    private void OnCityChanged(bool init, object? value)
+    {
+        if (value is not CityData city || descriptionText is null) return;
+        var nameAndCode = string.Format(CultureInfo.InvariantCulture, "{0}(C{1})", city.title, city.no);
+        descriptionText.text = string.Format(CultureInfo.InvariantCulture, description, nameAndCode, city.no);
+    }
+}

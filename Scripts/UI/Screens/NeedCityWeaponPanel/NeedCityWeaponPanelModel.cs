@@ -1,0 +1,16 @@
+using KorvessaGames.QuenmarkCore;
+
+namespace Game.UI;
+
+/// <summary>The weapon the player has and the city whose weapon the panel asks for.</summary>
+public sealed class NeedCityWeaponPanelModel : BaseModel
+{
+    public const string CurrentWeaponKey = "CurrentWeapon";
+    public const string RequiredCityKey = "RequiredCity";
+
+    protected override void Initialize()
+    {
+        Set(CurrentWeaponKey, null);
+        Set(RequiredCityKey, 0);
+    }
+}
