@@ -40,7 +40,7 @@ internal static class LevelTemplateStages
     private static void Transition(TemplateObject stage, StageBehaviour behaviour, Transform stageObject)
     {
         behaviour.haveTransition = stage.Bool("haveTransition");
-        var steps = stage.Objects("transitionOperations", optional: true).ToList();
+        var steps = stage.Objects("transitionOperations", TemplateLimits.TransitionSteps, optional: true).ToList();
         if (!behaviour.haveTransition)
         {
             if (steps.Count > 0) throw stage.Fail("transitionOperations", "are given without haveTransition; they would never run");

@@ -111,7 +111,7 @@ public static class LevelTemplates
         var lookAt = intro.Vector("lookAt");
         if (Vector3.Distance(from, lookAt) < 1f) throw intro.Fail("lookAt", "must lie away from 'from'");
         var seconds = intro.Float("duration", float.NaN);
-        if (!(seconds > 0f)) throw intro.Fail("duration", "must be a number of seconds above 0");
+        if (!(seconds > 0f && seconds <= TemplateLimits.IntroSeconds)) throw intro.Fail("duration", $"must be a number of seconds above 0 and at most {TemplateLimits.IntroSeconds}");
         return LevelIntro.Build(level, from, lookAt, seconds);
     }
 

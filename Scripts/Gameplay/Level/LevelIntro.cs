@@ -29,6 +29,8 @@ public sealed class LevelIntroBehaviour : PlayableBehaviour
 
     public override void OnBehaviourPlay(FrameData info)
     {
+        // The scene's own cameras step aside as they do for the player's; the intro's shows from its first frame on.
+        PlayerCamera.TakeOver(LevelManager.Instance.playerLocomotion);
         _player = LevelManager.Instance.playerCameraController?.GetComponent<Camera>();
         if (_player is not null) _player.enabled = false;
     }
