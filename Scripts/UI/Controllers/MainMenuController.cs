@@ -4,7 +4,6 @@ using Engine.UI;
 using Game.UI.Style;
 using KorvessaGames.GameUtilities;
 using KorvessaGames.QuenmarkCore;
-using KorvessaGames.Utilities;
 
 namespace Game.UI;
 
@@ -30,6 +29,7 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
     // The city the need-city-weapon popup was last shown for: once per city and run is enough.
     private int _cityWeaponAskedFor = -1;
     private WinStreakBarController? m_winStreakBarController;
+    private OfferPlacementsController? m_offerPlacementsController;
     private LevelModeButtonController? m_storyMode;
     private LevelModeButtonController? m_specialOpsMode;
     private LevelModeButtonController? m_militaryOpsMode;
@@ -62,6 +62,7 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
     public TaskFeaturesController? TaskFeaturesController => m_taskFeaturesController;
     public UpgradeFeaturesController? UpgradeFeaturesController => m_upgradeFeaturesController;
     public WinStreakBarController? WinStreakBarController => m_winStreakBarController;
+    public OfferPlacementsController? OfferPlacementsController => m_offerPlacementsController;
 
     public override void Open()
     {
@@ -75,6 +76,7 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
         }
         Model.Set(MainMenuModel.CityKey, LevelManager.Instance.GetActiveCityData());
         ManageComponents();
+        m_offerPlacementsController?.Open();
     }
 
     public override void Close()
@@ -84,6 +86,7 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
         m_taskFeaturesController?.Close();
         m_upgradeFeaturesController?.Close();
         m_winStreakBarController?.Close();
+        m_offerPlacementsController?.Close();
         base.Close();
         // The tab's screen goes out of the hierarchy with its tab, as every tab screen does.
         gameObject.SetActive(false);
@@ -108,6 +111,7 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
     private void MountComponents()
     {
         var root = view.RootTransform;
+        m_offerPlacementsController = view.mapArea?.Mount<OfferPlacementsController>();
         m_cityNameBarController = root.Mount<CityNameBarController>();
         m_taskFeaturesController = root.Mount<TaskFeaturesController>();
         m_upgradeFeaturesController = root.Mount<UpgradeFeaturesController>();
@@ -158,7 +162,7 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
     {
         if (value is CityData city)
         {
-            view.SetCityImage(city.image ?? DefaultCityImage(city));
+            view.SetCityImage(city.image ?? CityArt.For(city.no));
             m_cityNameBarController?.SetCity(city);
         }
         // Before the panels: the greeting is the first word in a new city, ahead of any weapon message.
@@ -217,11 +221,5 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
         if (m_storyMode is not null) action(m_storyMode);
         if (m_specialOpsMode is not null) action(m_specialOpsMode);
         if (m_militaryOpsMode is not null) action(m_militaryOpsMode);
-    }
-
-    private Sprite DefaultCityImage(CityData city)
-    {
-        this.Warn("City " + city.no + " has no picture; the default skyline shows.");
-        return CityArt.Skyline;
     }
 }
