@@ -16,11 +16,9 @@ public sealed class UpgradeFeaturesController : UpgradeBaseController<UpgradeFea
     public const string GoArmoryAction = "upgradefeatures_goarmory";
 
     private Tween? _weaponTween;
-    private readonly WeaponFlash _weaponFlash = new();
-    private readonly TapBindings _taps = new();
-    private readonly Action _updateWeapon;
-
-    public UpgradeFeaturesController() => _updateWeapon = UpdateWeapon;
+    private WeaponFlash _weaponFlash = new();
+    private TapBindings _taps = new();
+    private Action? _updateWeapon;
 
     public override string ControllerName => PanelName;
 
@@ -28,6 +26,15 @@ public sealed class UpgradeFeaturesController : UpgradeBaseController<UpgradeFea
     public event Action<bool>? WeaponUpgradeRequire;
 
     private StatRequirementController?[] Rows => [view.damage, view.zoom, view.stability, view.reloadSpeed, view.ammo];
+
+
+    // A copy of the template gets objects of its own; the copy would otherwise share the template's.
+    protected override void OnCloned()
+    {
+        base.OnCloned();
+        _weaponFlash = new();
+        _taps = new();
+    }
 
     protected override void Initialize()
     {
@@ -42,6 +49,8 @@ public sealed class UpgradeFeaturesController : UpgradeBaseController<UpgradeFea
         Model.Subscribe(UpgradeFeaturesModel.CurrentStatsKey, OnCurrentStatsChanged);
         Model.Subscribe(UpgradeFeaturesModel.LevelRequirementKey, OnLevelRequirementChanged);
         Model.Subscribe(UpgradeFeaturesModel.UpgradeRequiredKey, OnUpgradeRequiredChanged);
+        // Made here, not in a constructor: a copy of the template starts with its delegates empty.
+        _updateWeapon = UpdateWeapon;
         InLevelEvents.EquipWeaponOnMenu.Register(_updateWeapon);
         InLevelEvents.UpgradeWeaponOnMenu.Register(_updateWeapon);
     }
@@ -53,6 +62,7 @@ public sealed class UpgradeFeaturesController : UpgradeBaseController<UpgradeFea
         Model.Unsubscribe(UpgradeFeaturesModel.CurrentStatsKey, OnCurrentStatsChanged);
         Model.Unsubscribe(UpgradeFeaturesModel.LevelRequirementKey, OnLevelRequirementChanged);
         Model.Unsubscribe(UpgradeFeaturesModel.UpgradeRequiredKey, OnUpgradeRequiredChanged);
+        if (_updateWeapon is null) return;
         InLevelEvents.EquipWeaponOnMenu.Unregister(_updateWeapon);
         InLevelEvents.UpgradeWeaponOnMenu.Unregister(_updateWeapon);
     }
