@@ -1,4 +1,3 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine;
 using Game;
@@ -57,25 +56,6 @@ public class SampleLevelPlayFrameBenchmark : SteadyFrameBenchmark
                 _sum += renderer.drawnMesh.vertexCount + renderer.drawnColor.r + renderer.drawnEmission.g + renderer.transform.localToWorldMatrix.M41;
             }
             if (float.IsNaN(_sum)) _sum = 0f;
-        }
-    }
-
-    /// <summary>Lifts the body and lets it fall again once it lies still.</summary>
-    private sealed class Redrop : MonoBehaviour
-    {
-        private static readonly Vector3 Lift = new(0f, 1.5f, 0f);
-        private RagdollAbility _ragdoll = null!;
-
-        protected override void Awake() => _ragdoll = GetComponent<CharacterLocomotion>()!.GetAbility<RagdollAbility>()!;
-
-        protected override void Update()
-        {
-            if (!_ragdoll.IsResting) return;
-            _ragdoll.Locomotion!.TryStopAbility(_ragdoll, true);
-            // The ragdoll takes its joints from the parts as they stand; the character's root stays put.
-            transform.position += Lift;
-            _ragdoll.StartRagdoll(Vector3.Zero);
-            transform.position -= Lift;
         }
     }
 }

@@ -27,6 +27,9 @@ public static class Resources
     private static readonly object Gate = new();
     private static readonly string[] TextExtensions = [".txt", ".json", ".bytes", ""];
 
+    /// <summary>Far beyond the largest asset the game ships (a level layout of well under 1 MB).</summary>
+    private const long MaxAssetBytes = 32L * 1024 * 1024;
+
     /// <summary>Settings for config files: unknown fields are ignored and lists replace their defaults.</summary>
     public static readonly JsonSerializerSettings JsonSettings = new()
     {
@@ -89,7 +92,7 @@ public static class Resources
             foreach (var extension in TextExtensions)
             {
                 var candidate = asset + extension;
-                if (File.Exists(candidate)) return new TextAsset(File.ReadAllBytes(candidate));
+                if (File.Exists(candidate)) return TooLarge(candidate) ? null : new TextAsset(File.ReadAllBytes(candidate));
             }
             Debug.LogError($"Resources: no text asset at '{path}' under '{ResourcesFolder}'.");
             return null;
@@ -101,6 +104,7 @@ public static class Resources
             Debug.LogError($"Resources: no asset at '{path}' (missing file '{file}').");
             return null;
         }
+        if (TooLarge(file)) return null;
         try
         {
             var value = JsonConvert.DeserializeObject(File.ReadAllText(file), type, JsonSettings);
@@ -112,6 +116,15 @@ public static class Resources
             Debug.LogError($"Resources: '{file}' could not be read as {type.Name}: {e.Message}");
             return null;
         }
+    }
+
+    /// <summary>Whether the file is larger than any asset of the game, so it is not read into memory (logged).</summary>
+    internal static bool TooLarge(string file)
+    {
+        var length = new FileInfo(file).Length;
+        if (length <= MaxAssetBytes) return false;
+        Debug.LogError($"Resources: '{file}' is {length} bytes long, more than the {MaxAssetBytes} an asset may have; it is not read.");
+        return true;
     }
 
     /// <summary>Drops every cached asset; registrations stay.</summary>

@@ -47,6 +47,7 @@ public sealed class AudioClip : EngineObject
         if (AssetPath.Inside(Application.dataPath, assetPath, nameof(AudioClip)) is not { } file) return null;
         try
         {
+            if (Resources.TooLarge(file)) return null;
             var (pcm, channels, frequency) = WavCodec.Decode(File.ReadAllBytes(file));
             return new AudioClip(Path.GetFileNameWithoutExtension(assetPath), pcm, channels, frequency);
         }

@@ -5,15 +5,44 @@ namespace Engine;
 /// <summary>
 /// Placement of an object: local position, rotation and scale under an optional parent.
 /// Left-handed like the game's content: +X right, +Y up, +Z forward. Sibling index is draw order.
+/// The world matrix and rotation are kept and worked out again only after this transform or a parent changed.
 /// </summary>
 public class Transform : Component
 {
     internal List<Transform> Children = new();
     private Transform? _parent;
-
-    public Vector3 localPosition { get; set; }
-    public Quaternion localRotation { get; set; } = Quaternion.Identity;
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+
+    // A stale transform's children are all stale too, so marking can stop at one already stale.
+    private bool _worldStale = true;
+    private bool _inverseKnown;
+    private Matrix4x4 _localToWorld;
+    private Matrix4x4 _worldToLocal;
+    private Quaternion _worldRotation;
+
+    public Vector3 localPosition
+    {
+        get => _localPosition;
+        set
+        {
+            if (_localPosition == value) return;
+            _localPosition = value;
+            InvalidateWorld();
+        }
+    }
+
+    public Quaternion localRotation
+    {
+        get => _localRotation;
+        set
+        {
+            if (_localRotation == value) return;
+            _localRotation = value;
+            InvalidateWorld();
+        }
+    }
 
     public Vector3 localScale
     {
@@ -22,6 +51,7 @@ public class Transform : Component
         {
             if (_localScale == value) return;
             _localScale = value;
+            InvalidateWorld();
             OnPlacementInputChanged();
         }
     }
@@ -50,12 +80,41 @@ public class Transform : Component
     {
         get
         {
-            var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
-            return _parent is null ? local : local * _parent.localToWorldMatrix;
+            if (_worldStale) RefreshWorld();
+            return _localToWorld;
         }
     }
 
-    public Matrix4x4 worldToLocalMatrix => Matrix4x4.Invert(localToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+    public Matrix4x4 worldToLocalMatrix
+    {
+        get
+        {
+            if (_worldStale) RefreshWorld();
+            if (!_inverseKnown)
+            {
+                _worldToLocal = Matrix4x4.Invert(_localToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+                _inverseKnown = true;
+            }
+            return _worldToLocal;
+        }
+    }
+
+    private void RefreshWorld()
+    {
+        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+        _localToWorld = _parent is null ? local : local * _parent.localToWorldMatrix;
+        _worldRotation = _parent is null ? _localRotation : Quaternion.Normalize(_parent.rotation * _localRotation);
+        _worldStale = false;
+    }
+
+    private void InvalidateWorld()
+    {
+        _inverseKnown = false;
+        if (_worldStale) return;
+        _worldStale = true;
+        var children = Children;
+        for (var i = 0; i < children.Count; i++) children[i].InvalidateWorld();
+    }
 
     public Vector3 position
     {
@@ -65,7 +124,12 @@ public class Transform : Component
 
     public Quaternion rotation
     {
-        get => _parent is null ? localRotation : Quaternion.Normalize(_parent.rotation * localRotation);
+        get
+        {
+            if (_parent is null) return _localRotation;
+            if (_worldStale) RefreshWorld();
+            return _worldRotation;
+        }
         set => localRotation = _parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(_parent.rotation) * value);
     }
 
@@ -123,6 +187,7 @@ public class Transform : Component
         else gameObject.OwnerScene?.RemoveRoot(gameObject);
 
         _parent = newParent;
+        InvalidateWorld();
         if (newParent is not null)
         {
             newParent.Children.Add(this);
@@ -196,6 +261,7 @@ public class Transform : Component
     {
         _parent?.Children.Remove(this);
         _parent = null;
+        InvalidateWorld();
     }
 
     /// <summary>Its scale, parent, place among siblings or activation changed; UI rects drop what they worked out.</summary>

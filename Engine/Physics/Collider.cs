@@ -10,7 +10,22 @@ public abstract class Collider : Component
 {
     private bool _enabled = true;
     private bool _inWorld;
+    private bool _static;
     internal int WorldSlot = -1;
+
+    /// <summary>Set for a collider placed once and never moved (the level scene's): it goes in the queries' tree.</summary>
+    internal bool IsStatic
+    {
+        get => _static;
+        set
+        {
+            if (_static == value) return;
+            var inWorld = WorldSlot >= 0;
+            if (inWorld) PhysicsWorld.Remove(this);
+            _static = value;
+            if (inWorld) PhysicsWorld.Add(this);
+        }
+    }
 
     public bool enabled
     {

@@ -5,6 +5,7 @@ namespace Engine;
 /// <summary>
 /// Queries against the colliders in the world: the nearest ray hit, every ray hit into a caller's buffer and
 /// the colliders within a sphere. Queries allocate nothing (the array form of <see cref="OverlapSphere"/> aside).
+/// The colliders that may move are looked at one by one, the level scene's through a tree of their boxes.
 /// </summary>
 public static class Physics
 {
@@ -29,36 +30,25 @@ public static class Physics
     public static bool Raycast(Ray ray, out RaycastHit hitInfo, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers,
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
-        hitInfo = default;
-        var found = false;
-        var nearest = maxDistance;
+        var nearest = new NearestHit(ray, maxDistance, layerMask, queryTriggerInteraction);
         var colliders = PhysicsWorld.Colliders;
         for (var i = 0; i < colliders.Count; i++)
-        {
-            var collider = colliders[i];
-            if (!Accepts(collider, layerMask, queryTriggerInteraction) || !collider.bounds.IntersectRay(ray, nearest)) continue;
-            if (!collider.IntersectRay(ray, nearest, out var distance, out var normal)) continue;
-            nearest = distance;
-            hitInfo = new RaycastHit { collider = collider, distance = distance, point = ray.GetPoint(distance), normal = normal };
-            found = true;
-        }
-        return found;
+            if (colliders[i].bounds.IntersectRay(ray, nearest.Reach)) nearest.Visit(colliders[i]);
+        PhysicsWorld.Static.Walk(ray, ref nearest);
+        hitInfo = nearest.Hit;
+        return nearest.Found;
     }
 
     /// <summary>Every collider the ray enters, written into <paramref name="results"/> in no particular order; the count written.</summary>
     public static int RaycastNonAlloc(Ray ray, RaycastHit[] results, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers,
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
-        var count = 0;
+        var all = new AllHits(ray, maxDistance, layerMask, queryTriggerInteraction, results);
         var colliders = PhysicsWorld.Colliders;
-        for (var i = 0; i < colliders.Count && count < results.Length; i++)
-        {
-            var collider = colliders[i];
-            if (!Accepts(collider, layerMask, queryTriggerInteraction) || !collider.bounds.IntersectRay(ray, maxDistance)) continue;
-            if (!collider.IntersectRay(ray, maxDistance, out var distance, out var normal)) continue;
-            results[count++] = new RaycastHit { collider = collider, distance = distance, point = ray.GetPoint(distance), normal = normal };
-        }
-        return count;
+        for (var i = 0; i < colliders.Count && all.Count < results.Length; i++)
+            if (colliders[i].bounds.IntersectRay(ray, maxDistance)) all.Visit(colliders[i]);
+        if (all.Count < results.Length) PhysicsWorld.Static.Walk(ray, ref all);
+        return all.Count;
     }
 
     public static int RaycastNonAlloc(Vector3 origin, Vector3 direction, RaycastHit[] results, float maxDistance = float.PositiveInfinity,
@@ -70,9 +60,8 @@ public static class Physics
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         var found = new List<Collider>();
-        var colliders = PhysicsWorld.Colliders;
-        for (var i = 0; i < colliders.Count; i++)
-            if (TouchesSphere(colliders[i], position, radius, layerMask, queryTriggerInteraction)) found.Add(colliders[i]);
+        var touching = new SphereTouches(position, radius, layerMask, queryTriggerInteraction, found, null);
+        FindTouching(ref touching);
         return found.ToArray();
     }
 
@@ -80,11 +69,66 @@ public static class Physics
     public static int OverlapSphereNonAlloc(Vector3 position, float radius, Collider[] results, int layerMask = AllLayers,
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
-        var count = 0;
+        var touching = new SphereTouches(position, radius, layerMask, queryTriggerInteraction, null, results);
+        FindTouching(ref touching);
+        return touching.Count;
+    }
+
+    private static void FindTouching(ref SphereTouches touching)
+    {
         var colliders = PhysicsWorld.Colliders;
-        for (var i = 0; i < colliders.Count && count < results.Length; i++)
-            if (TouchesSphere(colliders[i], position, radius, layerMask, queryTriggerInteraction)) results[count++] = colliders[i];
-        return count;
+        for (var i = 0; i < colliders.Count; i++)
+            if (!touching.Visit(colliders[i])) return;
+        var reach = new Vector3(touching.Radius);
+        PhysicsWorld.Static.Walk(touching.Centre - reach, touching.Centre + reach, ref touching);
+    }
+
+    private struct NearestHit(Ray ray, float maxDistance, int layerMask, QueryTriggerInteraction triggers) : IColliderVisitor
+    {
+        public RaycastHit Hit;
+        public bool Found;
+        public float Reach { get; private set; } = maxDistance;
+
+        public bool Visit(Collider collider)
+        {
+            if (!Accepts(collider, layerMask, triggers) || !collider.IntersectRay(ray, Reach, out var distance, out var normal)) return true;
+            Reach = distance;
+            Hit = new RaycastHit { collider = collider, distance = distance, point = ray.GetPoint(distance), normal = normal };
+            Found = true;
+            return true;
+        }
+    }
+
+    private struct AllHits(Ray ray, float maxDistance, int layerMask, QueryTriggerInteraction triggers, RaycastHit[] results) : IColliderVisitor
+    {
+        public int Count;
+        public readonly float Reach => maxDistance;
+
+        public bool Visit(Collider collider)
+        {
+            if (Accepts(collider, layerMask, triggers) && collider.IntersectRay(ray, maxDistance, out var distance, out var normal))
+                results[Count++] = new RaycastHit { collider = collider, distance = distance, point = ray.GetPoint(distance), normal = normal };
+            return Count < results.Length;
+        }
+    }
+
+    private struct SphereTouches(Vector3 centre, float radius, int layerMask, QueryTriggerInteraction triggers, List<Collider>? list, Collider[]? results)
+        : IColliderVisitor
+    {
+        public int Count;
+        public readonly Vector3 Centre => centre;
+        public readonly float Radius => radius;
+        public readonly float Reach => float.PositiveInfinity;
+
+        public bool Visit(Collider collider)
+        {
+            if (results is not null && Count >= results.Length) return false;
+            if (!TouchesSphere(collider, centre, radius, layerMask, triggers)) return true;
+            if (results is not null) results[Count] = collider;
+            else list!.Add(collider);
+            Count++;
+            return results is null || Count < results.Length;
+        }
     }
 
     private static bool TouchesSphere(Collider collider, Vector3 position, float radius, int layerMask, QueryTriggerInteraction triggers) =>

@@ -2,11 +2,30 @@ namespace Engine;
 
 /// <summary>
 /// The colliders taking part in queries, and the trigger overlaps found at each fixed step. A pair with a
-/// trigger raises enter and exit on both objects when one of the two has a rigid body.
+/// trigger raises enter and exit on both objects when one of the two has a rigid body. Colliders that stay put
+/// (the level scene's) sit in a tree built again only when that set changes; the others are kept in a list.
 /// </summary>
 internal static class PhysicsWorld
 {
+    /// <summary>The colliders that may move, looked at one by one.</summary>
     internal static readonly List<Collider> Colliders = new();
+    private static readonly List<Collider> Fixed = new();
+    private static readonly ColliderTree Tree = new();
+    private static bool _treeStale;
+
+    /// <summary>The tree of the colliders that stay put, brought up to date.</summary>
+    internal static ColliderTree Static
+    {
+        get
+        {
+            if (_treeStale)
+            {
+                Tree.Build(Fixed);
+                _treeStale = false;
+            }
+            return Tree;
+        }
+    }
     private static HashSet<(Collider trigger, Collider other)> _touching = new();
     private static HashSet<(Collider trigger, Collider other)> _found = new();
     private static readonly List<(Collider trigger, Collider other, bool entered)> Events = new();
@@ -14,21 +33,27 @@ internal static class PhysicsWorld
     internal static void Add(Collider collider)
     {
         if (collider.WorldSlot >= 0) return;
-        collider.WorldSlot = Colliders.Count;
-        Colliders.Add(collider);
+        var list = ListOf(collider);
+        collider.WorldSlot = list.Count;
+        list.Add(collider);
+        _treeStale |= collider.IsStatic;
     }
 
     internal static void Remove(Collider collider)
     {
         var slot = collider.WorldSlot;
         if (slot < 0) return;
-        var last = Colliders.Count - 1;
-        var moved = Colliders[last];
-        Colliders[slot] = moved;
+        var list = ListOf(collider);
+        var last = list.Count - 1;
+        var moved = list[last];
+        list[slot] = moved;
         moved.WorldSlot = slot;
-        Colliders.RemoveAt(last);
+        list.RemoveAt(last);
         collider.WorldSlot = -1;
+        _treeStale |= collider.IsStatic;
     }
+
+    private static List<Collider> ListOf(Collider collider) => collider.IsStatic ? Fixed : Colliders;
 
     /// <summary>One fixed step: bodies move, then trigger overlaps are compared with the last step's.</summary>
     internal static void Step(float dt)
@@ -58,6 +83,13 @@ internal static class PhysicsWorld
             var trigger = Colliders[i];
             if (!trigger.isTrigger) continue;
             var triggerHasBody = trigger.attachedRigidbody is not null;
+            // Colliders that stay put carry no body, so only a trigger with one can meet them.
+            if (triggerHasBody)
+            {
+                var bounds = trigger.bounds;
+                var touching = new StaticTouches(trigger);
+                Static.Walk(bounds.min, bounds.max, ref touching);
+            }
             for (var j = 0; j < count; j++)
             {
                 if (i == j) continue;
@@ -68,6 +100,17 @@ internal static class PhysicsWorld
                 if (other.gameObject == trigger.gameObject) continue;
                 if (Shapes.Overlap(trigger, other)) _found.Add((trigger, other));
             }
+        }
+    }
+
+    private readonly struct StaticTouches(Collider trigger) : IColliderVisitor
+    {
+        public float Reach => float.PositiveInfinity;
+
+        public bool Visit(Collider other)
+        {
+            if (other.gameObject != trigger.gameObject && Shapes.Overlap(trigger, other)) _found.Add((trigger, other));
+            return true;
         }
     }
 
@@ -82,6 +125,9 @@ internal static class PhysicsWorld
     internal static void Reset()
     {
         Colliders.Clear();
+        Fixed.Clear();
+        Tree.Build(Fixed);
+        _treeStale = false;
         _touching.Clear();
         _found.Clear();
         Events.Clear();

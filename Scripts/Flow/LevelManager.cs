@@ -103,7 +103,10 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
     public CityData? GetActiveCityData()
     {
         var n = PlayerData.City < LevelConfig.cityOrders.Length ? PlayerData.City + 1 : 1;
-        return Resources.Load<CityData>(CityData.ResourcePath(n));
+        var city = Resources.Load<CityData>(CityData.ResourcePath(n));
+        if (city is null || city.title.Length <= TableRules.NameLength) return city;
+        Debug.LogError($"LevelManager: {CityData.ResourcePath(n)}: field 'title' is {city.title.Length} characters long, more than {TableRules.NameLength}; the city is shown without its data.");
+        return null;
     }
 
     public LevelContainer? GetActiveLevelData() => GetLevel();

@@ -37,7 +37,9 @@ public static class LoadingScene
         var tipPanel = Placed("Tip Panel", splash, new Vector2(0f, -240f), new Vector2(900f, 260f));
         Panel(tipPanel, UIStyle.Colors.PanelRaised, UIStyle.Radii.Panel);
         var tipImage = Placed("Tip Image", tipPanel, new Vector2(-340f, 0f), new Vector2(160f, 160f)).gameObject.AddComponent<Image>();
-        var tipText = Label(Placed("Tip Text", tipPanel, new Vector2(80f, 0f), new Vector2(660f, 220f)), "", UIStyle.FontSizes.Body, UIStyle.Colors.TextMuted);
+        var tipTextNode = Stretched("Tip Text", tipPanel);
+        tipTextNode.Stretch(LoadingScreen.TipPadding, LoadingScreen.TipPadding, LoadingScreen.TipPadding, LoadingScreen.TipPadding);
+        var tipText = Label(tipTextNode, "", UIStyle.FontSizes.Body, UIStyle.Colors.TextMuted);
         tipText.alignment = TextAnchor.MiddleCenter;
         tipPanel.gameObject.SetActive(false);
 

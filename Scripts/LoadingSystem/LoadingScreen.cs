@@ -15,6 +15,10 @@ public sealed class LoadingScreen : MonoBehaviour
     private const float ProgressTweenDuration = 0.2f;
 
     public Image? fillImage;
+    /// <summary>The tip text's margin inside its panel, and its left margin beside the tip's picture.</summary>
+    public const float TipPadding = 40f;
+    public const float TipPictureRoom = 230f;
+
     public bool haveTip = true;
     public GameObject? tipPanel;
     public Image? tipImage;
@@ -63,7 +67,12 @@ public sealed class LoadingScreen : MonoBehaviour
             tipImage.sprite = tipData.Image;
             tipImage.gameObject.SetActive(tipData.Image is not null);
         }
-        if (tipText is not null) tipText.text = tipData.Tip ?? "";
+        if (tipText is not null)
+        {
+            tipText.text = tipData.Tip ?? "";
+            // Centred in the panel, or in what the picture leaves of it.
+            ((RectTransform)tipText.transform).Stretch(tipData.Image is null ? TipPadding : TipPictureRoom, TipPadding, TipPadding, TipPadding);
+        }
         tipPanel?.SetActive(true);
     }
 

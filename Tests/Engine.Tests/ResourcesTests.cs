@@ -61,6 +61,17 @@ public sealed class ResourcesTests : WorldTest
         Assert.Equal(4, Errors.Count(e => e.Contains("is absolute or steps out with '..'; it is refused")));
     }
 
+    [Fact]
+    public void A_file_larger_than_any_asset_is_not_read()
+    {
+        WriteConfig(nameof(SpeedConfig), "{}");
+        using (var file = File.OpenWrite(Path.Combine(Application.dataPath, "Resources", "Config", nameof(SpeedConfig) + ".json"))) file.SetLength(33L * 1024 * 1024);
+
+        Assert.Null(Resources.Load<SpeedConfig>("Config/SpeedConfig"));
+        Assert.Null(Resources.Load<TextAsset>("Config/SpeedConfig"));
+        Assert.Equal(2, Errors.Count(e => e.Contains("is 34603008 bytes long, more than the 33554432 an asset may have")));
+    }
+
     public sealed class SpeedConfig
     {
         public float speed = 1f;

@@ -138,7 +138,10 @@ internal static class SceneAssetBuilder
                 go.transform.SetParent(root.transform, false);
                 go.transform.localPosition = placement.Translation;
                 go.transform.localRotation = spec.Rotation;
-                AddCollider(go, spec).sharedMaterial = asset.Materials[spec.Material];
+                var collider = AddCollider(go, spec);
+                collider.sharedMaterial = asset.Materials[spec.Material];
+                // Scene colliders are placed here once and never moved: queries find them through the tree.
+                collider.IsStatic = true;
             }
         }
     }

@@ -80,6 +80,7 @@ internal static partial class SceneAssetReader
     {
         try
         {
+            if (Resources.TooLarge(path)) return null;
             var value = JsonConvert.DeserializeObject<T>(File.ReadAllText(path), Strict);
             if (value is null) Debug.LogError($"Scene asset '{path}': the file holds no object.");
             return value;

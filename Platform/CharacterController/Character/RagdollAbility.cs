@@ -12,8 +12,12 @@ public sealed class RagdollAbility : Ability
 {
     private const int Iterations = 4;
     private const float JointRadius = 0.07f;
-    private const float RestMotion = 0.004f;
-    private const int RestSteps = 20;
+    // At rest once no joint moves faster than this for a while; landed and below the settling speed, motion dies out fast.
+    private const float RestSpeed = 0.5f;
+    private const float RestSeconds = 0.3f;
+    private const float SettleSpeed = 1f;
+    private const float Keep = 0.99f;
+    private const float KeepSettling = 0.9f;
     private const float MaxFallSeconds = 5f;
 
     private readonly List<Bone> _bones = new();
@@ -29,7 +33,12 @@ public sealed class RagdollAbility : Ability
     private Quaternion[] _frameAtStart = [];
     private Quaternion[] _rotationAtStart = [];
     private Vector3[] _offsetAtStart = [];
-    private int _stillSteps;
+    private bool[] _touching = [];
+    private Vector3[] _contactPoint = [];
+    private Vector3[] _contactNormal = [];
+    private float _stillTime;
+    private float _speed;
+    private bool _landed;
     private float _fallTime;
 
     public bool StartOnDeath { get; set; } = true;
@@ -94,7 +103,9 @@ public sealed class RagdollAbility : Ability
         EnsureBuffers();
         Capture();
         IsResting = false;
-        _stillSteps = 0;
+        _stillTime = 0f;
+        _speed = float.PositiveInfinity;
+        _landed = false;
         _fallTime = 0f;
     }
 
@@ -113,46 +124,91 @@ public sealed class RagdollAbility : Ability
         if (dt <= 0f) return;
         var gravity = locomotion.UseGravity ? Physics.gravity * (dt * dt) : Vector3.Zero;
         var moved = 0f;
+        // Once down and slow, what still swings (a limb over an edge) settles quickly.
+        var keep = _landed && _speed < SettleSpeed ? KeepSettling : Keep;
         for (var j = 0; j < _jointCount; j++)
         {
             var current = _position[j];
-            var next = current + (current - _previous[j]) * 0.99f + gravity;
+            var next = current + (current - _previous[j]) * keep + gravity;
             _previous[j] = current;
-            _position[j] = Collide(current, next, ref _previous[j]);
+            _position[j] = Collide(j, current, next);
         }
         for (var k = 0; k < Iterations; k++)
         {
             for (var i = 0; i < _bones.Count; i++) Hold(_bones[i].Top, _bones[i].Bottom, _boneLength[i]);
             for (var i = 0; i < _braces.Count; i++) Hold(_braces[i].a, _braces[i].b, _braceLength[i]);
+            // The frame pulls joints back into what they lie on unless each pass keeps them out of it.
+            KeepOnContacts();
         }
+        Rub();
         for (var j = 0; j < _jointCount; j++) moved = MathF.Max(moved, (_position[j] - _previous[j]).Length());
         PoseParts();
         if (TrackedBody is { } body && _bones.Count > 0)
             body.velocity = (_position[_bones[0].Top] - _previous[_bones[0].Top]) / dt;
         _fallTime += dt;
-        _stillSteps = moved < RestMotion ? _stillSteps + 1 : 0;
-        if (_stillSteps >= RestSteps || _fallTime > MaxFallSeconds)
+        _speed = moved / dt;
+        _stillTime = _speed < RestSpeed ? _stillTime + dt : 0f;
+        if (_stillTime >= RestSeconds || _fallTime > MaxFallSeconds)
         {
+            // A body at rest costs nothing: it leaves the falling list until it is started again.
             IsResting = true;
+            Falling.Remove(this);
             if (TrackedBody is { } rested) rested.velocity = Vector3.Zero;
         }
     }
 
-    private Vector3 Collide(Vector3 from, Vector3 to, ref Vector3 previous)
+    private Vector3 Collide(int joint, Vector3 from, Vector3 to)
     {
+        _touching[joint] = false;
         var path = to - from;
         var length = path.Length();
         if (length < 1e-6f) return to;
         var direction = path / length;
-        if (!Physics.Raycast(from - direction * JointRadius, direction, out var hit, length + JointRadius * 2f, CollisionLayers,
+        if (Physics.Raycast(from - direction * JointRadius, direction, out var hit, length + JointRadius * 2f, CollisionLayers,
+                QueryTriggerInteraction.Ignore)
+            // A joint sliding along a surface rarely strikes it on its path: one that ends within its radius of a
+            // surface below rests on it.
+            || Physics.Raycast(to + Vector3.UnitY * JointRadius, -Vector3.UnitY, out hit, JointRadius * 2f, CollisionLayers,
                 QueryTriggerInteraction.Ignore))
-            return to;
+            return Land(joint, hit, from, to);
+        return to;
+    }
+
+    private Vector3 Land(int joint, in RaycastHit hit, Vector3 from, Vector3 to)
+    {
+        _landed = true;
+        _touching[joint] = true;
+        _contactPoint[joint] = hit.point;
+        _contactNormal[joint] = hit.normal;
         var landed = hit.point + hit.normal * JointRadius;
-        // Ground friction: most of the sliding along the surface is lost.
+        // It stops going into the surface and keeps sliding along it, until the friction after the frame's passes.
         var velocity = to - from;
-        var along = velocity - hit.normal * Vector3.Dot(velocity, hit.normal);
-        previous = landed - along * 0.3f;
+        _previous[joint] = landed - (velocity - hit.normal * Vector3.Dot(velocity, hit.normal));
         return landed;
+    }
+
+    /// <summary>Ground friction: a touching joint loses most of its sliding, also what the frame's passes gave it.</summary>
+    private void Rub()
+    {
+        for (var j = 0; j < _jointCount; j++)
+        {
+            if (!_touching[j]) continue;
+            var normal = _contactNormal[j];
+            var velocity = _position[j] - _previous[j];
+            var away = MathF.Max(0f, Vector3.Dot(velocity, normal));
+            var along = velocity - normal * Vector3.Dot(velocity, normal);
+            _previous[j] = _position[j] - (along * 0.3f + normal * away);
+        }
+    }
+
+    private void KeepOnContacts()
+    {
+        for (var j = 0; j < _jointCount; j++)
+        {
+            if (!_touching[j]) continue;
+            var depth = JointRadius - Vector3.Dot(_position[j] - _contactPoint[j], _contactNormal[j]);
+            if (depth > 0f) _position[j] += _contactNormal[j] * depth;
+        }
     }
 
     private void Hold(int a, int b, float length)
@@ -175,6 +231,9 @@ public sealed class RagdollAbility : Ability
         _frameAtStart = new Quaternion[_bones.Count];
         _rotationAtStart = new Quaternion[_bones.Count];
         _offsetAtStart = new Vector3[_bones.Count];
+        _touching = new bool[_jointCount];
+        _contactPoint = new Vector3[_jointCount];
+        _contactNormal = new Vector3[_jointCount];
     }
 
     /// <summary>Reads the joints from the parts as they stand now.</summary>

@@ -3,15 +3,16 @@ using Game.UI;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.GachaModule;
 using KorvessaGames.GameUtilities;
+using KorvessaGames.PassModule;
 using KorvessaGames.Utilities;
 
 namespace Game;
 
 /// <summary>
 /// The city each held chest was earned in, kept in the player data ("Chests") beside the inventory's chest
-/// items, because a chest pays out from the pool of its city; and the opening of chests with keys. An opening
-/// changes the inventory in one save; the city record follows it and is matched to the inventory at start-up,
-/// so a crash in between neither loses an opening nor repeats it.
+/// items, because a chest pays out from the pool of its city; and the opening of chests with keys. An opening's
+/// inventory change and record are saved as one change; a record that still disagrees with the inventory (a chest
+/// given by a road that saved only one of them) is matched to it at start-up.
 /// </summary>
 public static class GachaInventoryManager
 {
@@ -35,10 +36,18 @@ public static class GachaInventoryManager
     public static void Initialize()
     {
         // Idempotent, so a second start-up in one process does not hear every change twice.
+        PassManager.OnPassRewardClaimed -= OnItemAdded;
         Fanwick.ItemAdded -= OnItemAddedOrRemoved;
         Fanwick.ItemRemoved -= OnItemAddedOrRemoved;
+        PassManager.OnPassRewardClaimed += OnItemAdded;
         Fanwick.ItemAdded += OnItemAddedOrRemoved;
         Fanwick.ItemRemoved += OnItemAddedOrRemoved;
+    }
+
+    /// <summary>A chest claimed from the pass is recorded in the highest unlocked city; the pass has put it in the inventory.</summary>
+    public static void OnItemAdded(PassReward passReward)
+    {
+        if (passReward.item is ChestItem chest) AddChest(chest, PlayerData.UnlockedCity, passReward.quantity, false);
     }
 
     public static void OnItemAddedOrRemoved(string itemId, int quantity)
@@ -89,7 +98,7 @@ public static class GachaInventoryManager
 
     /// <summary>
     /// Opens one chest of this kind with one key: rolls the pool of its highest city, pays gold for what the player
-    /// already holds at its cap, grants the reward, and takes the chest and the key, all in one inventory save.
+    /// already holds at its cap, grants the reward, and takes the chest and the key, saved with the record as one change.
     /// Refused, with nothing taken, when the chest has no pool to roll or the roll gives nothing. Callers check the
     /// key first.
     /// </summary>
@@ -104,6 +113,7 @@ public static class GachaInventoryManager
             return false;
         }
         exchangeReward = ExchangeForCapped(reward);
+        using var change = StorageTransaction.Begin();
         var added = new List<InventoryEntry>(reward.RewardCount + 1) { Entry(FanwickItemIds.Gold, exchangeReward) };
         foreach (var line in reward)
             if (line.item is { } item) added.Add(Entry(item.id, line.quantity));
@@ -114,6 +124,7 @@ public static class GachaInventoryManager
             return false;
         }
         TakeFromRecord(chestItem.id);
+        PlayerData.SaveManually();
         OnChestCountChanged?.Invoke();
         return true;
     }

@@ -32,6 +32,13 @@ public sealed class BulletSlowMotionSequence : MonoBehaviour, IBulletSlowMotionS
     public BulletSlowMotionLookSource? lookSource;
     public VirtualCamera? bulletFollowCamera;
     public VirtualCamera? endCamera;
+    // Seen from this far away at the end camera's field of view, a standing body fills about a third of the frame's height.
+    public const float EndCameraDistance = 4.7f;
+    public const float EndCameraRise = 0.6f;
+    public const float EndCameraAngle = 35f;
+    private const float EndCameraWallGap = 0.4f;
+    private const float EndCameraLeastDistance = 1.5f;
+
     public float resumeTimeDuration = 0.5f;
     public Ease resumeTimeEase = Ease.InSine;
     public GameObject? defaultBullet;
@@ -119,14 +126,32 @@ public sealed class BulletSlowMotionSequence : MonoBehaviour, IBulletSlowMotionS
             InLevelEvents.OnBulletSlowMotionEnded.Raise(false);
             return;
         }
-        if (endCamera is not null && bulletFollowCamera is not null)
-        {
-            var follow = bulletFollowCamera.transform;
-            endCamera.transform.SetPositionAndRotation(follow.position, follow.rotation);
-        }
+        if (endCamera is not null && endPoint is not null) PlaceEndCamera(endCamera, endPoint);
         endCamera?.gameObject.SetActive(true);
         bulletFollowCamera?.gameObject.SetActive(false);
         InLevelEvents.OnBulletSlowMotionEnded.Raise(true);
+    }
+
+    /// <summary>
+    /// Puts the end camera a few metres from the body, to the side of the shot and a little above head height, so the
+    /// fall is seen whole with the street around it; it comes closer where a wall stands in the way.
+    /// </summary>
+    public static void PlaceEndCamera(VirtualCamera camera, Transform hit)
+    {
+        var shot = hit.forward;
+        var along = new Vector3(shot.X, 0f, shot.Z);
+        along = along.LengthSquared() > 1e-6f ? Vector3.Normalize(along) : Vector3.UnitZ;
+        var aside = Vector3.Transform(along, Quaternion.CreateFromAxisAngle(Vector3.UnitY, EndCameraAngle * MathF.PI / 180f));
+        var body = hit.position;
+        var wanted = body - aside * EndCameraDistance + Vector3.UnitY * EndCameraRise;
+        var toCamera = wanted - body;
+        var distance = toCamera.Length();
+        var direction = toCamera / distance;
+        if (Physics.Raycast(body, direction, out var blocked, distance, ~0, QueryTriggerInteraction.Ignore)
+            && blocked.collider.GetComponentInParent<CharacterBehaviour>() is null)
+            wanted = body + direction * MathF.Max(blocked.distance - EndCameraWallGap, EndCameraLeastDistance);
+        var look = camera.LookAt is { } target ? target.position : body;
+        camera.transform.SetPositionAndRotation(wanted, MathX.LookRotation(Vector3.Normalize(look - wanted), Vector3.UnitY));
     }
 
     public void ActivateActiveBulletModel()

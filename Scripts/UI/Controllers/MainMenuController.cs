@@ -4,7 +4,6 @@ using Engine.UI;
 using Game.UI.Style;
 using KorvessaGames.GameUtilities;
 using KorvessaGames.QuenmarkCore;
-using KorvessaGames.Utilities;
 
 namespace Game.UI;
 
@@ -158,7 +157,7 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
     {
         if (value is CityData city)
         {
-            view.SetCityImage(city.image ?? DefaultCityImage(city));
+            view.SetCityImage(city.image ?? CityArt.For(city.no));
             m_cityNameBarController?.SetCity(city);
         }
         // Before the panels: the greeting is the first word in a new city, ahead of any weapon message.
@@ -217,11 +216,5 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
         if (m_storyMode is not null) action(m_storyMode);
         if (m_specialOpsMode is not null) action(m_specialOpsMode);
         if (m_militaryOpsMode is not null) action(m_militaryOpsMode);
-    }
-
-    private Sprite DefaultCityImage(CityData city)
-    {
-        this.Warn("City " + city.no + " has no picture; the default skyline shows.");
-        return CityArt.Skyline;
     }
 }

@@ -9,6 +9,7 @@ public sealed partial class PopupsManager
     private void WireRoutes()
     {
         if (NoEnergyController is { } noEnergy) noEnergy.GoldNeeded += OpenGoldShop;
+        if (BuyMoreKeysPopupController is { } buyMoreKeys) buyMoreKeys.GoldNeeded += OpenGoldShop;
         if (LoseController is { } lose)
         {
             lose.StreakRestartChosen += OpenAreYouSure;
@@ -37,6 +38,7 @@ public sealed partial class PopupsManager
     private void UnwireRoutes()
     {
         if (NoEnergyController is { } noEnergy) noEnergy.GoldNeeded -= OpenGoldShop;
+        if (BuyMoreKeysPopupController is { } buyMoreKeys) buyMoreKeys.GoldNeeded -= OpenGoldShop;
         if (LoseController is { } lose)
         {
             lose.StreakRestartChosen -= OpenAreYouSure;

@@ -24,6 +24,7 @@ public static class IconSprites
     {
         var asset = new SpriteAsset("Icons", DrawWatch(), DrawMoney(), DrawGold(), DrawEnergy(), DrawKey());
         BoosterIcons.AddTo(asset);
+        ChestIcons.AddTo(asset);
         SpriteAsset.defaultAsset = asset;
         return asset;
     }

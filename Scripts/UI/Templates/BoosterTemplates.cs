@@ -119,6 +119,9 @@ internal static class BoosterTemplates
         var lockPanel = TemplateNodes.Stretched("Lock", inner);
         Panel(lockPanel, UIStyle.Colors.Backdrop.WithAlpha(0.6f), UIStyle.Radii.Button - 6).raycastTarget = false;
         item.lockPanel = lockPanel.gameObject;
+        // The lock dims the bullet, not the card's title or what unlocks it: they stay as readable as on an open card.
+        item.titleText.transform.SetAsLastSibling();
+        recommendation.SetAsLastSibling();
 
         var panel = TemplateNodes.Anchored("Info Panel", card, Top, Bottom, new Vector2(0f, 10f), new Vector2(CardSize.X + 40f, 170f));
         Panel(panel, UIStyle.Colors.PanelRaised, UIStyle.Radii.Button).raycastTarget = false;

@@ -13,8 +13,6 @@ internal static class PopupTemplates
 {
     public static void Register()
     {
-        Register<BuyMoreKeysPopupController>(CurrenciesShown);
-        Register<RewardExchangePopupController>(CurrenciesShown);
         Register<ExpiredPassPopupController>(Hidden);
     }
 

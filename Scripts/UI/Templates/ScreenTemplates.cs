@@ -8,9 +8,7 @@ internal static class ScreenTemplates
 {
     public static void Register()
     {
-        Register<GachaScreenController>();
         Register<PassScreenController>();
-        Register<ChestOpenScreenController>();
         Register<GameplayTutorialController>();
         Register<LevelGuideTutorialController>();
         Register<TutorialPanelController>();

@@ -42,6 +42,12 @@ public static class ShellTemplates
         Screen<NeedCityWeaponPanelController>(NeedCityWeaponPanelTemplate.Build);
         Screen<NeedCityWeaponPopupController>(NeedCityWeaponPopupTemplate.Build);
         Screen<WelcomeToCityPopupController>(WelcomeToCityPopupTemplate.Build);
+        Screen<GachaScreenController>(GachaTemplates.BuildScreen);
+        Screen<GachaChestPreviewScreenController>(GachaTemplates.BuildPreview);
+        Screen<GachaRewardCardController>(GachaTemplates.BuildRewardCard);
+        Screen<ChestOpenScreenController>(ChestOpenScreenTemplate.Build);
+        Screen<BuyMoreKeysPopupController>(BuyMoreKeysPopupTemplate.Build);
+        Screen<RewardExchangePopupController>(RewardExchangePopupTemplate.Build);
     }
 
     /// <summary>One screen's line: its template, loadable under its controller's name.</summary>

@@ -3,6 +3,7 @@ using Game;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.GachaModule;
 using KorvessaGames.GameUtilities;
+using KorvessaGames.PassModule;
 
 namespace Economy.Tests.Chests;
 
@@ -18,8 +19,9 @@ public sealed class ChestInventoryTests : EconomyTest
 
     private static Item ItemOf(string id) => Fanwick.Config!.itemDatabase[id];
 
-    private void Start()
+    private void Start(DataType dataType = DataType.Preferences)
     {
+        Resources.Register("Config/" + nameof(GameConfig), () => new GameConfig { DataType = dataType });
         Resources.Register(ShopDatabase.AssetPath, static () => Shop());
         PlayerDataManager.Instance.Initialize();
         StartInventory();
@@ -176,6 +178,63 @@ public sealed class ChestInventoryTests : EconomyTest
         Assert.Equal(new Dictionary<int, int> { [0] = 1 }, PlayerData.Chests[Chest.id]);
         Assert.Equal((1, 0, money + 1),
             (Fanwick.GetOwnedQuantity(Chest.id), Fanwick.GetOwnedQuantity(FanwickItemIds.Key), Fanwick.GetOwnedQuantity(FanwickItemIds.Money)));
+    }
+
+    private sealed record Held(int Chests, int Keys, int Money, int Recorded);
+
+    private Held Read() => new(Fanwick.GetOwnedQuantity(Chest.id), Fanwick.GetOwnedQuantity(FanwickItemIds.Key),
+        Fanwick.GetOwnedQuantity(FanwickItemIds.Money), PlayerData.Chests.GetValueOrDefault(Chest.id)?.Values.Sum() ?? 0);
+
+    [Theory]
+    [InlineData(DataType.Preferences)]
+    [InlineData(DataType.PersistentData)]
+    public void An_opening_killed_at_any_write_leaves_the_chest_closed_or_wholly_opened(DataType dataType)
+    {
+        for (var kill = 1; ; kill++)
+        {
+            StartRun();
+            foreach (var entry in Directory.EnumerateFileSystemEntries(DataFolder)) File.Delete(entry);
+            Start(dataType);
+            PoolsPerCity(1);
+            GachaInventoryManager.AddChest(Chest, 0, 2, true);
+            Fanwick.AddItem(FanwickItemIds.Key, 1);
+            PlayerData.SaveManually();
+            var before = Read();
+            var writes = 0;
+            AtomicFile.BeforeRename = _ =>
+            {
+                if (++writes >= kill) throw new IOException("the process died");
+            };
+            try
+            {
+                OpenOnce();
+            }
+            catch (IOException)
+            {
+            }
+            AtomicFile.BeforeRename = null;
+
+            StartRun();
+            Start(dataType);
+            var found = Read();
+            var opened = before with { Chests = 1, Keys = 0, Money = before.Money + 1, Recorded = 1 };
+            Assert.True(found == before || found == opened, $"killed at write {kill} of {writes}: found {found}");
+            if (writes < kill) return;
+        }
+    }
+
+    [Fact]
+    public void A_chest_claimed_from_the_pass_is_recorded_in_the_highest_unlocked_city_without_a_second_grant()
+    {
+        Start();
+        PlayerData.UnlockedCity = 3;
+        Fanwick.AddItem(Chest.id, 2);
+        GachaInventoryManager.OnItemAdded(new PassReward { item = Chest, quantity = 2 });
+        GachaInventoryManager.OnItemAdded(new PassReward { item = ItemOf(FanwickItemIds.Gold), quantity = 50 });
+
+        Assert.Equal(new Dictionary<int, int> { [3] = 2 }, PlayerData.Chests[Chest.id]);
+        Assert.Single(PlayerData.Chests);
+        Assert.Equal(2, Fanwick.GetOwnedQuantity(Chest.id));
     }
 
     [Fact]

@@ -96,6 +96,36 @@ public sealed class RaycastTests : WorldTest
     }
 
     [Fact]
+    public void Colliders_that_stay_put_answer_every_query_beside_moving_ones_and_leave_them_when_switched_off()
+    {
+        // A row of fixed boxes (found through the tree) with a moving sphere between two of them.
+        var fixedBoxes = Enumerable.Range(0, 40).Select(i =>
+        {
+            var box = Put<BoxCollider>($"B{i}", new Vector3(i % 8 * 3, 0, 10 + i / 8 * 3));
+            box.IsStatic = true;
+            return box;
+        }).ToArray();
+        var ball = Put<SphereCollider>("Ball", new Vector3(0, 0, 8));
+
+        Assert.True(Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
+        Assert.Same(ball, hit.collider);
+        ball.transform.position = new Vector3(0, 0, 30);
+        Assert.True(Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit));
+        Assert.Equal(("B0", 9.5f), (hit.collider.name, hit.distance));
+        Assert.Equal(6, Engine.Physics.RaycastNonAlloc(new Ray(Vector3.Zero, Vector3.UnitZ), new RaycastHit[8]));
+        var near = new Collider[8];
+        var count = Engine.Physics.OverlapSphereNonAlloc(new Vector3(1.5f, 0, 11.5f), 1.5f, near);
+        Assert.Equal(["B0", "B1", "B8", "B9"], near.Take(count).Select(c => c.name).Order());
+
+        fixedBoxes[0].enabled = false;
+        Assert.True(Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit));
+        Assert.Equal("B8", hit.collider.name);
+        fixedBoxes[0].enabled = true;
+        Assert.True(Engine.Physics.Raycast(new Vector3(21, 5, 22), -Vector3.UnitY, out hit));
+        Assert.Equal("B39", hit.collider.name);
+    }
+
+    [Fact]
     public void Destroyed_and_deactivated_colliders_leave_the_queries_and_a_copy_takes_part_on_its_own()
     {
         var template = GameObject.CreateTemplate("Crate");

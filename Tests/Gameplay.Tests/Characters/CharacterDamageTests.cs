@@ -108,10 +108,14 @@ public sealed class CharacterDamageTests : InLevelWorld
         StartWithEnemy(out var enemy);
         var head = enemy.GetComponent<Health>()!.Hitboxes[0].Collider.transform;
         DebugHits.KillFirstEnemy();
-        RunFor(6f);
-
+        // Well before the fall's time limit of 5 s.
+        RunFor(3f);
         var ragdoll = enemy.GetComponent<CharacterLocomotion>()!.GetAbility<RagdollAbility>()!;
-        Assert.True(ragdoll.IsActive && ragdoll.IsResting, $"active {ragdoll.IsActive}, resting {ragdoll.IsResting}, head {head.position}");
+        var rested = (ragdoll.IsActive, ragdoll.IsResting, head.position);
+        RunFor(3f);
+
+        Assert.True(rested is (true, true, _), $"active {ragdoll.IsActive}, resting {ragdoll.IsResting}, head {head.position}");
+        Assert.Equal(rested.position, head.position);
         Assert.InRange(head.position.Y, 0f, 0.5f);
         Assert.Contains(Logged, l => l.line == "Sleep head end");
         Assert.NotNull(GameObject.Find("Blood Pool(Clone)"));

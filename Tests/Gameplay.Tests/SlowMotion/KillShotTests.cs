@@ -199,4 +199,30 @@ public sealed class KillShotTests : InLevelWorld
         InLevelEvents.OnSlowMotionEnd.Raise();
         Assert.Equal(1f, Time.timeScale);
     }
+
+    [Theory]
+    [InlineData(false, 4.74f)]
+    [InlineData(true, 2.68f)]
+    public void The_end_camera_watches_the_fall_from_the_side_a_few_metres_off_and_comes_in_front_of_a_wall(bool wall, float distance)
+    {
+        var hit = new GameObject("Hit").transform;
+        hit.SetPositionAndRotation(new Vector3(0f, 1.7f, 20f), MathX.LookRotation(Vector3.UnitZ, Vector3.UnitY));
+        if (wall)
+        {
+            var block = new GameObject("Wall").AddComponent<BoxCollider>();
+            block.size = new Vector3(20f, 10f, 1f);
+            block.transform.position = new Vector3(0f, 0f, 17f);
+        }
+        var camera = new GameObject("End Camera").AddComponent<VirtualCamera>();
+        camera.LookAt = hit;
+        RunFrames(1);
+
+        BulletSlowMotionSequence.PlaceEndCamera(camera, hit);
+
+        var place = camera.transform.position;
+        Assert.Equal(distance, Vector3.Distance(place, hit.position), 1);
+        Assert.True(place.Y > hit.position.Y, "above the head");
+        Assert.True(place.Z < hit.position.Z && MathF.Abs(place.X) > 0.5f, "behind the shot's end and to its side");
+        Assert.True(Vector3.Dot(camera.transform.forward, Vector3.Normalize(hit.position - place)) > 0.99f, "looking at the body");
+    }
 }

@@ -1,0 +1,31 @@
+using System.Globalization;
+using Engine.UI;
+
+namespace Game.UI;
+
+/// <summary>Tells how much gold was given for rewards already held in full.</summary>
+public sealed class RewardExchangePopupView : PopupView<RewardExchangePopupModel>
+{
+    public Button? claimButton;
+    public Button? closeButton;
+    public Text? descriptionText;
+    /// <summary>The description, with the gold amount in its one placeholder.</summary>
+    public string description = "{0}";
+
+    protected override void AddHandlers()
+    {
+        base.AddHandlers();
+        Model.Subscribe(RewardExchangePopupModel.Amount, OnAmount);
+    }
+
+    protected override void RemoveHandlers()
+    {
+        base.RemoveHandlers();
+        Model.Unsubscribe(RewardExchangePopupModel.Amount, OnAmount);
+    }
+
+    private void OnAmount(bool init, object? value)
+    {
+        if (descriptionText is not null && value is int amount) descriptionText.text = string.Format(CultureInfo.InvariantCulture, description, amount);
+    }
+}
