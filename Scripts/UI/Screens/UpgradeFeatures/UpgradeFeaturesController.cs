@@ -18,7 +18,6 @@ public sealed class UpgradeFeaturesController : UpgradeBaseController<UpgradeFea
     private Tween? _weaponTween;
     private WeaponFlash _weaponFlash = new();
     private TapBindings _taps = new();
-    private Action? _updateWeapon;
 
     public override string ControllerName => PanelName;
 
@@ -49,10 +48,8 @@ public sealed class UpgradeFeaturesController : UpgradeBaseController<UpgradeFea
         Model.Subscribe(UpgradeFeaturesModel.CurrentStatsKey, OnCurrentStatsChanged);
         Model.Subscribe(UpgradeFeaturesModel.LevelRequirementKey, OnLevelRequirementChanged);
         Model.Subscribe(UpgradeFeaturesModel.UpgradeRequiredKey, OnUpgradeRequiredChanged);
-        // Made here, not in a constructor: a copy of the template starts with its delegates empty.
-        _updateWeapon = UpdateWeapon;
-        InLevelEvents.EquipWeaponOnMenu.Register(_updateWeapon);
-        InLevelEvents.UpgradeWeaponOnMenu.Register(_updateWeapon);
+        InLevelEvents.EquipWeaponOnMenu.Register(UpdateWeapon);
+        InLevelEvents.UpgradeWeaponOnMenu.Register(UpdateWeapon);
     }
 
     protected override void RemoveHandlers()
@@ -62,9 +59,8 @@ public sealed class UpgradeFeaturesController : UpgradeBaseController<UpgradeFea
         Model.Unsubscribe(UpgradeFeaturesModel.CurrentStatsKey, OnCurrentStatsChanged);
         Model.Unsubscribe(UpgradeFeaturesModel.LevelRequirementKey, OnLevelRequirementChanged);
         Model.Unsubscribe(UpgradeFeaturesModel.UpgradeRequiredKey, OnUpgradeRequiredChanged);
-        if (_updateWeapon is null) return;
-        InLevelEvents.EquipWeaponOnMenu.Unregister(_updateWeapon);
-        InLevelEvents.UpgradeWeaponOnMenu.Unregister(_updateWeapon);
+        InLevelEvents.EquipWeaponOnMenu.Unregister(UpdateWeapon);
+        InLevelEvents.UpgradeWeaponOnMenu.Unregister(UpdateWeapon);
     }
 
     public override void Open()
