@@ -8,7 +8,8 @@ namespace Engine;
 /// <see cref="Dispose"/> writes them as one change. One file is one atomic write. Several are first written
 /// whole into one journal, then each file, then the journal is removed; a journal left by a killed run is
 /// applied before the first of its files is read (see <see cref="ApplyLeftJournal"/>), so the disk always holds
-/// every write of the change or none of them. Open it on the main thread and do not await inside it.
+/// every write of the change or none of them. Open it on the main thread and do not await inside it. A store that
+/// writes only when asked (the player data) must be saved inside the change for its part to land with it.
 /// </summary>
 public sealed class StorageTransaction : IDisposable
 {

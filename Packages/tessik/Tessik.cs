@@ -27,6 +27,8 @@ public abstract class Tessik
         this.id = id;
         ErrorCallback = onError;
         autoSave = autosave;
+        // A change a killed run was saving may hold this store's last contents (or the key file): applied before either is read.
+        StorageTransaction.ApplyLeftJournal();
         // The installation's key file lives beside its stores, unless a phrase is already in force.
         TessikPassPhrase.Configure(Application.persistentDataPath);
     }

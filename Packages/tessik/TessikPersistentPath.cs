@@ -14,8 +14,6 @@ public sealed class TessikPersistentPath : Tessik
     private TessikPersistentPath(string id, TessikErrorHandler? onError, bool autosave) : base(id, onError, autosave)
     {
         _path = TessikUtils.GetPersistentPath(id);
-        // A change a killed run was saving may hold this store's last contents.
-        StorageTransaction.ApplyLeftJournal();
     }
 
     internal static TessikPersistentPath Open(string id, TessikErrorHandler? onError, bool autosave)

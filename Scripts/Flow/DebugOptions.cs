@@ -2,6 +2,8 @@ using System.ComponentModel;
 using Engine;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.GameUtilities;
+using Game.UI;
+using KorvessaGames.Orlisk.Utilities;
 using KorvessaGames.PassModule;
 using Platform.DebugPanel;
 
@@ -216,6 +218,7 @@ public sealed class DebugOptions
     {
         if (PassManager.ActiveSeason?.Pass.passTracks is not { Count: > 1 } tracks || tracks[1].passItem is not { } premium) return;
         Fanwick.AddItem(premium.id, 1);
+        if (premium is GameItem item) UIManager.Instance.PassScreenController?.OnPaymentSuccessful(item);
     }
 
     [Category(PassCategory)]
@@ -226,6 +229,15 @@ public sealed class DebugOptions
 
     [Category(PassCategory)]
     public void EndSeason() => PassManager.ResetSeason();
+
+    /// <summary>Moves the clock a second past the running season's end, for this run; the season check ends it within a second.</summary>
+    [Category(PassCategory)]
+    public void MoveClockPastSeasonEnd()
+    {
+        if (PassManager.ActiveSeason is not { } season) return;
+        DateTimeUtility.Offset += season.EndDate - DateTimeUtility.UtcNow + TimeSpan.FromSeconds(1);
+        Debug.Log("DebugOptions: the clock reads " + DateTimeUtility.UtcNow.ToString("u", System.Globalization.CultureInfo.InvariantCulture) + ".");
+    }
 
     [Category(ShopCategory)]
     public void CurrencyExchange() => BuyFromShop(ItemCategory.Money, 0, 0);

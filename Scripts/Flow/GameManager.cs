@@ -310,7 +310,8 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
     /// Everything a win changes, in any store, saved as one change (see <see cref="StorageTransaction"/>): after a kill
     /// at any moment the disk holds the state before the win or after it. A part the win brings (a reward, points, a
     /// grant) is written inside this block, by a call that neither awaits nor saves on a later frame; its store's
-    /// save is held until the block ends.
+    /// save is held until the block ends. The player data is saved at the end of the block (in AdvanceProgress), so
+    /// what a part writes there lands too.
     /// </summary>
     private void SaveWin(ulong endedLevel)
     {

@@ -3,6 +3,7 @@ using System.Reflection;
 using Engine;
 using Engine.UI;
 using KorvessaGames.Orlisk;
+using KorvessaGames.PassModule.Examples;
 using KorvessaGames.QuenmarkCore;
 using KorvessaGames.Utilities;
 using Platform.CharacterController;

@@ -103,6 +103,26 @@ public sealed class PaymentAndShopTests : PurchaseTest
         Assert.Contains(ShopManager.Instance.GetCategoryItems(ItemCategory.Offer), item => item.id == "noads");
     }
 
+    [Fact]
+    public void The_premium_pass_bought_through_the_store_is_sold_out_until_its_season_takes_it_back()
+    {
+        StartPurchases();
+        var shop = ShopManager.Instance;
+        Assert.True(shop.TryGetGameItem("premiumpass", out var pass));
+        Assert.True(shop.TryGetPayment(pass, out var payments));
+        shop.BuyItem(pass, payments[0], "PassScreen");
+        RunFrames(2);
+        Store.OpenSheet!.Buy();
+        RunFrames(3);
+        Assert.Equal(1, Fanwick.GetOwnedQuantity("premiumpass"));
+        Assert.False(shop.TryGetPayment(pass, out _));
+
+        Fanwick.RemoveItem("premiumpass", 1);
+
+        Assert.True(shop.TryGetPayment(pass, out var again));
+        Assert.IsType<RealPayment>(Assert.Single(again));
+    }
+
     [Theory]
     [InlineData(nameof(DebugOptions.CurrencyExchange), "cash1", "money")]
     [InlineData(nameof(DebugOptions.RewardedPayment), "gold1", "gold")]

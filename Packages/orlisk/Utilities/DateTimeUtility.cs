@@ -7,8 +7,8 @@ using KorvessaGames.Utilities;
 namespace KorvessaGames.Orlisk.Utilities;
 
 /// <summary>
-/// The clock the economy, the pass and the ads read: the device's UTC clock, unless a test or the debug
-/// panel sets <see cref="UtcNowOverride"/>. A network-time synchronisation exists, but nothing starts it,
+/// The clock the economy, the pass and the ads read: the device's UTC clock, moved by the debug panel's
+/// <see cref="Offset"/>, unless a test sets <see cref="UtcNowOverride"/>. A network-time synchronisation exists, but nothing starts it,
 /// so the clock stays the device's.
 /// </summary>
 public static class DateTimeUtility
@@ -37,6 +37,7 @@ public static class DateTimeUtility
         _logger = null;
         _sync = null;
         UtcNowOverride = null;
+        Offset = TimeSpan.Zero;
         SyncCompleted = null;
     });
 
@@ -45,6 +46,9 @@ public static class DateTimeUtility
 
     /// <summary>When set, the clock reads this instant instead of the device's; an unspecified kind counts as UTC.</summary>
     public static DateTime? UtcNowOverride { get; set; }
+
+    /// <summary>Added to the device's (or the synchronised) clock; testers move time forward with it from the debug panel.</summary>
+    public static TimeSpan Offset { get; set; }
 
     /// <summary>A network-time synchronisation succeeded.</summary>
     public static bool Synced => _sync is not null;
@@ -57,8 +61,8 @@ public static class DateTimeUtility
             {
                 return fixedNow.Kind == DateTimeKind.Local ? fixedNow.ToUniversalTime() : DateTime.SpecifyKind(fixedNow, DateTimeKind.Utc);
             }
-            if (_sync is { } sync) return sync.NtpTime.AddSeconds(Time.realtimeSinceStartupAsDouble - sync.StampedAt);
-            return DateTime.UtcNow;
+            if (_sync is { } sync) return sync.NtpTime.AddSeconds(Time.realtimeSinceStartupAsDouble - sync.StampedAt) + Offset;
+            return DateTime.UtcNow + Offset;
         }
     }
 

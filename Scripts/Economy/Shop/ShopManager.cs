@@ -38,9 +38,17 @@ public sealed class ShopManager : SingletonBehaviour<ShopManager>
 
     protected override void Awake() => BuildCatalogue();
 
-    protected override void OnEnable() => Pexmoor.RestoreSuccess += OnRestoreSuccess;
+    protected override void OnEnable()
+    {
+        Pexmoor.RestoreSuccess += OnRestoreSuccess;
+        Fanwick.ItemRemoved += OnItemRemoved;
+    }
 
-    protected override void OnDisable() => Pexmoor.RestoreSuccess -= OnRestoreSuccess;
+    protected override void OnDisable()
+    {
+        Pexmoor.RestoreSuccess -= OnRestoreSuccess;
+        Fanwick.ItemRemoved -= OnItemRemoved;
+    }
 
     public bool TryGetGameItem(string id, [NotNullWhen(true)] out GameItem? item)
     {
@@ -123,6 +131,13 @@ public sealed class ShopManager : SingletonBehaviour<ShopManager>
     }
 
     private void OnRestoreSuccess() => BuildCatalogue();
+
+    // A one-time item taken back (a season's pass at the season's end) is on sale again.
+    private void OnItemRemoved(string itemId, int quantity)
+    {
+        if (Fanwick.HasItem(itemId) || !TryGetGameItem(itemId, out var item) || !Items.TryGetValue(item.category, out var list)) return;
+        if (list.TryGetValue(item, out var payments) && payments is null && TryGetPaymentFromShopDatabase(item, out var restored)) list[item] = restored;
+    }
 
     private static List<PaymentBase> PaymentsOf(ItemPayments entry)
     {

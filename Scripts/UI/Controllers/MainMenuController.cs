@@ -29,6 +29,7 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
     // The city the need-city-weapon popup was last shown for: once per city and run is enough.
     private int _cityWeaponAskedFor = -1;
     private WinStreakBarController? m_winStreakBarController;
+    private OfferPlacementsController? m_offerPlacementsController;
     private LevelModeButtonController? m_storyMode;
     private LevelModeButtonController? m_specialOpsMode;
     private LevelModeButtonController? m_militaryOpsMode;
@@ -61,6 +62,7 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
     public TaskFeaturesController? TaskFeaturesController => m_taskFeaturesController;
     public UpgradeFeaturesController? UpgradeFeaturesController => m_upgradeFeaturesController;
     public WinStreakBarController? WinStreakBarController => m_winStreakBarController;
+    public OfferPlacementsController? OfferPlacementsController => m_offerPlacementsController;
 
     public override void Open()
     {
@@ -74,6 +76,7 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
         }
         Model.Set(MainMenuModel.CityKey, LevelManager.Instance.GetActiveCityData());
         ManageComponents();
+        m_offerPlacementsController?.Open();
     }
 
     public override void Close()
@@ -83,6 +86,7 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
         m_taskFeaturesController?.Close();
         m_upgradeFeaturesController?.Close();
         m_winStreakBarController?.Close();
+        m_offerPlacementsController?.Close();
         base.Close();
         // The tab's screen goes out of the hierarchy with its tab, as every tab screen does.
         gameObject.SetActive(false);
@@ -107,6 +111,7 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
     private void MountComponents()
     {
         var root = view.RootTransform;
+        m_offerPlacementsController = view.mapArea?.Mount<OfferPlacementsController>();
         m_cityNameBarController = root.Mount<CityNameBarController>();
         m_taskFeaturesController = root.Mount<TaskFeaturesController>();
         m_upgradeFeaturesController = root.Mount<UpgradeFeaturesController>();

@@ -8,21 +8,12 @@ using static Game.FlowLayout;
 
 namespace Game.UI;
 
-/// <summary>The shared popups' templates: a dimmed backdrop and a titled panel that scales in.</summary>
+/// <summary>What every popup's template shares: a dimmed backdrop, a titled panel that scales in and its corner close button.</summary>
 internal static class PopupTemplates
 {
-    public static void Register()
-    {
-        Register<ExpiredPassPopupController>(Hidden);
-    }
-
     // Result and shop popups keep the counters in sight but out of reach; the others hide the bar.
     internal static OverlayConfig CurrenciesShown() => new(false, 0f, 1f, 1f, 1f);
-    private static OverlayConfig Hidden() => new();
-
-    private static void Register<T>(Func<OverlayConfig> look) where T : PopupController<PlainPopupView, PopupModel> =>
-        ResourcesUiLoader.Register<T>(() => Frame<PlainPopupView, T>(look(), new Vector2(UIStyle.Shell.PopupWidth, UIStyle.Shell.PopupHeight),
-            null).Root.gameObject);
+    internal static OverlayConfig Hidden() => new();
 
     /// <summary>
     /// A popup's template: root, view, dimmed backdrop, a centred panel of <paramref name="size"/> with its title (the popup
@@ -56,6 +47,14 @@ internal static class PopupTemplates
         where TView : PopupView<PopupModel>
         where TController : PopupController<TView, PopupModel> =>
         Frame<TController, TView, PopupModel>(look, size, titleText);
+
+    /// <summary>The red "X" button in the panel's top right corner.</summary>
+    internal static Button CloseButton(RectTransform content)
+    {
+        var size = UIStyle.Shell.AddButtonSize + 20f;
+        return TemplateWidgets.LabelledButton("Close", content, Vector2.One, new Vector2(-size / 2f - 24f, -size / 2f - 24f), new Vector2(size),
+            UIStyle.Colors.Danger, "X", UIStyle.FontSizes.Heading).button;
+    }
 
     /// <summary>The popup's heading across the top of its panel.</summary>
     internal static Text Title(RectTransform content, string text)

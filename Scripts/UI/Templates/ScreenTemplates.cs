@@ -8,7 +8,6 @@ internal static class ScreenTemplates
 {
     public static void Register()
     {
-        Register<PassScreenController>();
         Register<GameplayTutorialController>();
         Register<LevelGuideTutorialController>();
         Register<TutorialPanelController>();

@@ -12,7 +12,6 @@ public static class ShellTemplates
         TabBarTemplate.Register();
         TopBarTemplate.Register();
         FlyCurrencyTemplate.Register();
-        PopupTemplates.Register();
         WinStreakBarTemplates.Register();
         BoosterTemplates.Register();
         ScreenTemplates.Register();
@@ -20,6 +19,7 @@ public static class ShellTemplates
         HomeTemplates.Register();
         LevelPanelTemplates.Register();
         WeaponWidgetTemplates.Register();
+        KorvessaGames.PassModule.Examples.PassScreenTemplate.Register();
         Screen<WinController>(WinTemplate.Build);
         Screen<WinScoreBoxController>(WinTemplate.BuildScoreBox);
         Screen<NoEnergyController>(NoEnergyTemplate.Build);
@@ -27,6 +27,8 @@ public static class ShellTemplates
         Screen<AreYouSureWinStreakPopupController>(AreYouSureWinStreakPopupTemplate.Build);
         Screen<LoseUpgradeInformationController>(LoseUpgradeTemplates.BuildInformation);
         Screen<LoseUpgradePopupController>(LoseUpgradeTemplates.BuildUpgrade);
+        Screen<ExpiredPassPopupController>(ExpiredPassPopupTemplate.Build);
+        Screen<OfferPlacementsController>(OfferPlacementsTemplate.Build);
         Screen<AreYouSurePopupController>(AreYouSurePopupTemplate.Build);
         Screen<InGameInfoController>(InGameInfoTemplate.Build);
         Screen<BoosterBuyMorePopupController>(BoosterBuyMorePopupTemplate.Build);

@@ -27,10 +27,7 @@ internal static class NoEnergyTemplate
             UIStyle.Colors.Buy, "", UIStyle.FontSizes.Body);
         (view.watchRewardedButton, view.watchRewardedButtonText) = LabelledButton("Watch Rewarded", content, Top, new Vector2(0f, -740f), size,
             UIStyle.Colors.Info, "", UIStyle.FontSizes.Body);
-
-        var close = UIStyle.Shell.AddButtonSize + 20f;
-        (view.closeButton, _) = LabelledButton("Close", content, Vector2.One, new Vector2(-close / 2f - 24f, -close / 2f - 24f), new Vector2(close),
-            UIStyle.Colors.Danger, "X", UIStyle.FontSizes.Heading);
+        view.closeButton = PopupTemplates.CloseButton(content);
         return popup.Root.gameObject;
     }
 }

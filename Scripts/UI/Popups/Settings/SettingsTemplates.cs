@@ -47,9 +47,7 @@ internal static class SettingsTemplates
         var (root, view, content) = PopupTemplates.Frame<TView, SettingsModel>(name, new Vector2(UIStyle.Shell.PopupWidth, height));
         view.group = content.gameObject.AddComponent<CanvasGroup>();
         PopupTemplates.Title(content, "SETTINGS");
-        var close = UIStyle.Shell.AddButtonSize + 20f;
-        (view.closeButton, _) = LabelledButton("Close", content, Vector2.One, new Vector2(-close / 2f - 24f, -close / 2f - 24f), new Vector2(close),
-            UIStyle.Colors.Danger, "X", UIStyle.FontSizes.Heading);
+        view.closeButton = PopupTemplates.CloseButton(content);
         view.soundFxToggle = Switch(Row("Sound", content, 0, "SOUND"), "ON", "OFF");
         view.musicToggle = Switch(Row("Music", content, 1, "MUSIC"), "ON", "OFF");
         view.hapticToggle = Switch(Row("Haptics", content, 2, "VIBRATION"), "ON", "OFF");

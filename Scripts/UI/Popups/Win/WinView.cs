@@ -4,6 +4,7 @@ using Engine;
 using Engine.UI;
 using KorvessaGames.GameUtilities;
 using Utilities;
+using Platform.SkeletalAnimation;
 using Platform.Tweening;
 
 namespace Game.UI;
@@ -33,6 +34,8 @@ public sealed class WinView : PopupView<WinModel>
     public GameObject? chestRewardContainer;
     /// <summary>The chest picture that drops in and idles.</summary>
     public RectTransform? chestRewardAnimation;
+    /// <summary>The chest in the picture, which wears the won chest's skin.</summary>
+    public SkeletonGraphic? chestSkeleton;
     public GameObject? chestRewardShineFX;
     public Text? chestNameT;
     public RectTransform? dynamicPopupRect;
@@ -136,6 +139,7 @@ public sealed class WinView : PopupView<WinModel>
         if (value is ChestItem chest)
         {
             chestRewardContainer?.SetActive(true);
+            if (chestSkeleton is not null) chestSkeleton.Skin = chest.chestSkin;
             if (chestNameT is not null) chestNameT.text = chest.title.Length > 0 ? chest.title : chest.id;
         }
         else chestRewardContainer?.SetActive(false);

@@ -1,0 +1,5 @@
+using KorvessaGames.QuenmarkCore;
+
+namespace KorvessaGames.PassModule.Examples;
+
+public sealed class PassSingleRewardLoopModel : BaseModel;
