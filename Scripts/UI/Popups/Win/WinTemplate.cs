@@ -65,14 +65,7 @@ internal static class WinTemplate
         Panel(shine, UIStyle.Colors.Gold.WithAlpha(0.25f), 130).raycastTarget = false;
         view.chestRewardShineFX = shine.gameObject;
         var chest = TemplateNodes.Anchored("Chest Picture", container, Top, Centre, new Vector2(0f, -140f), new Vector2(240f, 190f));
-        var body = TemplateNodes.Anchored("Body", chest, Bottom, Bottom, Vector2.Zero, new Vector2(240f, 120f));
-        Panel(body, new Color(0.55f, 0.33f, 0.12f), UIStyle.Radii.Small).raycastTarget = false;
-        var lid = TemplateNodes.Anchored("Lid", chest, Top, Top, Vector2.Zero, new Vector2(250f, 80f));
-        Panel(lid, new Color(0.68f, 0.42f, 0.16f), UIStyle.Radii.Button).raycastTarget = false;
-        var band = TemplateNodes.Anchored("Band", chest, Centre, Centre, new Vector2(0f, -10f), new Vector2(250f, 22f));
-        Panel(band, UIStyle.Colors.Gold, 6).raycastTarget = false;
-        var clasp = TemplateNodes.Anchored("Clasp", chest, Centre, Centre, new Vector2(0f, -10f), new Vector2(44f, 56f));
-        Panel(clasp, UIStyle.Colors.Gold, UIStyle.Radii.Small).raycastTarget = false;
+        view.chestSkeleton = ChestGraphicTemplate.Build(chest, Centre, Vector2.Zero, 250f);
         view.chestRewardAnimation = chest;
         var name = TemplateNodes.Anchored("Chest Name", container, Bottom, Bottom, new Vector2(0f, 14f), new Vector2(Width - 100f, 64f));
         view.chestNameT = Label(name, "", UIStyle.FontSizes.Body, UIStyle.Colors.Gold, bold: true);

@@ -4,6 +4,7 @@ using Engine;
 using Engine.UI;
 using KorvessaGames.GameUtilities;
 using Utilities;
+using Platform.SkeletalAnimation;
 using Platform.Tweening;
 
 namespace Game.UI;
@@ -18,6 +19,8 @@ public sealed class WinView : PopupView<WinModel>
     public const float PopupHeightWithoutChest = 966f;
     public const float RewardFrameHeightWithChest = 475f;
     public const float RewardFrameHeightWithoutChest = 100f;
+    /// <summary>The rewarded button's and the multiplier bar's band above Continue.</summary>
+    public const float RewardedBandHeight = 240f;
 
     public Button? adWatchButton;
     public Text? adWatchButtonT;
@@ -31,6 +34,8 @@ public sealed class WinView : PopupView<WinModel>
     public GameObject? chestRewardContainer;
     /// <summary>The chest picture that drops in and idles.</summary>
     public RectTransform? chestRewardAnimation;
+    /// <summary>The chest in the picture, which wears the won chest's skin.</summary>
+    public SkeletonGraphic? chestSkeleton;
     public GameObject? chestRewardShineFX;
     public Text? chestNameT;
     public RectTransform? dynamicPopupRect;
@@ -79,6 +84,7 @@ public sealed class WinView : PopupView<WinModel>
         }
         adWatchButton?.gameObject.SetActive(shown.button);
         if (shown.button && shown.indicator) rewardMultiplierBehaviour?.gameObject.SetActive(true);
+        ResizePopup();
     }
 
     public bool IndicatorShown => rewardMultiplierBehaviour is not null && rewardMultiplierBehaviour.gameObject.activeSelf;
@@ -93,7 +99,9 @@ public sealed class WinView : PopupView<WinModel>
     public void ResizePopup()
     {
         var withChest = chestRewardContainer is not null && chestRewardContainer.activeSelf;
-        SetHeight(dynamicPopupRect, withChest ? PopupHeightWithChest : PopupHeightWithoutChest);
+        // Without the rewarded button its band (and the bar's over it) closes, so Continue follows the rewards.
+        var withVideo = adWatchButton is not null && adWatchButton.gameObject.activeSelf;
+        SetHeight(dynamicPopupRect, (withChest ? PopupHeightWithChest : PopupHeightWithoutChest) - (withVideo ? 0f : RewardedBandHeight));
         SetHeight(dynamicRewardFrameRect, withChest ? RewardFrameHeightWithChest : RewardFrameHeightWithoutChest);
     }
 
@@ -131,6 +139,7 @@ public sealed class WinView : PopupView<WinModel>
         if (value is ChestItem chest)
         {
             chestRewardContainer?.SetActive(true);
+            if (chestSkeleton is not null) chestSkeleton.Skin = chest.chestSkin;
             if (chestNameT is not null) chestNameT.text = chest.title.Length > 0 ? chest.title : chest.id;
         }
         else chestRewardContainer?.SetActive(false);

@@ -17,10 +17,7 @@ public sealed class UpgradeFeaturesController : UpgradeBaseController<UpgradeFea
 
     private Tween? _weaponTween;
     private readonly WeaponFlash _weaponFlash = new();
-    private readonly TapBindings _taps = new();
-    private readonly Action _updateWeapon;
-
-    public UpgradeFeaturesController() => _updateWeapon = UpdateWeapon;
+    private TapBindings _taps = new();
 
     public override string ControllerName => PanelName;
 
@@ -42,8 +39,15 @@ public sealed class UpgradeFeaturesController : UpgradeBaseController<UpgradeFea
         Model.Subscribe(UpgradeFeaturesModel.CurrentStatsKey, OnCurrentStatsChanged);
         Model.Subscribe(UpgradeFeaturesModel.LevelRequirementKey, OnLevelRequirementChanged);
         Model.Subscribe(UpgradeFeaturesModel.UpgradeRequiredKey, OnUpgradeRequiredChanged);
-        InLevelEvents.EquipWeaponOnMenu.Register(_updateWeapon);
-        InLevelEvents.UpgradeWeaponOnMenu.Register(_updateWeapon);
+        InLevelEvents.EquipWeaponOnMenu.Register(UpdateWeapon);
+        InLevelEvents.UpgradeWeaponOnMenu.Register(UpdateWeapon);
+    }
+
+    // A copy of the template gets bindings of its own instead of sharing the template's.
+    protected override void OnCloned()
+    {
+        base.OnCloned();
+        _taps = new TapBindings();
     }
 
     protected override void RemoveHandlers()
@@ -53,8 +57,8 @@ public sealed class UpgradeFeaturesController : UpgradeBaseController<UpgradeFea
         Model.Unsubscribe(UpgradeFeaturesModel.CurrentStatsKey, OnCurrentStatsChanged);
         Model.Unsubscribe(UpgradeFeaturesModel.LevelRequirementKey, OnLevelRequirementChanged);
         Model.Unsubscribe(UpgradeFeaturesModel.UpgradeRequiredKey, OnUpgradeRequiredChanged);
-        InLevelEvents.EquipWeaponOnMenu.Unregister(_updateWeapon);
-        InLevelEvents.UpgradeWeaponOnMenu.Unregister(_updateWeapon);
+        InLevelEvents.EquipWeaponOnMenu.Unregister(UpdateWeapon);
+        InLevelEvents.UpgradeWeaponOnMenu.Unregister(UpdateWeapon);
     }
 
     public override void Open()
