@@ -43,6 +43,7 @@ public sealed class GameHost
         var overlay = new DebugPanelOverlay();
         overlay.Initialize(_options.DebugPanel);
         input.PointerCaptured = () => overlay.WantsInput;
+        if (tour is not null) input.PointerScript = () => tour.Pointer;
 
         Application.forceOffline |= _options.Offline;
         Application.quitRequested += () => _quitRequested = true;

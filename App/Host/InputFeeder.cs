@@ -26,16 +26,25 @@ public sealed class InputFeeder
     /// <summary>When set, the pointer belongs to an overlay (the debug panel) and the game sees it released.</summary>
     public Func<bool>? PointerCaptured { get; set; }
 
+    /// <summary>When set and it gives a pointer, that pointer is fed in place of the mouse (the level tour's press).</summary>
+    public Func<(Vector2 position, bool down)?>? PointerScript { get; set; }
+
     public void Feed()
     {
-        var mouse = Raylib.GetMousePosition();
-        var captured = PointerCaptured?.Invoke() ?? false;
-        var down = !captured && Raylib.IsMouseButtonDown(MouseButton.Left);
-        Input.FeedPointer(new Vector2(mouse.X, Screen.height - mouse.Y), down, captured ? 0f : Raylib.GetMouseWheelMove());
+        if (PointerScript?.Invoke() is { } scripted) Input.FeedPointer(scripted.position, scripted.down);
+        else FeedMouse();
         foreach (var (raylib, engine) in Keys)
         {
             if (Raylib.IsKeyPressed(raylib)) Input.FeedKeyDown(engine);
             if (Raylib.IsKeyReleased(raylib)) Input.FeedKeyUp(engine);
         }
+    }
+
+    private void FeedMouse()
+    {
+        var mouse = Raylib.GetMousePosition();
+        var captured = PointerCaptured?.Invoke() ?? false;
+        var down = !captured && Raylib.IsMouseButtonDown(MouseButton.Left);
+        Input.FeedPointer(new Vector2(mouse.X, Screen.height - mouse.Y), down, captured ? 0f : Raylib.GetMouseWheelMove());
     }
 }

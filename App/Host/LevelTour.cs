@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine;
+using Engine.UI;
 using Game;
 using Game.UI;
 using KorvessaGames.GameUtilities;
@@ -22,14 +24,23 @@ public sealed record LevelChoice(LevelType Mode, int? City, int? Number, int? Te
     }
 }
 
-/// <summary>Loads the chosen level once the game has reached its home screen and presses the level start's Play, so the level's people can be looked at (tour screenshots).</summary>
+/// <summary>
+/// Loads the chosen level once the game has reached its home screen and presses the level start's Play as a
+/// player does, with the pointer on the button, so the level's people can be looked at in play (tour screenshots).
+/// </summary>
 public sealed class LevelTour(LevelChoice choice)
 {
+    private enum Press { Waiting, Down, Up }
+
     private bool _started;
     private bool _played;
+    private Press _press;
 
-    /// <summary>Whether its Play has been pressed.</summary>
+    /// <summary>Whether its Play has been pressed and the level left its frozen start.</summary>
     public bool InPlay => _played;
+
+    /// <summary>Where the tour holds the pointer for the next frame (screen pixels, origin bottom left); null leaves it to the mouse.</summary>
+    public (Vector2 position, bool down)? Pointer { get; private set; }
 
     /// <summary>Whether the game has reached its home screen, ready to load a level.</summary>
     public static bool AtHome() => PlayerDataManager.IsReady && !LevelLoader.IsLoading && EngineObject.FindObjectOfType<UIManager>() is not null
@@ -41,12 +52,39 @@ public sealed class LevelTour(LevelChoice choice)
         else Start();
     }
 
+    // Down for a frame, up the next, then a look whether it took (a panel still opening ignores taps): if not, again.
     private void PressPlay()
     {
-        if (_played || LevelLoader.IsLoading || UIManager.Instance.LevelStartController?.GetComponent<LevelStartView>()?.playButton is not { } play
-            || !play.gameObject.activeInHierarchy) return;
-        _played = true;
-        play.onClick.Invoke();
+        if (_played) return;
+        switch (_press)
+        {
+            case Press.Down:
+                Pointer = Pointer!.Value with { down = false };
+                _press = Press.Up;
+                return;
+            case Press.Up:
+                Pointer = null;
+                _press = Press.Waiting;
+                _played = GameStateManager.Instance.UserInGameState != UserInGameState.LevelStartFreeze;
+                return;
+        }
+        // The level start panel's Play, found as the screens find it.
+        if (LevelLoader.IsLoading || UIManager.Instance.LevelStartController?.GetComponent<LevelStartView>()?.playButton is not { } play
+            || !play.IsInteractable() || ScreenCentre(play.gameObject) is not { } centre) return;
+        Pointer = (centre, true);
+        _press = Press.Down;
+    }
+
+    private static readonly List<UIDrawItem> Drawn = new();
+
+    /// <summary>The middle of what the object draws, in screen pixels from the bottom left; null when it draws nothing.</summary>
+    private static Vector2? ScreenCentre(GameObject target)
+    {
+        UIRenderList.Build(Drawn);
+        foreach (var item in Drawn)
+            if (item.Graphic.gameObject == target)
+                return new Vector2(item.ScreenRect.x + item.ScreenRect.width / 2f, Screen.height - (item.ScreenRect.y + item.ScreenRect.height / 2f));
+        return null;
     }
 
     private void Start()

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.UI;
+using KorvessaGames.QuenmarkCore;
 
 namespace UI.Tests;
 
@@ -196,5 +197,18 @@ public sealed class PopupStackTests : ShellWorld
 
         Assert.Equal([1, 1, 1], bound);
         Assert.All(buttons, static b => Assert.Equal(0, b.onClick.ListenerCount));
+    }
+
+    [Fact]
+    public void Two_copies_of_one_popup_keep_their_own_bindings()
+    {
+        var first = Manager.PopupSafeContainer!.Mount<AreYouSurePopupController>()!;
+        var second = Manager.PopupSafeContainer!.Mount<AreYouSurePopupController>()!;
+        first.gameObject.SetActive(true);
+        second.gameObject.SetActive(true);
+
+        EngineObject.DestroyImmediate(first.gameObject);
+
+        Assert.Equal(1, second.GetComponent<AreYouSureView>()!.yesButton!.onClick.ListenerCount);
     }
 }

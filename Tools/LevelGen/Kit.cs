@@ -102,19 +102,34 @@ public sealed class Kit(Layout layout, Random random)
         var first = faceCenter + outward * 0.03f + right * (-span / 2f + (windowWidth + windowGap) / 2f) + new Vector3(0, storey * 1.45f, 0);
         var windowHeight = storey * 0.55f;
         // Ground floor is a shop front or a door, so windows start one storey up.
-        if (floors > 1)
-            Part("quad", glass, origin, yaw, first, new Vector3(windowWidth, windowHeight, 1), rotationYaw(faceTurn), count: (columns, floors - 1, 1),
-                step: new Vector3(windowWidth + windowGap, storey, 0));
         Part("quad", "shopfront", origin, yaw, faceCenter + outward * 0.03f + new Vector3(0, 1.5f, 0), new Vector3(Math.Min(span, faceWidth - 1f), 2.2f, 1),
             rotationYaw(faceTurn));
+        // A lit window takes the place of its pane, so each window is one quad: rows of unlit panes are one grid each.
+        var lit = new string?[columns];
         for (var floor = 1; floor < floors; floor++)
+        {
             for (var column = 0; column < columns; column++)
             {
                 var roll = random.NextDouble();
-                if (roll > 0.34) continue;
-                var at = first + outward * 0.02f + right * (column * (windowWidth + windowGap)) + new Vector3(0, (floor - 1) * storey, 0);
-                Part("quad", roll < 0.12 ? "window_lit_a" : "window_lit_b", origin, yaw, at, new Vector3(windowWidth, windowHeight, 1), rotationYaw(faceTurn));
+                lit[column] = roll > 0.34 ? null : roll < 0.12 ? "window_lit_a" : "window_lit_b";
             }
+            var row = first + new Vector3(0, (floor - 1) * storey, 0);
+            for (var column = 0; column < columns;)
+            {
+                var at = row + right * (column * (windowWidth + windowGap));
+                if (lit[column] is { } material)
+                {
+                    Part("quad", material, origin, yaw, at, new Vector3(windowWidth, windowHeight, 1), rotationYaw(faceTurn));
+                    column++;
+                    continue;
+                }
+                var run = 1;
+                while (column + run < columns && lit[column + run] is null) run++;
+                Part("quad", glass, origin, yaw, at, new Vector3(windowWidth, windowHeight, 1), rotationYaw(faceTurn), count: (run, 1, 1),
+                    step: new Vector3(windowWidth + windowGap, 0, 0));
+                column += run;
+            }
+        }
         if (balcony is null || floors < 3) return;
         for (var column = 0; column < columns; column += 2)
         {

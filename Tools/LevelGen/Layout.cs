@@ -4,12 +4,21 @@ using System.Text;
 
 namespace LevelGen;
 
-/// <summary>One environment's layout as it is written: materials, static objects and the perch.</summary>
+/// <summary>
+/// One environment's layout as it is written: materials, static objects and the perch. Round shapes get the
+/// fewest sides whose outline stays within half a pixel of the true one, seen unzoomed from the perch.
+/// </summary>
 public sealed class Layout(string name)
 {
+    private const int FewestSides = 6;
+    private const int MostSides = 12;
+    private const float ViewHeightPixels = 960f;
+
     private readonly List<(string name, string color, string? emission, float lightsFrom)> _materials = new();
-    private readonly List<string> _objects = new();
+    private readonly List<(string text, string shape, Vector3 position, Vector3 size, Vector3 farthestCopy)> _objects = new();
     private string _perch = "";
+    private Vector3 _perchPosition;
+    private float _fieldOfView = 60f;
     private string _walkable = "";
 
     public string Name => name;
@@ -18,8 +27,12 @@ public sealed class Layout(string name)
     public void Material(string materialName, string color, string? emission = null, float lightsFrom = 0f) =>
         _materials.Add((materialName, color, emission, lightsFrom));
 
-    public void Perch(Vector3 position, Vector3 lookAt, float fieldOfView) =>
+    public void Perch(Vector3 position, Vector3 lookAt, float fieldOfView)
+    {
         _perch = $"{{\"position\": {V(position)}, \"lookAt\": {V(lookAt)}, \"fieldOfView\": {F(fieldOfView)}}}";
+        _perchPosition = position;
+        _fieldOfView = fieldOfView;
+    }
 
     /// <summary>Where people may walk: rectangles (x, z corners) of ground at a height, gridded at <paramref name="cell"/> metres.</summary>
     public void Walkable(float cell, params (Vector2 min, Vector2 max, float height)[] areas)
@@ -45,9 +58,24 @@ public sealed class Layout(string name)
         if (collider is not null) line.Append($", \"collider\": \"{collider}\"");
         if (layer is not null) line.Append($", \"layer\": \"{layer}\"");
         if (tag is not null) line.Append($", \"tag\": \"{tag}\"");
-        if (count is { } c && c != (1, 1, 1)) line.Append($", \"grid\": {{\"count\": [{c.x}, {c.y}, {c.z}], \"step\": {V(step)}}}");
-        line.Append('}');
-        _objects.Add(line.ToString());
+        var last = position;
+        if (count is { } c && c != (1, 1, 1))
+        {
+            line.Append($", \"grid\": {{\"count\": [{c.x}, {c.y}, {c.z}], \"step\": {V(step)}}}");
+            last += new Vector3((c.x - 1) * step.X, (c.y - 1) * step.Y, (c.z - 1) * step.Z);
+        }
+        _objects.Add((line.ToString(), shape, position, size, last));
+    }
+
+    /// <summary>Sides of a round shape: its outline's largest gap (r(1 - cos(π/n))) within half a pixel at its distance.</summary>
+    private int Sides(string shape, Vector3 position, Vector3 size, Vector3 farthestCopy)
+    {
+        var radius = (shape == "sphere" ? MathF.Max(size.Y, MathF.Max(size.X, size.Z)) : MathF.Max(size.X, size.Z)) * 0.5f;
+        var distance = MathF.Min(Vector3.Distance(_perchPosition, position), Vector3.Distance(_perchPosition, farthestCopy));
+        var tolerance = distance * MathF.Tan(_fieldOfView * MathF.PI / 360f) / ViewHeightPixels;
+        var sides = tolerance >= radius ? FewestSides : (int)MathF.Ceiling(MathF.PI / MathF.Acos(1f - tolerance / radius));
+        // Even, so a sphere has whole rings.
+        return Math.Clamp(sides + (sides & 1), FewestSides, MostSides);
     }
 
     public string ToJson()
@@ -64,7 +92,13 @@ public sealed class Layout(string name)
             text.Append(i + 1 < _materials.Count ? "},\n" : "}\n");
         }
         text.Append("  },\n  \"objects\": [\n");
-        for (var i = 0; i < _objects.Count; i++) text.Append("    ").Append(_objects[i]).Append(i + 1 < _objects.Count ? ",\n" : "\n");
+        for (var i = 0; i < _objects.Count; i++)
+        {
+            var (line, shape, position, size, farthest) = _objects[i];
+            text.Append("    ").Append(line);
+            if (shape is "cylinder" or "cone" or "sphere") text.Append($", \"segments\": {Sides(shape, position, size, farthest)}");
+            text.Append(i + 1 < _objects.Count ? "},\n" : "}\n");
+        }
         text.Append("  ]\n}\n");
         return text.ToString();
     }

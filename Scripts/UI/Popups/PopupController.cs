@@ -26,7 +26,7 @@ public abstract class PopupController<TView, TModel> : Controller<TView, TModel>
     private bool _awaiting;
     // Set when a tap handed the popup on (a load, a restart): taps stay shut until the next open.
     private bool _held;
-    private readonly TapBindings _taps = new();
+    private TapBindings _taps = new();
 
     /// <summary>The top bar's look while this popup is on top; template data.</summary>
     public OverlayConfig OverlayConfig
@@ -49,6 +49,13 @@ public abstract class PopupController<TView, TModel> : Controller<TView, TModel>
         _taps.RemoveAll();
         view.OnCloseEnd -= OnCloseEnd;
         view.OnOpenEnd -= OnOpenEnd;
+    }
+
+    // A copy of the template gets bindings of its own: the copier shares plain objects between copies.
+    protected override void OnCloned()
+    {
+        base.OnCloned();
+        _taps = new TapBindings();
     }
 
     public override void Open()

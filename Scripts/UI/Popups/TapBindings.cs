@@ -2,7 +2,10 @@ using Engine.UI;
 
 namespace Game.UI;
 
-/// <summary>The listeners a screen put on its buttons, so one call takes them all off again.</summary>
+/// <summary>
+/// The listeners a screen put on its buttons, so one call takes them all off again. A screen that keeps one makes a
+/// new one in its <c>OnCloned</c>: copies of a template would otherwise share the template's.
+/// </summary>
 public sealed class TapBindings
 {
     private readonly List<(Button button, Action listener)> _bound = new();

@@ -16,11 +16,8 @@ public sealed class UpgradeFeaturesController : UpgradeBaseController<UpgradeFea
     public const string GoArmoryAction = "upgradefeatures_goarmory";
 
     private Tween? _weaponTween;
-    private readonly WeaponFlash _weaponFlash = new();
-    private readonly TapBindings _taps = new();
-    private readonly Action _updateWeapon;
-
-    public UpgradeFeaturesController() => _updateWeapon = UpdateWeapon;
+    private WeaponFlash _weaponFlash = new();
+    private TapBindings _taps = new();
 
     public override string ControllerName => PanelName;
 
@@ -28,6 +25,15 @@ public sealed class UpgradeFeaturesController : UpgradeBaseController<UpgradeFea
     public event Action<bool>? WeaponUpgradeRequire;
 
     private StatRequirementController?[] Rows => [view.damage, view.zoom, view.stability, view.reloadSpeed, view.ammo];
+
+
+    // A copy of the template gets objects of its own; the copy would otherwise share the template's.
+    protected override void OnCloned()
+    {
+        base.OnCloned();
+        _weaponFlash = new();
+        _taps = new();
+    }
 
     protected override void Initialize()
     {
@@ -42,8 +48,8 @@ public sealed class UpgradeFeaturesController : UpgradeBaseController<UpgradeFea
         Model.Subscribe(UpgradeFeaturesModel.CurrentStatsKey, OnCurrentStatsChanged);
         Model.Subscribe(UpgradeFeaturesModel.LevelRequirementKey, OnLevelRequirementChanged);
         Model.Subscribe(UpgradeFeaturesModel.UpgradeRequiredKey, OnUpgradeRequiredChanged);
-        InLevelEvents.EquipWeaponOnMenu.Register(_updateWeapon);
-        InLevelEvents.UpgradeWeaponOnMenu.Register(_updateWeapon);
+        InLevelEvents.EquipWeaponOnMenu.Register(UpdateWeapon);
+        InLevelEvents.UpgradeWeaponOnMenu.Register(UpdateWeapon);
     }
 
     protected override void RemoveHandlers()
@@ -53,8 +59,8 @@ public sealed class UpgradeFeaturesController : UpgradeBaseController<UpgradeFea
         Model.Unsubscribe(UpgradeFeaturesModel.CurrentStatsKey, OnCurrentStatsChanged);
         Model.Unsubscribe(UpgradeFeaturesModel.LevelRequirementKey, OnLevelRequirementChanged);
         Model.Unsubscribe(UpgradeFeaturesModel.UpgradeRequiredKey, OnUpgradeRequiredChanged);
-        InLevelEvents.EquipWeaponOnMenu.Unregister(_updateWeapon);
-        InLevelEvents.UpgradeWeaponOnMenu.Unregister(_updateWeapon);
+        InLevelEvents.EquipWeaponOnMenu.Unregister(UpdateWeapon);
+        InLevelEvents.UpgradeWeaponOnMenu.Unregister(UpdateWeapon);
     }
 
     public override void Open()
