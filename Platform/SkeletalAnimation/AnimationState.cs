@@ -81,7 +81,9 @@ public sealed class AnimationState(SkeletonData data)
     /// <summary>The events after <paramref name="from"/> up to and including <paramref name="to"/>.</summary>
     private void FireEvents(TrackEntry entry, float from, float to)
     {
-        foreach (var e in entry.Animation.Events)
-            if (e.Time > from && e.Time <= to) Event?.Invoke(entry, e);
+        // Indexed, so a frame's advance allocates no enumerator.
+        var events = entry.Animation.Events;
+        for (var i = 0; i < events.Count; i++)
+            if (events[i].Time > from && events[i].Time <= to) Event?.Invoke(entry, events[i]);
     }
 }
