@@ -1,3 +1,4 @@
+using Game.Managers;
 using System.Globalization;
 using Game.UI.Style;
 using KorvessaGames.FanwickModule;

@@ -1,3 +1,4 @@
+using Game.Managers;
 using Engine;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.GameUtilities;
