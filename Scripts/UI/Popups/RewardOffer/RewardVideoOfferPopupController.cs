@@ -1,3 +1,4 @@
+using Game.Managers;
 using System.Numerics;
 using Engine;
 using KorvessaGames.FanwickModule;
