@@ -1,4 +1,3 @@
-using Game.Managers;
 using Engine;
 using KorvessaGames.QuenmarkCore;
 

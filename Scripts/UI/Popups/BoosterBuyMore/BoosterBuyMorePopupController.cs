@@ -1,4 +1,3 @@
-using Game.Managers;
 using System.Globalization;
 using Game.UI.Style;
 using KorvessaGames.FanwickModule;

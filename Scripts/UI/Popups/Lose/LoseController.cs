@@ -1,4 +1,3 @@
-using Game.Managers;
 using System.Globalization;
 using Engine;
 using KorvessaGames.GameUtilities;

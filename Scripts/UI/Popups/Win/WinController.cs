@@ -1,4 +1,3 @@
-using Game.Managers;
 using System.Numerics;
 using Engine;
 using Engine.UI;
