@@ -24,7 +24,6 @@ public abstract class PurchaseTest : EconomyTest
     /// <summary>Starts the inventory, then the module with the store service, and waits until the store has answered.</summary>
     protected void StartPurchases()
     {
-        LoggedAnalyticsProvider.Register();
         StartInventory();
         StoreIapService.Instance.GetType();
         Pexmoor.RegisterService(StoreIapService.Instance);
