@@ -1,6 +1,8 @@
 using System.Globalization;
+using System.Text;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.GameUtilities;
+using KorvessaGames.Utilities;
 using KorvessaGames.VantrellModule;
 using Game.PerformanceSystem;
 
@@ -28,6 +30,8 @@ public static class AnalyticsManager
 
     static AnalyticsManager() => Engine.Domain.RegisterReset(static () => ProcessCounts.Clear());
 
+    private static ILog Log => LogManager.GetLogger(nameof(AnalyticsManager));
+
     private static IFirebaseAnalyticsService? FirebaseService => Vantrell.Service<IFirebaseAnalyticsService>();
 
     private static IAdjustAnalyticsService? AdjustService => Vantrell.Service<IAdjustAnalyticsService>();
@@ -37,7 +41,9 @@ public static class AnalyticsManager
     {
         Engine.PlayerPrefs.SetString(LevelStartDateKey, DateTime.UtcNow.ToBinary().ToString(CultureInfo.InvariantCulture));
         var levelName = LevelName;
-        FirebaseService?.SendLevelStart(levelName, AddLevelParameters(new Dictionary<string, object>()));
+        var parameters = AddLevelParameters(new Dictionary<string, object>());
+        Trace("level_start", parameters);
+        FirebaseService?.SendLevelStart(levelName, parameters);
         SendAttribution(levelName + "_start");
     }
 
@@ -62,6 +68,7 @@ public static class AnalyticsManager
             parameters["level_performance_report_p75"] = report.P75;
             parameters["level_performance_report_p90"] = report.P90;
         }
+        Trace("level_end", parameters);
         FirebaseService?.SendLevelEnd(levelName, won, parameters);
         SendAttribution(levelName + (won ? "_complete" : "_fail"));
     }
@@ -72,6 +79,7 @@ public static class AnalyticsManager
         var levelName = LevelName;
         var parameters = AddLevelParameters(new Dictionary<string, object>());
         parameters[LevelNameParameter] = levelName;
+        Trace(LevelRestartEvent, parameters);
         FirebaseService?.SendCustom(LevelRestartEvent, parameters);
         SendAttribution(levelName + "_restart");
     }
@@ -95,8 +103,12 @@ public static class AnalyticsManager
     }
 
     /// <summary>Sends a game event with its parameters.</summary>
-    public static void SendFirebaseCustomEvent(string eventName, Dictionary<string, object>? parameters = null) =>
-        FirebaseService?.SendCustom(eventName, AddLevelParameters(parameters ?? new Dictionary<string, object>()));
+    public static void SendFirebaseCustomEvent(string eventName, Dictionary<string, object>? parameters = null)
+    {
+        var sent = AddLevelParameters(parameters ?? new Dictionary<string, object>());
+        Trace(eventName, sent);
+        FirebaseService?.SendCustom(eventName, sent);
+    }
 
     /// <summary>As <see cref="SendFirebaseCustomEvent"/>, with the owned "money", "gold" and "energy" added first.</summary>
     public static void SendFirebaseCustomEventWithSnapshot(string eventName, Dictionary<string, object>? parameters = null)
@@ -135,7 +147,11 @@ public static class AnalyticsManager
     private static int Owned(string itemId) => KorvessaGames.FanwickModule.Fanwick.GetOwnedQuantity(itemId);
 
     /// <summary>Sets an analytics user property.</summary>
-    public static void SetUserProperty(string name, string value) => FirebaseService?.SetUserProperty(name, value);
+    public static void SetUserProperty(string name, string value)
+    {
+        Log.Info($"user property {name}={value}");
+        FirebaseService?.SetUserProperty(name, value);
+    }
 
     /// <summary>"city0_storymode_level12": the city, the level mode in lower case and the level.</summary>
     public static string LevelName =>
@@ -150,6 +166,14 @@ public static class AnalyticsManager
         parameters.Add("level_index", PlayerData.Level.ToString(CultureInfo.InvariantCulture));
         parameters.Add("player_segment", PlayerData.Segmentation.ToString());
         return parameters;
+    }
+
+    // One readable line per event, so the game's log shows what was reported.
+    private static void Trace(string eventName, Dictionary<string, object> parameters)
+    {
+        var line = new StringBuilder(eventName);
+        foreach (var (name, value) in parameters) line.Append(' ').Append(name).Append('=').Append(Convert.ToString(value, CultureInfo.InvariantCulture));
+        Log.Info(line.ToString());
     }
 
     private static void SendAttribution(string eventName)
