@@ -1,13 +1,13 @@
 using System.Globalization;
 using System.Text;
 using Engine;
-using KorvessaGames.DataUsageConsentModule;
+using KorvessaGames.DataUsageConsent;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.GravickModule;
 using KorvessaGames.IsmeretModule;
 using KorvessaGames.Orlisk;
 using KorvessaGames.PexmoorModule;
-using KorvessaGames.PrivacyPolicyModule;
+using KorvessaGames.PrivacyPolicyPopup;
 using KorvessaGames.SelvaneModule;
 using KorvessaGames.TamberloModule;
 using KorvessaGames.Utilities;

@@ -1,5 +1,7 @@
 using System.Text.Json;
-using KorvessaGames.DataUsageConsentModule;
+using Engine;
+using KorvessaGames.DataUsageConsent;
+using KorvessaGames.Orlisk;
 using KorvessaGames.VantrellModule;
 using TestSupport;
 
@@ -22,9 +24,16 @@ public abstract class AnalyticsWorld : EngineWorldTest
     /// <summary>Consent settled, then the module started.</summary>
     protected void StartAnalytics()
     {
-        DataUsageConsentManager.Instance.Initialize();
+        SettleConsent();
         Vantrell.Instance.Initialize();
         RunFrames(2);
+    }
+
+    protected void SettleConsent()
+    {
+        KorvessaGames.PrivacyPolicyPopup.PrivacyPolicy.Instance.Initialize();
+        DataUsageConsentManager.Instance.Initialize();
+        Assert.True(Loop.RunUntil(static () => DataUsageConsentManager.Instance.State.Value.IsFinal(), 30f, SixtiethOfASecond), "consent never settled");
     }
 
     /// <summary>The JSON lines one stand-in wrote, oldest first.</summary>

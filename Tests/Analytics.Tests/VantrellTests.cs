@@ -54,7 +54,7 @@ public sealed class VantrellTests : AnalyticsWorld
     public void SevenProvidersWithThreeFailuresStillStartTheModuleAtOnce()
     {
         RegisterProviders();
-        KorvessaGames.DataUsageConsentModule.DataUsageConsentManager.Instance.Initialize();
+        SettleConsent();
         Vantrell.Instance.Initialize();
         Assert.True(Vantrell.Instance.Ready, Vantrell.Instance.State.Value.ToString());
         Assert.Contains(TakeLines(), l => l.line.Contains("Service 7 / 7: \"NullFacebookAnalyticsService\" initialization result: FailedToInitialize"));

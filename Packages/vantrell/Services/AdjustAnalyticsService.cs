@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Engine;
+using KorvessaGames.DataUsageConsent;
 using KorvessaGames.Orlisk;
 using KorvessaGames.Orlisk.Utilities;
 using KorvessaGames.Utilities;
@@ -12,6 +13,7 @@ namespace KorvessaGames.VantrellModule;
 public sealed class AdjustAnalyticsService : AnalyticsProvider<AdjustAnalyticsService>, IAdjustAnalyticsService
 {
     public const string LoggerName = "Vantrell-Adjust";
+    public const string ADJUST_TEMPLATE_ID = "Jy6PlrM3";
     public const string TrackerNameKey = "__trackerName__";
     public const string TrackerTokenKey = "__trackerToken__";
 
@@ -38,8 +40,18 @@ public sealed class AdjustAnalyticsService : AnalyticsProvider<AdjustAnalyticsSe
             return;
         }
         AdjustSdk.InitSdk(config.androidAppToken, config.Environment);
+        ApplyConsents();
         setResult(InitializationResult.Initialized);
+        DataUsageConsentManager.ConsentUpdated += ApplyConsents;
         Vantrell.Service<IFirebaseAnalyticsService>()?.WhenReady(OnFirebaseReady);
+    }
+
+    private void ApplyConsents()
+    {
+        var measurement = DataUsageConsentManager.GetConsent(ADJUST_TEMPLATE_ID);
+        if (measurement == UserResponse.Unknown) return;
+        AdjustSdk.TrackMeasurementConsent(measurement == UserResponse.Yes);
+        _log.DebugFormat("Track Measurement Consent: {0}", measurement);
     }
 
     private static void OnFirebaseReady(InitializationResult state)

@@ -1,4 +1,5 @@
 using Engine;
+using KorvessaGames.DataUsageConsent;
 using KorvessaGames.Orlisk;
 using KorvessaGames.Utilities;
 using Platform.AnalyticsSdk;
@@ -9,6 +10,12 @@ namespace KorvessaGames.VantrellModule;
 public sealed class FirebaseAnalyticsService : AnalyticsProvider<FirebaseAnalyticsService>, IFirebaseAnalyticsService
 {
     public const string LoggerName = "Vantrell-Firebase";
+    public const string GOOGLE_ANALYTICS_FOR_FIREBASE_TEMPLATE_ID = "diWdt4yLB";
+    public const int GOOGLE_ADVERSTING_PLATFORM_VENDOR_ID = 755;
+    public static readonly int[] GOOGLE_ANALYTICS_STORAGE_PURPOSE_IDS = [9, 10];
+    public static readonly int[] GOOGLE_AD_STORAGE_PURPOSE_IDS = [1];
+    public static readonly int[] GOOGLE_AD_USER_DATA_PURPOSE_IDS = [1, 7];
+    public static readonly int[] GOOGLE_AD_PERSONALIZATION_PURPOSE_IDS = [3, 4];
 
     [AddToLoggerConfig(LoggerName, LogLevel.Info, LogLevel.Info, LogLevel.Error)]
     private readonly ILog _log = LogManager.GetLogger(LoggerName);
@@ -29,8 +36,9 @@ public sealed class FirebaseAnalyticsService : AnalyticsProvider<FirebaseAnalyti
                 _log.Debug("Firebase user id set to: " + SdkCallLog.Mask(adid));
             });
             SetInstallSource();
-            FirebaseAnalyticsSdk.SetAnalyticsCollectionEnabled(true);
+            ApplyConsents();
             setResult(InitializationResult.Initialized);
+            DataUsageConsentManager.ConsentUpdated += ApplyConsents;
         }
         catch (Exception e)
         {
@@ -39,6 +47,30 @@ public sealed class FirebaseAnalyticsService : AnalyticsProvider<FirebaseAnalyti
             setResult(InitializationResult.FailedToInitialize);
         }
     }
+
+    private void ApplyConsents()
+    {
+        var collection = DataUsageConsentManager.GetConsent(GOOGLE_ANALYTICS_FOR_FIREBASE_TEMPLATE_ID);
+        FirebaseAnalyticsSdk.SetAnalyticsCollectionEnabled(collection == UserResponse.Yes);
+        _log.Debug("Firebase analytics collection enabled: " + collection);
+        var analyticsStorage = DataUsageConsentManager.GetConsent(GOOGLE_ADVERSTING_PLATFORM_VENDOR_ID, GOOGLE_ANALYTICS_STORAGE_PURPOSE_IDS);
+        var adStorage = DataUsageConsentManager.GetConsent(GOOGLE_ADVERSTING_PLATFORM_VENDOR_ID, GOOGLE_AD_STORAGE_PURPOSE_IDS);
+        var adUserData = DataUsageConsentManager.GetConsent(GOOGLE_ADVERSTING_PLATFORM_VENDOR_ID, GOOGLE_AD_USER_DATA_PURPOSE_IDS);
+        var adPersonalization = DataUsageConsentManager.GetConsent(GOOGLE_ADVERSTING_PLATFORM_VENDOR_ID, GOOGLE_AD_PERSONALIZATION_PURPOSE_IDS);
+        FirebaseAnalyticsSdk.SetConsent(new Dictionary<ConsentType, ConsentStatus>
+        {
+            [ConsentType.AnalyticsStorage] = Status(analyticsStorage),
+            [ConsentType.AdStorage] = Status(adStorage),
+            [ConsentType.AdUserData] = Status(adUserData),
+            [ConsentType.AdPersonalization] = Status(adPersonalization),
+        });
+        _log.Debug("Firebase consent for analytics storage: " + analyticsStorage);
+        _log.Debug("Firebase consent for ad storage: " + adStorage);
+        _log.Debug("Firebase consent for ad user data: " + adUserData);
+        _log.Debug("Firebase consent for ad personalization: " + adPersonalization);
+    }
+
+    private static ConsentStatus Status(UserResponse answer) => answer == UserResponse.Yes ? ConsentStatus.Granted : ConsentStatus.Denied;
 
     // A desktop build is installed by no store: the installer is unknown.
     private void SetInstallSource()
