@@ -1,3 +1,4 @@
+using Platform.AdMediation;
 using Engine;
 using Engine.UI;
 using Game;
@@ -45,11 +46,11 @@ public sealed class ShopOfferTests : OfferWorld
         var card = Shell.TabsController!.GetShopScreenController()!.GetComponentInChildren<GoldADButton>()!;
         var paid = new List<int>();
 
-        Tamberlo.RewardedVideo.PlaceholderAnswer = RewardedPlaceholderAnswer.Aborted;
+        TestAds.Start(TestRewardedAnswer.ClosedEarly, RunFrames);
         Click(card.button);
         RunFor(3f);
         paid.Add(Owned(FanwickItemIds.Gold));
-        Tamberlo.RewardedVideo.PlaceholderAnswer = RewardedPlaceholderAnswer.Watched;
+        TestAds.Start(TestRewardedAnswer.Watched, RunFrames);
         for (var i = 0; i < 3; i++)
         {
             Click(card.button);
