@@ -23,7 +23,8 @@ public sealed class DrawList
     public MeshRenderer SeeThrough(int i) => _seeThrough.Renderers[i];
     public Matrix4x4 SeeThroughPlacement(int i) => _seeThrough.Placements[i];
 
-    public void Build(IReadOnlyList<MeshRenderer> renderers, Camera3D view, float aspect, float near, float far)
+    /// <summary>The renderers on the camera's <paramref name="layers"/> (one bit per layer) that lie in its view.</summary>
+    public void Build(IReadOnlyList<MeshRenderer> renderers, Camera3D view, float aspect, float near, float far, int layers)
     {
         SetPlanes(view, aspect, near, far);
         _opaque.Count = 0;
@@ -32,7 +33,7 @@ public sealed class DrawList
         {
             var renderer = renderers[i];
             var color = renderer.drawnColor;
-            if (color.a <= 0f) continue;
+            if (color.a <= 0f || (layers & (1 << renderer.gameObject.layer)) == 0) continue;
             var localToWorld = renderer.transform.localToWorldMatrix;
             WorldBox(renderer.drawnMesh.bounds, localToWorld, out var center, out var extents);
             if (!InView(center, extents)) continue;

@@ -31,7 +31,7 @@ public sealed class SceneRenderer : IDisposable
         var view = GpuMeshes.CameraAt(camera.transform, camera.fieldOfView);
         Rlgl.SetClipPlanes(camera.nearClipPlane, camera.farClipPlane);
         Recorder?.View(view, camera.nearClipPlane, camera.farClipPlane, Palette.ToRaylib(camera.backgroundColor));
-        _list.Build(MeshRenderer.Visible, view, width / (float)Math.Max(1, height), camera.nearClipPlane, camera.farClipPlane);
+        _list.Build(MeshRenderer.Visible, view, width / (float)Math.Max(1, height), camera.nearClipPlane, camera.farClipPlane, camera.cullingMask);
         _meshes.BeginFrame();
         Raylib.BeginMode3D(view);
         var shader = _shaders.For(settings);

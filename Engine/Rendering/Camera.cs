@@ -11,6 +11,9 @@ public sealed class Camera : Behaviour
     public Color backgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
     public float depth { get; set; }
 
+    /// <summary>The layers this camera draws, one bit per layer; all by default.</summary>
+    public int cullingMask { get; set; } = ~0;
+
     /// <summary>The enabled camera tagged "MainCamera", else the deepest enabled camera.</summary>
     public static Camera? main
     {

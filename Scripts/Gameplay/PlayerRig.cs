@@ -77,7 +77,7 @@ public static class PlayerRig
         {
             LookSource = controller,
             ImpactLayers = ~LayerMask.GetMask("Player"),
-            TracerTemplate = LineTracerTemplate(),
+            TracerTemplate = ParticleTracerTemplate(),
             FirePointLocation = rifle.transform,
             BulletSlowMotionSequence = BulletSlowMotionSequenceTemplate.Get(),
         });
@@ -87,7 +87,8 @@ public static class PlayerRig
         action.SetModule(new ParticleFireEffect { Particles = flash });
         action.SetModule(new QZRecoilEffect());
         action.SetModule(new ShakeScopeEffect());
-        action.Fired += static () => KorvessaGames.IsmeretModule.Ismeret.PlaySingleAudio(ShotSound, null);
+        var shotSound = new PlayAudioClipForSpecialBullet { m_SpecialBulletAudioClipSet = ShotSounds };
+        action.Fired += shotSound.InvokeEffect;
         var weapon = rifle.AddComponent<PlayerWeapon>();
         weapon.character = player;
         var playerRifle = player.GetComponent<PlayerRifle>() ?? player.AddComponent<PlayerRifle>();
@@ -97,16 +98,28 @@ public static class PlayerRig
 
     public const string ShotSound = "RifleShot";
 
+    /// <summary>The rifle's shot by the loaded bullet; the first is the regular one.</summary>
+    public static readonly SpecialBulletAudioClipSet[] ShotSounds =
+    [
+        new(BulletType.Default, ShotSound),
+        new(BulletType.Silent, "RifleShotSilenced"),
+        new(BulletType.Explosive, "RifleShotExplosive"),
+        new(BulletType.DoubleDamage, "RifleShotDoubleDamage"),
+    ];
+
     /// <summary>Metres ahead of the eye where the rifle's flash shows.</summary>
     public const float MuzzleFlashDistance = 1.2f;
 
-    private static GameObject LineTracerTemplate()
+    // A thin glowing streak one metre long from the muzzle, which the tracer stretches to the hit.
+    private static GameObject ParticleTracerTemplate()
     {
-        var template = GameObject.CreateTemplate("Line Tracer");
-        var line = template.AddComponent<LineRenderer>();
-        line.startColor = new Color(1f, 0.9f, 0.55f);
-        line.widthMultiplier = 0.03f;
-        template.AddComponent<LineTracer>();
+        var template = GameObject.CreateTemplate("Particle Tracer");
+        var streak = new GameObject("Streak");
+        streak.transform.SetParent(template.transform, false);
+        streak.transform.localPosition = new Vector3(0f, 0f, 0.5f);
+        streak.transform.localScale = new Vector3(0.025f, 0.025f, 1f);
+        streak.AddComponent<MeshRenderer>().sharedMaterials = [new Material { name = "Tracer", color = new Color(1f, 0.9f, 0.55f), emission = new Color(1f, 0.85f, 0.45f) }];
+        template.AddComponent<ParticleTracer>();
         return template;
     }
 

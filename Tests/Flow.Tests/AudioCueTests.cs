@@ -108,4 +108,27 @@ public sealed class AudioCueTests : FlowWorld
 
         Assert.Equal(expectedPlays, plays);
     }
+    [Theory]
+    [InlineData(BulletType.Default, "RifleShot Audio Source")]
+    [InlineData(BulletType.Silent, "RifleShotSilenced Audio Source")]
+    [InlineData(BulletType.Explosive, "RifleShotExplosive Audio Source")]
+    [InlineData(BulletType.DoubleDamage, "RifleShotDoubleDamage Audio Source")]
+    public void The_rifle_shot_sounds_by_the_loaded_bullet(BulletType loaded, string sound)
+    {
+        BoosterManager.Instance.ActiveBulletType = loaded;
+
+        new PlayAudioClipForSpecialBullet { m_SpecialBulletAudioClipSet = PlayerRig.ShotSounds }.InvokeEffect();
+
+        Assert.Equal([sound], Playing());
+    }
+
+    [Fact]
+    public void A_bullet_without_its_own_shot_sound_plays_the_first_one()
+    {
+        BoosterManager.Instance.ActiveBulletType = BulletType.Explosive;
+
+        new PlayAudioClipForSpecialBullet { m_SpecialBulletAudioClipSet = [new(BulletType.Silent, "RifleShotSilenced"), new(BulletType.Default, "RifleShot")] }.InvokeEffect();
+
+        Assert.Equal(["RifleShotSilenced Audio Source"], Playing());
+    }
 }

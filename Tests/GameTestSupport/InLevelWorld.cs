@@ -45,9 +45,17 @@ public abstract class InLevelWorld : LevelWorld
     /// <summary>Builds the level from its stages, starts its first stage as the closed loading screen does, and records its events.</summary>
     protected LevelBehaviour StartLevel(params string[] stages)
     {
+        BuildLevel("", stages);
+        Level.InitializeStage();
+        return Level;
+    }
+
+    /// <summary>Builds and loads the level from its root's further fields (each followed by a comma) and its stages, and records its events; no stage starts.</summary>
+    protected LevelBehaviour BuildLevel(string rootFields, params string[] stages)
+    {
         var json = $$"""
             { "level": { "levelType": "StoryMode", "scene": "scene_01_daytime" },
-              "root": { "name": "Test Level", "playerStart": { "position": [0, 10, -40] }, "stages": [{{string.Join(",", stages)}}] } }
+              "root": { "name": "Test Level", "playerStart": { "position": [0, 10, -40] }, {{rootFields}} "stages": [{{string.Join(",", stages)}}] } }
             """;
         var asset = LevelTemplates.Read("NewLevels/StoryMode/Level.900", LevelType.StoryMode, json);
         Assert.NotNull(asset);
@@ -57,7 +65,6 @@ public abstract class InLevelWorld : LevelWorld
         Level = Manager.CurrentLevelBehaviour!;
         Level.OnStageEnd += won => Events.Add("stage end " + (won ? "won" : "lost"));
         Level.GameOver += type => Events.Add("game over " + type);
-        Level.InitializeStage();
         return Level;
     }
 

@@ -74,6 +74,49 @@ internal sealed class Ground
         return new Ground { Name = name, Perch = Vec3(perch["position"]!), LookAt = Vec3(perch["lookAt"]!), Walkable = walkable, Solids = solids, Floors = floors, LevelTops = tops };
     }
 
+    /// <summary>The same place seen from another perch.</summary>
+    public Ground AtPerch(Vector3 perch) => new()
+    {
+        Name = Name, Perch = perch, LookAt = LookAt, Walkable = Walkable, Solids = Solids, Floors = Floors, LevelTops = LevelTops,
+    };
+
+    private const float PerchEyeHeight = 1.6f;
+    private static readonly float[] PerchSteps = [5f, 4f, 6f, 3f, 8f, 2f];
+
+    /// <summary>
+    /// A perch a few metres to the side of <paramref name="eye"/> (the side turns with the stage; else back from it), on the same roof
+    /// when the eye stands on one, with a clear walk there, room to stand and the look point in view when the eye has it; null when
+    /// there is none.
+    /// </summary>
+    public Vector3? NextPerch(Vector3 eye, int stage)
+    {
+        var feet = eye - new Vector3(0f, PerchEyeHeight, 0f);
+        Block? roof = null;
+        foreach (var top in LevelTops)
+            if (MathF.Abs(top.Max.Y - feet.Y) < 0.3f && feet.X >= top.Min.X && feet.X <= top.Max.X && feet.Z >= top.Min.Z && feet.Z <= top.Max.Z) roof = top;
+        var seesLookAt = IsSeenAt(LookAt, eye);
+        var forward = Vector3.Normalize(new Vector3(LookAt.X - eye.X, 0f, LookAt.Z - eye.Z));
+        var side = new Vector3(forward.Z, 0f, -forward.X) * (stage % 2 == 1 ? 1f : -1f);
+        foreach (var direction in new[] { side, -side, -forward, Vector3.Normalize(side - forward), Vector3.Normalize(-side - forward) })
+        foreach (var step in PerchSteps)
+        {
+            var to = feet + direction * step;
+            if (roof is { } under && (to.X < under.Min.X + 1f || to.X > under.Max.X - 1f || to.Z < under.Min.Z + 1f || to.Z > under.Max.Z - 1f)) continue;
+            var next = to + new Vector3(0f, PerchEyeHeight, 0f);
+            if (!IsClear(to, 0.4f) || WalkBlocked(feet, to, roof) || (seesLookAt && !IsSeenAt(LookAt, next))) continue;
+            return new Vector3(MathF.Round(next.X * 100f) / 100f, next.Y, MathF.Round(next.Z * 100f) / 100f);
+        }
+        return null;
+    }
+
+    private bool WalkBlocked(Vector3 from, Vector3 to, Block? roof)
+    {
+        var lift = new Vector3(0f, 1f, 0f);
+        foreach (var solid in Solids)
+            if (solid != roof && solid.Cuts(from + lift, to + lift)) return true;
+        return false;
+    }
+
     /// <summary>The height of the floor under a point, or null over no floor (water, the void).</summary>
     public float? FloorAt(float x, float z)
     {

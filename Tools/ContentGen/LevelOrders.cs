@@ -30,7 +30,7 @@ internal static class LevelOrders
             var levels = weakest[city - 1];
             for (var k = 0; k < StoryLevels; k++)
             {
-                var template = 1 + ((city - 1) * 7 + k) % storyTemplates;
+                var template = StoryTemplate(city, k, storyTemplates);
                 var upgrade = Math.Min(k / StoryPerSpecialOps, levels.Count - 2);
                 Add(numbers, city, 1, template, levels[upgrade], levels[upgrade + 1].Price, city * 2 + k, k % 5 == 4 ? 5 : 0);
                 if (k % StoryPerSpecialOps == StoryPerSpecialOps - 1)
@@ -48,6 +48,9 @@ internal static class LevelOrders
         }
         return text.Append(']').ToString();
     }
+
+    /// <summary>The story template of a city's level k (from 0).</summary>
+    public static int StoryTemplate(int city, int k, int storyTemplates) => 1 + ((city - 1) * 7 + k) % storyTemplates;
 
     private static void Add(List<float> numbers, int city, int mode, int template, Stats? required, int nextPrice, int step, int gold)
     {

@@ -5,6 +5,9 @@ using Newtonsoft.Json.Linq;
 // Writes the level templates (NewLevels/{Mode}/Level.{id}.json) and the level order of LevelConfig from the
 // situations, the scene layouts and the weapon table. The same inputs give the same files.
 var resources = args.Length > 0 ? args[0] : Path.Combine(Tools.RepositoryRoot.Find(), "Assets", "Resources");
+int Count(string mode) => Situations.All.Count(s => s.Mode == mode) + 1;
+// The first story level of every city opens with the intro flight.
+var withIntro = Enumerable.Range(1, LevelOrders.Cities).Select(city => LevelOrders.StoryTemplate(city, 0, Count("StoryMode"))).ToHashSet();
 var grounds = new Dictionary<string, (Ground, Spots)>();
 foreach (var situation in Situations.All)
 {
@@ -16,9 +19,8 @@ foreach (var situation in Situations.All)
     }
     var folder = Path.Combine(resources, "NewLevels", situation.Mode);
     Directory.CreateDirectory(folder);
-    File.WriteAllText(Path.Combine(folder, $"Level.{situation.Id}.json"), TemplateWriter.Write(situation, place.Item1, place.Item2).ToString(Formatting.Indented) + "\n");
+    File.WriteAllText(Path.Combine(folder, $"Level.{situation.Id}.json"), TemplateWriter.Write(situation, place.Item1, place.Item2, situation.Mode == "StoryMode" && withIntro.Contains(situation.Id)).ToString(Formatting.Indented) + "\n");
 }
-int Count(string mode) => Situations.All.Count(s => s.Mode == mode) + 1;
 var configPath = Path.Combine(resources, "Config", "LevelConfig.json");
 var order = LevelOrders.Write(resources, Count("StoryMode"), Count("SpecialOps"), Count("MilitaryOps"));
 File.WriteAllText(configPath, "{\n  \"cityOrders\": [1, 2, 3, 4, 5, 6, 7, 8],\n  \"cityLevelOrders\": [\n    " + order + "\n  ]\n}\n");

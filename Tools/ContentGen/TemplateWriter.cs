@@ -20,7 +20,7 @@ internal static class TemplateWriter
     // reloads: each of their shots hurts less than a street gunman's.
     private const float MilitaryShotDamage = 5f;
 
-    public static JObject Write(Situation situation, Ground ground, Spots spots)
+    public static JObject Write(Situation situation, Ground ground, Spots spots, bool intro = false)
     {
         var yaw = Yaw(ground.Perch, ground.LookAt);
         var start = new JObject { ["position"] = Vec(ground.Perch - new Vector3(0f, EyeHeight, 0f)), ["yaw"] = yaw };
@@ -28,6 +28,7 @@ internal static class TemplateWriter
         var used = new List<Vector3>();
         var picker = new Picker(situation.Id * 31 + situation.Mode.Length, used);
         var stages = new JArray();
+        var perch = ground.Perch;
         for (var s = 0; s < situation.Stages.Length; s++)
         {
             var characters = new JArray();
@@ -35,9 +36,24 @@ internal static class TemplateWriter
             var props = new JArray();
             var barrels = new List<Vector3>();
             used.Clear();
-            var people = new Stage(ground, spots, picker, characters, triggers, props, barrels, situation.Mode == "MilitaryOps");
+            // A later stage walks the player along the roof to a new perch, whose view places its people.
+            var (stageGround, stageSpots, stageStart) = (ground, spots, start);
+            var moved = s > 0 && !situation.Ride ? ground.NextPerch(perch, s) : null;
+            if (moved is { } next)
+            {
+                perch = next;
+                stageGround = ground.AtPerch(perch);
+                stageSpots = Spots.Find(stageGround);
+                stageStart = new JObject { ["position"] = Vec(perch - new Vector3(0f, EyeHeight, 0f)), ["yaw"] = Yaw(perch, ground.LookAt) };
+            }
+            var people = new Stage(stageGround, stageSpots, picker, characters, triggers, props, barrels, situation.Mode == "MilitaryOps");
             foreach (var role in situation.Stages[s].Replace(" ", "", StringComparison.Ordinal)) people.Add(role);
-            var stage = new JObject { ["name"] = $"Stage {s + 1}", ["playerStart"] = situation.Ride ? RideStart(ground, props, yaw) : start.DeepClone() };
+            var stage = new JObject { ["name"] = $"Stage {s + 1}", ["playerStart"] = situation.Ride ? RideStart(ground, props, yaw) : stageStart.DeepClone() };
+            if (moved is not null)
+            {
+                stage["haveTransition"] = true;
+                stage["transitionOperations"] = new JArray(new JObject { ["kind"] = "Move", ["position"] = stageStart["position"]!.DeepClone(), ["run"] = true });
+            }
             if (props.Count > 0) stage["props"] = props;
             stage["characters"] = characters;
             if (triggers.Count > 0) stage["triggers"] = triggers;
@@ -57,8 +73,25 @@ internal static class TemplateWriter
                 ["energy"] = 1,
                 ["playTutorial"] = false,
             },
-            ["root"] = new JObject { ["name"] = situation.Title, ["playerStart"] = start.DeepClone(), ["stages"] = stages },
+            ["root"] = Root(situation, ground, start, stages, intro),
         };
+    }
+
+    private const float IntroSeconds = 4f;
+    private const float IntroRise = 15f;
+
+    private static JObject Root(Situation situation, Ground ground, JObject start, JArray stages, bool intro)
+    {
+        var root = new JObject { ["name"] = situation.Title, ["playerStart"] = start.DeepClone() };
+        // High over the middle of the street, looking at where the action is, then down to the perch.
+        if (intro)
+        {
+            var over = Vector3.Lerp(ground.Perch, ground.LookAt, 0.5f);
+            over.Y = MathF.Max(ground.Perch.Y, over.Y) + IntroRise;
+            root["intro"] = new JObject { ["from"] = Vec(over), ["lookAt"] = Vec(ground.LookAt), ["duration"] = IntroSeconds };
+        }
+        root["stages"] = stages;
+        return root;
     }
 
     /// <summary>The player on a hanging platform that slides the last few metres to the perch and stops there.</summary>

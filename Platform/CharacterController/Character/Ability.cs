@@ -61,6 +61,9 @@ public abstract class Ability
     protected virtual void AbilityStarted() { }
     protected virtual void AbilityStopped(bool force) { }
     protected internal virtual void FixedStep(float deltaTime) { }
+
+    /// <summary>A step at every frame, active or not, for an ability that watches for its own start.</summary>
+    protected internal virtual void FrameStep(float deltaTime) { }
 }
 
 /// <summary>A run: the character moves faster while it is active.</summary>

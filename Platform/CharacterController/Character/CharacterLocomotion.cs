@@ -104,6 +104,13 @@ public sealed class CharacterLocomotion : MonoBehaviour
         for (var i = 0; i < _abilities.Count; i++) _abilities[i].OnDestroy();
     }
 
+    protected override void Update()
+    {
+        var delta = Time.deltaTime;
+        for (var i = 0; i < _abilities.Count; i++)
+            if (_abilities[i].Enabled) _abilities[i].FrameStep(delta);
+    }
+
     protected override void FixedUpdate()
     {
         CarryWithPlatform();

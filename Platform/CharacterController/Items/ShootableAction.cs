@@ -10,6 +10,7 @@ public sealed class ShootableAction : MonoBehaviour, IDamageSource
 {
     private readonly ShootableUseDataStream _dataStream = new();
     private readonly List<ShootableFireEffectModule> _fireEffects = new();
+    private readonly List<ShootableAmmoModule> _ammoModules = new();
     private float _nextUseTime;
 
     public GameObject? Character;
@@ -24,6 +25,9 @@ public sealed class ShootableAction : MonoBehaviour, IDamageSource
     public ShootableImpactModule? Impact { get; private set; }
     public ShootableReloader? Reloader { get; private set; }
     public IReadOnlyList<ShootableFireEffectModule> FireEffects => _fireEffects;
+
+    /// <summary>Every ammo module in the order set; the main one is the last set.</summary>
+    public IReadOnlyList<ShootableAmmoModule> AmmoModules => _ammoModules;
 
     /// <summary>Raised after every shot that left the barrel.</summary>
     public event Action? Fired;
@@ -43,7 +47,10 @@ public sealed class ShootableAction : MonoBehaviour, IDamageSource
         {
             case ShootableShooterModule shooter: Shooter = shooter; break;
             case ShootableClipModule clip: Clip = clip; break;
-            case ShootableAmmoModule ammo: MainAmmo = ammo; break;
+            case ShootableAmmoModule ammo:
+                _ammoModules.Add(ammo);
+                MainAmmo = ammo;
+                break;
             case ShootableImpactModule impact: Impact = impact; break;
             case ShootableReloader reloader: Reloader = reloader; break;
             case ShootableFireEffectModule effect: _fireEffects.Add(effect); break;

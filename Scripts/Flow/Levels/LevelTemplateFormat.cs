@@ -14,6 +14,8 @@ internal static class TemplateLimits
     public const int CharactersPerLevel = 40;
     public const int PropsPerStage = 8;
     public const int TriggersPerStage = 8;
+    public const int TransitionSteps = 8;
+    public const float IntroSeconds = 30f;
     public const int Points = 64;
     public const int Places = 16;
     public const int Variables = 16;

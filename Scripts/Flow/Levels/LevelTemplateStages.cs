@@ -1,13 +1,14 @@
+using System.Numerics;
 using Engine;
 
 namespace Game;
 
-/// <summary>Reads a stage of a level template: where the player stands (on a prop when it rides one), its start and end options, its props, characters and trigger zones.</summary>
+/// <summary>Reads a stage of a level template: where the player stands (on a prop when it rides one) and the steps that take the player there, its start and end options, its props, characters and trigger zones.</summary>
 internal static class LevelTemplateStages
 {
     public static StageBehaviour Build(TemplateObject stage, Transform level, TemplateGround ground)
     {
-        stage.Allow("name", "playerStart", "screamWhenStart", "stageEndDelay", "props", "characters", "triggers");
+        stage.Allow("name", "playerStart", "haveTransition", "transitionOperations", "screamWhenStart", "stageEndDelay", "props", "characters", "triggers");
         var stageObject = GameObject.CreateTemplate(stage.RequiredString("name"));
         stageObject.transform.SetParent(level, worldPositionStays: false);
         var behaviour = stageObject.AddComponent<StageBehaviour>();
@@ -15,6 +16,7 @@ internal static class LevelTemplateStages
         var start = stage.Object("playerStart");
         behaviour.playerPosition = LevelTemplates.Placement("Player Position", start, LevelTemplateProps.Carrier(start, decks) ?? stageObject.transform, "moveWithObjects", "on");
         behaviour.playerPosition.gameObject.AddComponent<PlayerInitialPositionBehaviour>().moveWithObjects = start.Bool("moveWithObjects");
+        Transition(stage, behaviour, stageObject.transform);
         behaviour.screamWhenStart = stage.Bool("screamWhenStart");
         var delay = stage.Float("stageEndDelay", float.NaN);
         if (!float.IsNaN(delay))
@@ -32,6 +34,54 @@ internal static class LevelTemplateStages
         if (behaviour.enemyBehaviours.Count == 0) throw stage.Fail("characters", "must hold at least one enemy");
         foreach (var trigger in stage.Objects("triggers", TemplateLimits.TriggersPerStage, optional: true)) Trigger(trigger, stageObject.transform);
         return behaviour;
+    }
+
+    // The steps run in order; the last walk must end where the stage says the player stands.
+    private static void Transition(TemplateObject stage, StageBehaviour behaviour, Transform stageObject)
+    {
+        behaviour.haveTransition = stage.Bool("haveTransition");
+        var steps = stage.Objects("transitionOperations", TemplateLimits.TransitionSteps, optional: true).ToList();
+        if (!behaviour.haveTransition)
+        {
+            if (steps.Count > 0) throw stage.Fail("transitionOperations", "are given without haveTransition; they would never run");
+            return;
+        }
+        if (steps.Count == 0) throw stage.Fail("transitionOperations", "must hold at least one step when haveTransition is set");
+        MoveOperation? lastMove = null;
+        foreach (var step in steps)
+        {
+            var operation = Operation(step, stageObject);
+            if (operation is MoveOperation move) lastMove = move;
+            behaviour.transitionOperations.Add(operation);
+        }
+        if (lastMove is null) throw stage.Fail("transitionOperations", "must walk the player at least once");
+        if (Vector3.Distance(lastMove.transform.position, behaviour.playerPosition!.position) > MoveEndTolerance)
+            throw stage.Fail("transitionOperations", "end their last walk away from the stage's playerStart");
+    }
+
+    private const float MoveEndTolerance = 0.1f;
+
+    private static StageTransitionOperation Operation(TemplateObject step, Transform stageObject)
+    {
+        var kind = step.RequiredString("kind");
+        var node = GameObject.CreateTemplate(kind + " Step");
+        node.transform.SetParent(stageObject, worldPositionStays: false);
+        switch (kind)
+        {
+            case "Move":
+                step.Allow("kind", "position", "run");
+                node.transform.localPosition = step.Vector("position");
+                var move = node.AddComponent<MoveOperation>();
+                move.run = step.Bool("run");
+                return move;
+            case "Perspective":
+                step.Allow("kind", "fpp");
+                var perspective = node.AddComponent<PerspectiveOperation>();
+                perspective.fpp = step.Bool("fpp");
+                return perspective;
+            default:
+                throw step.Fail("kind", $"is '{kind}'; it must be Move or Perspective");
+        }
     }
 
     private static GameObject Character(TemplateObject character, Transform stage, int index, TemplateGround ground, Dictionary<string, (Transform Prop, PropDeck Deck)> decks)

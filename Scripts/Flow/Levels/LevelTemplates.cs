@@ -88,7 +88,7 @@ public static class LevelTemplates
 
     private static GameObject BuildRoot(TemplateObject root, TemplateGround ground)
     {
-        root.Allow("name", "playerStart", "stages");
+        root.Allow("name", "playerStart", "intro", "stages");
         var template = GameObject.CreateTemplate(root.RequiredString("name"));
         var behaviour = template.AddComponent<LevelBehaviour>();
         var start = root.Object("playerStart");
@@ -99,7 +99,20 @@ public static class LevelTemplates
         if (characters > TemplateLimits.CharactersPerLevel) throw root.Fail("stages", $"hold {characters} characters, more than {TemplateLimits.CharactersPerLevel}");
         foreach (var stage in stages) behaviour._stages.Add(LevelTemplateStages.Build(stage, template.transform, ground));
         if (behaviour._stages.Count == 0) throw root.Fail("stages", "must hold at least one stage");
+        if (root.Has("intro")) behaviour._introTimeline = Intro(root.Object("intro"), template.transform);
         return template;
+    }
+
+    // A flight from a wide view to the player's eyes at the first stage.
+    private static Platform.Timeline.TimelinePlayer Intro(TemplateObject intro, Transform level)
+    {
+        intro.Allow("from", "lookAt", "duration");
+        var from = intro.Vector("from");
+        var lookAt = intro.Vector("lookAt");
+        if (Vector3.Distance(from, lookAt) < 1f) throw intro.Fail("lookAt", "must lie away from 'from'");
+        var seconds = intro.Float("duration", float.NaN);
+        if (!(seconds > 0f && seconds <= TemplateLimits.IntroSeconds)) throw intro.Fail("duration", $"must be a number of seconds above 0 and at most {TemplateLimits.IntroSeconds}");
+        return LevelIntro.Build(level, from, lookAt, seconds);
     }
 
     /// <summary>A named point under <paramref name="parent"/> at the object's position and yaw (degrees).</summary>

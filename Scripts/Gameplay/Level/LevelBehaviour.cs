@@ -1,17 +1,22 @@
 using Engine;
 using KorvessaGames.GameUtilities;
+using Platform.Timeline;
 
 namespace Game;
 
 /// <summary>
-/// The root of a level: places the player, starts the stages one after another once the loading screen has
-/// closed, and turns each stage end into the next stage or the level's end. It binds itself to the current
-/// level container, which reports the level loaded (and unloaded when it goes).
+/// The root of a level: places the player, plays its intro, starts the stages one after another once the
+/// loading screen has closed (after the intro, when there is one), and turns each stage end into the next stage
+/// or the level's end. It binds itself to the current level container, which reports the level loaded (and
+/// unloaded when it goes).
 /// </summary>
 public class LevelBehaviour : LevelBehaviourBase
 {
     public Transform? playerStart;
     public List<StageBehaviour> _stages = new();
+
+    /// <summary>The cut scene that opens the level, when it has one.</summary>
+    public TimelinePlayer? _introTimeline;
 
     private int _stageIndex;
     private StageBehaviour? _activeStageBehavior;
@@ -42,12 +47,14 @@ public class LevelBehaviour : LevelBehaviourBase
             stage.stageEnd += StageEnd;
             stage.gameObject.SetActive(false);
         }
-        LevelManager.Instance.ChangePlayerView();
+        if (_introTimeline is { } intro) intro.stopped += OnIntroStopped;
+        else LevelManager.Instance.ChangePlayerView();
     }
 
     public override void Dispose()
     {
         // A restart or a return to the menu must hear nothing more of this level.
+        if (_introTimeline) _introTimeline!.stopped -= OnIntroStopped;
         foreach (var stage in _stages)
         {
             if (!stage) continue;
@@ -114,8 +121,21 @@ public class LevelBehaviour : LevelBehaviourBase
 
     protected override void OnDisable() => LevelLoader.OnLoadingSceneClosed -= OnLoadingSceneClosed;
 
+    // The intro plays as the level is shown (behind the level start panel, from its first frame), not behind the
+    // loading screen; the first stage waits for its end.
     private void OnLoadingSceneClosed(LoadingType type)
     {
-        if (type is LoadingType.LoadLevel or LoadingType.RestartLevel) InitializeStage();
+        if (type is not (LoadingType.LoadLevel or LoadingType.RestartLevel)) return;
+        if (_introTimeline is { } intro && _stageIndex == 0) intro.Play();
+        else InitializeStage();
+    }
+
+    private void OnIntroStopped(TimelinePlayer intro)
+    {
+        intro.stopped -= OnIntroStopped;
+        // Cut short by the level going away, it starts nothing.
+        if (intro.time < intro.duration) return;
+        LevelManager.Instance.ChangePlayerView();
+        if (_stageIndex == 0) InitializeStage();
     }
 }

@@ -28,7 +28,7 @@ public sealed class FirstPersonScopeView : VirtualCameraViewType
     public float m_weaponZoomAmount;
     public float m_weaponZoomInput;
     public float currentFov;
-    private float _cullingMask = ~0;
+    private int _cullingMask = ~0;
     private Camera? _renderingCamera;
 
     public override bool FirstPersonPerspective => true;
@@ -40,14 +40,21 @@ public sealed class FirstPersonScopeView : VirtualCameraViewType
     public bool WeaponZoom { get => m_weaponZoom; set { m_weaponZoom = value; UpdateCurrentFov(); } }
     public float WeaponZoomInput { get => m_weaponZoomInput; set { m_weaponZoomInput = value; UpdateCurrentFov(); } }
 
-    /// <summary>The layers the rendering camera shows in first person (kept; the host draws everything).</summary>
-    public float CullingMask
+    /// <summary>The layers the rendering camera shows in first person; a change applies at once while the character is in first person.</summary>
+    public int CullingMask
     {
         get => _cullingMask;
-        set => _cullingMask = value;
+        set
+        {
+            if (value == _cullingMask) return;
+            _cullingMask = value;
+            if (InFirstPerson && RenderingCamera is { } camera) camera.cullingMask = value;
+        }
     }
 
     private static GameConfig Config => PlayerDataManager.Config;
+
+    private bool InFirstPerson => CameraController?.ActiveViewType is { FirstPersonPerspective: true };
 
     private Camera? RenderingCamera => _renderingCamera ??= CameraController?.GetComponent<Camera>();
 
@@ -112,6 +119,7 @@ public sealed class FirstPersonScopeView : VirtualCameraViewType
         if (!activate) return;
         m_Pitch = pitch;
         m_Yaw = yaw;
+        if (RenderingCamera is { } camera) camera.cullingMask = _cullingMask;
     }
 
     public override void UpdateFieldOfView(bool immediateUpdate)

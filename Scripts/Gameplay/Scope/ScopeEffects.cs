@@ -123,7 +123,9 @@ public sealed class ZoomAssist : Ability
         _onAttachLookSource = null;
     }
 
-    /// <summary>Steps the rest-on-target timer; called every frame.</summary>
+    protected override void FrameStep(float deltaTime) => Tick(deltaTime);
+
+    /// <summary>Steps the rest-on-target timer; the character runs it every frame.</summary>
     public void Tick(float deltaTime)
     {
         if (Locomotion is not { } locomotion || LookSource is not { } look) return;

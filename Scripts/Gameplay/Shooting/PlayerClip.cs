@@ -39,7 +39,11 @@ public sealed class PlayerClip : ShootableClipModule
         get
         {
             if (m_ClipRemaining.Count > 0) return m_ClipRemaining[0].ItemDefinition;
-            return ShootableAction?.MainAmmo?.ItemDefinition;
+            if (ShootableAction is not { } action) return null;
+            if (action.MainAmmo is { ItemDefinition.Length: > 0 } main) return main.ItemDefinition;
+            for (var i = 0; i < action.AmmoModules.Count; i++)
+                if (action.AmmoModules[i].ItemDefinition.Length > 0) return action.AmmoModules[i].ItemDefinition;
+            return action.MainAmmo?.ItemDefinition;
         }
         set => Debug.LogError("Error: The SimpleClip module cannot set the ItemDefinition.");
     }

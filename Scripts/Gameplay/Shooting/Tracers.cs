@@ -27,17 +27,25 @@ public sealed class LineTracer : MonoBehaviour, ITracer
     public void DestroyObject() => ObjectPool.Destroy(gameObject);
 }
 
-/// <summary>A stretched tracer body turned towards the hit; it goes away when the kill-shot cinematic starts.</summary>
+/// <summary>A stretched tracer body turned towards the hit, gone after a moment; the kill-shot cinematic takes it away at once.</summary>
 public sealed class ParticleTracer : MonoBehaviour, ITracer
 {
     public const string TracerLengthProperty = "_TracerLength";
 
+    /// <summary>Seconds the streak shows.</summary>
+    public float visibleTime = 0.08f;
+
     private MeshRenderer[] _renderers = [];
+    private Action? _destroy;
 
     /// <summary>The tracer length handed to the renderers' shader, per renderer.</summary>
     public float TracerLength { get; private set; }
 
-    protected override void Awake() => _renderers = GetComponentsInChildren<MeshRenderer>(true);
+    protected override void Awake()
+    {
+        _renderers = GetComponentsInChildren<MeshRenderer>(true);
+        _destroy = DestroyObject;
+    }
 
     protected override void OnEnable() => InLevelEvents.OnBulletSlowMotion.Register(OnBulletSlowMotion);
 
@@ -50,6 +58,12 @@ public sealed class ParticleTracer : MonoBehaviour, ITracer
         if (distance > 0f) transform.rotation = MathX.LookRotation(toHit / distance, Vector3.UnitY);
         transform.localScale = new Vector3(1f, 1f, distance);
         TracerLength = distance;
+        Scheduler.Schedule(visibleTime, _destroy!);
+    }
+
+    public void DestroyObject()
+    {
+        if (this) Destroy(gameObject);
     }
 
     public int RendererCount => _renderers.Length;

@@ -34,6 +34,12 @@ public sealed class SlowMotion : Ability
 
     protected override void OnCloned() => _onSlowMotionEnd = null;
 
+    // A player that goes while slowed must not leave the world slowed behind it.
+    protected override void OnDestroy()
+    {
+        if (IsActive) Locomotion?.TryStopAbility(this, true);
+    }
+
     private void OnSlowMotionEnd() => Locomotion?.TryStopAbility(this, true);
 
     private void SetScale(float scale)

@@ -218,10 +218,13 @@ public sealed class LevelPlayerTests : LevelWorld
         level.GameOver += _ends.Add;
         _finger = ScopeFinger.Build(Player, controller, RunFrames);
         // The level start's Play, as its panel does it.
+        Manager.SetPlayerLocomotionTimescale(1f);
         Chronos.SetTimeScale(1f, false, true);
         GameStateManager.Instance.SetUserInGameState(UserInGameState.Default);
         Manager.InvokeLevelStart();
         RunFrames(2);
+        // A level with an intro starts its first stage when the intro has played.
+        if (level._introTimeline is { } intro) RunFor(intro.duration + 0.1f);
         return level;
     }
 

@@ -36,6 +36,10 @@ public sealed class ShippedContentTests : FlowWorld
         { 14, "\"on\": \"Truck 1\"", "\"on\": \"Truck 9\"", "no prop of the stage" },
         { 14, "(\"on\": \"Truck 1\",\\s*\"position\": \\[\\s*[-\\d.]+,\\s*)1.05", "${1}2.05", "off its deck" },
         { 14, "(\"name\": \"Truck 1\",\\s*\"position\": \\[\\s*[-\\d.]+,\\s*)[-\\d.]+", "${1}3", "parks a truck" },
+        { 4, "\"haveTransition\": true", "\"haveTransition\": false", "without haveTransition" },
+        { 4, "\"kind\": \"Move\"", "\"kind\": \"Jump\"", "Move or Perspective" },
+        { 4, "(\"kind\": \"Move\",\\s*\"position\": \\[\\s*)[-\\d.]+", "${1}99", "away from the stage's playerStart" },
+        { 8, "\"duration\": 4.0", "\"duration\": 0", "duration" },
         // Values beyond their type or bound are refused as faults, never thrown out of the loader or built.
         { 10, "\"energy\": 1", "\"energy\": 4294967396", "field 'level.energy' must be a whole number from -2147483648 to 2147483647" },
         { 10, "\"wait\": 2", "\"wait\": 100000000000000000000000000000000000000000000", "must be a finite number" },

@@ -149,6 +149,43 @@ public sealed class PlayerAbilityTests : InLevelWorld
     }
 
     [Fact]
+    public void The_zoom_assist_switches_on_while_the_aim_rests_on_a_target_and_off_once_it_has_left_it()
+    {
+        var assist = _locomotion.GetAbility<ZoomAssist>()!;
+        var view = PlayerCamera.Of(Player)!.GetViewType<FirstPersonScopeView>()!;
+        var look = new GameObject("Steady Look").AddComponent<BulletSlowMotionLookSource>();
+        look.transform.position = new Vector3(80f, 3f, 0f);
+        InLevelEvents.OnCharacterAttachLookSource.Raise(Player, look);
+        var enemy = new GameObject("Enemy Ahead") { layer = LayerMask.NameToLayer("Enemy") };
+        enemy.AddComponent<BoxCollider>().size = Vector3.One;
+        enemy.transform.position = new Vector3(80f, 3f, 10f);
+
+        RunFor(assist.zoomInDuration * 0.5f);
+        Assert.False(assist.IsActive);
+        RunFor(assist.zoomInDuration);
+        Assert.True(assist.IsActive);
+        Assert.True(view.ZoomAssist);
+
+        enemy.transform.position = new Vector3(80f, 30f, 10f);
+        RunFor(assist.zoomOutDuration + 0.1f);
+        Assert.False(assist.IsActive);
+        Assert.False(view.ZoomAssist);
+    }
+
+    [Fact]
+    public void The_scope_view_applies_its_culling_mask_to_the_rendering_camera()
+    {
+        var controller = PlayerCamera.Of(Player)!;
+        var view = controller.GetViewType<FirstPersonScopeView>()!;
+        var camera = controller.GetComponent<Camera>()!;
+        var withoutPlayer = ~LayerMask.GetMask("Player");
+
+        view.CullingMask = withoutPlayer;
+
+        Assert.Equal(withoutPlayer, camera.cullingMask);
+    }
+
+    [Fact]
     public void The_zoom_assist_aims_from_each_look_source_the_character_is_given()
     {
         var assist = _locomotion.GetAbility<ZoomAssist>()!;

@@ -37,4 +37,19 @@ public sealed class ClipReloadTests : InLevelWorld
 
         Assert.Equal((clipAfter, reserveAfter), (clip.ClipRemainingCount, action.MainAmmo.AmmoCount));
     }
+    [Fact]
+    public void An_empty_clip_names_the_ammo_of_the_main_module_else_of_the_first_module_that_has_one()
+    {
+        ArmPlayer();
+        StartLevel(Stage("One", Character("Enemy", 6, 0, "EnemyGuard")));
+        ReadyRifle(new LevelListData());
+        var action = Player.GetComponentInChildren<ShootableAction>()!;
+        var clip = (PlayerClip)action.Clip!;
+        clip.EmptyClip(false);
+        Assert.Equal(action.MainAmmo!.ItemDefinition, clip.ItemDefinition);
+
+        var main = action.MainAmmo;
+        action.SetModule(new ShootableAmmoModule { ItemDefinition = "" });
+        Assert.Equal(main.ItemDefinition, clip.ItemDefinition);
+    }
 }

@@ -200,6 +200,21 @@ public sealed class KillShotTests : InLevelWorld
         Assert.Equal(1f, Time.timeScale);
     }
 
+    [Fact]
+    public void A_player_that_goes_while_slowed_leaves_the_world_at_full_speed()
+    {
+        Build(BulletType.Default, OneEnemy);
+        var locomotion = Player.GetComponent<CharacterLocomotion>()!;
+        var ability = locomotion.AddAbility(new SlowMotion { slowMotionTimeScale = 0.25f, instantTransition = true });
+        Assert.True(locomotion.TryStartAbility(ability));
+
+        EngineObject.Destroy(Player);
+        RunFrames(1);
+
+        Assert.False(ability.IsActive);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
     [Theory]
     [InlineData(false, 4.74f)]
     [InlineData(true, 2.68f)]

@@ -19,6 +19,8 @@ public sealed class WinView : PopupView<WinModel>
     public const float PopupHeightWithoutChest = 966f;
     public const float RewardFrameHeightWithChest = 475f;
     public const float RewardFrameHeightWithoutChest = 100f;
+    /// <summary>The rewarded button's and the multiplier bar's band above Continue.</summary>
+    public const float RewardedBandHeight = 240f;
 
     public Button? adWatchButton;
     public Text? adWatchButtonT;
@@ -82,6 +84,7 @@ public sealed class WinView : PopupView<WinModel>
         }
         adWatchButton?.gameObject.SetActive(shown.button);
         if (shown.button && shown.indicator) rewardMultiplierBehaviour?.gameObject.SetActive(true);
+        ResizePopup();
     }
 
     public bool IndicatorShown => rewardMultiplierBehaviour is not null && rewardMultiplierBehaviour.gameObject.activeSelf;
@@ -96,7 +99,9 @@ public sealed class WinView : PopupView<WinModel>
     public void ResizePopup()
     {
         var withChest = chestRewardContainer is not null && chestRewardContainer.activeSelf;
-        SetHeight(dynamicPopupRect, withChest ? PopupHeightWithChest : PopupHeightWithoutChest);
+        // Without the rewarded button its band (and the bar's over it) closes, so Continue follows the rewards.
+        var withVideo = adWatchButton is not null && adWatchButton.gameObject.activeSelf;
+        SetHeight(dynamicPopupRect, (withChest ? PopupHeightWithChest : PopupHeightWithoutChest) - (withVideo ? 0f : RewardedBandHeight));
         SetHeight(dynamicRewardFrameRect, withChest ? RewardFrameHeightWithChest : RewardFrameHeightWithoutChest);
     }
 

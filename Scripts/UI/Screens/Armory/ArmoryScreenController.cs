@@ -24,7 +24,7 @@ public sealed class ArmoryScreenController : UpgradeBaseController<ArmoryScreenV
     public RectTransform? buyButtonsContainer;
     public ShowcaseTrigger? trigger;
 
-    private readonly Dictionary<string, WeaponSliderButtonController> m_buttons = new(StringComparer.Ordinal);
+    private Dictionary<string, WeaponSliderButtonController> m_buttons = new(StringComparer.Ordinal);
     private List<BuyItemButtonController> m_buyButtons = new();
     private ArmorySkinController? m_skinController;
     private Weapon? m_selectedWeapon;
@@ -33,14 +33,14 @@ public sealed class ArmoryScreenController : UpgradeBaseController<ArmoryScreenV
     private float m_screenCenter;
     private string? m_prevEquippedWeapon;
     private bool m_canCountDrag;
-    private readonly Dictionary<string, int> m_weaponDragCounts = new(StringComparer.Ordinal);
-    private readonly TapBindings _taps = new();
-    private readonly RenderTexture _showcaseTexture = new("Armory Showcase");
+    private Dictionary<string, int> m_weaponDragCounts = new(StringComparer.Ordinal);
+    private TapBindings _taps = new();
+    private RenderTexture _showcaseTexture = new("Armory Showcase");
 
     private Tween? _weaponTween;
     private Tween? _buyButtonTween;
     private Tween? _equipButtonTween;
-    private readonly WeaponFlash _weaponFlash = new();
+    private WeaponFlash _weaponFlash = new();
     private Tween? _scrollTween;
     private Tween? _bottomFade;
 
@@ -53,6 +53,18 @@ public sealed class ArmoryScreenController : UpgradeBaseController<ArmoryScreenV
     public IReadOnlyList<BuyItemButtonController> BuyButtons => m_buyButtons;
 
     public WeaponSliderButtonController? SliderButtonOf(Weapon weapon) => m_buttons.GetValueOrDefault(weapon.id);
+
+
+    // A copy of the template gets objects of its own; the copy would otherwise share the template's.
+    protected override void OnCloned()
+    {
+        base.OnCloned();
+        m_buttons = new(StringComparer.Ordinal);
+        m_weaponDragCounts = new(StringComparer.Ordinal);
+        _taps = new();
+        _showcaseTexture = new("Armory Showcase");
+        _weaponFlash = new();
+    }
 
     protected override void Initialize()
     {

@@ -17,7 +17,7 @@ public sealed class ArmorySkinController : Controller<ArmorySkinView, ArmorySkin
 
     private readonly List<SkinButtonController> m_skinButtons = new();
     private List<WeaponSkin> m_skins = new();
-    private readonly TapBindings _taps = new();
+    private TapBindings _taps = new();
     public int prevSelectedIndex = -1;
     public int prevEquippedIndex = -1;
 
@@ -27,6 +27,14 @@ public sealed class ArmorySkinController : Controller<ArmorySkinView, ArmorySkin
     public event Action? OnSkinEquip;
 
     public IReadOnlyList<SkinButtonController> SkinButtons => m_skinButtons;
+
+
+    // A copy of the template gets objects of its own; the copy would otherwise share the template's.
+    protected override void OnCloned()
+    {
+        base.OnCloned();
+        _taps = new();
+    }
 
     protected override void Initialize()
     {

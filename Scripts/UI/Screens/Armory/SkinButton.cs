@@ -15,12 +15,20 @@ public sealed class SkinButtonController : Controller<SkinButtonView, SkinButton
 {
     private Weapon? m_weapon;
     private bool _buying;
-    private readonly TapBindings _taps = new();
+    private TapBindings _taps = new();
 
     public event Action<WeaponSkin>? OnSelectedEvent;
     public event Action<WeaponSkin>? OnEquipEvent;
 
     public WeaponSkin? Skin => Model.Get(SkinButtonModel.SkinKey) as WeaponSkin;
+
+
+    // A copy of the template gets objects of its own; the copy would otherwise share the template's.
+    protected override void OnCloned()
+    {
+        base.OnCloned();
+        _taps = new();
+    }
 
     protected override void AddHandlers()
     {

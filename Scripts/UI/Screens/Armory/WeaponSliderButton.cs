@@ -13,9 +13,17 @@ public sealed class WeaponSliderButtonController : Controller<WeaponSliderButton
     public const float ButtonWidth = 460f;
 
     private Action<Weapon>? m_onSelect;
-    private readonly TapBindings _taps = new();
+    private TapBindings _taps = new();
 
     public Weapon? Weapon => Model.Get(WeaponSliderButtonModel.WeaponKey) as Weapon;
+
+
+    // A copy of the template gets objects of its own; the copy would otherwise share the template's.
+    protected override void OnCloned()
+    {
+        base.OnCloned();
+        _taps = new();
+    }
 
     protected override void AddHandlers() => _taps.Add(view.button, OnClick);
 

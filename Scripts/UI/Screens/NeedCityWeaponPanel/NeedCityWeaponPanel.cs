@@ -11,7 +11,15 @@ public sealed class NeedCityWeaponPanelController : Controller<NeedCityWeaponPan
 {
     public const string GoArmoryAction = "needcityweaponpanel_goarmory";
 
-    private readonly TapBindings _taps = new();
+    private TapBindings _taps = new();
+
+
+    // A copy of the template gets objects of its own; the copy would otherwise share the template's.
+    protected override void OnCloned()
+    {
+        base.OnCloned();
+        _taps = new();
+    }
 
     protected override void AddHandlers() => _taps.Add(view.goArmoryButton, OnGoArmoryClicked);
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
+using Game.UI.Style;
 using KorvessaGames.QuenmarkCore;
 
 namespace KorvessaGames.PassModule.Examples;
@@ -36,7 +37,11 @@ public sealed class PassSingleRewardEndSlotView : EmptyView<PassSingleRewardEndS
     private void OnButtonState(bool init, object? value)
     {
         var claimable = Model.Get<int>(PassSingleRewardEndSlotModel.AmountKey) > 0 && Model.Get<bool>(PassSingleRewardEndSlotModel.TrackActivityKey);
-        if (claimButton is not null) claimButton.interactable = claimable;
+        if (claimButton is not null)
+        {
+            claimButton.interactable = claimable;
+            if (claimButton.targetGraphic is { } face) face.color = claimable ? UIStyle.Colors.Buy : UIStyle.Colors.Disabled;
+        }
         claimButtonShine?.SetActive(claimable);
     }
 

@@ -16,7 +16,7 @@ public sealed class UpgradeFeaturesController : UpgradeBaseController<UpgradeFea
     public const string GoArmoryAction = "upgradefeatures_goarmory";
 
     private Tween? _weaponTween;
-    private readonly WeaponFlash _weaponFlash = new();
+    private WeaponFlash _weaponFlash = new();
     private TapBindings _taps = new();
 
     public override string ControllerName => PanelName;
@@ -25,6 +25,15 @@ public sealed class UpgradeFeaturesController : UpgradeBaseController<UpgradeFea
     public event Action<bool>? WeaponUpgradeRequire;
 
     private StatRequirementController?[] Rows => [view.damage, view.zoom, view.stability, view.reloadSpeed, view.ammo];
+
+
+    // A copy of the template gets objects of its own; the copy would otherwise share the template's.
+    protected override void OnCloned()
+    {
+        base.OnCloned();
+        _weaponFlash = new();
+        _taps = new();
+    }
 
     protected override void Initialize()
     {
@@ -41,13 +50,6 @@ public sealed class UpgradeFeaturesController : UpgradeBaseController<UpgradeFea
         Model.Subscribe(UpgradeFeaturesModel.UpgradeRequiredKey, OnUpgradeRequiredChanged);
         InLevelEvents.EquipWeaponOnMenu.Register(UpdateWeapon);
         InLevelEvents.UpgradeWeaponOnMenu.Register(UpdateWeapon);
-    }
-
-    // A copy of the template gets bindings of its own instead of sharing the template's.
-    protected override void OnCloned()
-    {
-        base.OnCloned();
-        _taps = new TapBindings();
     }
 
     protected override void RemoveHandlers()
