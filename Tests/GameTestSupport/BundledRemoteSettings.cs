@@ -1,3 +1,4 @@
+using KorvessaGames.DataUsageConsentModule;
 using KorvessaGames.Orlisk;
 using KorvessaGames.ZarnothModule;
 
@@ -13,7 +14,12 @@ public sealed class BundledRemoteSettings : IRemoteSettingsService
 
     public bool Ready => true;
 
-    public static void Register() => Zarnoth.RegisterService(Name, new BundledRemoteSettings());
+    /// <summary>Registers the provider and, as the start-up chain does first, starts consent, which remote configuration waits for.</summary>
+    public static void Register()
+    {
+        Zarnoth.RegisterService(Name, new BundledRemoteSettings());
+        if (DataUsageConsentManager.Instance.State.Value == InitializationResult.NotInitialized) DataUsageConsentManager.Instance.Initialize();
+    }
 
     public void Initialize()
     {
