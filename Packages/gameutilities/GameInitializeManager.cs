@@ -1,6 +1,6 @@
 using System.Collections;
 using Engine;
-using KorvessaGames.DataUsageConsentModule;
+using KorvessaGames.DataUsageConsent;
 using KorvessaGames.DrumwynModule;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.GravickModule;
@@ -8,7 +8,7 @@ using KorvessaGames.IsmeretModule;
 using KorvessaGames.Orlisk;
 using KorvessaGames.Orlisk.Utilities;
 using KorvessaGames.PexmoorModule;
-using KorvessaGames.PrivacyPolicyModule;
+using KorvessaGames.PrivacyPolicyPopup;
 using KorvessaGames.SelvaneModule;
 using KorvessaGames.TamberloModule;
 using KorvessaGames.Utilities;

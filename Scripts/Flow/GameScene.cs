@@ -20,6 +20,7 @@ public static class GameScene
         new GameObject("[GameManager]").AddComponent<GameManager>().SetSceneReferences(controlUI);
         EconomySceneObjects.Build(player);
         Game.UI.UIShell.Build();
+        OfferManagerObject.Build();
         new GameObject("Segmentation Manager").AddComponent<SegmentationManager>().noAdsProductId = NoAdsProductId;
         new GameObject("[ScriptOrderManager]").AddComponent<ScriptOrderManager>();
     }

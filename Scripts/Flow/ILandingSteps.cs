@@ -22,15 +22,16 @@ internal interface ILandingSteps
 }
 
 /// <summary>
-/// The landing steps: the home screen's win-streak bar plays its reward and the expired-pass popup tells of an ended
-/// season; the offers and the tutorials have nothing to show yet.
+/// The landing steps: the home screen's win-streak bar plays its reward, the expired-pass popup tells of an ended
+/// season and the offer manager shows the offers due; the tutorials have nothing to show yet.
 /// </summary>
 internal sealed class LandingSteps : ILandingSteps
 {
     public Task ExecuteStreakAnimationIfNeeded() =>
         UIManager.Instance.MainMenuController?.WinStreakBarController?.ExecuteStreakAnimationIfNeeded() ?? Task.CompletedTask;
     public Task OpenExpiredPassPopupAsync() => PopupsManager.Instance.ExpiredPassPopupController?.OpenAsync() ?? Task.CompletedTask;
-    public Task DisplayOfferIfNeeded(LoadingType loadingType, bool isFirstTimeToLandMainMenu) => Task.CompletedTask;
+    public Task DisplayOfferIfNeeded(LoadingType loadingType, bool isFirstTimeToLandMainMenu) =>
+        OfferManager.Instance.ConditionsChecker.DisplayOfferIfNeeded(loadingType, isFirstTimeToLandMainMenu);
     public void DisplayTutorialIfNeeded(LoadingType loadingType) { }
-    public Task DisplayArmoryScreenRelatedOfferIfNeeded() => Task.CompletedTask;
+    public Task DisplayArmoryScreenRelatedOfferIfNeeded() => OfferManager.Instance.DisplayArmoryScreenRelatedOfferIfNeeded();
 }

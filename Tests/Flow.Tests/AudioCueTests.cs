@@ -131,4 +131,22 @@ public sealed class AudioCueTests : FlowWorld
 
         Assert.Equal(["RifleShotSilenced Audio Source"], Playing());
     }
+    [Fact]
+    public void The_level_alarm_sounds_once_however_many_first_shots_are_heard()
+    {
+        var node = new GameObject("Alarm");
+        node.SetActive(false);
+        var alarm = node.AddComponent<IsmeretCustomPlayer>();
+        alarm.soundId = LevelTemplates.AlarmSound;
+        alarm.targetEvent = InLevelEvents.BulletFired.Name;
+        alarm.oneTimeOnly = true;
+        alarm.playMode = IsmeretCustomPlayer.PlayMode.ListenEvent;
+        node.SetActive(true);
+
+        InLevelEvents.BulletFired.Raise();
+        Assert.Equal(["Alarm Audio Source"], Playing());
+        Loop.RunFor(3f);
+        InLevelEvents.BulletFired.Raise();
+        Assert.Empty(Playing());
+    }
 }

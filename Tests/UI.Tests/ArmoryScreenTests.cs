@@ -208,3 +208,76 @@ public sealed class ArmoryScreenTests : ShellWorld
         Assert.True(items.FindIndex(i => i.Graphic == picture) < items.FindIndex(i => i.Graphic.GetComponentInParent<NoEnergyController>() is not null));
     }
 }
+
+/// <summary>The skins panel over the armory: rows that preview, buy and equip, and the rows it remembers.</summary>
+public sealed class ArmorySkinPanelTests : ShellWorld
+{
+    private static Weapon Remington => ItemDatabase.Find<Weapon>(FanwickItemIds.Remington_700)!;
+
+    /// <param name="owned">Runs once the game's managers are up, before the armory opens.</param>
+    private ArmorySkinController OpenSkins(Action? owned = null)
+    {
+        PlayerData.IsArmoryDiscovered = true;
+        EconomySceneObjects.Build(new GameObject("Player"));
+        BuildShell();
+        owned?.Invoke();
+        Manager.OpenArmory();
+        RunFrames(2);
+        var armory = TabBar.GetArmoryScreenController()!;
+        armory.GetComponent<ArmoryScreenView>()!.skinButton!.onClick.Invoke();
+        RunFor(1f);
+        return armory.SkinController!;
+    }
+
+    private static SkinButtonView Row(ArmorySkinController panel, int index) => panel.SkinButtons[index].GetComponent<SkinButtonView>()!;
+
+    [Fact]
+    public void The_equipped_skin_opens_selected_a_preview_falls_back_on_the_next_and_closing_shows_the_equipped_one_again()
+    {
+        var walnut = Remington.skins[1];
+        var panel = OpenSkins(() =>
+        {
+            Fanwick.AddItem(walnut.id, 1);
+            WeaponManager.Instance.EquipSkin(Remington, walnut);
+        });
+        var showcase = WeaponManager.Instance.Showcase!;
+
+        Assert.Equal((1, 1), (panel.prevSelectedIndex, panel.prevEquippedIndex));
+        Assert.Equal(walnut.id, showcase.ActiveSkin);
+        Assert.True(Row(panel, 1).equipped!.activeSelf);
+        Assert.Equal(ArmoryScreenView.SelectedFrameColor, Row(panel, 1).frame!.color);
+        Assert.Equal((true, false), (Row(panel, 0).equipButton!.gameObject.activeSelf, Row(panel, 0).buyButton!.gameObject.activeSelf));
+        Assert.True(Row(panel, 2).buyButton!.gameObject.activeSelf);
+
+        Row(panel, 2).selectButton!.onClick.Invoke();
+
+        Assert.Equal(Remington.skins[2].id, showcase.ActiveSkin);
+        Assert.Equal((2, 1), (panel.prevSelectedIndex, panel.prevEquippedIndex));
+        Assert.Equal(ArmoryScreenView.EquippedFrameColor, Row(panel, 1).frame!.color);
+        Assert.Equal(ArmoryScreenView.SelectedFrameColor, Row(panel, 2).frame!.color);
+
+        panel.GetComponent<ArmorySkinView>()!.closeButton!.onClick.Invoke();
+        RunFor(1f);
+
+        Assert.Equal(walnut.id, showcase.ActiveSkin);
+        Assert.False(panel.gameObject.activeSelf);
+        Assert.Contains("button_click armoryskin_close", TakeUIActions());
+    }
+
+    [Fact]
+    public void A_skin_bought_with_money_is_equipped_at_once_and_its_row_drops_the_price()
+    {
+        var panel = OpenSkins();
+        var walnut = Row(panel, 1);
+        Assert.Equal("<sprite name=money>1.5k", walnut.buyButtonT!.text);
+        Fanwick.SetOwnedQuantity(FanwickItemIds.Money, 1500);
+
+        walnut.buyButton!.onClick.Invoke();
+
+        Assert.Equal((0, Remington.skins[1].id), (Fanwick.GetOwnedQuantity(FanwickItemIds.Money), PlayerData.EquippedWeaponSkin[Remington.id]));
+        Assert.Equal((false, true), (walnut.buyButton.gameObject.activeSelf, walnut.equipped!.activeSelf));
+        Assert.Equal((1, 1), (panel.prevSelectedIndex, panel.prevEquippedIndex));
+        Assert.False(Row(panel, 0).equipped!.activeSelf);
+        Assert.True(Row(panel, 0).equipButton!.gameObject.activeSelf);
+    }
+}

@@ -102,4 +102,16 @@ public static class Effects
         mix.Add(Note(40, 1.0, 0.4).Gain(0.8), 0.72);
         return mix.Master(0.75);
     }
+
+    /// <summary>A distant street alarm: a two-tone wail, three times, softened by the distance.</summary>
+    public static float[] Alarm()
+    {
+        var mix = new Mix(2.6);
+        for (var i = 0; i < 3; i++)
+        {
+            mix.Add(Sweep(620, 930, 0.42).LowPass(2400).Envelope(0.02, 0.4).Gain(0.7), i * 0.85);
+            mix.Add(Sweep(930, 620, 0.42).LowPass(2400).Envelope(0.02, 0.4).Gain(0.7), i * 0.85 + 0.42);
+        }
+        return mix.Master(0.45);
+    }
 }

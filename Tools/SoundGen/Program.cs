@@ -21,6 +21,7 @@ var sounds = new (string name, float[] samples)[]
     // Last, so the sounds before it keep drawing the same random numbers.
     ("Explosion", Effects.Explosion(random)),
     ("PlayerHurt", Effects.PlayerHurt(random)),
+    ("Alarm", Effects.Alarm()),
 };
 
 foreach (var (name, samples) in sounds)

@@ -153,6 +153,7 @@ public static class FanwickItemIds
     public const string Rookiebundle = "rookiebundle";
     public const string Sharpshooterbundle = "sharpshooterbundle";
     public const string Urbanwarfarebundle = "urbanwarfarebundle";
+    public const string Welcomepack = "welcomepack";
     public const string Sniperstessik = "sniperstessik";
 
     // Entitlements and special items

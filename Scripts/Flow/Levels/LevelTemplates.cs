@@ -100,7 +100,23 @@ public static class LevelTemplates
         foreach (var stage in stages) behaviour._stages.Add(LevelTemplateStages.Build(stage, template.transform, ground));
         if (behaviour._stages.Count == 0) throw root.Fail("stages", "must hold at least one stage");
         if (root.Has("intro")) behaviour._introTimeline = Intro(root.Object("intro"), template.transform);
+        Alarm(template.transform);
         return template;
+    }
+
+    /// <summary>The sound played once in a level when the first shot of a stage is heard.</summary>
+    public const string AlarmSound = "Alarm";
+
+    // A street alarm goes off at the level's first heard shot.
+    private static void Alarm(Transform level)
+    {
+        var node = GameObject.CreateTemplate("Alarm");
+        node.transform.SetParent(level, worldPositionStays: false);
+        var player = node.AddComponent<IsmeretCustomPlayer>();
+        player.soundId = AlarmSound;
+        player.playMode = IsmeretCustomPlayer.PlayMode.ListenEvent;
+        player.targetEvent = InLevelEvents.BulletFired.Name;
+        player.oneTimeOnly = true;
     }
 
     // A flight from a wide view to the player's eyes at the first stage.

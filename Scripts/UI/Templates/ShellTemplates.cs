@@ -17,6 +17,8 @@ public static class ShellTemplates
         ScreenTemplates.Register();
         ShopTemplates.Register();
         HomeTemplates.Register();
+        OfferPopupTemplates.Register();
+        OfferBannerTemplates.Register();
         LevelPanelTemplates.Register();
         WeaponWidgetTemplates.Register();
         KorvessaGames.PassModule.Examples.PassScreenTemplate.Register();

@@ -78,4 +78,12 @@ public sealed class StageTransitionTests : InLevelWorld
         Assert.True(playerCamera.enabled);
         Assert.Same(playerCamera, Camera.main);
     }
+    [Fact]
+    public void Every_level_carries_an_alarm_that_hears_the_first_shot_of_a_stage()
+    {
+        StartLevel(Stage("One", Character("Enemy", 0, 20, "EnemyGuard")));
+
+        var alarm = Assert.Single(Level.GetComponentsInChildren<IsmeretCustomPlayer>(true));
+        Assert.Equal((IsmeretCustomPlayer.PlayMode.ListenEvent, "BulletFired", "Alarm", true), (alarm.playMode, alarm.targetEvent, alarm.soundId, alarm.oneTimeOnly));
+    }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using KorvessaGames.PrivacyPolicyPopup;
 
 namespace Game.UI;
 
@@ -38,6 +39,7 @@ public class SettingsPopupInMainMenuController : SettingsPopupController<Setting
     {
         AnalyticsManager.SendFirebaseUIEvent("button_click", "settingsinmenu_privacy");
         Debug.Log("SettingsPopupInMainMenuController:: PrivacyButton Clicked");
+        PrivacyPolicy.DisplayPrivacyPolicy();
     }
 
     private static void OnRestoreButton()

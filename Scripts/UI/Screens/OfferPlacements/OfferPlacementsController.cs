@@ -7,8 +7,9 @@ using KorvessaGames.QuenmarkCore;
 namespace Game.UI;
 
 /// <summary>
-/// The home screen's offer area. For now it holds the season pass button: shown once the pass is discovered, with a
-/// dot while rewards wait and the season's time left, refreshed every second while the area is open.
+/// The home screen's offer area: six banner slots, one per placement type, into which the offer manager places and
+/// from which it removes offers' banners, and the season pass button: shown once the pass is discovered, with a dot
+/// while rewards wait and the season's time left, refreshed every second while the area is open.
 /// </summary>
 public sealed class OfferPlacementsController : Controller<OfferPlacementsView, OfferPlacementsModel>
 {
@@ -16,6 +17,14 @@ public sealed class OfferPlacementsController : Controller<OfferPlacementsView, 
 
     private static readonly WaitForSecondsRealtime TimerInterval = new(1f);
 
+    public OfferPlacementController? primaryPlacement;
+    public OfferPlacementController? secondaryPlacement;
+    public OfferPlacementController? tertiaryPlacement;
+    public OfferPlacementController? noAdsPlacement;
+    public OfferPlacementController? goldRWPocketPlacement;
+    public OfferPlacementController? subscriptionWeeklyPlacement;
+
+    private readonly List<OfferContext> placedOffers = [];
     private bool m_isOpen;
     private TapBindings _taps = null!;
 
@@ -39,6 +48,7 @@ public sealed class OfferPlacementsController : Controller<OfferPlacementsView, 
     public override void Open()
     {
         if (!gameObject.activeSelf) gameObject.SetActive(true);
+        view.goldPocketArea?.SetActive(PlayerData.Segmentation != SegmentationType.Purchaser2);
         ValidatePassVisibility();
         if (UIManager.Instance.PassScreenController is { } pass)
         {
@@ -64,6 +74,37 @@ public sealed class OfferPlacementsController : Controller<OfferPlacementsView, 
         Model.Set(OfferPlacementsModel.PassVisibilityKey, discovered);
         if (discovered) Model.Set(OfferPlacementsModel.PassNotificationKey, PassManager.HasAvailableRewards());
     }
+
+    public IReadOnlyList<OfferContext> PlacedOffers => placedOffers;
+
+    /// <summary>Puts the offer's banner in the slot of its placement; an offer already placed, or without a slot, is ignored.</summary>
+    public void PlaceOffer(OfferContext context)
+    {
+        if (placedOffers.Contains(context) || GetPlacementController(context.placement) is not { } slot || context.bannerController is null) return;
+        placedOffers.Add(context);
+        slot.Place(context.bannerController);
+    }
+
+    /// <summary>Takes out the placed offer with the same id and closes the banner its slot shows.</summary>
+    public void RemoveOffer(OfferContext context)
+    {
+        if (GetPlacementController(context.placement) is not { } slot) return;
+        var index = placedOffers.FindIndex(offer => offer.id == context.id);
+        if (index < 0) return;
+        placedOffers.RemoveAt(index);
+        slot.Eject();
+    }
+
+    public OfferPlacementController? GetPlacementController(OfferPlacementType type) => type switch
+    {
+        OfferPlacementType.Primary => primaryPlacement,
+        OfferPlacementType.Secondary => secondaryPlacement,
+        OfferPlacementType.Tertiary => tertiaryPlacement,
+        OfferPlacementType.NoAds => noAdsPlacement,
+        OfferPlacementType.GoldRWPocket => goldRWPocketPlacement,
+        OfferPlacementType.SubscriptionWeekly => subscriptionWeeklyPlacement,
+        _ => null,
+    };
 
     private IEnumerator UpdatePassTimer()
     {

@@ -8,11 +8,17 @@ using static Game.UI.TemplateWidgets;
 
 namespace Game.UI;
 
-/// <summary>The offer area over the city picture's left edge: the season pass button at its top, with its dot and timer.</summary>
+/// <summary>
+/// The offer area over the city picture: down its left edge the season pass button (with its dot and timer) and the
+/// primary and secondary slots; down its right edge the no-ads, free-gold pocket, tertiary and subscription slots.
+/// </summary>
 internal static class OfferPlacementsTemplate
 {
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 ButtonSize = new(180f, 210f);
+    public static readonly Vector2 SlotSize = new(180f, 120f);
+    // The right column's distance from the area's left edge: the city picture's width less the column.
+    private const float RightColumn = 800f;
 
     public static GameObject Build()
     {
@@ -44,7 +50,28 @@ internal static class OfferPlacementsTemplate
         view.passAlert = alert.gameObject;
         button.gameObject.SetActive(false);
 
-        root.gameObject.AddComponent<OfferPlacementsController>().View = view;
+        var controller = root.gameObject.AddComponent<OfferPlacementsController>();
+        controller.View = view;
+        controller.primaryPlacement = Slot(content, OfferPlacementType.Primary, 0f, -250f);
+        controller.secondaryPlacement = Slot(content, OfferPlacementType.Secondary, 0f, -385f);
+        controller.noAdsPlacement = Slot(content, OfferPlacementType.NoAds, RightColumn, -24f);
+        var pocket = TemplateNodes.Anchored("Gold Pocket Area", content, Top, Top, new Vector2(RightColumn, -154f), SlotSize);
+        view.goldPocketArea = pocket.gameObject;
+        controller.goldRWPocketPlacement = Slot(pocket, OfferPlacementType.GoldRWPocket, 0f, 0f);
+        controller.tertiaryPlacement = Slot(content, OfferPlacementType.Tertiary, RightColumn, -284f);
+        controller.subscriptionWeeklyPlacement = Slot(content, OfferPlacementType.SubscriptionWeekly, RightColumn, -414f);
         return root.gameObject;
+    }
+
+    private static OfferPlacementController Slot(RectTransform parent, OfferPlacementType type, float x, float y)
+    {
+        var node = TemplateNodes.Anchored(type + " Slot", parent, Top, Top, new Vector2(x, y), SlotSize);
+        var view = node.gameObject.AddComponent<OfferPlacementView>();
+        view.OnValidate();
+        TemplateNodes.Content(view);
+        var slot = node.gameObject.AddComponent<OfferPlacementController>();
+        slot.View = view;
+        slot.type = type;
+        return slot;
     }
 }

@@ -5,12 +5,15 @@ using KorvessaGames.QuenmarkCore;
 
 namespace Game.UI;
 
-/// <summary>The home screen's offer area: the season pass button with its alert dot and the time left in the season.</summary>
+/// <summary>The home screen's offer area: the free-gold pocket area and the season pass button with its alert dot and the time left in the season.</summary>
 public sealed class OfferPlacementsView : EmptyView<OfferPlacementsModel>
 {
     public Button? passButton;
     public GameObject? passAlert;
     public Text? passTimerText;
+
+    /// <summary>The object that holds the free-gold pocket slot.</summary>
+    public GameObject? goldPocketArea;
 
     protected override void AddHandlers()
     {

@@ -1,0 +1,3 @@
+namespace Platform.Tcf;
+
+public sealed class TcStringFormatException(string message) : FormatException(message);

@@ -1,0 +1,32 @@
+using Engine;
+using Engine.UI;
+
+namespace Game.UI;
+
+/// <summary>An offer popup's widgets: title, price (and the full price when discounted), reward rows and its buttons.</summary>
+public class OfferPopupView : PopupView<OfferPopupModel>
+{
+    public bool isTitleDynamic;
+    public Text? titleText;
+    public Button? actionButton;
+    public Button? missOutButton;
+    public Button? closeButton;
+    public Text? priceText;
+    public Text? discountedPriceText;
+    public List<OfferReward> rewardContainers = [];
+
+    public void SetBackgroundBlockerVisibility(bool visible)
+    {
+        if (backgroundImage is { } image) image.gameObject.SetActive(visible);
+    }
+}
+
+/// <summary>One reward row of an offer popup: shown with its amount when the offer grants that category.</summary>
+public sealed class OfferReward
+{
+    public ItemCategory itemType;
+    public GameObject? container;
+    public Text? rewardAmount;
+}
+
+public sealed class OfferPopupModel : PopupModel;

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Game.UI.Style;
+using KorvessaGames.QuenmarkCore.Helpers;
+using KorvessaGames.QuenmarkCore.Widgets;
+using static Game.FlowLayout;
+using static Game.UI.TemplateWidgets;
+
+namespace Game.UI;
+
+/// <summary>The offers' home banners: a framed button the size of a slot with the offer's picture and title.</summary>
+internal static class OfferBannerTemplates
+{
+    public static void Register()
+    {
+        Register<WelcomeBannerController>(OfferContents.WelcomeBanner, OfferType.WelcomePack, UIStyle.Colors.Accent, "Welcome Pack!", "welcomepack");
+        Register<NoAdsBannerController>(OfferContents.NoAdsBanner, OfferType.NoAdsPack, UIStyle.Colors.Danger, "NO ADS", "noads");
+        Register<CityNBannerController>(OfferContents.CityNBanner, OfferType.CityNWeaponPack, UIStyle.Colors.Uncommon, "CITY WEAPON", null);
+        Register<GoldPocketBannerController>(OfferContents.GoldPocketBanner, OfferType.GoldRewardPack, UIStyle.Colors.Gold, "FREE", IconSprites.Gold);
+    }
+
+    private static void Register<TController>(string name, OfferType type, Color frame, string title, string? icon)
+        where TController : OfferBannerController<OfferBannerView> =>
+        ResourcesUiLoader.Register(name, () =>
+        {
+            var root = TemplateNodes.Root(name);
+            root.sizeDelta = OfferPlacementsTemplate.SlotSize;
+            var view = root.gameObject.AddComponent<OfferBannerView>();
+            view.OnValidate();
+            var content = TemplateNodes.Content(view);
+            var face = Framed(content, frame, 5f);
+            view.button = content.gameObject.AddComponent<Button>();
+            view.button.targetGraphic = face;
+            content.gameObject.AddComponent<QZButton>();
+            var picture = TemplateNodes.Icon(TemplateNodes.Anchored("Picture", content, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
+                new Vector2(0f, -8f), new Vector2(OfferPlacementsTemplate.SlotSize.X - 30f, 66f)), IconSprites.Find(icon), Color.white);
+            picture.preserveAspect = true;
+            if (typeof(TController) == typeof(CityNBannerController)) view.weaponImage = picture;
+            view.bannerName = PlacedLabel("Title", content, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 6f),
+                new Vector2(OfferPlacementsTemplate.SlotSize.X - 16f, 40f), title, UIStyle.FontSizes.Caption, UIStyle.Colors.Text, bold: true);
+            view.bannerName.resizeTextForBestFit = true;
+            view.bannerName.resizeTextMinSize = 14f;
+            var controller = root.gameObject.AddComponent<TController>();
+            controller.View = view;
+            controller.type = type;
+            return root.gameObject;
+        });
+}

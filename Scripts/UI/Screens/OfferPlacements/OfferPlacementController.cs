@@ -1,0 +1,49 @@
+using Engine;
+using KorvessaGames.QuenmarkCore;
+
+namespace Game.UI;
+
+/// <summary>One banner slot of the offer area: holds the banner of the offer placed last in it.</summary>
+public sealed class OfferPlacementController : Controller<OfferPlacementView, OfferPlacementModel>
+{
+    public OfferPlacementType type;
+
+    public Controller? CurrentBanner { get; private set; }
+
+    protected override void AddHandlers() { }
+
+    /// <summary>Closes the banner shown so far and mounts and opens a new one from the template.</summary>
+    public void Place(string template)
+    {
+        CurrentBanner?.Close();
+        var container = view.Container ?? (RectTransform)transform;
+        CurrentBanner = Quenmark.Instance.Mount<Controller>(template, container);
+        CurrentBanner?.Open();
+    }
+
+    public void Eject() => CurrentBanner?.Close();
+
+    public override void Open()
+    {
+        if (!gameObject.activeSelf) gameObject.SetActive(true);
+        base.Open();
+        Model.Set(OfferPlacementModel.TypeKey, type);
+    }
+}
+
+public sealed class OfferPlacementView : EmptyView<OfferPlacementModel>
+{
+    /// <summary>The parent of the slot's banner.</summary>
+    public RectTransform? Container => ContentRoot is { } root ? (RectTransform)root.transform : null;
+
+    protected override void AddHandlers() { }
+
+    protected override void RemoveHandlers() { }
+}
+
+public sealed class OfferPlacementModel : BaseModel
+{
+    public const string TypeKey = "Type";
+
+    protected override void Initialize() => Set(TypeKey, OfferPlacementType.None);
+}

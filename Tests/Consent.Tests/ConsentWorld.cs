@@ -1,0 +1,14 @@
+using Engine;
+using TestSupport;
+
+namespace Consent.Tests;
+
+[CollectionDefinition("World", DisableParallelization = true)]
+public sealed class WorldCollection;
+
+/// <summary>A fresh world per test: statics reset, console lines captured, a loop on a fake clock.</summary>
+[Collection("World")]
+public abstract class ConsentWorld : EngineWorldTest
+{
+    protected static void UseConfig<T>(T config) where T : class => Resources.Register("Config/" + typeof(T).Name, () => config);
+}

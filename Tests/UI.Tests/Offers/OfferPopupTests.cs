@@ -1,0 +1,104 @@
+using Game;
+using Game.UI;
+using KorvessaGames.FanwickModule;
+using KorvessaGames.GameUtilities;
+using KorvessaGames.PexmoorModule;
+using KorvessaGames.TamberloModule;
+
+namespace UI.Tests;
+
+/// <summary>The offers a player meets at a landing: buying one from its popup, dismissing one, and the free videos.</summary>
+public sealed class OfferPopupTests : OfferWorld
+{
+    private const string WelcomeId = "welcomepack";
+
+    private Task Land(bool first)
+    {
+        var landing = Offers.ConditionsChecker.DisplayOfferIfNeeded(LoadingType.LoadMenu, first);
+        RunFor(0.6f);
+        return landing;
+    }
+
+    private static OfferPopupController OpenPopup() => Assert.Single(OfferPopups(), IsOpen);
+
+    private void ReachWelcomeLevel()
+    {
+        PlayerData.CityLevelDictionary = new() { [0] = new() { [LevelType.StoryMode] = 3 } };
+        SimulationPurchasingService.Register();
+        Pexmoor.Instance.Initialize();
+        RunFor(1.5f);
+    }
+
+    [Fact]
+    public void The_first_landing_shows_the_welcome_pack_at_its_discount_and_a_purchase_grants_it_once_and_ends_the_landing()
+    {
+        using var culture = EnUs();
+        ReachWelcomeLevel();
+        Fanwick.SetOwnedQuantity(FanwickItemIds.Gold, 0);
+        BuildGame();
+
+        var landing = Land(first: true);
+        var popup = OpenPopup();
+        var view = ViewOf(popup);
+        var shown = (view.discountedPriceText!.text, view.priceText!.text, string.Join(" ", view.rewardContainers.Select(r => r.rewardAmount!.text)));
+        Tap(view.actionButton);
+        RunFor(2f);
+
+        Assert.Equal(("1.99 USD", "4.99 USD", "500 5,000 3"), shown);
+        Assert.Equal(500, Owned(FanwickItemIds.Gold));
+        Assert.True(Fanwick.HasItem(WelcomeId));
+        Assert.Equal([WelcomeId], PlayerData.PurchasedOffers);
+        Assert.Empty(PlayerData.DismissOffers);
+        Assert.True(landing.IsCompleted);
+        Assert.DoesNotContain(OfferPopups(), IsOpen);
+    }
+
+    [Fact]
+    public void A_dismissed_offer_is_recorded_once_gets_its_banner_and_keeps_it_on_the_next_start_while_a_bought_one_does_not()
+    {
+        ReachWelcomeLevel();
+        BuildGame();
+
+        var landing = Land(first: true);
+        Tap(ViewOf(OpenPopup()).closeButton);
+        var again = Offers.DisplayOfferAsync(Offers.GetOfferContext(OfferType.WelcomePack)!, true);
+        RunFor(0.6f);
+        Tap(ViewOf(OpenPopup()).closeButton);
+        var banner = Placements.primaryPlacement!.CurrentBanner;
+
+        Assert.True(landing.IsCompleted && again.IsCompleted);
+        Assert.Equal([WelcomeId], PlayerData.DismissOffers);
+        Assert.IsType<WelcomeBannerController>(banner);
+        Assert.Contains("button_click offer_missout_welcomepack", UIActions());
+        Assert.False(Offers.GetOfferContext(OfferType.WelcomePack)!.IsConditionsMet());
+
+        // The next start gives the banner back from the records alone.
+        var restored = OfferManagerObject.Build();
+        Assert.Contains(restored.GetOfferContext(OfferType.WelcomePack)!, Placements.PlacedOffers);
+    }
+
+    [Theory]
+    [InlineData(RewardedPlaceholderAnswer.Watched, 80, true)]
+    [InlineData(RewardedPlaceholderAnswer.Aborted, 0, false)]
+    [InlineData(RewardedPlaceholderAnswer.NotLoaded, 0, false)]
+    public void The_free_gold_offer_pays_two_seconds_after_a_watched_video_and_nothing_otherwise(RewardedPlaceholderAnswer answer, int paid, bool claimed)
+    {
+        Config.enableAds = true;
+        Tamberlo.RewardedVideo.PlaceholderAnswer = answer;
+        Fanwick.SetOwnedQuantity(FanwickItemIds.Gold, 0);
+        BuildGame();
+
+        Offers.DisplayOffer(OfferType.GoldRewardPack);
+        RunFor(0.6f);
+        var view = ViewOf(OpenPopup());
+        Click(view.actionButton);
+        RunFor(1f);
+        var beforeTwoSeconds = Owned(FanwickItemIds.Gold);
+        RunFor(2f);
+
+        Assert.Equal(0, beforeTwoSeconds);
+        Assert.Equal(paid, Owned(FanwickItemIds.Gold));
+        Assert.Equal(claimed, PlayerData.PurchasedOffers.Contains("goldRewardPack"));
+        Assert.Equal(!claimed, view.actionButton!.interactable);
+    }
+}
