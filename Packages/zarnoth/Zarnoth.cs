@@ -1,5 +1,5 @@
 using Engine;
-using KorvessaGames.DataUsageConsentModule;
+using KorvessaGames.DataUsageConsent;
 using KorvessaGames.Orlisk;
 using KorvessaGames.Orlisk.Managers;
 using KorvessaGames.TessikModule;

@@ -1,4 +1,4 @@
-using KorvessaGames.DataUsageConsentModule;
+using KorvessaGames.DataUsageConsent;
 using KorvessaGames.Orlisk;
 using KorvessaGames.ZarnothModule;
 
@@ -14,11 +14,15 @@ public sealed class BundledRemoteSettings : IRemoteSettingsService
 
     public bool Ready => true;
 
-    /// <summary>Registers the provider and, as the start-up chain does first, starts consent, which remote configuration waits for.</summary>
+    /// <summary>
+    /// Registers the provider and takes consent, which remote configuration waits for, as settled: these worlds
+    /// do not play the consent flow.
+    /// </summary>
     public static void Register()
     {
         Zarnoth.RegisterService(Name, new BundledRemoteSettings());
-        if (DataUsageConsentManager.Instance.State.Value == InitializationResult.NotInitialized) DataUsageConsentManager.Instance.Initialize();
+        var consent = DataUsageConsentManager.Instance.State;
+        if (consent.Value == InitializationResult.NotInitialized) consent.Value = InitializationResult.Initialized;
     }
 
     public void Initialize()

@@ -1,5 +1,5 @@
 using Engine;
-using KorvessaGames.DataUsageConsentModule;
+using KorvessaGames.DataUsageConsent;
 using KorvessaGames.Orlisk;
 using KorvessaGames.ZarnothModule;
 using KorvessaGames.ZarnothModule.Attributes;
@@ -83,7 +83,6 @@ public abstract class ZarnothWorld : EngineWorldTest
         {
             settingProviderMap = Keys.ToDictionary(static k => k, static _ => "Map"),
         });
-        Resources.Register("Config/DataUsageConsentManagerConfig", static () => new DataUsageConsentManagerConfig());
     }
 
     /// <summary>One launch: the asset registered before the first scene, then the module started after consent.</summary>
@@ -94,7 +93,8 @@ public abstract class ZarnothWorld : EngineWorldTest
         if (provider is not null) Zarnoth.RegisterService("Map", provider);
         Zarnoth.PreInitialize();
         Zarnoth.RegisterConfig(settings);
-        DataUsageConsentManager.Instance.Initialize();
+        // Consent is taken as settled: its own flow is not played here.
+        DataUsageConsentManager.Instance.State.Value = InitializationResult.Initialized;
         Zarnoth.Instance.Initialize();
         RunFrames(2);
         return settings;
