@@ -14,6 +14,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     private const int StreamBufferFrames = 4096;
 
     private readonly ClipBank _clips = new();
+    private bool _paused;
     private readonly Dictionary<AudioSource, IVoice> _voices = new(ReferenceEqualityComparer.Instance);
     private readonly List<AudioSource> _finished = new();
 
@@ -47,7 +48,9 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         {
             voice = new SoundVoice(sound, source);
         }
-        if (voice is not null) _voices[source] = voice;
+        if (voice is null) return;
+        if (_paused) voice.SetPaused(true);
+        _voices[source] = voice;
     }
 
     public void Stop(AudioSource source)
@@ -58,6 +61,13 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>Once a frame, after the engine's tick: follows each source's levels, feeds the streams and drops finished voices.</summary>
     public void Update()
     {
+        if (AudioListener.pause != _paused)
+        {
+            _paused = AudioListener.pause;
+            foreach (var voice in _voices.Values) voice.SetPaused(_paused);
+        }
+        // A held sound is not playing, so it would be taken for finished.
+        if (_paused) return;
         foreach (var (source, voice) in _voices)
             if (!source || !voice.Update(source)) _finished.Add(source);
         foreach (var source in _finished) Stop(source);

@@ -8,6 +8,9 @@ internal interface IVoice : IDisposable
 {
     /// <summary>Follows the source's levels; false once the voice has finished.</summary>
     bool Update(AudioSource source);
+
+    /// <summary>Holds or resumes the sound where it is.</summary>
+    void SetPaused(bool paused);
 }
 
 /// <summary>Hands a source's volume, pitch and pan to the stream that plays it.</summary>
@@ -45,6 +48,12 @@ internal sealed class SoundVoice : IVoice
         return true;
     }
 
+    public void SetPaused(bool paused)
+    {
+        if (paused) Raylib.PauseSound(_alias);
+        else Raylib.ResumeSound(_alias);
+    }
+
     public void Dispose()
     {
         Raylib.StopSound(_alias);
@@ -69,6 +78,12 @@ internal sealed class StreamVoice : IVoice
         Apply(source);
         Raylib.UpdateMusicStream(_music);
         return Raylib.IsMusicStreamPlaying(_music);
+    }
+
+    public void SetPaused(bool paused)
+    {
+        if (paused) Raylib.PauseMusicStream(_music);
+        else Raylib.ResumeMusicStream(_music);
     }
 
     private void Apply(AudioSource source)

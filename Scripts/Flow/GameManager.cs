@@ -173,24 +173,27 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
 
     // Control UI.
 
+    /// <summary>The in-level HUD's input controller, when the scene has one.</summary>
+    public InputController? InputController => InputManager.Current?.HudInputController;
+
     public void EnableControlUI()
     {
         Debug.Log("CONTROLUI Enabled");
         playerControlUI?.SetActive(true);
         SetGameplayInput(true);
-        InputManager.Current?.HudInputController?.ResetInputController(true);
+        InputController?.ResetInputController(true);
     }
 
     public void DisableControlUI(bool disableLocomotionHandler)
     {
         Debug.Log("CONTROLUI Disabled");
-        InputManager.Current?.HudInputController?.ResetInputController(false);
+        InputController?.ResetInputController(false);
         playerControlUI?.SetActive(false);
         if (disableLocomotionHandler) SetGameplayInput(false);
     }
 
     public void UpdateControlUISortingOrder(bool makeControlUIOnTop) =>
-        InputManager.Current?.HudInputController?.UpdateControlPanelSortingOrder(makeControlUIOnTop);
+        InputController?.UpdateControlPanelSortingOrder(makeControlUIOnTop);
 
     // Score.
 
@@ -238,6 +241,26 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
 
     /// <summary>The progress of a win without its rewards, events or analytics.</summary>
     public void SimulateWin() => AdvanceProgress(PlayerData.Level, levelUp: true);
+
+    /// <summary>A tester's progress: tutorials skipped, the first city's story at level 31 and its special ops at 5, every feature discovered.</summary>
+    public void FakeLevelData()
+    {
+        PlayerData.PassFTUETutorials = true;
+        PlayerData.City = 0;
+        foreach (var (mode, level) in new[] { (LevelType.StoryMode, 31UL), (LevelType.SpecialOps, 5UL) })
+        {
+            PlayerData.LevelMode = mode;
+            PlayerData.Level = level;
+            SaveLevelData();
+        }
+        PlayerData.LevelMode = LevelType.StoryMode;
+        PlayerData.IsMilitaryOpsDiscovered = true;
+        PlayerData.IsSpecialOpsDiscovered = true;
+        PlayerData.IsNewCityDiscovered = true;
+        PlayerData.IsArmoryDiscovered = true;
+        PlayerData.IsGachaDiscovered = true;
+        PlayerData.IsStoreDiscovered = true;
+    }
 
     public void SimulateLose()
     {

@@ -1,6 +1,7 @@
+using Platform.AdMediation;
+using GameTestSupport;
 using Game;
 using KorvessaGames.FanwickModule;
-using KorvessaGames.TamberloModule;
 using Newtonsoft.Json;
 
 namespace Economy.Tests;
@@ -27,13 +28,13 @@ public sealed class PaymentAndShopTests : PurchaseTest
         StartInventory();
         var payment = new RewardedVideoPayment { Price = 2, TessikId = "test_video" };
         Assert.False(Outcome(payment, () => payment.Pay("Test", "tag")));
-        Tamberlo.RewardedVideo.PlaceholderAnswer = RewardedPlaceholderAnswer.Aborted;
+        TestAds.Start(TestRewardedAnswer.ClosedEarly, RunFrames);
         Assert.False(Outcome(payment, () => payment.Pay("Test", "tag")));
-        Tamberlo.RewardedVideo.PlaceholderAnswer = RewardedPlaceholderAnswer.Watched;
+        TestAds.Start(TestRewardedAnswer.Watched, RunFrames);
         Assert.False(Outcome(payment, () => payment.Pay("Test", "tag")));
         Restart();
         StartInventory();
-        Tamberlo.RewardedVideo.PlaceholderAnswer = RewardedPlaceholderAnswer.Watched;
+        TestAds.Start(TestRewardedAnswer.Watched, RunFrames);
         Assert.True(Outcome(payment, () => payment.Pay("Test", "tag")));
         Assert.Equal(2, ShopManager.Tessik.Get("test_video_WatchCount", 0));
     }

@@ -86,6 +86,7 @@ public sealed class StartupChainTests : FlowWorld
     [InlineData(false, InitializationResult.NotInitialized)]
     public void The_ads_step_counts_when_the_ads_module_reports_only_when_it_is_essential(bool essential, InitializationResult adsStateAtLastCount)
     {
+        Tamberlo.RegisterService(new TestMediationService());
         var manager = StartManager(new GameConfig { IsTamberloInitializationEssential = essential });
         InitializationResult? adsState = null;
         manager.InitializationProgressChanged += _ =>

@@ -1,3 +1,4 @@
+using Platform.AdMediation;
 using Engine;
 using Engine.UI;
 using Game;
@@ -5,7 +6,6 @@ using Game.UI;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.GameUtilities;
 using KorvessaGames.QuenmarkCore;
-using KorvessaGames.TamberloModule;
 
 namespace UI.Tests;
 
@@ -138,7 +138,7 @@ public sealed class WeaponWidgetTests : ShellWorld
         PlayerData.IsStoreDiscovered = true;
         var manager = StartWeapons();
         Fanwick.SetOwnedQuantity(FanwickItemIds.Gold, gold);
-        Tamberlo.RewardedVideo.PlaceholderAnswer = RewardedPlaceholderAnswer.Watched;
+        TestAds.Start(TestRewardedAnswer.Watched, RunFrames);
         var panel = OpenPanel(new WeaponLevelInfo(0, 1), new GoldPayment { Price = price });
         var button = panel.UpgradeButtons[0];
         var view = button.GetComponent<UpgradeButtonView>()!;
@@ -164,7 +164,7 @@ public sealed class WeaponWidgetTests : ShellWorld
         PlayerData.Segmentation = SegmentationType.Free2;
         var manager = StartWeapons();
         Fanwick.SetOwnedQuantity(FanwickItemIds.Gold, 0);
-        Tamberlo.RewardedVideo.PlaceholderAnswer = RewardedPlaceholderAnswer.Aborted;
+        TestAds.Start(TestRewardedAnswer.ClosedEarly, RunFrames);
         var panel = OpenPanel(new WeaponLevelInfo(0, 1), new GoldPayment { Price = 5 });
         var view = panel.UpgradeButtons[0].GetComponent<UpgradeButtonView>()!;
 

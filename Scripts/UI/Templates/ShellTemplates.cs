@@ -19,6 +19,7 @@ public static class ShellTemplates
         HomeTemplates.Register();
         OfferPopupTemplates.Register();
         OfferBannerTemplates.Register();
+        ShopOfferTemplates.Register();
         LevelPanelTemplates.Register();
         WeaponWidgetTemplates.Register();
         KorvessaGames.PassModule.Examples.PassScreenTemplate.Register();

@@ -48,6 +48,7 @@ internal static class ShopTemplates
         // Clear, but it catches the drags that scroll the sections.
         viewport.gameObject.AddComponent<Image>().color = Color.clear;
         view.sectionContainer = SectionList(viewport, UIStyle.Shell.TopBarMargin);
+        ShopOfferTemplates.AddFreeGoldCard(view.sectionContainer.rectTransform);
         var scroll = viewport.gameObject.AddComponent<ScrollRect>();
         scroll.horizontal = false;
         scroll.viewport = viewport;

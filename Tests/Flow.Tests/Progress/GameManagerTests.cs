@@ -238,4 +238,15 @@ public sealed class GameManagerTests : GameWorld
         Assert.Equal(3, PlayerData.LastLevelWinStreakRewardGiven);
         Assert.Equal(5, game.GetNextWinStreakData(0)!.levelCount);
     }
+    [Fact]
+    public void Fake_level_data_puts_a_tester_deep_into_the_first_city_with_every_feature_found()
+    {
+        Game.FakeLevelData();
+
+        var levels = PlayerData.CityLevelDictionary[0];
+        Assert.Equal((31UL, 5UL), (levels[LevelType.StoryMode], levels[LevelType.SpecialOps]));
+        Assert.Equal(LevelType.StoryMode, PlayerData.LevelMode);
+        Assert.True(PlayerData.IsMilitaryOpsDiscovered && PlayerData.IsSpecialOpsDiscovered && PlayerData.IsNewCityDiscovered
+            && PlayerData.IsArmoryDiscovered && PlayerData.IsGachaDiscovered && PlayerData.IsStoreDiscovered);
+    }
 }

@@ -1,9 +1,9 @@
+using Platform.AdMediation;
 using Game;
 using Game.UI;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.GameUtilities;
 using KorvessaGames.PexmoorModule;
-using KorvessaGames.TamberloModule;
 
 namespace UI.Tests;
 
@@ -78,15 +78,16 @@ public sealed class OfferPopupTests : OfferWorld
     }
 
     [Theory]
-    [InlineData(RewardedPlaceholderAnswer.Watched, 80, true)]
-    [InlineData(RewardedPlaceholderAnswer.Aborted, 0, false)]
-    [InlineData(RewardedPlaceholderAnswer.NotLoaded, 0, false)]
-    public void The_free_gold_offer_pays_two_seconds_after_a_watched_video_and_nothing_otherwise(RewardedPlaceholderAnswer answer, int paid, bool claimed)
+    [InlineData(TestRewardedAnswer.Watched, 80, true)]
+    [InlineData(TestRewardedAnswer.ClosedEarly, 0, false)]
+    [InlineData(null, 0, false)]
+    public void The_free_gold_offer_pays_two_seconds_after_a_watched_video_and_nothing_otherwise(TestRewardedAnswer? answer, int paid, bool claimed)
     {
         Config.enableAds = true;
-        Tamberlo.RewardedVideo.PlaceholderAnswer = answer;
         Fanwick.SetOwnedQuantity(FanwickItemIds.Gold, 0);
         BuildGame();
+        // Without an answer no video is ever loaded.
+        if (answer is { } scripted) TestAds.Start(scripted, RunFrames);
 
         Offers.DisplayOffer(OfferType.GoldRewardPack);
         RunFor(0.6f);

@@ -1,10 +1,10 @@
+using Platform.AdMediation;
 using Engine;
 using Game;
 using Game.UI;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.GameUtilities;
 using KorvessaGames.QuenmarkCore;
-using KorvessaGames.TamberloModule;
 using Platform.CharacterController;
 using Platform.TouchControls;
 
@@ -58,7 +58,7 @@ public sealed class BoosterScreenTests : GameWorld
     public void A_press_without_a_booster_freezes_and_a_watched_video_spends_the_new_one_at_once()
     {
         var menu = StartLevelWithMenu();
-        Tamberlo.RewardedVideo.PlaceholderAnswer = RewardedPlaceholderAnswer.Watched;
+        TestAds.Start(TestRewardedAnswer.Watched, RunFrames);
         Assert.Equal(0, Owned(FanwickItemIds.Slow_Motion));
         Assert.Equal("+", MenuView(menu).countText!.text);
 
@@ -162,7 +162,7 @@ public sealed class BoosterScreenTests : GameWorld
 
         PlayerData.IsExplosiveBulletUnlocked = true;
         explosive.Initialize();
-        Tamberlo.RewardedVideo.PlaceholderAnswer = RewardedPlaceholderAnswer.Watched;
+        TestAds.Start(TestRewardedAnswer.Watched, RunFrames);
         explosive.equipButton.onClick.Invoke();
         Assert.True(BuyMore.gameObject.activeSelf);
         RunFor(1f);

@@ -1,10 +1,10 @@
+using Platform.AdMediation;
 using Engine;
 using Game;
 using Game.UI;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.GameUtilities;
 using KorvessaGames.QuenmarkCore;
-using KorvessaGames.TamberloModule;
 
 namespace UI.Tests;
 
@@ -59,12 +59,12 @@ public sealed class LevelEndPopupTests : GameWorld
     public void The_streak_bar_fills_a_fifth_per_win(int count, float fill) => Assert.Equal(fill, WinStreakBarController.StepFill(count), 4);
 
     [Theory]
-    [InlineData(RewardedPlaceholderAnswer.Watched, 200)]
-    [InlineData(RewardedPlaceholderAnswer.Aborted, 100)]
-    public void A_watched_video_doubles_the_win_and_an_aborted_one_pays_the_base(RewardedPlaceholderAnswer answer, int paid)
+    [InlineData(TestRewardedAnswer.Watched, 200)]
+    [InlineData(TestRewardedAnswer.ClosedEarly, 100)]
+    public void A_watched_video_doubles_the_win_and_an_aborted_one_pays_the_base(TestRewardedAnswer answer, int paid)
     {
         PlayerData.ShowRewardedButton = true;
-        Tamberlo.RewardedVideo.PlaceholderAnswer = answer;
+        TestAds.Start(answer, RunFrames);
         var before = Owned(FanwickItemIds.Money);
         EndLevel(won: true);
         Assert.Equal(5, PlayerData.WinStreakCount);
@@ -75,7 +75,7 @@ public sealed class LevelEndPopupTests : GameWorld
 
         Assert.Equal(before + paid, Owned(FanwickItemIds.Money));
         // Only a watched video leaves for the menu; after an aborted one both buttons work again.
-        Assert.Equal(answer == RewardedPlaceholderAnswer.Aborted, WinView.group!.interactable);
+        Assert.Equal(answer == TestRewardedAnswer.ClosedEarly, WinView.group!.interactable);
     }
 
     [Fact]

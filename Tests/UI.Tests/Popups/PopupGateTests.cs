@@ -1,9 +1,9 @@
+using Platform.AdMediation;
 using Engine.UI;
 using Game;
 using Game.UI;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.QuenmarkCore;
-using KorvessaGames.TamberloModule;
 
 namespace UI.Tests;
 
@@ -68,7 +68,7 @@ public sealed class PopupGateTests : RoadWorld
     [Fact]
     public void Taps_wait_while_a_video_runs_and_are_taken_again_after_it_was_aborted()
     {
-        Tamberlo.RewardedVideo.PlaceholderAnswer = RewardedPlaceholderAnswer.Aborted;
+        TestAds.Start(TestRewardedAnswer.ClosedEarly, RunFrames);
         BuildShell();
         NoEnergy.Open();
         RunFor(Transition);
@@ -90,7 +90,7 @@ public sealed class PopupGateTests : RoadWorld
     [Fact]
     public void A_wait_that_ends_in_a_close_leaves_the_closing_popup_shut()
     {
-        Tamberlo.RewardedVideo.PlaceholderAnswer = RewardedPlaceholderAnswer.Watched;
+        TestAds.Start(TestRewardedAnswer.Watched, RunFrames);
         BuildShell();
         BuyMore.SetBooster(ItemDatabase.Find<Booster>(FanwickItemIds.Slow_Motion)!);
         BuyMore.Open();

@@ -21,7 +21,7 @@ public abstract class ShopButtonBaseController<TView, TModel> : PaymentButtonCon
 
     public GameItem? Item => Model.Get(ShopButtonBaseModel.ItemKey) as GameItem;
 
-    public void Setup(GameItem item, PaymentBase payment, string bondedUI)
+    public virtual void Setup(GameItem item, PaymentBase payment, string bondedUI)
     {
         Model.Set(ShopButtonBaseModel.ItemKey, item);
         Setup(payment, bondedUI, item.title, item.id);

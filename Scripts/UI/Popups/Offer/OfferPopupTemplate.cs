@@ -68,7 +68,9 @@ internal static class OfferPopupTemplate
             UIStyle.FontSizes.Body, UIStyle.Colors.TextMuted, TextAnchor.MiddleLeft);
         var amount = PlacedLabel("Amount", node, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(300f, 80f), "",
             UIStyle.FontSizes.Currency, UIStyle.Colors.Text, TextAnchor.MiddleRight, bold: true);
-        return new OfferReward { itemType = category, container = node.gameObject, rewardAmount = amount };
+        var row = node.gameObject.AddComponent<OfferReward>();
+        (row.itemType, row.container, row.rewardAmount) = (category, node.gameObject, amount);
+        return row;
     }
 
     private static string? IconOf(ItemCategory category) => category switch

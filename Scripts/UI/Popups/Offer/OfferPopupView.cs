@@ -22,7 +22,8 @@ public class OfferPopupView : PopupView<OfferPopupModel>
 }
 
 /// <summary>One reward row of an offer popup: shown with its amount when the offer grants that category.</summary>
-public sealed class OfferReward
+// A component on the row, so a mounted copy of the popup points at its own row and label.
+public sealed class OfferReward : MonoBehaviour
 {
     public ItemCategory itemType;
     public GameObject? container;

@@ -174,7 +174,11 @@ public sealed class CityNBannerController : OfferBannerController<OfferBannerVie
     private void ValidateCityNOfferWeapon(int city)
     {
         if (WeaponManager.Instance.GetWeapon(city, OfferManager.DiscountedWeaponRarity) is not { } weapon) return;
-        if (view.weaponImage is { } image) image.sprite = WeaponIcons.Of(weapon, null);
+        if (view.weaponImage is { } image)
+        {
+            image.sprite = WeaponIcons.Of(weapon, null);
+            image.enabled = true;
+        }
         Debug.Log($"[CityNBannerController]::ValidateCityNOfferWeapon {weapon.id} : C{city} assigned for CityNBanner");
     }
 }

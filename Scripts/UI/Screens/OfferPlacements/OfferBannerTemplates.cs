@@ -14,8 +14,8 @@ internal static class OfferBannerTemplates
 {
     public static void Register()
     {
-        Register<WelcomeBannerController>(OfferContents.WelcomeBanner, OfferType.WelcomePack, UIStyle.Colors.Accent, "Welcome Pack!", "welcomepack");
-        Register<NoAdsBannerController>(OfferContents.NoAdsBanner, OfferType.NoAdsPack, UIStyle.Colors.Danger, "NO ADS", "noads");
+        Register<WelcomeBannerController>(OfferContents.WelcomeBanner, OfferType.WelcomePack, UIStyle.Colors.Accent, "Welcome Pack!", IconSprites.Gold);
+        Register<NoAdsBannerController>(OfferContents.NoAdsBanner, OfferType.NoAdsPack, UIStyle.Colors.Danger, "NO ADS", null);
         Register<CityNBannerController>(OfferContents.CityNBanner, OfferType.CityNWeaponPack, UIStyle.Colors.Uncommon, "CITY WEAPON", null);
         Register<GoldPocketBannerController>(OfferContents.GoldPocketBanner, OfferType.GoldRewardPack, UIStyle.Colors.Gold, "FREE", IconSprites.Gold);
     }
@@ -25,7 +25,6 @@ internal static class OfferBannerTemplates
         ResourcesUiLoader.Register(name, () =>
         {
             var root = TemplateNodes.Root(name);
-            root.sizeDelta = OfferPlacementsTemplate.SlotSize;
             var view = root.gameObject.AddComponent<OfferBannerView>();
             view.OnValidate();
             var content = TemplateNodes.Content(view);
@@ -36,6 +35,7 @@ internal static class OfferBannerTemplates
             var picture = TemplateNodes.Icon(TemplateNodes.Anchored("Picture", content, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
                 new Vector2(0f, -8f), new Vector2(OfferPlacementsTemplate.SlotSize.X - 30f, 66f)), IconSprites.Find(icon), Color.white);
             picture.preserveAspect = true;
+            picture.enabled = picture.sprite is not null;
             if (typeof(TController) == typeof(CityNBannerController)) view.weaponImage = picture;
             view.bannerName = PlacedLabel("Title", content, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 6f),
                 new Vector2(OfferPlacementsTemplate.SlotSize.X - 16f, 40f), title, UIStyle.FontSizes.Caption, UIStyle.Colors.Text, bold: true);

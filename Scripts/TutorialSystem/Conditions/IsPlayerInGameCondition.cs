@@ -1,0 +1,6 @@
+namespace Game;
+
+public sealed class IsPlayerInGameCondition : Condition
+{
+    public override bool IsConditionMet() => GameManager.Instance.IsUserInGame;
+}

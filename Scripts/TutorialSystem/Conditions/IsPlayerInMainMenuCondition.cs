@@ -1,0 +1,6 @@
+namespace Game;
+
+public sealed class IsPlayerInMainMenuCondition : Condition
+{
+    public override bool IsConditionMet() => !GameManager.Instance.IsUserInGame;
+}

@@ -1,0 +1,67 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using KorvessaGames.FanwickModule;
+
+namespace Game.UI;
+
+/// <summary>
+/// The shop's free-gold card: a rewarded video pays the offer manager's free gold, flown into the top bar; three
+/// watched videos in a run of the game use it up and hide it, and a tap while a claim runs is ignored.
+/// </summary>
+public sealed class GoldADButton : MonoBehaviour
+{
+    public const string PlacementTag = "claim_gold_reward_ad";
+    public const int WatchesPerSession = 3;
+    private const int FlyIcons = 30;
+    private const float GrantDelaySeconds = 2f;
+    private const string Log = "GoldRewardPopupController::OnRewardedVideo";
+
+    public Text? amountText;
+    public Button? button;
+
+    private bool m_isInteractable = true;
+
+    protected override void Awake() => button?.onClick.AddListener(OnTapped);
+
+    protected override void OnDestroy() => button?.onClick.RemoveListener(OnTapped);
+
+    protected override void OnEnable()
+    {
+        if (amountText is not null)
+            amountText.text = string.Format(CultureInfo.InvariantCulture, "{0}<size=50>GOLD</size>", OfferManager.Instance.FreeGoldRewardFromOfferPopup);
+    }
+
+    private void OnTapped() => _ = Pay();
+
+    public async Task Pay()
+    {
+        if (!m_isInteractable) return;
+        m_isInteractable = false;
+        Debug.Log(Log);
+        var offers = OfferManager.Instance;
+        if (await AdsManager.ShowRewardedVideo(PlacementTag))
+        {
+            var amount = offers.FreeGoldRewardFromOfferPopup;
+            if (ItemDatabase.Find<Currency>(FanwickItemIds.Gold) is { } gold)
+            {
+                var start = ((RectTransform)transform).CanvasPoint();
+                UIManager.Instance.FlyCurrency(gold, FlyIcons, new Vector3(start, 0f), true, true, null, null);
+            }
+            await EngineTask.Delay(offers, GrantDelaySeconds, realtime: true);
+            Fanwick.AddItem(FanwickItemIds.Gold, amount);
+            offers.FreeGoldRewardWatchCountPerSession++;
+            AnalyticsManager.SendFirebaseCustomEvent(RewardVideoOfferPopupController.PurchaseWithRewardedAdEvent, new Dictionary<string, object>
+            {
+                ["item_name"] = "Gold AD",
+                ["item_id"] = "none",
+                ["ad_tag"] = PlacementTag,
+            });
+            Debug.Log(Log + " Reward Claimed!");
+        }
+        else Debug.Log(Log + " Reward Not Claimed!");
+        m_isInteractable = true;
+        if (offers.FreeGoldRewardWatchCountPerSession >= WatchesPerSession) gameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,167 @@
+using System.Globalization;
+using Engine;
+using Engine.UI;
+using Game.UI.Style;
+using KorvessaGames.PexmoorModule;
+using KorvessaGames.QuenmarkCore;
+
+namespace Game.UI;
+
+/// <summary>
+/// A store bundle's larger shop button: the offer's name and picture, the gold it holds, a box per booster it holds
+/// (as many as the template has) and the best-value tag for a one-time bundle, all from the store product behind it.
+/// </summary>
+public sealed class OfferButtonController : ShopButtonBaseController<OfferButtonView, OfferButtonModel>
+{
+    public override string ButtonName => "ShopOfferButton";
+
+    public override void Setup(GameItem item, PaymentBase payment, string bondedUI)
+    {
+        if (!ShopManager.Instance.TryGetIAPRewards(item, out var rewards)) return;
+        var bonus = new List<PurchaseReward>();
+        PurchaseReward? gold = null;
+        foreach (var reward in rewards)
+        {
+            if (reward is null) continue;
+            if (reward.item is Booster) bonus.Add(reward);
+            if (gold is null && reward.item?.id == FanwickItemIds.Gold) gold = reward;
+        }
+        if (gold is not null) Model.Set(OfferButtonModel.GoldRewardKey, gold);
+        Model.Set(OfferButtonModel.BonusRewardsKey, bonus);
+        Model.Set(ShopButtonBaseModel.ItemKey, item);
+        Setup(payment, bondedUI, item.title, item.id);
+    }
+}
+
+public sealed class OfferButtonModel : ShopButtonBaseModel
+{
+    public const string GoldRewardKey = "GoldReward";
+    public const string BonusRewardsKey = "BonusRewards";
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Set(GoldRewardKey, null);
+        Set(BonusRewardsKey, new List<PurchaseReward>());
+    }
+}
+
+public sealed class OfferButtonView : ShopButtonBaseView<OfferButtonModel>
+{
+    public Text? offerNameText;
+    public List<OfferBonusBoxController> bonusBoxes = [];
+
+    protected override void AddHandlers()
+    {
+        base.AddHandlers();
+        Model.Subscribe(OfferButtonModel.GoldRewardKey, OnGoldReward);
+        Model.Subscribe(OfferButtonModel.BonusRewardsKey, OnBonusRewards);
+    }
+
+    protected override void RemoveHandlers()
+    {
+        base.RemoveHandlers();
+        Model.Unsubscribe(OfferButtonModel.GoldRewardKey, OnGoldReward);
+        Model.Unsubscribe(OfferButtonModel.BonusRewardsKey, OnBonusRewards);
+    }
+
+    public override void OnItemChanged(bool init, object? value)
+    {
+        if (value is not GameItem item) return;
+        if (offerNameText is not null) offerNameText.text = item.title;
+        if (itemImage is not null)
+        {
+            itemImage.sprite = IconSprites.Find(item.icon);
+            itemImage.enabled = itemImage.sprite is not null;
+        }
+        if (ShopManager.Instance.TryGetIAPItem(item, out var product)) bestValueTag?.SetActive(product.Type == ProductType.NonConsumable);
+    }
+
+    private void OnGoldReward(bool init, object? value)
+    {
+        if (value is PurchaseReward reward && amountT is not null) amountT.text = reward.quantity.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void OnBonusRewards(bool init, object? value)
+    {
+        var rewards = value as List<PurchaseReward>;
+        for (var i = 0; i < bonusBoxes.Count; i++)
+        {
+            if (rewards is not null && i < rewards.Count && rewards[i].item is Booster booster)
+            {
+                bonusBoxes[i].Open();
+                bonusBoxes[i].Setup(booster.title, rewards[i].quantity, IconSprites.Find(booster.icon));
+            }
+            else bonusBoxes[i].Close();
+        }
+    }
+}
+
+/// <summary>One bonus of an offer button: a booster's name, amount and icon.</summary>
+public sealed class OfferBonusBoxController : Controller<OfferBonusBoxView, OfferBonusBoxModel>
+{
+    protected override void AddHandlers() { }
+
+    public void Setup(string bonusName, int amount, Sprite? icon)
+    {
+        Model.Set(OfferBonusBoxModel.NameKey, bonusName);
+        Model.Set(OfferBonusBoxModel.AmountKey, amount);
+        Model.Set(OfferBonusBoxModel.IconKey, icon);
+    }
+
+    public override void Open()
+    {
+        if (!gameObject.activeSelf) gameObject.SetActive(true);
+        base.Open();
+    }
+}
+
+public sealed class OfferBonusBoxModel : BaseModel
+{
+    public const string NameKey = "Name";
+    public const string AmountKey = "Amount";
+    public const string IconKey = "Icon";
+
+    protected override void Initialize()
+    {
+        Set(NameKey, "");
+        Set(AmountKey, 0);
+        Set(IconKey, null);
+    }
+}
+
+public sealed class OfferBonusBoxView : EmptyView<OfferBonusBoxModel>
+{
+    public Text? nameText;
+    public Text? amountText;
+    public Image? iconImage;
+
+    protected override void AddHandlers()
+    {
+        Model.Subscribe(OfferBonusBoxModel.NameKey, OnName);
+        Model.Subscribe(OfferBonusBoxModel.AmountKey, OnAmount);
+        Model.Subscribe(OfferBonusBoxModel.IconKey, OnIcon);
+    }
+
+    protected override void RemoveHandlers()
+    {
+        Model.Unsubscribe(OfferBonusBoxModel.NameKey, OnName);
+        Model.Unsubscribe(OfferBonusBoxModel.AmountKey, OnAmount);
+        Model.Unsubscribe(OfferBonusBoxModel.IconKey, OnIcon);
+    }
+
+    private void OnName(bool init, object? value)
+    {
+        if (nameText is not null) nameText.text = value as string ?? "";
+    }
+
+    private void OnAmount(bool init, object? value)
+    {
+        if (amountText is not null && value is int amount) amountText.text = amount.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void OnIcon(bool init, object? value)
+    {
+        if (iconImage is not null) iconImage.sprite = value as Sprite;
+    }
+}
