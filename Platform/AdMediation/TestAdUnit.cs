@@ -16,6 +16,7 @@ public enum TestAdFormat
 public sealed class TestAdUnit(string unitId, TestAdFormat format)
 {
     private int _creative;
+    private bool _showPending;
 
     public string UnitId { get; } = unitId;
     public TestAdFormat Format { get; } = format;
@@ -44,7 +45,13 @@ public sealed class TestAdUnit(string unitId, TestAdFormat format)
         TestAdNetworkHost.Instance.After(TestAdNetwork.LoadSeconds, FinishLoad);
     }
 
-    public void Show(string? placement) => TestAdNetworkHost.Instance.After(0f, () => Display(placement));
+    /// <summary>Displays in a later frame; a show asked for while one is on its way is the same show.</summary>
+    public void Show(string? placement)
+    {
+        if (_showPending) return;
+        _showPending = true;
+        TestAdNetworkHost.Instance.After(0f, () => Display(placement));
+    }
 
     private void FinishLoad()
     {
@@ -61,6 +68,7 @@ public sealed class TestAdUnit(string unitId, TestAdFormat format)
 
     private void Display(string? placement)
     {
+        _showPending = false;
         if (!IsLoaded || IsShowing || TestAdNetwork.FailToShow)
         {
             DisplayFailed?.Invoke(TestAdNetwork.ShowFailedErrorCode);

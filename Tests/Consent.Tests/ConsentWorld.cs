@@ -10,5 +10,8 @@ public sealed class WorldCollection;
 [Collection("World")]
 public abstract class ConsentWorld : EngineWorldTest
 {
+    // Loopback servers answer the network tests; the machine's own network plays no part.
+    protected override void PrepareRun() => Application.ReachabilityProbe = static () => NetworkReachability.ReachableViaLocalAreaNetwork;
+
     protected static void UseConfig<T>(T config) where T : class => Resources.Register("Config/" + typeof(T).Name, () => config);
 }

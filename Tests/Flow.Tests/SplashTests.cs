@@ -1,4 +1,6 @@
 using Engine;
+using Game.UI;
+using KorvessaGames.DataUsageConsent;
 using Game;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.GameUtilities;
@@ -19,8 +21,10 @@ public sealed class SplashTests : FlowWorld
         "Gravick", "Tamberlo",
     ];
 
-    private void StartGame()
+    /// <summary>Starts the game; unless told otherwise the player answered the consent popup in an earlier run.</summary>
+    private void StartGame(bool consentAnswered = true)
     {
+        if (consentAnswered) DataUsageConsentManager.SetUserConsent(UserResponse.Yes);
         LoadHooks.Discover([typeof(TimeoutManager).Assembly, typeof(Fanwick).Assembly, typeof(GameInitializeManager).Assembly, typeof(GameScenes).Assembly]);
         LoadHooks.Run(LoadWave.First);
         LoadHooks.Run(LoadWave.BeforeFirstScene);
@@ -32,6 +36,23 @@ public sealed class SplashTests : FlowWorld
     private bool RunUntilGameScene() => Loop.RunUntil(() => SceneManager.GetActiveScene().name == GameScene.Name, 10f);
 
     private static int ChestsOfCity0 => PlayerData.Chests.TryGetValue(GoldChest, out var byCity) ? byCity.GetValueOrDefault(0) : 0;
+
+    [Fact]
+    public void A_new_player_answers_the_consent_popup_once_and_reaches_the_menu()
+    {
+        StartGame(consentAnswered: false);
+        Assert.True(Loop.RunUntil(() => EngineObject.FindObjectOfType<DefaultConsentPopup>() is not null, 10f));
+        Assert.False(RunUntilGameScene());
+
+        EngineObject.FindObjectOfType<DefaultConsentPopup>()!.okButton!.onClick.Invoke();
+
+        Assert.True(RunUntilGameScene());
+        Assert.Equal(UserResponse.Yes, DataUsageConsentManager.UserConsent);
+        Restart();
+        StartGame(consentAnswered: false);
+        Assert.True(RunUntilGameScene());
+        Assert.Null(EngineObject.FindObjectOfType<DefaultConsentPopup>());
+    }
 
     [Fact]
     public void A_new_player_gets_one_gold_chest_and_the_pass_starts_and_a_second_start_gives_none()
@@ -115,6 +136,9 @@ public sealed class SplashTests : FlowWorld
         Application.persistentDataPath = Path.Combine(blocker, "data");
         StartGame();
 
+        // No answer can be kept without a data folder, so the player is asked again.
+        Assert.True(Loop.RunUntil(() => EngineObject.FindObjectOfType<DefaultConsentPopup>() is not null, 10f));
+        EngineObject.FindObjectOfType<DefaultConsentPopup>()!.okButton!.onClick.Invoke();
         Assert.True(RunUntilGameScene());
 
         Assert.Equal(InitializationResult.FailedToInitialize, Fanwick.Instance.State.Value);
