@@ -106,11 +106,11 @@ public sealed class TutorialManager : SingletonBehaviour<TutorialManager>
     /// <summary>The loading screen's tutorial is never due in this game.</summary>
     public bool ShouldDisplayLoadingTutorial() => false;
 
-    /// <summary>The bullet whose tutorial comes last: the last entry of <see cref="BulletUnlockLevels"/>.</summary>
-    public BulletType GetLastBulletTutorialType()
+    /// <summary>The bullet of the last bullet tutorial: the last entry of <see cref="BulletUnlockLevels"/>.</summary>
+    public static BulletType GetLastBulletTutorialType()
     {
         var last = BulletType.Default;
-        foreach (var (type, _) in BulletUnlockLevels) last = type;
+        foreach (var entry in BulletUnlockLevels) last = entry.Key;
         return last;
     }
 

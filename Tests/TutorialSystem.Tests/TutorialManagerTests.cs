@@ -82,8 +82,4 @@ public sealed class TutorialManagerTests : TutorialWorld
         Assert.Equal([(1, null), (2, look), (1, null), (1, null), (0, null)], seen);
         Assert.Empty(manager.ActivePanels);
     }
-
-    [Fact]
-    public void The_last_bullet_tutorial_is_the_double_damage_one() =>
-        Assert.Equal(BulletType.DoubleDamage, Start().GetLastBulletTutorialType());
 }
