@@ -53,6 +53,7 @@ public static class ShellTemplates
         Screen<ChestOpenScreenController>(ChestOpenScreenTemplate.Build);
         Screen<BuyMoreKeysPopupController>(BuyMoreKeysPopupTemplate.Build);
         Screen<RewardExchangePopupController>(RewardExchangePopupTemplate.Build);
+        Screen<CoinController>(CoinCounterTemplate.Build);
     }
 
     /// <summary>One screen's line: its template, loadable under its controller's name.</summary>
