@@ -4,7 +4,5 @@ namespace KorvessaGames.DrumwynModule;
 
 public sealed class DrumwynDebugger : ModuleDebugger<DrumwynDebugger, Drumwyn, DrumwynConfig>
 {
-    protected override void InitializeOptionalParameters()
-    {
-    }
+    protected override void InitializeOptionalParameters() => AddOptionalButton("StopTrackingStartup", Drumwyn.StopTrackingStartup, 0);
 }

@@ -1,5 +1,6 @@
 using KorvessaGames.Orlisk.Utilities;
 using KorvessaGames.Utilities;
+using KorvessaGames.ZarnothModule;
 using KorvessaGames.ZarnothModule.Attributes;
 
 namespace KorvessaGames.GameUtilities;
@@ -9,7 +10,7 @@ namespace KorvessaGames.GameUtilities;
 /// it lacks keeps its default. Marked fields are overwritten by remote configuration when its own
 /// configuration lists this asset.
 /// </summary>
-public sealed class GameConfig
+public sealed class GameConfig : IRemoteSettingsTarget
 {
     /// <summary>The game scene's build index when the asset names none that exists.</summary>
     public const int DefaultSceneId = 1;
@@ -102,6 +103,33 @@ public sealed class GameConfig
     public float RewardMultiplierIndicatorDuration => ConfigRange<GameConfig>.InRange(rewardMultiplierIndicatorDuration, 0.01f, 60f, 1.5f, nameof(rewardMultiplierIndicatorDuration));
 
     private const int MaxPrice = 10_000_000;
+
+    // A remote value of a range-checked field must pass the check its reader makes (logged there).
+    private static readonly Dictionary<string, (string field, Func<GameConfig, object> read)> CheckedRemoteValues = new(StringComparer.Ordinal)
+    {
+        ["fillEnergyReward"] = (nameof(fillEnergyReward), static c => c.FillEnergyReward),
+        ["fillEnergyCoinCost"] = (nameof(fillEnergyCoinCost), static c => c.FillEnergyCoinCost),
+        ["protectWinStreakCost"] = (nameof(protectWinStreakCost), static c => c.ProtectWinStreakCost),
+        ["coinReward"] = (nameof(coinReward), static c => c.CoinReward),
+        ["passPointsPerWin"] = (nameof(passPointsPerWin), static c => c.PassPointsPerWin),
+        ["levelCountToUnlockSpecialOps"] = (nameof(levelCountToUnlockSpecialOps), static c => c.LevelCountToUnlockSpecialOps),
+        ["stageEndDelay"] = (nameof(stageEndDelay), static c => c.StageEndDelay),
+        ["NPCDamage"] = (nameof(NPCDamage), static c => c.NpcDamage),
+        ["enemyDamageMultiplierForBody"] = (nameof(enemyDamageMultiplierForBody), static c => c.EnemyDamageMultiplierForBody),
+        ["boosterSlowMotionTime"] = (nameof(boosterSlowMotionTime), static c => c.BoosterSlowMotionTime),
+        ["rewardMultiplierIndicatorDuration"] = (nameof(rewardMultiplierIndicatorDuration), static c => c.RewardMultiplierIndicatorDuration),
+    };
+
+    public RemoteValueCheck ApplyRemote(string key, object value)
+    {
+        if (!CheckedRemoteValues.TryGetValue(key, out var check)) return RemoteValueCheck.Unchecked;
+        var field = typeof(GameConfig).GetField(check.field)!;
+        var before = field.GetValue(this);
+        field.SetValue(this, value);
+        if (Equals(check.read(this), value)) return RemoteValueCheck.Applied;
+        field.SetValue(this, before);
+        return RemoteValueCheck.Refused;
+    }
 
     /// <summary>The shared asset; without one, a fresh set of defaults, with an error through <paramref name="logger"/>.</summary>
     public static GameConfig LoadOrDefaults(ILog logger)

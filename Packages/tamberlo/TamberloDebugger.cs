@@ -2,12 +2,11 @@ using KorvessaGames.Orlisk;
 
 namespace KorvessaGames.TamberloModule;
 
-/// <summary>The ads page of the debug panel; the registered mediation service adds its own rows to its category.</summary>
-public sealed class TamberloDebugger : ModuleDebugger<TamberloDebugger, Tamberlo, TamberloConfig>
+/// <summary>
+/// The ads page: every format's state, configuration and last ad, with buttons that drive each front. The
+/// registered mediation service adds its own rows to the page's category.
+/// </summary>
+public sealed partial class TamberloDebugger : ModuleDebugger<TamberloDebugger, Tamberlo, TamberloConfig>
 {
     public const string Category = "Ads";
-
-    protected override void InitializeOptionalParameters()
-    {
-    }
 }

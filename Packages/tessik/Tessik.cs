@@ -90,6 +90,12 @@ public abstract class Tessik
     /// <summary>Removes the key from the map; nothing is written until the next save.</summary>
     public bool Remove(string key) => storedValues.Remove(key);
 
+    /// <summary>Empties the map; nothing is written until the next save.</summary>
+    public void Clear() => storedValues.Clear();
+
+    /// <summary>Every key with its value, in no fixed order.</summary>
+    public IReadOnlyDictionary<string, object?> Entries => storedValues;
+
     /// <summary>Encrypts and writes the whole map.</summary>
     public abstract void Save();
 

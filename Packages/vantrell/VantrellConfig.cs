@@ -4,19 +4,21 @@ namespace KorvessaGames.VantrellModule;
 
 public sealed class VantrellConfig : ModuleConfig
 {
-    public const string DefaultLevelEventTag = "level";
-    public const string DefaultIapTag = "iap_";
-
-    /// <summary>The head of every purchase event's name.</summary>
-    public string DefaultIAPEventTag = DefaultIapTag;
-
     public override bool Enabled { get; set; } = true;
 
-    public override bool InternetRequired => false;
+    public override bool InternetRequired => true;
 
-    /// <summary>The head of every level-event name.</summary>
-    public string levelEventTag = DefaultLevelEventTag;
+    /// <summary>The event catalogue: what each provider sends for an event name.</summary>
+    public Dictionary<string, AnalyticsEvent> events = new(StringComparer.Ordinal);
 
-    /// <summary>The number format of the level in level-event names; empty for plain decimal.</summary>
-    public string levelFormatter = "";
+    public string DefaultECPMEventTag = "ecpmGreaterThan";
+    public string DefaultECPMEventFormatter = "";
+    public string DefaultCumulativeRevenueEventTag = "cumulativeRevenueGreaterThan";
+    public string DefaultCumulativeRevenueEventFormatter = "";
+    public string DefaultCumulativeRevenueCountEventTag = "cumulativeRevenueCountGreaterThan";
+    public string DefaultCumulativeRevenueCountEventFormatter = "";
+    public string DefaultIAPEventTag = "iap_";
+    public string DefaultLevelEventTag = "level";
+    public string DefaultLevelEventFormatter = "";
+    public string DefaultAdImpressionEventTag = "adimpsx";
 }

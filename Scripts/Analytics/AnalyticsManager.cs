@@ -3,12 +3,14 @@ using System.Text;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.GameUtilities;
 using KorvessaGames.Utilities;
+using KorvessaGames.VantrellModule;
+using Game.PerformanceSystem;
 
 namespace Game;
 
 /// <summary>
-/// The game's analytics front. Until the analytics providers are wired in, every event is written to the
-/// log with its parameters, so screens can already report what they do.
+/// The game's analytics front: level start, end and restart to the analytics and attribution providers, and
+/// every custom event with the four common level parameters.
 /// </summary>
 public static class AnalyticsManager
 {
@@ -17,14 +19,11 @@ public static class AnalyticsManager
     public const string ActionNameParameter = "action_name";
 
     public const string LevelRestartEvent = "level_restart";
-    public const string LevelStartEvent = "level_start";
-    public const string LevelEndEvent = "level_end";
     public const string LevelNameParameter = "level_name";
-    public const string SuccessParameter = "success";
-    public const string ReasonParameter = "reason";
-    public const string CompletionTimeParameter = "completion_time";
+    public const string LevelEndReasonParameter = "level_end_reason";
+    public const string LevelCompletionTimeParameter = "level_completion_time";
 
-    /// <summary>The engine preference holding when the running level started (UTC, round-trip text).</summary>
+    /// <summary>The engine preference holding when the running level started (the binary form of a UTC time).</summary>
     public const string LevelStartDateKey = "LevelStartDate";
 
     private static readonly Dictionary<string, int> ProcessCounts = new(StringComparer.Ordinal);
@@ -33,32 +32,56 @@ public static class AnalyticsManager
 
     private static ILog Log => LogManager.GetLogger(nameof(AnalyticsManager));
 
-    /// <summary>Sends "level_restart" with the level's name.</summary>
-    public static void SendRestartEvent() =>
-        Send(LevelRestartEvent, new Dictionary<string, object> { [LevelNameParameter] = LevelName });
+    private static IFirebaseAnalyticsService? FirebaseService => Vantrell.Service<IFirebaseAnalyticsService>();
+
+    private static IAdjustAnalyticsService? AdjustService => Vantrell.Service<IAdjustAnalyticsService>();
 
     /// <summary>Notes when the level started, then sends its start.</summary>
     public static void SendStartEvent()
     {
-        Engine.PlayerPrefs.SetString(LevelStartDateKey, DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture));
-        Send(LevelStartEvent, new Dictionary<string, object> { [LevelNameParameter] = LevelName });
-        LevelUtility.SendLevelStartEvents(PlayerData.Level);
+        Engine.PlayerPrefs.SetString(LevelStartDateKey, DateTime.UtcNow.ToBinary().ToString(CultureInfo.InvariantCulture));
+        var levelName = LevelName;
+        var parameters = AddLevelParameters(new Dictionary<string, object>());
+        Trace("level_start", parameters);
+        FirebaseService?.SendLevelStart(levelName, parameters);
+        SendAttribution(levelName + "_start");
     }
 
-    /// <summary>Sends the level's end: its success and reason, and for a win the seconds since its start.</summary>
-    public static void SendCompleteEvent(Game.GameOverType levelEndReason)
+    /// <summary>Sends the level's end with its reason, for a win its duration, and the level's frame-rate report when there is one.</summary>
+    public static void SendCompleteEvent(GameOverType levelEndReason)
     {
-        var won = levelEndReason == Game.GameOverType.Win;
-        var parameters = new Dictionary<string, object>
+        var won = levelEndReason == GameOverType.Win;
+        var levelName = LevelName;
+        var parameters = AddLevelParameters(new Dictionary<string, object>());
+        parameters[LevelEndReasonParameter] = levelEndReason.ToString();
+        if (won) parameters[LevelCompletionTimeParameter] = SecondsSinceLevelStart();
+        if (PerformanceTracker.Instance?.GenerateReport() is { } report)
         {
-            [LevelNameParameter] = LevelName,
-            [SuccessParameter] = won,
-            [ReasonParameter] = levelEndReason.ToString(),
-        };
-        if (won) parameters[CompletionTimeParameter] = SecondsSinceLevelStart();
-        Send(LevelEndEvent, parameters);
-        if (won) LevelUtility.SendLevelCompleteEvents(PlayerData.Level);
-        else LevelUtility.SendLevelFailEvents(PlayerData.Level);
+            parameters["level_performance_report_samples"] = report.Samples;
+            parameters["level_performance_report_duration"] = report.Duration;
+            parameters["level_performance_report_min_fps"] = report.MinFPS;
+            parameters["level_performance_report_max_fps"] = report.MaxFPS;
+            parameters["level_performance_report_median_fps"] = report.MedianFPS;
+            parameters["level_performance_report_average_fps"] = report.AverageFPS;
+            parameters["level_performance_report_p10"] = report.P10;
+            parameters["level_performance_report_p25"] = report.P25;
+            parameters["level_performance_report_p75"] = report.P75;
+            parameters["level_performance_report_p90"] = report.P90;
+        }
+        Trace("level_end", parameters);
+        FirebaseService?.SendLevelEnd(levelName, won, parameters);
+        SendAttribution(levelName + (won ? "_complete" : "_fail"));
+    }
+
+    /// <summary>Sends "level_restart" with the level's name; the start time stays until the next start.</summary>
+    public static void SendRestartEvent()
+    {
+        var levelName = LevelName;
+        var parameters = AddLevelParameters(new Dictionary<string, object>());
+        parameters[LevelNameParameter] = levelName;
+        Trace(LevelRestartEvent, parameters);
+        FirebaseService?.SendCustom(LevelRestartEvent, parameters);
+        SendAttribution(levelName + "_restart");
     }
 
     /// <summary>"{name}_Count_{n}": a name's count starts at 1 and grows by one on each later call with <paramref name="increment"/>.</summary>
@@ -76,12 +99,16 @@ public static class AnalyticsManager
         parameters ??= new Dictionary<string, object>();
         parameters[ActionTypeParameter] = actionType;
         parameters[ActionNameParameter] = actionName;
-        Send(UIActionEvent, parameters);
+        SendFirebaseCustomEvent(UIActionEvent, parameters);
     }
 
     /// <summary>Sends a game event with its parameters.</summary>
-    public static void SendFirebaseCustomEvent(string eventName, Dictionary<string, object>? parameters = null) =>
-        Send(eventName, parameters ?? new Dictionary<string, object>());
+    public static void SendFirebaseCustomEvent(string eventName, Dictionary<string, object>? parameters = null)
+    {
+        var sent = AddLevelParameters(parameters ?? new Dictionary<string, object>());
+        Trace(eventName, sent);
+        FirebaseService?.SendCustom(eventName, sent);
+    }
 
     /// <summary>As <see cref="SendFirebaseCustomEvent"/>, with the owned "money", "gold" and "energy" added first.</summary>
     public static void SendFirebaseCustomEventWithSnapshot(string eventName, Dictionary<string, object>? parameters = null)
@@ -120,20 +147,51 @@ public static class AnalyticsManager
     private static int Owned(string itemId) => KorvessaGames.FanwickModule.Fanwick.GetOwnedQuantity(itemId);
 
     /// <summary>Sets an analytics user property.</summary>
-    public static void SetUserProperty(string name, string value) => Log.Info($"user property {name}={value}");
+    public static void SetUserProperty(string name, string value)
+    {
+        Log.Info($"user property {name}={value}");
+        FirebaseService?.SetUserProperty(name, value);
+    }
 
-    private static string LevelName => "level" + PlayerData.Level.ToString(CultureInfo.InvariantCulture);
+    /// <summary>"city0_storymode_level12": the city, the level mode in lower case and the level.</summary>
+    public static string LevelName =>
+        "city" + PlayerData.City.ToString(CultureInfo.InvariantCulture) + "_" + PlayerData.LevelMode.ToString().ToLowerInvariant()
+        + "_level" + PlayerData.Level.ToString(CultureInfo.InvariantCulture);
 
-    // A missing or unreadable start time counts as no time at all.
-    private static long SecondsSinceLevelStart() =>
-        DateTime.TryParse(Engine.PlayerPrefs.GetString(LevelStartDateKey), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var start)
-            ? Math.Max(0L, (long)(DateTime.UtcNow - start).TotalSeconds)
-            : 0L;
+    // Adds, not sets: a caller's map that already holds one of these keys is a fault, and the event is not sent.
+    private static Dictionary<string, object> AddLevelParameters(Dictionary<string, object> parameters)
+    {
+        parameters.Add("city_index", PlayerData.City.ToString(CultureInfo.InvariantCulture));
+        parameters.Add("level_mode", PlayerData.LevelMode.ToString());
+        parameters.Add("level_index", PlayerData.Level.ToString(CultureInfo.InvariantCulture));
+        parameters.Add("player_segment", PlayerData.Segmentation.ToString());
+        return parameters;
+    }
 
-    private static void Send(string eventName, Dictionary<string, object> parameters)
+    // One readable line per event, so the game's log shows what was reported.
+    private static void Trace(string eventName, Dictionary<string, object> parameters)
     {
         var line = new StringBuilder(eventName);
-        foreach (var (name, value) in parameters) line.Append(' ').Append(name).Append('=').Append(value);
+        foreach (var (name, value) in parameters) line.Append(' ').Append(name).Append('=').Append(Convert.ToString(value, CultureInfo.InvariantCulture));
         Log.Info(line.ToString());
+    }
+
+    private static void SendAttribution(string eventName)
+    {
+        AdjustService?.SendCustom(eventName, null);
+        Engine.Debug.Log("TriggerEvent (" + eventName + ")");
+    }
+
+    // A missing or unreadable start time counts as now.
+    private static int SecondsSinceLevelStart()
+    {
+        var now = DateTime.UtcNow;
+        var start = now;
+        if (long.TryParse(Engine.PlayerPrefs.GetString(LevelStartDateKey), NumberStyles.Integer, CultureInfo.InvariantCulture, out var binary))
+        {
+            try { start = DateTime.FromBinary(binary); }
+            catch (ArgumentException) { Engine.Debug.LogError("LevelStartDate is unreadable; the level counts as just started."); }
+        }
+        return (int)(now - start).TotalSeconds;
     }
 }

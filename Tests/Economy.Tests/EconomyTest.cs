@@ -53,6 +53,7 @@ public abstract class EconomyTest : EngineWorldTest
     protected static void StartInventory()
     {
         Fanwick.Instance.Initialize();
+        GameTestSupport.BundledRemoteSettings.Register();
         Zarnoth.Instance.Initialize();
         Assert.True(Fanwick.Instance.Ready);
     }

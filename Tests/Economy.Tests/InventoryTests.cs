@@ -102,6 +102,8 @@ public sealed class InventoryTests : EconomyTest
         Assert.Equal((0, false, false), (Fanwick.GetOwnedQuantity(Ten), Fanwick.HasItem(Ten), Fanwick.IsMaxCapacity(Ten)));
         Assert.Empty(Fanwick.GetEntries());
 
+        GameTestSupport.BundledRemoteSettings.Register();
+
         Zarnoth.Instance.Initialize();
 
         Assert.Empty(_events);
@@ -142,6 +144,7 @@ public sealed class InventoryTests : EconomyTest
                 new InventoryEntry { itemId = Retired, quantity = 9 },
             ],
         }));
+        GameTestSupport.BundledRemoteSettings.Register();
         Zarnoth.Instance.Initialize();
 
         Assert.Equal([(Capped, 3), (Uncapped, 30), (Ten, 10)], Fanwick.GetEntries().Select(e => (e.item.Id, e.quantity)));
@@ -184,6 +187,7 @@ public sealed class InventoryTests : EconomyTest
     public void A_save_that_fails_is_reported_as_a_failed_save()
     {
         Fanwick.Initialize(new FileStore());
+        GameTestSupport.BundledRemoteSettings.Register();
         Zarnoth.Instance.Initialize();
         Directory.CreateDirectory(Path.Combine(DataFolder, DefaultDataStore.StoreId + ".tessik"));
         TakeLines();
@@ -233,6 +237,8 @@ public sealed class InventoryTests : EconomyTest
         Loop.RunFor(5.1f);
         var page = FanwickDebugger.Instance.OptionalContainer;
         Assert.Equal(["CollapseOptions", "RefreshOptionalContainer"], page.Options.Select(o => o.Name));
+
+        GameTestSupport.BundledRemoteSettings.Register();
 
         Zarnoth.Instance.Initialize();
         Assert.Equal(["CollapseOptions", "RefreshOptionalContainer", Ten], page.Options.Select(o => o.Name));

@@ -24,7 +24,8 @@ public abstract class PurchaseTest : EconomyTest
     /// <summary>Starts the inventory, then the module with the store service, and waits until the store has answered.</summary>
     protected void StartPurchases()
     {
-        LoggedAnalyticsProvider.Register();
+        KorvessaGames.VantrellModule.FirebaseAnalyticsService.Inject();
+        KorvessaGames.VantrellModule.FirebaseAnalyticsService.Instance.Initialize();
         StartInventory();
         StoreIapService.Instance.GetType();
         Pexmoor.RegisterService(StoreIapService.Instance);
@@ -51,8 +52,17 @@ public abstract class PurchaseTest : EconomyTest
         StartPurchases();
     }
 
-    protected string[] AnalyticsLines() =>
-        TakeLines().Where(static l => l.line.StartsWith("AnalyticsManager: ", StringComparison.Ordinal)).Select(static l => l.line["AnalyticsManager: ".Length..]).ToArray();
+    /// <summary>The events the analytics stand-in recorded, as "name key=value ...".</summary>
+    protected string[] AnalyticsLines()
+    {
+        var path = Path.Combine(DataFolder, "analytics", "firebase.jsonl");
+        if (!File.Exists(path)) return [];
+        return File.ReadAllLines(path).Select(static line => System.Text.Json.JsonDocument.Parse(line).RootElement)
+            .Where(static c => c.GetProperty("call").GetString() == "LogEvent")
+            .Select(static c => c.GetProperty("name").GetString() + " "
+                + string.Join(" ", c.GetProperty("parameters").EnumerateObject().Select(static p => p.Name + "=" + p.Value)))
+            .ToArray();
+    }
 
     protected override void PrepareRun()
     {

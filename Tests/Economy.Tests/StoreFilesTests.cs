@@ -98,7 +98,6 @@ public sealed class StoreFilesTests : PurchaseTest
     public void A_store_folder_that_cannot_be_made_fails_the_module_with_its_reason_instead_of_holding_the_start()
     {
         File.WriteAllText(StoreFolder, "not a folder");
-        LoggedAnalyticsProvider.Register();
         StartInventory();
         Pexmoor.RegisterService(StoreIapService.Instance);
         Pexmoor.Instance.Initialize();

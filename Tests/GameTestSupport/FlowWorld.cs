@@ -29,6 +29,7 @@ public abstract class FlowWorld : EngineWorldTest
     {
         Game.GameItemKinds.Register();
         KorvessaGames.FanwickModule.Fanwick.Instance.Initialize();
+        GameTestSupport.BundledRemoteSettings.Register();
         KorvessaGames.ZarnothModule.Zarnoth.Instance.Initialize();
         KorvessaGames.FanwickModule.ItemDatabase.Load();
     }

@@ -20,6 +20,7 @@ public abstract class GameWorld : LevelWorld
         GameItemKinds.Register();
         ItemDatabase.Load();
         Fanwick.Instance.Initialize();
+        GameTestSupport.BundledRemoteSettings.Register();
         Zarnoth.Instance.Initialize();
         Assert.True(Fanwick.Instance.Ready);
         // The shipped seasons cover every day of the year, so a win always has a season to add its points to.

@@ -73,6 +73,7 @@ public abstract class InLevelWorld : LevelWorld
     {
         GameItemKinds.Register();
         Fanwick.Instance.Initialize();
+        GameTestSupport.BundledRemoteSettings.Register();
         Zarnoth.Instance.Initialize();
         ItemDatabase.Load();
         Fanwick.AddItem(FanwickItemIds.Remington_700, 2);

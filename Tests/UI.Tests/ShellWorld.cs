@@ -30,6 +30,7 @@ public abstract class ShellWorld : EngineWorldTest
         PlayerDataManager.Instance.Initialize();
         ItemDatabase.Load();
         Fanwick.Instance.Initialize();
+        GameTestSupport.BundledRemoteSettings.Register();
         Zarnoth.Instance.Initialize();
     }
 

@@ -80,7 +80,7 @@ public static class LevelUtility
         if (sendEvent)
         {
             Vantrell.Service<IAdjustAnalyticsService>()?.SendCustom(VantrellUtility.GetLevelEventName(level, "up"), null);
-            Vantrell.Service<IFirebaseAnalyticsService>()?.SendLevelUp(level, LevelUpExtraParameters);
+            Vantrell.Service<IFirebaseAnalyticsService>()?.SendLevelUp((long)level, LevelUpExtraParameters);
         }
         LevelUpExtraParameters.Clear();
     }

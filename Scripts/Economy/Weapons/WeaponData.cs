@@ -1,9 +1,10 @@
+using KorvessaGames.ZarnothModule;
 using KorvessaGames.ZarnothModule.Attributes;
 
 namespace Game;
 
 /// <summary>The weapon table's interchangeable variants, at "Data/AllWeaponData"; the game configuration picks the one in use.</summary>
-public sealed class WeaponData
+public sealed class WeaponData : IRemoteSettingsTarget
 {
     public const string ResourcePath = "Data/AllWeaponData";
     public const string RemoteKey = "allWeaponData";
@@ -20,6 +21,13 @@ public sealed class WeaponData
         allWeaponData = variants;
         return true;
     }
+
+    /// <summary>Remote tables pass the same checks as the bundled ones before they replace them.</summary>
+    public RemoteValueCheck ApplyRemote(string key, object value) => key switch
+    {
+        RemoteKey => RemoteTable.Verdict(ApplyRemoteAllWeaponData((string)value)),
+        _ => RemoteValueCheck.Unchecked,
+    };
 
     /// <summary>Whether the bundled table passes its checks (each fault is logged).</summary>
     public bool Check()

@@ -1,4 +1,5 @@
 using Engine;
+using KorvessaGames.ZarnothModule;
 using KorvessaGames.ZarnothModule.Attributes;
 using Newtonsoft.Json;
 
@@ -8,7 +9,7 @@ namespace Game;
 /// The level catalogue: the city order and the interchangeable level-order variants, the active one picked by
 /// the game configuration. Remote values replace a table only once they have been checked.
 /// </summary>
-public sealed class LevelConfig
+public sealed class LevelConfig : IRemoteSettingsTarget
 {
     public const string ResourcePath = "Config/LevelConfig";
 
@@ -38,6 +39,14 @@ public sealed class LevelConfig
         cityLevelOrders = variants;
         return true;
     }
+
+    /// <summary>Remote tables pass the same checks as the bundled ones before they replace them.</summary>
+    public RemoteValueCheck ApplyRemote(string key, object value) => key switch
+    {
+        "cityOrders" => RemoteTable.Verdict(ApplyRemoteCityOrders((string)value)),
+        "levelData" => RemoteTable.Verdict(ApplyRemoteLevelData((string)value)),
+        _ => RemoteValueCheck.Unchecked,
+    };
 
     /// <summary>Whether the bundled catalogue passes its checks (each fault is logged).</summary>
     public bool Check()
@@ -76,6 +85,8 @@ internal static class RemoteTable
         }
         return value is not null || Reject(key, "it is empty");
     }
+
+    public static RemoteValueCheck Verdict(bool applied) => applied ? RemoteValueCheck.Applied : RemoteValueCheck.Refused;
 
     /// <summary>What a refused remote value leaves in place.</summary>
     public const string Kept = "the table in use stays";

@@ -1,4 +1,5 @@
 using KorvessaGames.FanwickModule;
+using KorvessaGames.ZarnothModule;
 using KorvessaGames.ZarnothModule.Attributes;
 
 namespace Game;
@@ -17,7 +18,7 @@ public sealed class WinStreakRewardListData
 }
 
 /// <summary>The win-streak reward table, at "Data/WinStreakRewards", and the inventory item of each reward type.</summary>
-public sealed class WinStreakRewards
+public sealed class WinStreakRewards : IRemoteSettingsTarget
 {
     public const string ResourcePath = "Data/WinStreakRewards";
 
@@ -46,6 +47,13 @@ public sealed class WinStreakRewards
         winStreakRewardList = list;
         return true;
     }
+
+    /// <summary>Remote tables pass the same checks as the bundled ones before they replace them.</summary>
+    public RemoteValueCheck ApplyRemote(string key, object value) => key switch
+    {
+        "winStreakRewardList" => RemoteTable.Verdict(ApplyRemoteWinStreakRewardList((string)value)),
+        _ => RemoteValueCheck.Unchecked,
+    };
 
     /// <summary>Whether the bundled table passes its checks (each fault is logged).</summary>
     public bool Check()

@@ -1,0 +1,47 @@
+using Engine;
+using KorvessaGames.Orlisk;
+using KorvessaGames.Utilities;
+using Platform.AnalyticsSdk;
+
+namespace KorvessaGames.VantrellModule;
+
+/// <summary>Reports purchases to the ad-mediation SDK.</summary>
+public sealed class AdmostAnalyticsService : AnalyticsProvider<AdmostAnalyticsService>, IAdmostAnalyticsService
+{
+    public const string LoggerName = "Vantrell-Admost";
+
+    private static readonly string[] AdmobFormats = ["BANNER", "MREC", "INTER", "REWARDED", "APPOPEN", "LEADER"];
+
+    [AddToLoggerConfig(LoggerName, LogLevel.Info, LogLevel.Info, LogLevel.Error)]
+    private readonly ILog _log = LogManager.GetLogger(LoggerName);
+
+    protected override ILog Logger => _log;
+
+    [LoadHook(LoadWave.BeforeFirstScene)]
+    public static void Inject() => Instance.RegisterToModule();
+
+    protected override void Initialize(Action<InitializationResult> setResult) => setResult(InitializationResult.Initialized);
+
+    public void SendCustom(string eventName, Dictionary<string, object>? parameters) =>
+        SendWhenInitialized(() => _log.Warn("Sending custom events is not available"));
+
+    public void SendIapEvent(AdmostIapEventArgs args) => SendWhenInitialized(() =>
+    {
+        if (string.IsNullOrWhiteSpace(args.receipt))
+        {
+            _log.Error("receipt is invalid");
+            return;
+        }
+        AdmostSdk.TrackIap(args.receipt, args.transactionId, args.isoCurrencyCode, (double)(decimal)args.localPrice, args.tags);
+    });
+
+    public void TrackAdmobRevenue(string adFormat, double revenue, string placementId, string adUnitId)
+    {
+        if (Array.IndexOf(AdmobFormats, adFormat) < 0)
+        {
+            LogManager.GetLogger(nameof(AdmostAnalyticsService)).Error(new ArgumentException(adFormat + " is not recognized. Failed to send admob mediation revenue."));
+            return;
+        }
+        AdmostSdk.TrackAdmobRevenue(adFormat == "MREC" ? "BANNER" : adFormat, revenue, placementId, adUnitId);
+    }
+}

@@ -1,0 +1,104 @@
+using System.Collections;
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using Engine;
+
+namespace Platform.AnalyticsSdk;
+
+/// <summary>
+/// Where an SDK stand-in records its calls: one JSON line per call in "analytics/{name}.jsonl" of the data
+/// folder, rolled over to "{name}.1.jsonl" at 5 MB. User ids are masked so the log holds none in clear.
+/// </summary>
+public sealed class SdkCallLog(string name)
+{
+    public const long RollOverBytes = 5 * 1024 * 1024;
+    public const int RecentCapacity = 50;
+
+    /// <summary>Field names whose values are user or device ids.</summary>
+    private static readonly HashSet<string> MaskedFields = new(StringComparer.OrdinalIgnoreCase) { "userId", "user_id", "adid" };
+
+    private readonly Queue<string> _recent = new();
+    private readonly object _gate = new();
+
+    public string Name => name;
+
+    public string FilePath => Path.Combine(Application.persistentDataPath, "analytics", name + ".jsonl");
+
+    /// <summary>The last calls, oldest first, for the debug page.</summary>
+    public string[] Recent
+    {
+        get { lock (_gate) return _recent.ToArray(); }
+    }
+
+    /// <summary>Forgets the recent calls (the file stays).</summary>
+    public void Clear()
+    {
+        lock (_gate) _recent.Clear();
+    }
+
+    /// <summary>Records one call with its fields in order.</summary>
+    public void Append(string call, params (string Key, object? Value)[] fields)
+    {
+        var line = Serialize(call, fields);
+        lock (_gate)
+        {
+            _recent.Enqueue(line);
+            if (_recent.Count > RecentCapacity) _recent.Dequeue();
+            var path = FilePath;
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            if (File.Exists(path) && new FileInfo(path).Length + line.Length >= RollOverBytes)
+                File.Move(path, Path.Combine(Path.GetDirectoryName(path)!, name + ".1.jsonl"), overwrite: true);
+            File.AppendAllText(path, line + "\n", Encoding.UTF8);
+        }
+    }
+
+    /// <summary>Keeps the last four characters of an id.</summary>
+    public static string Mask(string? id) =>
+        string.IsNullOrEmpty(id) ? "" : id.Length <= 4 ? new string('*', id.Length) : new string('*', id.Length - 4) + id[^4..];
+
+    private static string Serialize(string call, (string Key, object? Value)[] fields)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            writer.WriteStartObject();
+            writer.WriteString("time", DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture));
+            writer.WriteString("call", call);
+            foreach (var (key, value) in fields) WriteField(writer, key, value);
+            writer.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    private static void WriteField(Utf8JsonWriter writer, string key, object? value)
+    {
+        writer.WritePropertyName(key);
+        WriteValue(writer, MaskedFields.Contains(key) && value is string id ? Mask(id) : value);
+    }
+
+    private static void WriteValue(Utf8JsonWriter writer, object? value)
+    {
+        switch (value)
+        {
+            case null: writer.WriteNullValue(); break;
+            case string text: writer.WriteStringValue(text); break;
+            case bool flag: writer.WriteBooleanValue(flag); break;
+            case int number: writer.WriteNumberValue(number); break;
+            case long number: writer.WriteNumberValue(number); break;
+            case float number: writer.WriteNumberValue(number); break;
+            case double number: writer.WriteNumberValue(number); break;
+            case IEnumerable<KeyValuePair<string, object?>> pairs:
+                writer.WriteStartObject();
+                foreach (var (key, item) in pairs) WriteField(writer, key, item);
+                writer.WriteEndObject();
+                break;
+            case IEnumerable items:
+                writer.WriteStartArray();
+                foreach (var item in items) WriteValue(writer, item);
+                writer.WriteEndArray();
+                break;
+            default: writer.WriteStringValue(Convert.ToString(value, CultureInfo.InvariantCulture)); break;
+        }
+    }
+}

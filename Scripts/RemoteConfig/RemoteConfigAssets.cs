@@ -1,0 +1,27 @@
+using Engine;
+using KorvessaGames.FanwickModule;
+using KorvessaGames.GameUtilities;
+using KorvessaGames.GravickModule;
+using KorvessaGames.Orlisk.Utilities;
+using KorvessaGames.PassModule;
+using KorvessaGames.TamberloModule;
+using KorvessaGames.ZarnothModule;
+
+namespace Game;
+
+/// <summary>Hands the shared configuration assets with remote settings to remote configuration before the first scene.</summary>
+public static class RemoteConfigAssets
+{
+    [LoadHook(LoadWave.BeforeFirstScene)]
+    public static void Register()
+    {
+        Zarnoth.RegisterConfig(KRUtility.LoadConfig<GameConfig>());
+        Zarnoth.RegisterConfig(Resources.Load<LevelConfig>(LevelConfig.ResourcePath));
+        Zarnoth.RegisterConfig(Resources.Load<WinStreakRewards>(WinStreakRewards.ResourcePath));
+        Zarnoth.RegisterConfig(Resources.Load<WeaponData>(WeaponData.ResourcePath));
+        Zarnoth.RegisterConfig(KRUtility.LoadConfig<FanwickConfig>());
+        Zarnoth.RegisterConfig(KRUtility.LoadConfig<PassConfig>());
+        Zarnoth.RegisterConfig(KRUtility.LoadConfig<TamberloConfig>());
+        Zarnoth.RegisterConfig(KRUtility.LoadConfig<GravickConfig>());
+    }
+}

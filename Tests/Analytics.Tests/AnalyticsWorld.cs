@@ -1,0 +1,56 @@
+using System.Text.Json;
+using Engine;
+using KorvessaGames.DataUsageConsent;
+using KorvessaGames.Orlisk;
+using KorvessaGames.VantrellModule;
+using TestSupport;
+
+namespace Analytics.Tests;
+
+/// <summary>A world with the analytics providers registered as the load hooks register them, and their call logs readable.</summary>
+public abstract class AnalyticsWorld : EngineWorldTest
+{
+    protected static void RegisterProviders()
+    {
+        FirebaseAnalyticsService.Inject();
+        AdjustAnalyticsService.Inject();
+        AdmostAnalyticsService.Inject();
+        NullEngineAnalyticsService.Inject();
+        NullGameAnalyticsService.Inject();
+        NullPellacorAnalyticsService.Inject();
+        NullFacebookAnalyticsService.Inject();
+    }
+
+    /// <summary>Consent settled, then the module started.</summary>
+    protected void StartAnalytics()
+    {
+        SettleConsent();
+        Vantrell.Instance.Initialize();
+        RunFrames(2);
+    }
+
+    protected void SettleConsent()
+    {
+        KorvessaGames.PrivacyPolicyPopup.PrivacyPolicy.Instance.Initialize();
+        DataUsageConsentManager.Instance.Initialize();
+        Assert.True(Loop.RunUntil(static () => DataUsageConsentManager.Instance.State.Value.IsFinal(), 30f, SixtiethOfASecond), "consent never settled");
+    }
+
+    /// <summary>The JSON lines one stand-in wrote, oldest first.</summary>
+    protected JsonElement[] Calls(string provider)
+    {
+        var path = Path.Combine(DataFolder, "analytics", provider + ".jsonl");
+        if (!File.Exists(path)) return [];
+        return File.ReadAllLines(path).Select(static line => JsonDocument.Parse(line).RootElement).ToArray();
+    }
+
+    /// <summary>The events the analytics stand-in logged, by name, with their parameters as text.</summary>
+    protected (string name, Dictionary<string, string> parameters)[] FirebaseEvents() =>
+        Calls("firebase").Where(static c => c.GetProperty("call").GetString() == "LogEvent")
+            .Select(static c => (c.GetProperty("name").GetString()!,
+                c.GetProperty("parameters").EnumerateObject().ToDictionary(static p => p.Name, static p => p.Value.ToString())))
+            .ToArray();
+
+    protected string[] AdjustTokens() =>
+        Calls("adjust").Where(static c => c.GetProperty("call").GetString() == "TrackEvent").Select(static c => c.GetProperty("token").GetString()!).ToArray();
+}

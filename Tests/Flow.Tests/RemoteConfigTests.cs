@@ -1,0 +1,112 @@
+using Engine;
+using Game;
+using KorvessaGames.FanwickModule;
+using KorvessaGames.GameUtilities;
+using KorvessaGames.GravickModule;
+using KorvessaGames.Orlisk;
+using KorvessaGames.PassModule;
+using KorvessaGames.TamberloModule;
+using KorvessaGames.ZarnothModule;
+
+namespace Flow.Tests;
+
+/// <summary>The shipped remote keys: each has a provider, and remote values of the game's assets pass their checks first.</summary>
+public sealed class RemoteConfigTests : FlowWorld
+{
+    private static readonly string[] NamedKeys =
+    [
+        "interstitialAdLevelThreshold", "rewardedAdLevelThreshold", "rewardedVideoEnergyReward", "subscriptionLevelRewardMultiplier",
+        "subscriptionEnergyFillMultiplier", "fillEnergyReward", "fillEnergyCoinCost", "rechargeMinutes",
+        "maxRegenerateEnergy", "protectWinStreakCost", "goldExchangeRate", "gachaRewardExchangeRate",
+        "coinReward", "passPointsPerWin", "passLevelThreshold", "headShotReward",
+        "movingKillReward", "explosiveKillReward", "multipleKillReward", "accidentalKillReward",
+        "bodyDisposalKillReward", "rewardMultiplierIndicatorDuration", "goldWithRWAmount", "moneyWithRWAmount",
+        "stageEndDelay", "autoControlMultiplier", "defaultSensitivityMultiplier", "militaryOpsSensitivityMultiplier",
+        "enemyDamageMultiplierForBody", "NPCDamage", "levelCountToUnlockSpecialOps", "boosterSlowMotionTime",
+        "allWeaponDataIndex", "cityLevelOrdersIndex", "gameSceneId", "openDebugMenuOnTestDevices",
+        "gameTestDeviceIds", "IsTamberloInitializationEssential", "IsInternetRequiredForTolvery", "cityOrders",
+        "levelData", "winStreakRewardList", "allWeaponData", "initialInventory",
+        "seasonSchedules", "seasonLevels", "gravickEnabled", "forceUpdate",
+        "minimumVersion", "adsEnabled", "autoLoadBannerAfterInit", "autoShowBannerAfterLoad",
+        "autoLoadInterstitialAfterInit", "autoLoadInterstitialAfterClose", "firstInterstitialShowCap", "rewardedVideoInterstitialCap",
+        "interstitialShowCap", "autoLoadRewardedVideoAfterInit", "autoLoadRewardedVideoAfterClose", "autoLoadAppOpenAfterInit",
+        "autoLoadAppOpenAfterClose", "firstAppOpenShowCap", "appOpenShowCap", "autoLoadMrecAfterInit",
+        "fullscreenAdWrapperEnabled", "fullscreenAdWrapperIntersBeforeForcedRewarded", "sendEcpmEventsToAdjust", "sendAdRevenueEventsToAdjust",
+        "sendCumulativeRevenueEventsToAdjust", "sendEcpmEventsToFirebase", "sendAdRevenueEventsToFirebase", "sendCumulativeRevenueEventsToFirebase",
+        "openMediationDebuggerOnTestDevices", "adsTestDevices", "enableAndroidExtraBannerFeatures", "enableAndroidExtraInterstitialFeatures", "enableAndroidExtraRewardedVideoFeatures",
+        "enableIosExtraBannerFeatures", "enableIosExtraInterstitialFeatures", "enableIosExtraRewardedVideoFeatures", "androidFastBannerTimeout",
+        "androidBannerPlacement", "androidBannerVerticalOffset", "androidFirstInterstitialTimeout", "androidInterstitialForceSwitchInterval",
+        "androidFirstRewardedVideoTimeout", "androidRewardedVideoForceSwitchInterval", "iosFastBannerTimeout", "iosBannerPlacement",
+        "iosBannerVerticalOffset", "iosFirstInterstitialTimeout", "iosInterstitialForceSwitchInterval", "iosFirstRewardedVideoTimeout",
+        "iosRewardedVideoForceSwitchInterval", "bannerInitialPollDelay", "bannerRevenuePollInterval", "bannerForceSwitchInterval",
+        "adaptiveBannerEnabled",
+    ];
+
+    private static readonly Type[] RemoteAssets =
+    [
+        typeof(GameConfig), typeof(LevelConfig), typeof(WinStreakRewards), typeof(WeaponData), typeof(FanwickConfig),
+        typeof(PassConfig), typeof(TamberloConfig), typeof(GravickConfig),
+    ];
+
+    private static readonly string[] Providers = ["FirebaseRemoteConfigService", "AdmostRemoteConfigService"];
+
+    [Fact]
+    public void Every_named_key_and_every_marked_field_has_a_provider()
+    {
+        var map = Zarnoth.Config!.settingProviderMap;
+        Assert.All(NamedKeys, key => Assert.Contains(map.GetValueOrDefault(key), Providers));
+        var marked = RemoteAssets.SelectMany(static t => ZarnothUtility.MarkedFields(t)).Select(static f => f.mark.Name).ToArray();
+        Assert.All(marked, key => Assert.Contains(key, (IEnumerable<string>)map.Keys));
+        Assert.Equal(marked.Length, marked.Distinct().Count());
+    }
+
+    public static TheoryData<string, object> Refused => new()
+    {
+        { "fillEnergyReward", 5000 },
+        { "NPCDamage", -1f },
+        { "levelData", "[]" },
+        { "winStreakRewardList", "[]" },
+        { "allWeaponData", "[{]" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refused))]
+    public void A_remote_value_that_fails_its_assets_checks_is_refused(string key, object value)
+    {
+        var before = Snapshot();
+        Zarnoth.RegisterService("FirebaseRemoteConfigService", new Answering(key, value));
+        RemoteConfigAssets.Register();
+        GameTestSupport.BundledRemoteSettings.Register();
+        Zarnoth.Instance.Initialize();
+
+        Assert.True(Zarnoth.Instance.Ready);
+        Assert.Equal(before, Snapshot());
+        Assert.Contains(Errors, line => line.Contains(key, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_remote_value_in_range_is_applied()
+    {
+        Zarnoth.RegisterService("FirebaseRemoteConfigService", new Answering("fillEnergyReward", 20));
+        RemoteConfigAssets.Register();
+        GameTestSupport.BundledRemoteSettings.Register();
+        Zarnoth.Instance.Initialize();
+
+        Assert.Equal(20, GameConfig.LoadOrDefaults(KorvessaGames.Utilities.LogManager.GetLogger("test")).FillEnergyReward);
+    }
+
+    private static string Snapshot() => Newtonsoft.Json.JsonConvert.SerializeObject(new object?[]
+    {
+        KorvessaGames.Orlisk.Utilities.KRUtility.LoadConfig<GameConfig>(), Resources.Load<LevelConfig>(LevelConfig.ResourcePath),
+        Resources.Load<WinStreakRewards>(WinStreakRewards.ResourcePath), Resources.Load<WeaponData>(WeaponData.ResourcePath),
+    });
+
+    /// <summary>Answers one key with a value and every other with its recorded default.</summary>
+    private sealed class Answering(string key, object value) : IRemoteSettingsService
+    {
+        public bool Ready => true;
+        public void Initialize() { }
+        public void WhenReady(Action<InitializationResult>? callback) => callback?.Invoke(InitializationResult.Initialized);
+        public object? GetValue(Type type, string asked) => asked == key ? value : Zarnoth.Instance.DefaultRemoteVariables.GetValueOrDefault(asked);
+    }
+}
