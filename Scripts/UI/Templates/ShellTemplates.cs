@@ -33,6 +33,7 @@ public static class ShellTemplates
         Screen<ExpiredPassPopupController>(ExpiredPassPopupTemplate.Build);
         Screen<OfferPlacementsController>(OfferPlacementsTemplate.Build);
         Screen<AreYouSurePopupController>(AreYouSurePopupTemplate.Build);
+        Screen<DialogueController>(DialogueTemplate.Build);
         Screen<InGameInfoController>(InGameInfoTemplate.Build);
         Screen<BoosterBuyMorePopupController>(BoosterBuyMorePopupTemplate.Build);
         Screen<MiniShopPopupController>(MiniShopPopupTemplate.Build);

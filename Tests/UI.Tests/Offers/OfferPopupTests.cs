@@ -1,4 +1,4 @@
-using Platform.AdMediation;
+using Platform.MaxSdk;
 using Game;
 using Game.UI;
 using KorvessaGames.FanwickModule;
