@@ -38,11 +38,7 @@ public sealed class TestAdCard : Behaviour
 
     internal static TestAdCard Open(TestAdUnit unit, string? placement)
     {
-        var root = new GameObject("Test Ad Card", typeof(RectTransform));
-        DontDestroyOnLoad(root);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.referenceResolution = new Vector2(1080f, 1920f);
-        canvas.sortingOrder = SortingOrder;
+        var root = SheetLayout.OverlayCanvas("Test Ad Card", SortingOrder);
         var card = root.AddComponent<TestAdCard>();
         card._unit = unit;
         card._rewarded = unit.Format == TestAdFormat.Rewarded;
