@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 using Engine;
 using GameTestSupport;
 using KorvessaGames.TamberloModule;
-using Platform.AdMediation;
+using Platform.MaxSdk;
 
 namespace Ads.Tests;
 
@@ -36,21 +36,21 @@ public sealed class AdAnalyticsTests : AdsWorld
         WatchRewardedVideo();
         WatchRewardedVideo();
 
-        const string ad = "ad_platform=TestMediation ad_source=TestNetwork ad_unit_name=test-rewarded ad_format=REWARDED";
+        const string ad = "ad_platform=AppLovin ad_source=TestNetwork ad_unit_name=rewarded-fast ad_format=REWARDED";
         // Durations and creatives vary from run to run; the rest is exact.
         var events = Events().Where(static e => !e.EndsWith("_loaded", StringComparison.Ordinal) && !e.Contains("_loaded ", StringComparison.Ordinal))
             .Select(static e => Varying.Replace(e, "")).ToArray();
         Assert.Equal([
             "ecpmGreaterThan10 currency=USD value=0.012 ecpm=1200 ecpm_cumulative=0.012",
-            "ad_impression " + ad + " value=0.012 currency=USD ad_tag=energy_popup ad_network_placement=",
+            "ad_impression " + ad + " value=0.012 currency=USD ad_tag=energy_popup ad_network_placement=test-placement-rewarded-fast",
             "cumulativeRevenueGreaterThan1 currency=USD value=0.012",
-            "ad_revenue_total " + ad + " value=0.012 currency=USD ad_tag=energy_popup ad_network_placement=",
+            "ad_revenue_total " + ad + " value=0.012 currency=USD ad_tag=energy_popup ad_network_placement=test-placement-rewarded-fast",
             "ad_watched " + ad + " ad_tag=energy_popup",
             "ad_revenue_duplicate " + ad + " value=0.012 currency=USD ad_tag=energy_popup",
             "ecpmGreaterThan10 currency=USD value=0.012 ecpm=1200 ecpm_cumulative=0.012",
-            "ad_impression " + ad + " value=0.012 currency=USD ad_tag=energy_popup ad_network_placement=",
+            "ad_impression " + ad + " value=0.012 currency=USD ad_tag=energy_popup ad_network_placement=test-placement-rewarded-fast",
             "cumulativeRevenueGreaterThan2 currency=USD value=0.024",
-            "ad_revenue_total " + ad + " value=0.012 currency=USD ad_tag=energy_popup ad_network_placement=",
+            "ad_revenue_total " + ad + " value=0.012 currency=USD ad_tag=energy_popup ad_network_placement=test-placement-rewarded-fast",
             "adimpsx2",
             "ad_watched " + ad + " ad_tag=energy_popup",
         ], events);
@@ -58,9 +58,9 @@ public sealed class AdAnalyticsTests : AdsWorld
             "ecpmGreaterThan10 0.012", "cumulativeRevenueGreaterThan1 0.012", "cumulativeRevenueCountGreaterThan1",
             "ecpmGreaterThan10 0.012", "cumulativeRevenueGreaterThan2 0.024", "cumulativeRevenueCountGreaterThan2", "adimpsx2",
         ], AdjustEvents());
-        // The test network's mediation is none the attribution SDK takes ad revenue from.
-        Assert.Empty(TestAnalytics.Calls(DataFolder, "adjust", "TrackAdRevenue"));
-        Assert.Equal(2, Errors.Count(static e => e.Contains("source is invalid!", StringComparison.Ordinal)));
+        Assert.Equal(["applovin_max_sdk rewarded-fast energy_popup 0.012", "applovin_max_sdk rewarded-fast energy_popup 0.012"],
+            TestAnalytics.Calls(DataFolder, "adjust", "TrackAdRevenue").Select(static c =>
+                c.GetProperty("source").GetString() + " " + c.GetProperty("unit").GetString() + " " + c.GetProperty("placement").GetString() + " " + c.GetProperty("revenue")));
 
         RestartAds(TestRewardedAnswer.Watched);
         Assert.Equal(0.024, Tamberlo.CumulativeRevenue, 9);
