@@ -52,6 +52,38 @@ public static class AdjustSdk
 
     public static void TrackMeasurementConsent(bool consent) => Log.Append("TrackMeasurementConsent", ("consent", consent));
 
+    public static void TrackThirdPartySharing(AdjustThirdPartySharing sharing) =>
+        Log.Append("TrackThirdPartySharing", ("granularOptions", sharing.GranularOptions), ("partnerSharingSettings", sharing.PartnerSharingSettings));
+
+    public static void ProcessDeeplink(Uri deeplink) => Log.Append("ProcessDeeplink", ("url", deeplink.ToString()));
+
+    public static void SwitchToOfflineMode() => Log.Append("SwitchToOfflineMode");
+
+    public static void SwitchBackToOnlineMode() => Log.Append("SwitchBackToOnlineMode");
+
+    public static void OnPause() => Log.Append("OnPause");
+
+    public static void OnResume() => Log.Append("OnResume");
+
+    /// <summary>Calls back with the current attribution: a desktop install is organic.</summary>
+    public static void GetAttribution(Action<AdjustAttribution> callback) => callback(AdjustAttribution.Organic);
+
     /// <summary>Calls back with the device id.</summary>
     public static void GetAdid(Action<string> callback) => callback(Adid);
+}
+
+public sealed record AdjustAttribution(string TrackerName, string TrackerToken, string Network)
+{
+    public static readonly AdjustAttribution Organic = new("Organic", "organic", "Organic");
+}
+
+/// <summary>Sharing choices without an enabled state: granular options and partner sharing settings.</summary>
+public sealed class AdjustThirdPartySharing
+{
+    public List<KeyValuePair<string, object?>> GranularOptions { get; } = new();
+    public List<KeyValuePair<string, object?>> PartnerSharingSettings { get; } = new();
+
+    public void AddGranularOption(string partner, string key, string value) => GranularOptions.Add(new(partner + "." + key, value));
+
+    public void AddPartnerSharingSetting(string partner, string key, bool value) => PartnerSharingSettings.Add(new(partner + "." + key, value));
 }
