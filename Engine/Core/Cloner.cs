@@ -6,8 +6,8 @@ namespace Engine;
 
 /// <summary>
 /// Copies an object hierarchy. Fields are copied member by member; references to objects and
-/// components inside the copied hierarchy point to their copies; lists and arrays are copied, not
-/// shared; events and delegates start empty. Copies of the root are named "&lt;name&gt;(Clone)".
+/// components inside the copied hierarchy point to their copies; lists, arrays and dictionaries are
+/// copied, not shared; events and delegates start empty. Copies of the root are named "&lt;name&gt;(Clone)".
 /// </summary>
 internal static class Cloner
 {
@@ -102,10 +102,21 @@ internal static class Cloner
                     copy.Add(item is EngineObject e && map.TryGetValue(e, out var m) ? m : item);
                 return copy;
             }
+            case IDictionary dictionary when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(Dictionary<,>):
+            {
+                var comparer = value.GetType().GetProperty(nameof(Dictionary<int, int>.Comparer))!.GetValue(value);
+                var copy = (IDictionary)Activator.CreateInstance(value.GetType(), comparer)!;
+                foreach (DictionaryEntry entry in dictionary)
+                    copy[Mapped(entry.Key, map)!] = Mapped(entry.Value, map);
+                return copy;
+            }
             default:
                 return value;
         }
     }
+
+    private static object? Mapped(object? item, Dictionary<EngineObject, EngineObject> map) =>
+        item is EngineObject e && map.TryGetValue(e, out var m) ? m : item;
 
     // Fields of the component's own types; the engine's core bookkeeping is set up fresh instead.
     private static FieldInfo[] FieldsOf(Type type) => FieldsByType.GetOrAdd(type, static t =>

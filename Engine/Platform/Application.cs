@@ -65,6 +65,9 @@ public static class Application
         set => _dataPath = value;
     }
 
+    /// <summary>The read-only files the game reads as they are (<c>StreamingAssets/</c> in the assets folder).</summary>
+    public static string streamingAssetsPath => Path.Combine(dataPath, "StreamingAssets");
+
     public static void Quit()
     {
         if (isQuitting) return;

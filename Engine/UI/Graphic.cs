@@ -88,6 +88,8 @@ public sealed class Text : Graphic
     public bool richText { get; set; } = true;
     public bool wordWrap { get; set; } = true;
     public bool bold { get; set; }
+    /// <summary>The font to draw with; none draws with the host's font for the player's language.</summary>
+    public FontAsset? font { get; set; }
     /// <summary>Shrinks the text below <see cref="fontSize"/> as far as it must to fit its rect, never below <see cref="resizeTextMinSize"/>.</summary>
     public bool resizeTextForBestFit { get; set; }
     public float resizeTextMinSize { get; set; } = 10f;

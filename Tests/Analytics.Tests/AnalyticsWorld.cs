@@ -33,16 +33,17 @@ public abstract class AnalyticsWorld : EngineWorldTest
     {
         KorvessaGames.PrivacyPolicyPopup.PrivacyPolicy.Instance.Initialize();
         DataUsageConsentManager.Instance.Initialize();
-        Assert.True(Loop.RunUntil(static () => DataUsageConsentManager.Instance.State.Value.IsFinal(), 30f, SixtiethOfASecond), "consent never settled");
+        // The area lookup answers from a worker thread.
+        for (var i = 0; i < 500 && !DataUsageConsentManager.Instance.State.Value.IsFinal(); i++)
+        {
+            RunFrames(1);
+            Thread.Sleep(2);
+        }
+        Assert.True(DataUsageConsentManager.Instance.State.Value.IsFinal(), "consent never settled");
     }
 
     /// <summary>The JSON lines one stand-in wrote, oldest first.</summary>
-    protected JsonElement[] Calls(string provider)
-    {
-        var path = Path.Combine(DataFolder, "analytics", provider + ".jsonl");
-        if (!File.Exists(path)) return [];
-        return File.ReadAllLines(path).Select(static line => JsonDocument.Parse(line).RootElement).ToArray();
-    }
+    protected JsonElement[] Calls(string provider) => GameTestSupport.TestAnalytics.Calls(DataFolder, provider);
 
     /// <summary>The events the analytics stand-in logged, by name, with their parameters as text.</summary>
     protected (string name, Dictionary<string, string> parameters)[] FirebaseEvents() =>
