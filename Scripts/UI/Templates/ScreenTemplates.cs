@@ -8,8 +8,6 @@ internal static class ScreenTemplates
 {
     public static void Register()
     {
-        Register<GameplayTutorialController>();
-        Register<LevelGuideTutorialController>();
         Register<TutorialPanelController>();
     }
 
