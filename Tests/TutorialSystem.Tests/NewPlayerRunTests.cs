@@ -49,6 +49,7 @@ public sealed class NewPlayerRunTests : TutorialGameWorld
         Assert.True(PlayerData.IsSecondCityUnlocked && PlayerData.IsSpecialOpsDiscovered && PlayerData.IsMilitaryOpsDiscovered && PlayerData.IsPassDiscovered);
         Assert.True(PlayerData.IsSilentBulletUnlocked && PlayerData.IsExplosiveBulletUnlocked && PlayerData.IsX2DamageBulletUnlocked);
         Assert.Empty(LinesOf(LogType.Exception));
+        Assert.Contains(actions, a => a.StartsWith("read \"Welcome to the unit, sniper.", StringComparison.Ordinal));
     }
 
     private static void Land(LoadingType type) => Tutorials.ConditionsChecker.DisplayTutorialIfNeeded(type);
@@ -62,6 +63,7 @@ public sealed class NewPlayerRunTests : TutorialGameWorld
             pass.Close();
             return "closed the pass";
         }
+        if (OpenDialogue() is { } dialogue) return ReadOn(dialogue);
         if (ShownHole() is { } hole) return PressHighlighted(hole);
         if (CurrentStep() is HighlightUpgradeTutorial && Home.UpgradeFeaturesController is { } upgrades)
         {
@@ -71,6 +73,19 @@ public sealed class NewPlayerRunTests : TutorialGameWorld
         }
         if (Game.IsUserInGame) return PlayLevel();
         return StartNextMission();
+    }
+
+    private static DialogueView? OpenDialogue() =>
+        Tutorials.ActivePanels.Count == 0 ? null
+        : Array.Find(Shell.GetTutorialPanel()!.GetComponentsInChildren<DialogueView>(), d => d.gameObject.activeInHierarchy);
+
+    /// <summary>A tap on the text: the rest of the page, the next page, or the close button once it shows.</summary>
+    private string ReadOn(DialogueView dialogue)
+    {
+        var closing = dialogue.closeBCanvasGroup is { interactable: true };
+        (closing ? dialogue.closeButton : dialogue.containerButton)!.onClick.Invoke();
+        RunFor(1.5f);
+        return closing ? "closed the dialogue" : "read \"" + dialogue.GetDialogue().Trim() + "\"";
     }
 
     private static HighlightHole? ShownHole() =>

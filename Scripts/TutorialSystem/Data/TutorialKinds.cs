@@ -20,7 +20,7 @@ internal static class TutorialKinds
     public static Kind? Find(string name, Type baseType) =>
         All.Value.TryGetValue(name, out var kind) && baseType.IsAssignableFrom(kind.Type) ? kind : null;
 
-    /// <summary>Whether a value of the type can be written in a file: numbers, texts, true or false, names of enum values, inventory items by id, and lists of those.</summary>
+    /// <summary>Whether a value of the type can be written in a file: numbers, texts, true or false, names of enum values, inventory items by id, speakers by name, and lists of those.</summary>
     public static bool IsAuthorable(Type type) =>
         IsPlain(type) || ElementOf(type) is { } element && IsPlain(element);
 
@@ -29,7 +29,7 @@ internal static class TutorialKinds
 
     private static bool IsPlain(Type type) =>
         type == typeof(bool) || type == typeof(int) || type == typeof(long) || type == typeof(ulong) || type == typeof(float)
-        || type == typeof(double) || type == typeof(string) || type.IsEnum || typeof(Item).IsAssignableFrom(type);
+        || type == typeof(double) || type == typeof(string) || type.IsEnum || typeof(Item).IsAssignableFrom(type) || type == typeof(DialogueCharacter);
 
     private static Dictionary<string, Kind> Discover()
     {

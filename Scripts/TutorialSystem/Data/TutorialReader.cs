@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Reflection;
 using KorvessaGames.FanwickModule;
 using Newtonsoft.Json.Linq;
 
@@ -115,6 +116,7 @@ internal static class TutorialReader
                 return type == typeof(float) ? (object)token.Value<float>() : token.Value<double>();
             }
             if (type.IsEnum) return EnumValue(token, type);
+            if (type == typeof(DialogueCharacter)) return Speaker(token);
             return InventoryItem(token, type);
         }
 
@@ -144,6 +146,17 @@ internal static class TutorialReader
             foreach (var item in ItemDatabase.items)
                 if (type.IsInstanceOfType(item) && string.Equals(item.id, id, StringComparison.Ordinal)) return item;
             throw new TutorialDataException($"{file}: field '{token.Path}' names '{TableCheck.Shown(id)}', which is not a {type.Name} of the inventory");
+        }
+
+        // The game's speakers are its own shared instances, named as they are on DialogueCharacters.
+        private DialogueCharacter Speaker(JToken token)
+        {
+            if (token.Type != JTokenType.String) throw Wrong(token, "the name of a speaker");
+            var name = token.Value<string>()!;
+            if (typeof(DialogueCharacters).GetProperty(name, BindingFlags.Public | BindingFlags.Static) is { } property
+                && property.PropertyType == typeof(DialogueCharacter))
+                return (DialogueCharacter)property.GetValue(null)!;
+            throw new TutorialDataException($"{file}: field '{token.Path}' names '{TableCheck.Shown(name)}', which is not a speaker");
         }
 
         public string Text(JObject owner, string key) =>
