@@ -4,6 +4,7 @@ using Game;
 using KorvessaGames.GameUtilities;
 using KorvessaGames.IsmeretModule;
 using KorvessaGames.TessikModule;
+using Platform.CharacterController;
 
 namespace Bench.FlowBench;
 
@@ -79,5 +80,17 @@ internal static class LevelBenchWorld
         player.SetActive(false);
         new GameObject("Level Manager").AddComponent<LevelManager>().SetPlayerReferences(player);
         return loop;
+    }
+
+    /// <summary>The sample level loaded and in play at normal speed, with a player whose health the enemies' shots never end.</summary>
+    public static void PlaySampleLevel(EngineLoop loop)
+    {
+        var player = LevelManager.Instance.playerLocomotion!;
+        PlayerCharacter.Build(player);
+        player.GetComponent<CharacterHealth>()!.MaxHealth = 1e6f;
+        LevelManager.Instance.LoadLevel();
+        while (LevelLoader.IsLoading || Time.timeScale != 0f) loop.RunFrames(1);
+        GameStateManager.Instance.SetUserInGameState(UserInGameState.Default);
+        Chronos.SetTimeScale(1f, true, true);
     }
 }

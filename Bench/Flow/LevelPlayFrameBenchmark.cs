@@ -24,16 +24,7 @@ public class SampleLevelPlayFrameBenchmark : SteadyFrameBenchmark
     protected override void Populate()
     {
         _folder = Directory.CreateTempSubdirectory("levelplay-bench-").FullName;
-        var loop = LevelBenchWorld.Create(_folder, EngineLoop.Current);
-        var player = LevelManager.Instance.playerLocomotion!;
-        PlayerCharacter.Build(player);
-        // The enemies' shots must never end the stage.
-        player.GetComponent<CharacterHealth>()!.MaxHealth = 1e6f;
-        LevelManager.Instance.LoadLevel();
-        while (LevelLoader.IsLoading || Time.timeScale != 0f) loop.RunFrames(1);
-
-        GameStateManager.Instance.SetUserInGameState(UserInGameState.Default);
-        Chronos.SetTimeScale(1f, true, true);
+        LevelBenchWorld.PlaySampleLevel(LevelBenchWorld.Create(_folder, EngineLoop.Current));
         var stage = LevelManager.Instance.CurrentLevelBehaviour!.ActiveStage!;
         var fallen = stage.enemyBehaviours[0];
         if (!DebugHits.KillFirstEnemy()) throw new InvalidOperationException("The sample level has no enemy to kill.");

@@ -29,8 +29,11 @@ public sealed class Tamberlo : Module<Tamberlo, TamberloConfig, TamberloDebugger
     private static readonly ILog SharedLog = LogManager.GetLogger(Name);
 
     private static Action<InitializationResult>? _setResultCallback;
+    private static BannerAd? _banner;
     private static InterstitialAd? _interstitial;
     private static RewardedVideoAd? _rewardedVideo;
+    private static AppOpenAd? _appOpen;
+    private static MrecAd? _mrec;
     private static TessikPreferences? _tessik;
     private static bool _subscribed;
 
@@ -39,8 +42,11 @@ public sealed class Tamberlo : Module<Tamberlo, TamberloConfig, TamberloDebugger
     static Tamberlo() => Domain.RegisterReset(static () =>
     {
         _setResultCallback = null;
+        _banner = null;
         _interstitial = null;
         _rewardedVideo = null;
+        _appOpen = null;
+        _mrec = null;
         _tessik = null;
         _subscribed = false;
         Service = null;
@@ -50,9 +56,15 @@ public sealed class Tamberlo : Module<Tamberlo, TamberloConfig, TamberloDebugger
         RewardedVideoAd.OnAborted = null;
     });
 
+    public static BannerAd Banner => _banner ??= new BannerAd();
+
     public static InterstitialAd Interstitial => _interstitial ??= new InterstitialAd();
 
     public static RewardedVideoAd RewardedVideo => _rewardedVideo ??= new RewardedVideoAd();
+
+    public static AppOpenAd AppOpen => _appOpen ??= new AppOpenAd();
+
+    public static MrecAd Mrec => _mrec ??= new MrecAd();
 
     public static IMediationService<IMediationServiceConfig>? Service { get; private set; }
 
@@ -142,6 +154,7 @@ public sealed class Tamberlo : Module<Tamberlo, TamberloConfig, TamberloDebugger
         InternetConnectionManager.NetworkReachabilityChanged += OnNetworkReachabilityChanged;
         service.Initialize();
         service.WhenReady(OnServiceReady);
+        TamberloFullscreenAdWrapper.Initialize();
     }
 
     private void OnServiceReady(InitializationResult result)
@@ -171,13 +184,29 @@ public sealed class Tamberlo : Module<Tamberlo, TamberloConfig, TamberloDebugger
     private static void InitializeAds(TamberloConfig settings)
     {
         SharedLog.Debug("Initializing ads...");
+        Banner.Initialize();
         Interstitial.Initialize();
         RewardedVideo.Initialize();
+        AppOpen.Initialize();
+        Mrec.Initialize();
         if (settings.RewardedVideoInterstitialCap >= 1) RewardedVideo.Closed += HandleInterstitialRewardedCap;
-        if (!NoAds && settings.AutoLoadInterstitialAfterInit)
+        if (!NoAds)
         {
-            SharedLog.Debug("AutoLoadInterstitialAfterInit is enabled. Loading interstitial automatically.");
-            Interstitial.Load();
+            if (settings.AutoLoadBannerAfterInit)
+            {
+                SharedLog.Debug("AutoLoadBannerAfterInit is enabled. Loading banner automatically.");
+                Banner.Load();
+            }
+            if (settings.AutoLoadInterstitialAfterInit)
+            {
+                SharedLog.Debug("AutoLoadInterstitialAfterInit is enabled. Loading interstitial automatically.");
+                Interstitial.Load();
+            }
+            if (settings.AutoLoadAppOpenAfterInit)
+            {
+                SharedLog.Debug("AutoLoadAppOpenAfterInit is enabled. Loading app open automatically.");
+                AppOpen.Load();
+            }
         }
         if (settings.AutoLoadRewardedVideoAfterInit)
         {
@@ -206,8 +235,18 @@ public sealed class Tamberlo : Module<Tamberlo, TamberloConfig, TamberloDebugger
             SharedLog.Debug("No Ads item is not defined, skipping ItemAdded");
             return;
         }
-        if (string.IsNullOrEmpty(itemId) || !string.Equals(itemId, item.id, StringComparison.Ordinal) || NoAds) return;
+        if (string.IsNullOrEmpty(itemId) || !string.Equals(itemId, item.id, StringComparison.Ordinal)) return;
+        DestroyAdsAndSetNoAdsInternal();
+    }
+
+    /// <summary>Takes banner and MREC down once, at the purchase; under no-ads their fronts refuse every load.</summary>
+    private static void DestroyAdsAndSetNoAdsInternal()
+    {
+        if (NoAds) return;
         NoAds = true;
+        Banner.Hide();
+        Banner.Destroy();
+        Mrec.Destroy();
         SharedLog.Debug($"NoAds: {NoAds}");
     }
 
@@ -227,10 +266,28 @@ public sealed class Tamberlo : Module<Tamberlo, TamberloConfig, TamberloDebugger
         var offline = reachability == NetworkReachability.NotReachable;
         SharedLog.Debug("Game is " + (offline ? "OFFLINE" : "ONLINE"));
         if (offline || Service is not { Ready: true }) return;
-        if (!NoAds && !Interstitial.IsShowing && !Interstitial.IsLoaded)
+        if (!NoAds)
         {
-            SharedLog.Debug("Reloading interstitial after being online");
-            Interstitial.Load();
+            if (!Banner.IsLoaded)
+            {
+                SharedLog.Debug("Reloading banner after being online");
+                Banner.Load();
+            }
+            if (!Interstitial.IsShowing && !Interstitial.IsLoaded)
+            {
+                SharedLog.Debug("Reloading interstitial after being online");
+                Interstitial.Load();
+            }
+            if (!AppOpen.IsShowing && !AppOpen.IsLoaded)
+            {
+                SharedLog.Debug("Reloading app open after being online");
+                AppOpen.Load();
+            }
+            if (!Mrec.IsShowing && !Mrec.IsLoaded)
+            {
+                SharedLog.Debug("Reloading mrec after being online");
+                Mrec.Load();
+            }
         }
         if (RewardedVideo.IsShowing || RewardedVideo.IsLoaded) return;
         SharedLog.Debug("Reloading rewarded video after being online");

@@ -1,6 +1,7 @@
 using KorvessaGames.FanwickModule;
 using KorvessaGames.Orlisk;
 using KorvessaGames.ZarnothModule.Attributes;
+using Newtonsoft.Json;
 
 namespace KorvessaGames.TamberloModule;
 
@@ -14,6 +15,7 @@ public sealed class TamberloConfig : ModuleConfig
     public bool AdsEnabled = true;
 
     /// <summary>The inventory item whose ownership turns every ad but the rewarded video off.</summary>
+    [JsonConverter(typeof(ItemIdConverter), nameof(TamberloConfig))]
     public Item? NoAdsItem;
 
     [RemoteSetting("autoLoadBannerAfterInit")] public bool AutoLoadBannerAfterInit = true;

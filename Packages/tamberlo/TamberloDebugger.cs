@@ -5,14 +5,13 @@ using Platform.DebugPanel;
 
 namespace KorvessaGames.TamberloModule;
 
-/// <summary>The ads page: the test network's script, so testers can try fill, no fill, display failures and rewards.</summary>
-public sealed class TamberloDebugger : ModuleDebugger<TamberloDebugger, Tamberlo, TamberloConfig>
+/// <summary>
+/// The ads page: every format's state, configuration and last ad, with buttons that drive each front; and
+/// the test network's script, so testers can try fill, no fill, display failures and rewards.
+/// </summary>
+public sealed partial class TamberloDebugger : ModuleDebugger<TamberloDebugger, Tamberlo, TamberloConfig>
 {
     public const string Category = "Ads";
-
-    protected override void InitializeOptionalParameters()
-    {
-    }
 
     [LoadHook(LoadWave.AfterFirstScene)]
     private static void AttachTestNetworkOptions()

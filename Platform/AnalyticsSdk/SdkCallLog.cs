@@ -18,17 +18,39 @@ public sealed class SdkCallLog(string name)
     /// <summary>Field names whose values are user or device ids.</summary>
     private static readonly HashSet<string> MaskedFields = new(StringComparer.OrdinalIgnoreCase) { "userId", "user_id", "adid" };
 
-    private readonly Queue<string> _recent = new();
+    private readonly Queue<(string Line, string Summary)> _recent = new();
     private readonly object _gate = new();
 
     public string Name => name;
 
     public string FilePath => Path.Combine(Application.persistentDataPath, "analytics", name + ".jsonl");
 
-    /// <summary>The last calls, oldest first, for the debug page.</summary>
+    /// <summary>The last calls' JSON lines, oldest first, for the debug page.</summary>
     public string[] Recent
     {
-        get { lock (_gate) return _recent.ToArray(); }
+        get
+        {
+            lock (_gate)
+            {
+                var lines = new string[_recent.Count];
+                var i = 0;
+                foreach (var (line, _) in _recent) lines[i++] = line;
+                return lines;
+            }
+        }
+    }
+
+    /// <summary>The call's name and its first field of the <paramref name="back"/>-th latest call (0 the latest), or "-".</summary>
+    public string RecentSummary(int back)
+    {
+        lock (_gate)
+        {
+            var index = _recent.Count - 1 - back;
+            if (index < 0) return "-";
+            foreach (var (_, summary) in _recent)
+                if (index-- == 0) return summary;
+            return "-";
+        }
     }
 
     /// <summary>Forgets the recent calls (the file stays).</summary>
@@ -41,9 +63,10 @@ public sealed class SdkCallLog(string name)
     public void Append(string call, params (string Key, object? Value)[] fields)
     {
         var line = Serialize(call, fields);
+        var summary = fields.Length > 0 && fields[0].Value is string first ? call + " " + first : call;
         lock (_gate)
         {
-            _recent.Enqueue(line);
+            _recent.Enqueue((line, summary));
             if (_recent.Count > RecentCapacity) _recent.Dequeue();
             var path = FilePath;
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using static Engine.UI.SheetLayout;
 
 namespace Platform.Store;
 
@@ -62,13 +63,13 @@ public sealed class StoreSheet : Behaviour
         ProductTitle = metadata.localizedTitle;
         PriceText = metadata.localizedPriceString;
 
-        var scrim = Node("Scrim", root);
+        var scrim = Child("Scrim", root);
         scrim.Stretch();
         scrim.gameObject.AddComponent<Image>().color = Scrim;
         var outside = scrim.gameObject.AddComponent<Button>();
         outside.onClick.AddListener(Cancel);
 
-        var panel = Node("Sheet", root);
+        var panel = Child("Sheet", root);
         panel.anchorMin = Vector2.Zero;
         panel.anchorMax = new Vector2(1f, 0f);
         panel.pivot = new Vector2(0.5f, 0f);
@@ -78,8 +79,8 @@ public sealed class StoreSheet : Behaviour
         TextAt(panel, "Store", fakeStore ? "Test store · no charge" : "Desktop Store", 32f, Muted, false, -56f, 48f);
         TextAt(panel, "Title", metadata.localizedTitle, 56f, Ink, true, -150f, 80f);
         TextAt(panel, "Description", metadata.localizedDescription, 36f, Muted, false, -240f, 100f);
-        var rule = Node("Rule", panel);
-        Place(rule, -330f, new Vector2(960f, 3f));
+        var rule = Child("Rule", panel);
+        PlaceFromTop(rule, -330f, new Vector2(960f, 3f));
         rule.gameObject.AddComponent<Image>().color = Line;
         TextAt(panel, "Price Label", product.definition.type == StoreProductType.Subscription ? "Price per week" : "Price", 34f, Muted, false, -380f, 50f);
         TextAt(panel, "Price", metadata.localizedPriceString, 64f, Ink, true, -450f, 90f);
@@ -90,49 +91,9 @@ public sealed class StoreSheet : Behaviour
         CancelButton.onClick.AddListener(Cancel);
     }
 
-    private static RectTransform Node(string name, Transform parent)
-    {
-        var node = new GameObject(name, typeof(RectTransform));
-        node.transform.SetParent(parent, false);
-        return (RectTransform)node.transform;
-    }
+    private static void TextAt(RectTransform panel, string name, string text, float size, Color color, bool bold, float y, float height) =>
+        Label(panel, name, text, size, color, bold, y, new Vector2(960f, height));
 
-    /// <summary>A full-width row whose centre sits <paramref name="y"/> below the sheet's top.</summary>
-    private static void Place(RectTransform node, float y, Vector2 size)
-    {
-        node.anchorMin = node.anchorMax = new Vector2(0.5f, 1f);
-        node.pivot = new Vector2(0.5f, 0.5f);
-        node.anchoredPosition = new Vector2(0f, y);
-        node.sizeDelta = size;
-    }
-
-    private static void TextAt(RectTransform panel, string name, string text, float size, Color color, bool bold, float y, float height)
-    {
-        var node = Node(name, panel);
-        Place(node, y, new Vector2(960f, height));
-        var label = node.gameObject.AddComponent<Text>();
-        label.text = text;
-        label.fontSize = size;
-        label.color = color;
-        label.bold = bold;
-        label.richText = false;
-    }
-
-    private static Button ButtonAt(RectTransform panel, string name, string caption, Color face, Color ink, float y)
-    {
-        var node = Node(name, panel);
-        Place(node, y, new Vector2(960f, 96f));
-        var image = node.gameObject.AddComponent<Image>();
-        image.color = face;
-        var button = node.gameObject.AddComponent<Button>();
-        button.targetGraphic = image;
-        var label = Node("Caption", node);
-        label.Stretch();
-        var text = label.gameObject.AddComponent<Text>();
-        text.text = caption;
-        text.fontSize = 44f;
-        text.color = ink;
-        text.bold = true;
-        return button;
-    }
+    private static Button ButtonAt(RectTransform panel, string name, string caption, Color face, Color ink, float y) =>
+        FilledButton(panel, name, caption, face, ink, y, new Vector2(960f, 96f), 44f);
 }

@@ -6,7 +6,7 @@ using KorvessaGames.Utilities;
 using KorvessaGames.VantrellModule;
 using Game.PerformanceSystem;
 
-namespace Game;
+namespace Game.Managers;
 
 /// <summary>
 /// The game's analytics front: level start, end and restart to the analytics and attribution providers, and

@@ -17,6 +17,14 @@ public sealed class TutorialManager : SingletonBehaviour<TutorialManager>
         [BulletType.DoubleDamage] = 7,
     };
 
+    /// <summary>The bullet of the last bullet tutorial: the last entry of <see cref="BulletUnlockLevels"/>.</summary>
+    public static BulletType GetLastBulletTutorialType()
+    {
+        var last = BulletType.Default;
+        foreach (var entry in BulletUnlockLevels) last = entry.Key;
+        return last;
+    }
+
     /// <summary>The controls tutorial of the first level: not skipped, never shown, asked for by the level, and on level 1.</summary>
     public bool ShouldPlayGameBasicsTutorial() =>
         !PlayerData.PassFTUETutorials

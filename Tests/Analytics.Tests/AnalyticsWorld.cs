@@ -33,7 +33,13 @@ public abstract class AnalyticsWorld : EngineWorldTest
     {
         KorvessaGames.PrivacyPolicyPopup.PrivacyPolicy.Instance.Initialize();
         DataUsageConsentManager.Instance.Initialize();
-        Assert.True(Loop.RunUntil(static () => DataUsageConsentManager.Instance.State.Value.IsFinal(), 30f, SixtiethOfASecond), "consent never settled");
+        // The area lookup answers from a worker thread.
+        for (var i = 0; i < 500 && !DataUsageConsentManager.Instance.State.Value.IsFinal(); i++)
+        {
+            RunFrames(1);
+            Thread.Sleep(2);
+        }
+        Assert.True(DataUsageConsentManager.Instance.State.Value.IsFinal(), "consent never settled");
     }
 
     /// <summary>The JSON lines one stand-in wrote, oldest first.</summary>

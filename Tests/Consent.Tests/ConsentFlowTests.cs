@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine;
 using KorvessaGames.DataUsageConsent;
 using KorvessaGames.Orlisk;
@@ -93,8 +92,6 @@ public class ConsentFlowTests : ConsentWorld
         Assert.Same(first, DataUsageConsentManager.Service);
     }
 
-    private bool IsFinal => DataUsageConsentManager.Instance.State.Value is InitializationResult.Initialized or InitializationResult.FailedToInitialize;
-
     internal ManualLookup Start(Area? lookupAnswer, UserResponse stored, Platform platform, bool forceCacheLocation = false)
     {
         var lookup = new ManualLookup(lookupAnswer);
@@ -118,18 +115,5 @@ public class ConsentFlowTests : ConsentWorld
         PrivacyPolicy.Instance.Initialize();
         DataUsageConsentManager.Instance.Initialize();
         return lookup;
-    }
-
-    /// <summary>Runs frames until the condition holds; the cut-off and the lookup run on real time.</summary>
-    internal void Pump(Func<bool> until)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!until() && clock.Elapsed < TimeSpan.FromSeconds(3))
-        {
-            RunFrames(1);
-            Thread.Sleep(2);
-        }
-
-        Assert.True(until(), "timed out");
     }
 }

@@ -1,4 +1,7 @@
+using System.Diagnostics;
 using Engine;
+using KorvessaGames.DataUsageConsent;
+using KorvessaGames.Orlisk;
 using TestSupport;
 
 namespace Consent.Tests;
@@ -14,4 +17,19 @@ public abstract class ConsentWorld : EngineWorldTest
     protected override void PrepareRun() => Application.ReachabilityProbe = static () => NetworkReachability.ReachableViaLocalAreaNetwork;
 
     protected static void UseConfig<T>(T config) where T : class => Resources.Register("Config/" + typeof(T).Name, () => config);
+
+    protected static bool IsFinal => DataUsageConsentManager.Instance.State.Value is InitializationResult.Initialized or InitializationResult.FailedToInitialize;
+
+    /// <summary>Runs frames until the condition holds; the cut-off and the lookup run on real time.</summary>
+    internal void Pump(Func<bool> until)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!until() && clock.Elapsed < TimeSpan.FromSeconds(3))
+        {
+            RunFrames(1);
+            Thread.Sleep(2);
+        }
+
+        Assert.True(until(), "timed out");
+    }
 }

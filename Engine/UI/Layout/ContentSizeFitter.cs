@@ -10,8 +10,8 @@ public sealed class ContentSizeFitter : LayoutController
 
     internal override bool sizesItself => true;
 
-    internal override void SetLayoutHorizontal() => Fit(0, horizontalFit);
-    internal override void SetLayoutVertical() => Fit(1, verticalFit);
+    public override void SetLayoutHorizontal() => Fit(0, horizontalFit);
+    public override void SetLayoutVertical() => Fit(1, verticalFit);
 
     private void Fit(int axis, FitMode mode)
     {

@@ -44,13 +44,13 @@ public sealed class GridLayoutGroup : LayoutGroup
         SetLayoutInputForAxis(space, space, -1f, 1);
     }
 
-    internal override void SetLayoutHorizontal()
+    public override void SetLayoutHorizontal()
     {
         // Widths first, for the children's own layouts; the vertical pass places every cell once both axes are known.
         foreach (var child in rectChildren) SetChildAlongAxis(child, 0, 0f, cellSize.X);
     }
 
-    internal override void SetLayoutVertical()
+    public override void SetLayoutVertical()
     {
         var count = rectChildren.Count;
         int columns, rows;

@@ -24,8 +24,8 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
     }
 
     internal override void CalculateLayoutInputVertical() => CalculateAlongAxis(1);
-    internal override void SetLayoutHorizontal() => SetChildrenAlongAxis(0);
-    internal override void SetLayoutVertical() => SetChildrenAlongAxis(1);
+    public override void SetLayoutHorizontal() => SetChildrenAlongAxis(0);
+    public override void SetLayoutVertical() => SetChildrenAlongAxis(1);
 
     private bool IsAcross(int axis) => _vertical ^ (axis == 1);
 

@@ -19,8 +19,8 @@ public abstract class LayoutController : Behaviour
 
     internal virtual void CalculateLayoutInputHorizontal() { }
     internal virtual void CalculateLayoutInputVertical() { }
-    internal abstract void SetLayoutHorizontal();
-    internal abstract void SetLayoutVertical();
+    public abstract void SetLayoutHorizontal();
+    public abstract void SetLayoutVertical();
 
     protected override void OnEnable() => Enabled.Add(this);
     protected override void OnDisable() => Enabled.Remove(this);

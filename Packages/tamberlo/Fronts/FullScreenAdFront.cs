@@ -1,94 +1,24 @@
-using System.Collections;
-using Engine;
-using KorvessaGames.Orlisk.Coroutines;
-using KorvessaGames.Orlisk.Managers;
-
 namespace KorvessaGames.TamberloModule;
 
 /// <summary>
-/// What the interstitial and rewarded fronts share: forwarding to the registered service's object,
-/// the event relay, the analytics hand-off and the load retry on a growing back-off.
+/// A front of a full-screen format: the close and display-failure events, and, for the formats that cover
+/// the banner, hiding a showing banner while the ad is up and showing it again at the close.
 /// </summary>
-public abstract class FullScreenAdFront : IAdFullScreen, IAdLoadRetryHandler
+public abstract class FullScreenAdFront : AdFront<IAdFullScreen>, IAdFullScreen
 {
-    private const int MaxBackOffExponent = 6;
+    private readonly bool _coversBanner;
 
-    private readonly string _frontName;
-    private readonly string _disabledLine;
-    private readonly string _alreadyLoadedLine;
-    private bool _retryPending;
+    private protected FullScreenAdFront(string frontName, string formatText, bool offUnderNoAds, bool coversBanner)
+        : base(frontName, formatText, offUnderNoAds) => _coversBanner = coversBanner;
 
-    private protected FullScreenAdFront(string frontName, string formatText)
-    {
-        _frontName = frontName;
-        _disabledLine = formatText + " is disabled";
-        _alreadyLoadedLine = formatText + " is already loaded";
-    }
-
-    public event Action? FailedToLoad;
-    public event Action? Loaded;
-    public event Action? LoadedStatusChanged;
-    public event Action<AdDTO>? Shown;
-    public event Action? Clicked;
-    public event Action<AdDTO>? AdDataObtained;
-    public event Action<AdDTO, AdRevenueDTO>? RevenueDataObtained;
-    public event Action<AdDTO, AdErrorDTO>? ErrorDataObtained;
     public event Action? FailedToShow;
     public event Action<bool>? Closed;
 
-    public virtual bool Enabled => Tamberlo.Instance.Ready && ServiceObject is { Enabled: true };
-    public bool IsLoaded => ServiceObject?.IsLoaded ?? false;
-    public bool IsLoading => ServiceObject?.IsLoading ?? false;
-    public bool IsShowing => ServiceObject?.IsShowing ?? false;
-    public AdDTO? Data => ServiceObject?.Data;
-    public AdRevenueDTO? RevenueData => ServiceObject?.RevenueData;
-    public AdErrorDTO? ErrorData => ServiceObject?.ErrorData;
-    public int RetryAttempt { get; set; }
+    /// <summary>The banner was showing when the current ad was displayed and was hidden for it.</summary>
+    public bool WillHideBannerOnShown { get; private set; }
 
     /// <summary>The record of the ad on screen, captured when it was shown.</summary>
     protected AdDTO? ShownData { get; private set; }
-
-    /// <summary>The registered service's object of this format, looked up again each time.</summary>
-    protected abstract IAdFullScreen? ServiceObject { get; }
-
-    private protected static TamberloConfig Settings => Tamberlo.Settings;
-
-    public virtual void Initialize()
-    {
-        if (!Enabled)
-        {
-            Tamberlo.Log.Info(_disabledLine);
-            return;
-        }
-        var service = ServiceObject!;
-        service.Loaded += OnServiceLoaded;
-        service.FailedToLoad += OnServiceFailedToLoad;
-        service.Shown += OnServiceShown;
-        service.FailedToShow += OnServiceFailedToShow;
-        service.Closed += OnServiceClosed;
-        service.Clicked += OnServiceClicked;
-        service.LoadedStatusChanged += OnServiceLoadedStatusChanged;
-        service.AdDataObtained += OnServiceAdDataObtained;
-        service.ErrorDataObtained += OnServiceErrorDataObtained;
-        service.RevenueDataObtained += OnServiceRevenueDataObtained;
-    }
-
-    public void Load()
-    {
-        if (!Enabled)
-        {
-            Tamberlo.Log.Info(_disabledLine);
-            return;
-        }
-        if (IsLoaded)
-        {
-            Tamberlo.Log.Info(_alreadyLoadedLine);
-            return;
-        }
-        ServiceObject!.Load();
-    }
-
-    public abstract void Show(string? tag);
 
     /// <summary>Asks the service to show, with the placement tag written on the ad's record.</summary>
     protected void ForwardShow(string? tag)
@@ -99,10 +29,11 @@ public abstract class FullScreenAdFront : IAdFullScreen, IAdLoadRetryHandler
         service.Show(tag);
     }
 
-    /// <summary>The retry delay after the <paramref name="attempt"/>th failure in a row: 2, 4 … 64 seconds.</summary>
-    public static float RetryDelay(int attempt) => MathF.Pow(2f, Math.Min(attempt, MaxBackOffExponent));
-
-    protected abstract void CountImpression();
+    protected sealed override void SubscribeFormatEvents(IAdFullScreen service)
+    {
+        service.FailedToShow += OnServiceFailedToShow;
+        service.Closed += OnServiceClosed;
+    }
 
     protected abstract void OnServiceClosed(bool watched);
 
@@ -112,6 +43,12 @@ public abstract class FullScreenAdFront : IAdFullScreen, IAdLoadRetryHandler
 
     protected void RaiseClosed(bool value) => Closed?.Invoke(value);
 
+    /// <summary>Puts back the banner this ad hid; the flag stays until the next display sets it again.</summary>
+    protected void RestoreBanner()
+    {
+        if (WillHideBannerOnShown) Tamberlo.Banner.Show(null);
+    }
+
     /// <summary>The record for the watched-ad event: the one shown, else the service's current one.</summary>
     protected AdDTO? TakeShownData()
     {
@@ -120,60 +57,18 @@ public abstract class FullScreenAdFront : IAdFullScreen, IAdLoadRetryHandler
         return data;
     }
 
-    private void OnServiceLoaded()
-    {
-        Loaded?.Invoke();
-        RetryAttempt = 0;
-    }
-
-    private void OnServiceFailedToLoad()
-    {
-        FailedToLoad?.Invoke();
-        if (InternetConnectionManager.NetworkReachability == NetworkReachability.NotReachable) return;
-        // One retry at a time: failures reported while one waits ride on it.
-        if (_retryPending) return;
-        RetryAttempt++;
-        var delay = RetryDelay(RetryAttempt);
-        Tamberlo.Log.Debug($"Retrying to load {_frontName} in {delay} seconds");
-        _retryPending = true;
-        RetryAfter(delay).Start();
-    }
-
-    private IEnumerator RetryAfter(float delay)
-    {
-        yield return new WaitForSecondsRealtime(delay);
-        _retryPending = false;
-        Load();
-    }
-
-    private void OnServiceShown(AdDTO ad)
+    protected override void OnServiceShown(AdDTO ad)
     {
         ShownData = ad;
-        Shown?.Invoke(ad);
+        if (!_coversBanner)
+        {
+            base.OnServiceShown(ad);
+            return;
+        }
+        RaiseShown(ad);
+        WillHideBannerOnShown = Tamberlo.Banner.IsShowing;
+        if (!WillHideBannerOnShown) return;
+        Tamberlo.Banner.Hide();
+        TamberloUtility.SendAdAction(AdAction.Shown, ad);
     }
-
-    private void OnServiceClicked() => Clicked?.Invoke();
-
-    private void OnServiceLoadedStatusChanged() => LoadedStatusChanged?.Invoke();
-
-    private void OnServiceAdDataObtained(AdDTO ad)
-    {
-        TamberloUtility.SendAdData(ad);
-        AdDataObtained?.Invoke(ad);
-    }
-
-    private void OnServiceErrorDataObtained(AdDTO ad, AdErrorDTO error)
-    {
-        ErrorDataObtained?.Invoke(ad, error);
-        TamberloUtility.SendAdErrorData(ad, error);
-    }
-
-    private void OnServiceRevenueDataObtained(AdDTO ad, AdRevenueDTO revenue)
-    {
-        RevenueDataObtained?.Invoke(ad, revenue);
-        CountImpression();
-        SendRevenue(ad, revenue);
-    }
-
-    protected abstract void SendRevenue(AdDTO ad, AdRevenueDTO revenue);
 }

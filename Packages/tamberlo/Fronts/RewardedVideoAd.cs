@@ -1,9 +1,9 @@
 namespace KorvessaGames.TamberloModule;
 
-/// <summary>The rewarded-video front: one show at a time, answered through the show's own callbacks.</summary>
+/// <summary>The rewarded-video front: one show at a time, answered through the show's own callbacks; no-ads leaves it on.</summary>
 public sealed class RewardedVideoAd : FullScreenAdFront
 {
-    public RewardedVideoAd() : base(nameof(RewardedVideoAd), "Rewarded Video")
+    public RewardedVideoAd() : base(nameof(RewardedVideoAd), "Rewarded Video", offUnderNoAds: false, coversBanner: true)
     {
     }
 
@@ -16,7 +16,7 @@ public sealed class RewardedVideoAd : FullScreenAdFront
 
     public override void Show(string? tag) => Show(null, null, tag);
 
-    /// <summary>Shows with the placement tag; callers check <see cref="FullScreenAdFront.Enabled"/> and <see cref="FullScreenAdFront.IsLoaded"/> first.</summary>
+    /// <summary>Shows with the placement tag; callers check <see cref="AdFront{T}.Enabled"/> and <see cref="AdFront{T}.IsLoaded"/> first.</summary>
     public void Show(Action? onSuccess, Action? onFail, string? tag)
     {
         OnWatched = onSuccess;
@@ -33,6 +33,7 @@ public sealed class RewardedVideoAd : FullScreenAdFront
         OnAborted = null;
         if (watched) onWatched?.Invoke();
         else onAborted?.Invoke();
+        RestoreBanner();
         RaiseClosed(watched);
         var shown = TakeShownData();
         if (shown is not null) TamberloUtility.SendAdAction(AdAction.Watched, shown);

@@ -22,6 +22,12 @@ public interface IAdjustAnalyticsService : IAnalyticsService
     void SendInAppPurchaseRevenueEvent(string eventName, float price, string currency);
 
     void SendInAppPurchaseRevenueEvent(string eventName, string productId, string transactionId, string purchaseToken, float price, string currency);
+
+    void UpdateConversion(ConversionValue conversionValue);
+
+    Task<IAttributionInfo> GetAttribution();
+
+    void SetAttributionChangeCallback(Action<IAttributionInfo> callback);
 }
 
 /// <summary>The analytics provider with the standard events.</summary>

@@ -1,10 +1,13 @@
+using KorvessaGames.FanwickModule;
 using KorvessaGames.GameUtilities;
 
 namespace Game;
 
 /// <summary>
 /// The offers of the game, in priority order: the welcome pack on the first landing once the third level is reached,
-/// then no ads, the Uncommon weapon of a newly reached city, and the free gold and money videos.
+/// then no ads, the rookie bundle, the vault pack in the second city, the Uncommon weapon of a newly reached city, the
+/// one-shot bundle in the fourth city, and the free gold and money videos. The weekly subscription is shown only on
+/// request (the armory's VIP button).
 /// </summary>
 public static class OfferContents
 {
@@ -13,11 +16,21 @@ public static class OfferContents
     public const string CityNWeaponPopup = "CityNWeaponPopup";
     public const string GoldRewardPopup = "GoldRewardPopup";
     public const string MoneyRewardPopup = "MoneyRewardPopup";
+    public const string RookiePopup = "RookieBundlePopup";
+    public const string VaultPopup = "VaultPackPopup";
+    public const string OneShotPopup = "OneShotPopup";
+    public const string SubscriptionPopup = "SubscriptionPopup";
 
     public const string WelcomeBanner = "WelcomeBanner";
     public const string NoAdsBanner = "NoAdsBanner";
     public const string CityNBanner = "CityNBanner";
     public const string GoldPocketBanner = "GoldPocketBanner";
+    public const string RookieBanner = "RookieBanner";
+    public const string VaultBanner = "VaultBanner";
+
+    /// <summary>Cities by index: the vault pack waits for the second, the one-shot bundle for the fourth.</summary>
+    public const int VaultCity = 1;
+    public const int OneShotCity = 3;
 
     private const ulong NoAdsLevel = 6;
     private const ulong FreeGoldLevel = 4;
@@ -42,10 +55,37 @@ public static class OfferContents
         },
         new()
         {
+            type = OfferType.RookieBundle, placement = OfferPlacementType.Tertiary, method = PaymentMethod.IAP, hasDiscount = true, discount = 50f,
+            rewards = [Row(ItemCategory.Gold, 300), Row(ItemCategory.Money, 3000), Row(ItemCategory.Booster, 3)],
+            bannerController = RookieBanner, controller = RookiePopup,
+            conditions = [new IsIAPOfferDisplayable { offerTypes = [OfferType.RookieBundle] }],
+            steps = [new DisplayOffer { Type = OfferType.RookieBundle }],
+        },
+        new()
+        {
+            type = OfferType.RereruTessikPack, placement = OfferPlacementType.Tertiary, method = PaymentMethod.IAP,
+            rewards = [Row(ItemCategory.Gold, 500)], bannerController = VaultBanner, controller = VaultPopup,
+            conditions = [new IsCurrentCity { cityNumber = VaultCity }, new IsIAPOfferDisplayable { offerTypes = [OfferType.RereruTessikPack] }],
+            steps = [new DisplayOffer { Type = OfferType.RereruTessikPack }],
+        },
+        new()
+        {
             type = OfferType.CityNWeaponPack, placement = OfferPlacementType.Secondary, method = PaymentMethod.CurrencyGold,
             rewards = [Row(ItemCategory.Money, 100)], bannerController = CityNBanner, controller = CityNWeaponPopup,
             conditions = [new IsUnlockedCityNot { cityNumber = 0 }, new IsCityNWeaponNotPurchased()],
             steps = [new DisplayOffer { Type = OfferType.CityNWeaponPack }],
+        },
+        new()
+        {
+            type = OfferType.OneShotPack, method = PaymentMethod.IAP, hasWeaponReward = true, weapon = ItemDatabase.Find<Weapon>(FanwickItemIds.Deadeye),
+            controller = OneShotPopup,
+            conditions = [new IsCurrentCity { cityNumber = OneShotCity }, new IsIAPOfferDisplayable { offerTypes = [OfferType.OneShotPack] }],
+            steps = [new DisplayOffer { Type = OfferType.OneShotPack }],
+        },
+        new()
+        {
+            type = OfferType.Subscription, method = PaymentMethod.IAP, rewards = [Row(ItemCategory.Gold, 200)],
+            controller = SubscriptionPopup,
         },
         new()
         {

@@ -25,10 +25,14 @@ public sealed class OfferManager : SingletonBehaviour<OfferManager>
 
     public RectTransform? Container => UIManager.Instance.PopupSafeContainer;
 
-    /// <summary>Free-gold videos claimed from the shop's card in this run of the game.</summary>
-    public int FreeGoldRewardWatchCountPerSession { get; set; }
+    static OfferManager() => Domain.RegisterReset(static () => FreeGoldRewardWatchCountPerSession = 0);
 
-    public int FreeGoldRewardFromOfferPopup => PlayerData.Segmentation switch
+    // Both are per run of the game and need no instance: the shop's free-gold card reads them while the menu is
+    // being built, before the manager's own object exists.
+    /// <summary>Free-gold videos claimed from the shop's card in this run of the game.</summary>
+    public static int FreeGoldRewardWatchCountPerSession { get; set; }
+
+    public static int FreeGoldRewardFromOfferPopup => PlayerData.Segmentation switch
     {
         SegmentationType.Free1 => 30,
         SegmentationType.None => 50,

@@ -68,6 +68,9 @@ public sealed class InputController : MonoBehaviour
 
     public RectTransform? BoosterMenuSlot => _boosterMenuSlot;
 
+    /// <summary>The slow-motion booster menu mounted in the slot, or none.</summary>
+    public Game.UI.BoosterMenuController? boosterMenuController => _boosterMenu as Game.UI.BoosterMenuController;
+
     private static bool IsMilitaryOps => PlayerData.LevelMode == LevelType.MilitaryOps;
 
     protected override void Awake()

@@ -49,6 +49,8 @@ internal static class ShopTemplates
         viewport.gameObject.AddComponent<Image>().color = Color.clear;
         view.sectionContainer = SectionList(viewport, UIStyle.Shell.TopBarMargin);
         ShopOfferTemplates.AddFreeGoldCard(view.sectionContainer.rectTransform);
+        ShopOfferTemplates.AddBundleGroup(view.sectionContainer);
+        ShopOfferTemplates.AddKeyCard(view.sectionContainer.rectTransform);
         var scroll = viewport.gameObject.AddComponent<ScrollRect>();
         scroll.horizontal = false;
         scroll.viewport = viewport;

@@ -123,6 +123,21 @@ public sealed class ScopeInputTests : InLevelWorld
     }
 
     [Fact]
+    public void The_player_camera_zooming_in_opens_the_scope_as_the_slider_would()
+    {
+        var (hud, overlay, pad) = BuildLevelWithHud();
+
+        Manager.ChangeCameraZoom(true);
+        RunFor(0.5f);
+
+        Assert.True(hud.m_isZooming);
+        Assert.True(overlay.gameObject.activeSelf);
+        Assert.True(pad.isZoomInComplete);
+        Assert.Equal(UserInGameState.Scope, State.UserInGameState);
+        Assert.True(Manager.playerCameraController!.IsZoomed);
+    }
+
+    [Fact]
     public void The_player_camera_zooming_out_as_a_stage_ends_closes_the_scope_and_brings_the_slider_down()
     {
         var (hud, overlay, pad) = BuildLevelWithHud();

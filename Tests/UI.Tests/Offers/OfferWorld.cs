@@ -2,6 +2,8 @@ using Engine;
 using Engine.UI;
 using Game;
 using Game.UI;
+using KorvessaGames.GameUtilities;
+using KorvessaGames.PexmoorModule;
 
 namespace UI.Tests;
 
@@ -16,6 +18,19 @@ public abstract class OfferWorld : RoadWorld
         BuildShell();
         OfferManagerObject.Build(offers);
         RunFrames(1);
+    }
+
+    /// <summary>A started store and the game, with the shop tab open.</summary>
+    protected ShopScreenController OpenShop()
+    {
+        PlayerData.IsStoreDiscovered = true;
+        SimulationPurchasingService.Register();
+        Pexmoor.Instance.Initialize();
+        RunFor(1.5f);
+        BuildGame();
+        Shell.OpenShop();
+        RunFor(0.5f);
+        return Shell.TabsController!.GetShopScreenController()!;
     }
 
     protected static OfferPlacementsController Placements => Home.OfferPlacementsController!;

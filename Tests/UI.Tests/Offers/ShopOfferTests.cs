@@ -13,17 +13,6 @@ namespace UI.Tests;
 /// <summary>The shop's offer pieces: the bundle button filled from its store product, and the free-gold card.</summary>
 public sealed class ShopOfferTests : OfferWorld
 {
-    private void OpenShop()
-    {
-        PlayerData.IsStoreDiscovered = true;
-        SimulationPurchasingService.Register();
-        Pexmoor.Instance.Initialize();
-        RunFor(1.5f);
-        BuildGame();
-        Shell.OpenShop();
-        RunFor(0.5f);
-    }
-
     [Fact]
     public void The_welcome_bundle_button_shows_its_gold_one_box_per_booster_and_the_best_value_tag_of_a_one_time_bundle()
     {

@@ -15,6 +15,14 @@ internal static class OfferPopupTemplates
             "Watch a video to get gold", [ItemCategory.Gold], ShowsDiscount: false, Action: "WATCH"));
         OfferPopupTemplate.Register<MoneyRewardPopupController, OfferPopupView>(new(OfferContents.MoneyRewardPopup, "FREE MONEY",
             "Watch a video to get money", [ItemCategory.Money], ShowsDiscount: false, Action: "WATCH"));
+        OfferPopupTemplate.Register<OfferPopupController, OfferPopupView>(new(OfferContents.RookiePopup, "ROOKIE BUNDLE",
+            "Everything a new sniper needs, once", PackRows, ShowsDiscount: true));
+        OfferPopupTemplate.Register<RereruTessikPopupController, OfferPopupView>(new(OfferContents.VaultPopup, "SNIPER'S STASH",
+            "The Barrett M82 and a stash of gold", [ItemCategory.Gold], ShowsDiscount: false));
+        OfferPopupTemplate.Register<OfferPopupController, OfferPopupView>(new(OfferContents.SubscriptionPopup, "WEEKLY VIP",
+            "No ads and gold every week", [ItemCategory.Gold], ShowsDiscount: false, Action: "SUBSCRIBE"));
+        WeaponOfferPopupTemplate.RegisterOneShot(new(OfferContents.OneShotPopup, "ONE SHOT BUNDLE",
+            "1,000 gold and 5 explosive bullets come with it", [], ShowsDiscount: false));
         WeaponOfferPopupTemplate.RegisterCityN(new(OfferContents.CityNWeaponPopup, "CITY WEAPON", "The weapon this city calls for", [],
             ShowsDiscount: false));
     }

@@ -25,6 +25,14 @@ internal static class WeaponOfferPopupTemplate
         return popup.Root.gameObject;
     });
 
+    /// <summary>The one-shot bundle: bought through the offer popup's own action button, with a gold prize.</summary>
+    public static void RegisterOneShot(OfferPopupTemplate.Design design) => ResourcesUiLoader.Register(design.Name, () =>
+    {
+        var popup = Build<OneShotPopupController>(design);
+        popup.View.prizeText!.color = UIStyle.Colors.Gold;
+        return popup.Root.gameObject;
+    });
+
     private static PopupFrame<WeaponOfferPopupView, OfferPopupController> Build<TController>(OfferPopupTemplate.Design design)
         where TController : OfferPopupController
     {

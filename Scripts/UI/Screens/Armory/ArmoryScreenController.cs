@@ -320,11 +320,10 @@ public sealed class ArmoryScreenController : UpgradeBaseController<ArmoryScreenV
         UpdateSelectedWeaponUI();
     }
 
-    // The subscription is sold in the shop's VIP section until the offers can show it.
     private void OnVipClick()
     {
         AnalyticsManager.SendFirebaseUIEvent(ButtonClick, "armoryScreen_vip");
-        UIManager.Instance.OpenShop();
+        OfferManager.Instance.DisplayOffer(OfferType.Subscription);
     }
 
     private void OnSkinClick()

@@ -17,6 +17,8 @@ internal static class OfferBannerTemplates
         Register<WelcomeBannerController>(OfferContents.WelcomeBanner, OfferType.WelcomePack, UIStyle.Colors.Accent, "Welcome Pack!", IconSprites.Gold);
         Register<NoAdsBannerController>(OfferContents.NoAdsBanner, OfferType.NoAdsPack, UIStyle.Colors.Danger, "NO ADS", null);
         Register<CityNBannerController>(OfferContents.CityNBanner, OfferType.CityNWeaponPack, UIStyle.Colors.Uncommon, "CITY WEAPON", null);
+        Register<OneTimeSpecialBannerController>(OfferContents.RookieBanner, OfferType.RookieBundle, UIStyle.Colors.Accent, "Rookie Bundle", IconSprites.Money);
+        Register<RereruTessikBannerController>(OfferContents.VaultBanner, OfferType.RereruTessikPack, UIStyle.Colors.Gold, "Sniper's Stash", IconSprites.Gold);
         Register<GoldPocketBannerController>(OfferContents.GoldPocketBanner, OfferType.GoldRewardPack, UIStyle.Colors.Gold, "FREE", IconSprites.Gold);
     }
 

@@ -30,7 +30,7 @@ public sealed class GoldADButton : MonoBehaviour
     protected override void OnEnable()
     {
         if (amountText is not null)
-            amountText.text = string.Format(CultureInfo.InvariantCulture, "{0}<size=50>{1}</size>", OfferManager.Instance.FreeGoldRewardFromOfferPopup, Texts.Get("GOLD"));
+            amountText.text = string.Format(CultureInfo.InvariantCulture, "{0}<size=50>{1}</size>", OfferManager.FreeGoldRewardFromOfferPopup, Texts.Get("GOLD"));
     }
 
     private void OnTapped() => _ = Pay();
@@ -40,18 +40,18 @@ public sealed class GoldADButton : MonoBehaviour
         if (!m_isInteractable) return;
         m_isInteractable = false;
         Debug.Log(Log);
-        var offers = OfferManager.Instance;
         if (await AdsManager.ShowRewardedVideo(PlacementTag))
         {
-            var amount = offers.FreeGoldRewardFromOfferPopup;
+            var amount = OfferManager.FreeGoldRewardFromOfferPopup;
             if (ItemDatabase.Find<Currency>(FanwickItemIds.Gold) is { } gold)
             {
                 var start = ((RectTransform)transform).CanvasPoint();
                 UIManager.Instance.FlyCurrency(gold, FlyIcons, new Vector3(start, 0f), true, true, null, null);
             }
-            await EngineTask.Delay(offers, GrantDelaySeconds, realtime: true);
+            // Hosted by the manager, which outlives the shop tab closing during the wait.
+            await EngineTask.Delay(OfferManager.Instance, GrantDelaySeconds, realtime: true);
             Fanwick.AddItem(FanwickItemIds.Gold, amount);
-            offers.FreeGoldRewardWatchCountPerSession++;
+            OfferManager.FreeGoldRewardWatchCountPerSession++;
             AnalyticsManager.SendFirebaseCustomEvent(RewardVideoOfferPopupController.PurchaseWithRewardedAdEvent, new Dictionary<string, object>
             {
                 ["item_name"] = "Gold AD",
@@ -62,6 +62,6 @@ public sealed class GoldADButton : MonoBehaviour
         }
         else Debug.Log(Log + " Reward Not Claimed!");
         m_isInteractable = true;
-        if (offers.FreeGoldRewardWatchCountPerSession >= WatchesPerSession) gameObject.SetActive(false);
+        if (OfferManager.FreeGoldRewardWatchCountPerSession >= WatchesPerSession) gameObject.SetActive(false);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.UI.Style;
+using KorvessaGames.FanwickModule;
 using KorvessaGames.QuenmarkCore.Helpers;
 using KorvessaGames.QuenmarkCore.Widgets;
 using static Game.FlowLayout;
@@ -9,13 +10,23 @@ using static Game.UI.TemplateWidgets;
 
 namespace Game.UI;
 
-/// <summary>The shop's offer pieces: the bundle button with its bonus boxes, and the free-gold card over the sections.</summary>
+/// <summary>
+/// The shop's offer pieces: the bundle button with its bonus boxes, and the fixed cards over the generated sections
+/// (the free-gold card, the row of bundle cards and the key pack card).
+/// </summary>
 internal static class ShopOfferTemplates
 {
     private static readonly Vector2 CardSize = new(300f, 400f);
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private const int BonusBoxes = 2;
+    private static readonly Vector2 BundleCardSize = new(300f, 360f);
+    private const float BundleSpacing = 30f;
+    private const float BundleTitleHeight = 96f;
+
+    /// <summary>The bundle cards: their place in the catalogue's offers and the item that place holds.</summary>
+    internal static readonly (int Index, string Id)[] Bundles =
+        [(1, FanwickItemIds.Rookiebundle), (2, FanwickItemIds.Sharpshooterbundle), (3, FanwickItemIds.Deadeyebundle)];
 
     public static void Register()
     {
@@ -85,13 +96,8 @@ internal static class ShopOfferTemplates
     /// <summary>The free-gold card, first over the shop's sections: a video pays gold a few times per run.</summary>
     public static void AddFreeGoldCard(RectTransform sections)
     {
-        var card = TemplateNodes.Child("Free Gold", sections);
-        card.sizeDelta = new Vector2(0f, 170f);
-        var face = Framed(card, UIStyle.Colors.Gold, 5f);
-        var gold = card.gameObject.AddComponent<GoldADButton>();
-        gold.button = card.gameObject.AddComponent<Button>();
-        gold.button.targetGraphic = face;
-        card.gameObject.AddComponent<QZButton>();
+        var (card, gold) = WideCard<GoldADButton>("Free Gold", sections, UIStyle.Colors.Gold);
+        gold.button = card.GetComponent<Button>();
         TemplateNodes.Icon(TemplateNodes.Anchored("Watch", card, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(100f)),
             IconSprites.Find(IconSprites.Watch), Color.white);
         PlacedLabel("Title", card, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(170f, 25f), new Vector2(400f, 60f), "FREE GOLD",
@@ -100,5 +106,96 @@ internal static class ShopOfferTemplates
             UIStyle.FontSizes.Small, UIStyle.Colors.TextMuted, TextAnchor.MiddleLeft);
         gold.amountText = PlacedLabel("Amount", card, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(300f, 90f), "",
             UIStyle.FontSizes.Title, UIStyle.Colors.Text, TextAnchor.MiddleRight, bold: true);
+    }
+
+    /// <summary>A titled row of the bundle cards; the row leaves the shop once every bundle is owned.</summary>
+    public static void AddBundleGroup(VerticalLayoutGroup sections)
+    {
+        var node = TemplateNodes.Child("Bundles", sections.rectTransform);
+        var group = node.gameObject.AddComponent<OfferGroup>();
+        group.layoutElement = node.gameObject.AddComponent<LayoutElement>();
+        group.myRect = node;
+        group.parentLayoutGroup = sections.rectTransform;
+        group.parentContentSizeFitter = sections.GetComponent<ContentSizeFitter>();
+        var body = TemplateNodes.Stretched("Body", node);
+        group.root = body.gameObject;
+
+        var width = Bundles.Length * BundleCardSize.X + (Bundles.Length - 1) * BundleSpacing;
+        var bar = TemplateNodes.Anchored("Title", body, Top, Top, Vector2.Zero, new Vector2(width, BundleTitleHeight));
+        Panel(bar, UIStyle.Colors.PanelRaised, UIStyle.Radii.Small);
+        Label(TemplateNodes.Stretched("Text", bar), "BUNDLES", UIStyle.FontSizes.Heading, UIStyle.Colors.Accent, bold: true);
+
+        var row = TemplateNodes.Anchored("Cards", body, Top, Top, new Vector2(0f, -BundleTitleHeight - BundleSpacing), new Vector2(width, BundleCardSize.Y));
+        var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = BundleSpacing;
+        layout.childAlignment = TextAnchor.UpperCenter;
+        layout.childControlWidth = layout.childControlHeight = false;
+        layout.childForceExpandWidth = layout.childForceExpandHeight = false;
+        var fitter = row.gameObject.AddComponent<ContentSizeFitter>();
+        fitter.horizontalFit = ContentSizeFitter.FitMode.PreferredSize;
+        group.layoutGroup = row;
+        group.contentSizeFitter = fitter;
+
+        var gap = TemplateNodes.Anchored("Gap", body, Top, Top, new Vector2(0f, -BundleTitleHeight), new Vector2(width, BundleSpacing));
+        group.rectsReferencesForResize = [bar, gap, row];
+        group.offerButtons = Array.ConvertAll(Bundles, bundle => BundleCard(row, bundle.Index, bundle.Id));
+        node.sizeDelta = new Vector2(0f, BundleTitleHeight + BundleSpacing + BundleCardSize.Y);
+    }
+
+    private static OfferButton BundleCard(RectTransform row, int index, string id)
+    {
+        var card = TemplateNodes.Child(id, row);
+        card.sizeDelta = BundleCardSize;
+        var face = Framed(card, UIStyle.Colors.Accent, 5f);
+        var offer = card.gameObject.AddComponent<OfferButton>();
+        offer.index = index;
+        offer.button = card.gameObject.AddComponent<Button>();
+        offer.button.targetGraphic = face;
+        card.gameObject.AddComponent<QZButton>();
+        var title = PlacedLabel("Name", card, Top, Top, new Vector2(0f, -16f), new Vector2(BundleCardSize.X - 24f, 60f),
+            ItemDatabase.Find<GameItem>(id)?.title ?? id, UIStyle.FontSizes.Small, UIStyle.Colors.Accent, bold: true);
+        title.resizeTextForBestFit = true;
+        title.resizeTextMinSize = UIStyle.FontSizes.Caption;
+        TemplateNodes.Icon(TemplateNodes.Anchored("Icon", card, Top, Top, new Vector2(0f, -86f), new Vector2(110f)), IconSprites.Find(IconSprites.Gold),
+            Color.white);
+
+        offer.priceText = PlacedLabel("Full Price", card, Bottom, Bottom, new Vector2(0f, 122f), new Vector2(BundleCardSize.X - 40f, 44f), "",
+            UIStyle.FontSizes.Small, UIStyle.Colors.TextMuted);
+        Panel(TemplateNodes.Anchored("Strike", offer.priceText.rectTransform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero,
+            new Vector2(150f, 4f)), UIStyle.Colors.Danger, 0).raycastTarget = false;
+        var price = TemplateNodes.Anchored("Price", card, Bottom, Bottom, new Vector2(0f, 20f), new Vector2(BundleCardSize.X - 40f, 96f));
+        Panel(price, UIStyle.Colors.Buy, UIStyle.Radii.Small).raycastTarget = false;
+        offer.discountedPriceText = Label(TemplateNodes.Stretched("Text", price, 12f, 0f, 12f, 0f), "", UIStyle.FontSizes.Button, UIStyle.Colors.Text,
+            bold: true);
+        return offer;
+    }
+
+    /// <summary>The chest keys' card: the first pack of the catalogue's chest category at its price.</summary>
+    public static void AddKeyCard(RectTransform sections)
+    {
+        var (card, keys) = WideCard<ShopButton>("Keys", sections, UIStyle.Colors.Accent);
+        keys.category = ItemCategory.Chests;
+        keys.button = card.GetComponent<Button>();
+        keys.itemIcon = TemplateNodes.Icon(TemplateNodes.Anchored("Icon", card, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(40f, 0f),
+            new Vector2(100f)), IconSprites.Find(IconSprites.Key), Color.white);
+        PlacedLabel("Title", card, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(170f, 25f), new Vector2(400f, 60f), "CHEST KEYS",
+            UIStyle.FontSizes.Heading, UIStyle.Colors.Accent, TextAnchor.MiddleLeft, bold: true);
+        keys.amountText = PlacedLabel("Amount", card, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(170f, -35f), new Vector2(400f, 50f), "",
+            UIStyle.FontSizes.Small, UIStyle.Colors.TextMuted, TextAnchor.MiddleLeft);
+        var price = TemplateNodes.Anchored("Price", card, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(260f, 96f));
+        Panel(price, UIStyle.Colors.Buy, UIStyle.Radii.Small).raycastTarget = false;
+        keys.priceText = Label(TemplateNodes.Stretched("Text", price, 12f, 0f, 12f, 0f), "", UIStyle.FontSizes.Button, UIStyle.Colors.Text, bold: true);
+    }
+
+    /// <summary>A framed card across the shop's width that is one button, with its behaviour on it.</summary>
+    private static (RectTransform Card, T Behaviour) WideCard<T>(string name, RectTransform sections, Color frame) where T : MonoBehaviour
+    {
+        var card = TemplateNodes.Child(name, sections);
+        card.sizeDelta = new Vector2(0f, 170f);
+        var face = Framed(card, frame, 5f);
+        var behaviour = card.gameObject.AddComponent<T>();
+        card.gameObject.AddComponent<Button>().targetGraphic = face;
+        card.gameObject.AddComponent<QZButton>();
+        return (card, behaviour);
     }
 }

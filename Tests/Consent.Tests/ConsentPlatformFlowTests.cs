@@ -1,0 +1,211 @@
+using Engine;
+using KorvessaGames.DataUsageConsent;
+using KorvessaGames.DataUsageConsent.Services.Usercentrics;
+using KorvessaGames.Orlisk;
+using KorvessaGames.Orlisk.Managers;
+using KorvessaGames.PrivacyPolicyPopup;
+using Platform.ConsentPlatform;
+
+namespace Consent.Tests;
+
+public enum LayerAnswer { AcceptAll, DenyAll, OnlyAnalytics }
+
+/// <summary>The consent module over the desktop consent platform, through the adapter, as the game runs it.</summary>
+public class ConsentPlatformFlowTests : ConsentWorld
+{
+    private const string Analytics = "diWdt4yLB";
+    private const string AppLovin = "fHczTMzX8";
+    private const ulong AppLovinProvider = 1301;
+    private static readonly int[] GooglePurposes = [1, 7];
+
+    private static UsercentricsDataUsageConsentService Adapter => UsercentricsDataUsageConsentService.Instance;
+
+    private static ConsentLayerDialog? Layer => Usercentrics.Instance.Layer;
+
+    public static TheoryData<LayerAnswer, UserResponse, UserResponse, UserResponse, UserResponse> Answers => new()
+    {
+        // answer, analytics template, AppLovin template, vendor 755 for purposes 1 and 7, AppLovin's provider id
+        { LayerAnswer.AcceptAll, UserResponse.Yes, UserResponse.Yes, UserResponse.Yes, UserResponse.Yes },
+        { LayerAnswer.DenyAll, UserResponse.No, UserResponse.No, UserResponse.No, UserResponse.No },
+        { LayerAnswer.OnlyAnalytics, UserResponse.Yes, UserResponse.No, UserResponse.Yes, UserResponse.No },
+    };
+
+    [Theory]
+    [MemberData(nameof(Answers))]
+    public void TheFirstLayersAnswerReachesEveryQueryAndHoldsOnTheNextLaunch(LayerAnswer answer, UserResponse analytics, UserResponse appLovin,
+        UserResponse vendor, UserResponse provider)
+    {
+        Launch(Area.EuropeEconomicArea, ConsentPlatformLocation.EuropeanEconomicArea);
+        Pump(() => Layer is not null || IsFinal);
+        Assert.NotNull(Layer);
+        Assert.False(Layer.ShowsServices);
+        Assert.Equal(InitializationResult.Initializing, DataUsageConsentManager.Instance.State.Value);
+
+        Answer(Layer, answer);
+        Pump(() => IsFinal);
+
+        Assert.Equal(InitializationResult.Initialized, DataUsageConsentManager.Instance.State.Value);
+        Assert.Equal(UserResponse.Yes, DataUsageConsentManager.UserConsent);
+        Assert.Null(TestPrompt.Open);
+        AssertAnswers();
+
+        StartRun();
+        Launch(Area.EuropeEconomicArea, ConsentPlatformLocation.EuropeanEconomicArea);
+        Pump(() => IsFinal);
+
+        Assert.Null(Layer);
+        Assert.Equal(InitializationResult.Initialized, DataUsageConsentManager.Instance.State.Value);
+        AssertAnswers();
+
+        void AssertAnswers()
+        {
+            Assert.Equal(Area.EuropeEconomicArea, DataUsageConsentManager.CurrentArea);
+            Assert.Equal(("DE", "BE"), (DataUsageConsentManager.CountryCode, DataUsageConsentManager.RegionCode));
+            Assert.Equal(analytics, DataUsageConsentManager.GetConsent(Analytics));
+            Assert.Equal(appLovin, DataUsageConsentManager.GetConsent(AppLovin));
+            Assert.Equal(vendor, DataUsageConsentManager.GetConsent(755, GooglePurposes));
+            Assert.Equal(provider, DataUsageConsentManager.GetConsent(AppLovinProvider));
+        }
+    }
+
+    [Fact]
+    public void InCaliforniaThePlatformAsksAndReportsItsOwnArea()
+    {
+        Launch(Area.California, ConsentPlatformLocation.California);
+        Pump(() => Layer is not null);
+
+        Layer!.DenyAllButton.onClick.Invoke();
+        Pump(() => IsFinal);
+
+        Assert.Equal(Area.California, DataUsageConsentManager.CurrentArea);
+        Assert.Equal("1YYN", Adapter.USPString);
+        Assert.Equal(UserResponse.No, DataUsageConsentManager.GetConsent(Analytics));
+    }
+
+    [Fact]
+    public void OutsideTheRegulatedAreasThePlatformAsksNothingAndTheDefaultPopupDoes()
+    {
+        Launch(Area.EuropeEconomicArea, ConsentPlatformLocation.Outside);
+        Pump(() => TestPrompt.Open is not null || Layer is not null);
+
+        Assert.Null(Layer);
+        TestPrompt.Open!.Confirm();
+        Pump(() => IsFinal);
+
+        Assert.True(Adapter.Ready);
+        Assert.Equal(Area.Safe, DataUsageConsentManager.CurrentArea);
+        Assert.Equal(UserResponse.Yes, DataUsageConsentManager.GetConsent(Analytics));
+    }
+
+    public static TheoryData<string, FailureReason> Failures => new()
+    {
+        { "offline", FailureReason.NoInternet },
+        { "start fails", FailureReason.ThirdParty },
+        { "TCF never answered", FailureReason.Timeout },
+    };
+
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void APlatformThatCannotStartEndsInTheDefaultFlow(string failure, FailureReason reason)
+    {
+        Launch(Area.EuropeEconomicArea, ConsentPlatformLocation.EuropeanEconomicArea, script =>
+        {
+            script.FailStart = failure == "start fails";
+            script.NeverAnswerTcfRequest = failure == "TCF never answered";
+        });
+        if (failure == "offline") Application.forceOffline = true;
+        // The shared start time-out, shortened from its 10 s.
+        TimeoutManager.Instance.CreateContext(TimeoutManager.InitializationContext, 1f);
+
+        Pump(() => TestPrompt.Open is not null || Layer is not null);
+
+        Assert.Null(Layer);
+        Assert.Equal((InitializationResult.FailedToInitialize, reason), (Adapter.State.Value, Adapter.FailureReason));
+        TestPrompt.Open!.Confirm();
+        Pump(() => IsFinal);
+        Assert.Equal(InitializationResult.Initialized, DataUsageConsentManager.Instance.State.Value);
+    }
+
+    [Fact]
+    public void TheSecondLayerChangesTheAnswerLaterAndItsCloseButtonChangesNothing()
+    {
+        Launch(Area.EuropeEconomicArea, ConsentPlatformLocation.EuropeanEconomicArea);
+        Pump(() => Layer is not null);
+        Layer!.AcceptAll();
+        Pump(() => IsFinal);
+        var advancedClosed = 0;
+        DataUsageConsentManager.AdvancedConsentFormClosed += () => advancedClosed++;
+        var updates = 0;
+        DataUsageConsentManager.ConsentUpdated += () => updates++;
+
+        DataUsageConsentManager.ShowAdvancedConsentForm();
+        Assert.True(Layer!.ShowsServices);
+        Assert.False(Layer.BackButton.gameObject.activeSelf);
+        Layer.CloseButton.onClick.Invoke();
+        Assert.Equal((1, 0), (advancedClosed, updates));
+        Assert.Equal(UserResponse.Yes, DataUsageConsentManager.GetConsent(AppLovin));
+
+        DataUsageConsentManager.ShowAdvancedConsentForm();
+        Layer!.SwitchOf(AppLovin).onClick.Invoke();
+        Layer.SaveButton.onClick.Invoke();
+
+        Assert.Equal((2, 1), (advancedClosed, updates));
+        Assert.Equal(UserResponse.No, DataUsageConsentManager.GetConsent(AppLovin));
+        Assert.Equal(UserResponse.No, DataUsageConsentManager.GetConsent(AppLovinProvider));
+        Assert.Equal(UserResponse.Yes, DataUsageConsentManager.GetConsent(Analytics));
+    }
+
+    [Fact]
+    public void AnUnreadableAnswerFileIsKeptAsideAndThePlayerIsAskedAgain()
+    {
+        var folder = Path.Combine(DataFolder, "consent-platform");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, ConsentRecord.FileName), "{ not json");
+
+        Launch(Area.EuropeEconomicArea, ConsentPlatformLocation.EuropeanEconomicArea);
+        Pump(() => Layer is not null);
+
+        Assert.Single(Directory.GetFiles(folder, ConsentRecord.FileName + ".corrupt*"));
+        Assert.Contains(Errors, line => line.Contains("is unreadable", StringComparison.Ordinal));
+    }
+
+    private static void Answer(ConsentLayerDialog layer, LayerAnswer answer)
+    {
+        switch (answer)
+        {
+            case LayerAnswer.AcceptAll:
+                layer.AcceptAllButton.onClick.Invoke();
+                break;
+            case LayerAnswer.DenyAll:
+                layer.DenyAllButton.onClick.Invoke();
+                break;
+            default:
+                layer.MoreOptionsButton.onClick.Invoke();
+                Assert.True(layer.ShowsServices);
+                layer.SwitchOf(Analytics).onClick.Invoke();
+                layer.SaveButton.onClick.Invoke();
+                break;
+        }
+    }
+
+    private void Launch(Area lookup, ConsentPlatformLocation location, Action<ConsentPlatformScript>? script = null)
+    {
+        UseConfig(new DataUsageConsentConfig
+        {
+            DataRegulationLookupService = new ManualLookup(lookup),
+            DefaultPopupPrefab = GameObject.CreateTemplate("Consent", typeof(TestPrompt)),
+        });
+        UseConfig(new UsercentricsDataUsageConsentServiceConfig());
+        DataUsageConsentManager.LookupCutOff = TimeSpan.FromMilliseconds(500);
+        TestPrompt.Forget();
+        ConsentPlatformScript.Change(s =>
+        {
+            s.Location = location;
+            script?.Invoke(s);
+        });
+        DataUsageConsentManager.RegisterService(Adapter);
+        DataUsageConsentManager.PreInitialize();
+        PrivacyPolicy.Instance.Initialize();
+        DataUsageConsentManager.Instance.Initialize();
+    }
+}

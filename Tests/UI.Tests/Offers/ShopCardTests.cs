@@ -1,0 +1,87 @@
+using Engine;
+using Game;
+using Game.UI;
+using KorvessaGames.FanwickModule;
+using KorvessaGames.GameUtilities;
+using KorvessaGames.PexmoorModule;
+
+namespace UI.Tests;
+
+/// <summary>The shop's fixed cards: the bundle cards in their group and the key pack card.</summary>
+public sealed class ShopCardTests : OfferWorld
+{
+    private static OfferButton[] Cards(ShopScreenController shop) => shop.GetComponentInChildren<OfferGroup>(true)!.offerButtons;
+
+    [Fact]
+    public void Each_bundle_card_sells_the_bundle_it_names_at_its_price_under_the_doubled_one()
+    {
+        using var culture = EnUs();
+        var shop = OpenShop();
+
+        var offers = ShopManager.Instance.Items[ItemCategory.Offer];
+        foreach (var (index, id) in ShopOfferTemplates.Bundles) Assert.Equal(id, offers.Keys[index].MainItem!.id);
+        var rookie = Cards(shop)[0];
+        Assert.True(rookie.gameObject.activeInHierarchy);
+        Assert.Equal(("2.99 USD", "5.98 USD"), (rookie.discountedPriceText!.text, rookie.priceText!.text));
+
+        Click(rookie.button);
+        RunFor(2f);
+
+        Assert.True(Fanwick.HasItem(FanwickItemIds.Rookiebundle));
+        Assert.False(rookie.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void An_owned_bundle_starts_hidden_and_one_bought_through_its_offer_popup_hides_its_shown_card()
+    {
+        Fanwick.SetOwnedQuantity(FanwickItemIds.Sharpshooterbundle, 1);
+        PlayerData.CityLevelDictionary = new() { [0] = new() { [LevelType.StoryMode] = 5 } };
+        var shop = OpenShop();
+        var cards = Cards(shop);
+        var startedHidden = cards[1].gameObject.activeSelf;
+
+        Offers.DisplayOffer(OfferType.RookieBundle);
+        RunFor(0.6f);
+        var popup = Assert.Single(OfferPopups(), IsOpen);
+        Tap(ViewOf(popup).actionButton);
+        RunFor(2f);
+
+        Assert.False(startedHidden);
+        Assert.False(cards[0].gameObject.activeSelf);
+        Assert.True(cards[2].gameObject.activeSelf);
+        Assert.Contains("rookiebundle", PlayerData.PurchasedOffers);
+    }
+
+    [Fact]
+    public void A_group_whose_bundles_are_all_owned_hides_and_takes_no_room_in_the_shop()
+    {
+        foreach (var (_, id) in ShopOfferTemplates.Bundles) Fanwick.SetOwnedQuantity(id, 1);
+        var shop = OpenShop();
+        var group = shop.GetComponentInChildren<OfferGroup>(true)!;
+
+        Assert.False(group.root!.activeSelf);
+        Assert.True(group.layoutElement!.ignoreLayout);
+        var keys = shop.GetComponentInChildren<ShopButton>(true)!;
+        var free = shop.GetComponentInChildren<GoldADButton>(true)!;
+        // The key card follows the free-gold card directly.
+        Assert.Equal(((RectTransform)free.transform).anchoredPosition.Y - ((RectTransform)free.transform).rect.height - 24f,
+            ((RectTransform)keys.transform).anchoredPosition.Y, 1f);
+    }
+
+    [Fact]
+    public void The_key_card_shows_the_pack_and_its_price_and_buys_it_with_gold()
+    {
+        Fanwick.SetOwnedQuantity(FanwickItemIds.Gold, 100);
+        var keysBefore = Owned(FanwickItemIds.Key);
+        var shop = OpenShop();
+        var card = shop.GetComponentInChildren<ShopButton>()!;
+        var shown = (card.amountText!.text, card.priceText!.text);
+
+        Click(card.button);
+        RunFor(1f);
+
+        Assert.Equal(("3 <size=20>Key</size>", "<sprite name=gold>30"), shown);
+        Assert.Equal(keysBefore + 3, Owned(FanwickItemIds.Key));
+        Assert.Equal(70, Owned(FanwickItemIds.Gold));
+    }
+}
