@@ -6,15 +6,19 @@ namespace Engine;
 public static class EngineTask
 {
     /// <summary>Completes after <paramref name="seconds"/>; cancelled if <paramref name="host"/> is deactivated or destroyed first.</summary>
-    public static Task Delay(Behaviour host, float seconds, bool realtime = false)
+    public static Task Delay(Behaviour host, float seconds, bool realtime = false) => Delay(host, seconds, realtime, CancellationToken.None);
+
+    /// <summary>The same wait, also cancelled at once, on the caller's thread, when <paramref name="token"/> is.</summary>
+    public static Task Delay(Behaviour host, float seconds, bool realtime, CancellationToken token)
     {
         var source = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        if (!host || !host.gameObject.activeInHierarchy)
+        if (token.IsCancellationRequested || !host || !host.gameObject.activeInHierarchy)
         {
             source.SetCanceled();
             return source.Task;
         }
-        var routine = host.StartCoroutine(Wait(seconds, realtime, source));
+        var registration = token.Register(static state => ((TaskCompletionSource)state!).TrySetCanceled(), source);
+        var routine = host.StartCoroutine(Wait(seconds, realtime, source, registration));
         WatchHost(host, routine, source);
         return source.Task;
     }
@@ -22,11 +26,12 @@ public static class EngineTask
     /// <summary>Completes on the next frame.</summary>
     public static Task NextFrame(Behaviour host) => Delay(host, 0f);
 
-    private static IEnumerator Wait(float seconds, bool realtime, TaskCompletionSource source)
+    private static IEnumerator Wait(float seconds, bool realtime, TaskCompletionSource source, CancellationTokenRegistration registration)
     {
         if (seconds <= 0f) yield return null;
         else if (realtime) yield return new WaitForSecondsRealtime(seconds);
         else yield return new WaitForSeconds(seconds);
+        registration.Dispose();
         source.TrySetResult();
     }
 

@@ -3,7 +3,7 @@ using GameTestSupport;
 using KorvessaGames.Orlisk.Managers;
 using KorvessaGames.Orlisk.Utilities;
 using KorvessaGames.TamberloModule;
-using Platform.AdMediation;
+using Platform.MaxSdk;
 
 namespace Ads.Tests;
 
@@ -48,7 +48,7 @@ public abstract class AdsWorld : FlowWorld
     /// <summary>The request's answer, or null while it waits.</summary>
     protected static bool? AnswerOf(Task<bool> request) => request.IsCompletedSuccessfully ? request.Result : null;
 
-    protected static TestAdCard Card => TestAdCard.Current ?? throw new InvalidOperationException("No ad card is up.");
+    protected static MaxAdScreen Card => MaxAdScreen.Current ?? throw new InvalidOperationException("No ad card is up.");
 
     protected string[] TamberloLines() => TakeLines(static l => l.line.Contains("Tamberlo", StringComparison.Ordinal))
         .Select(static l => l.line).ToArray();

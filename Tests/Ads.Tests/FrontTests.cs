@@ -2,7 +2,7 @@ using Engine;
 using KorvessaGames.Orlisk.Managers;
 using KorvessaGames.Orlisk.Utilities;
 using KorvessaGames.TamberloModule;
-using Platform.AdMediation;
+using Platform.MaxSdk;
 
 namespace Ads.Tests;
 
@@ -46,7 +46,7 @@ public sealed class FrontTests : AdsWorld
         Assert.InRange(Tamberlo.Interstitial.Cooldown, 59, 60);
         Tamberlo.Interstitial.Show(null);
         RunFrames(2);
-        Assert.Null(TestAdCard.Current);
+        Assert.Null(MaxAdScreen.Current);
         Assert.Equal(1, capped);
         Assert.Contains(LinesOf(LogType.Warning), static l => l.Contains("Won't show interstitial. Wait 5", StringComparison.Ordinal));
 
@@ -59,7 +59,7 @@ public sealed class FrontTests : AdsWorld
         Assert.False(Tamberlo.Interstitial.IsCapped);
         Tamberlo.Interstitial.Show(null);
         RunFrames(2);
-        Assert.NotNull(TestAdCard.Current);
+        Assert.NotNull(MaxAdScreen.Current);
     }
 
     [Fact]

@@ -4,7 +4,7 @@ using Game.Managers;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.GameUtilities;
 using KorvessaGames.TamberloModule;
-using Platform.AdMediation;
+using Platform.MaxSdk;
 
 namespace Ads.Tests;
 

@@ -1,4 +1,4 @@
-using Platform.AdMediation;
+using Platform.MaxSdk;
 using GameTestSupport;
 using Game;
 using KorvessaGames.FanwickModule;

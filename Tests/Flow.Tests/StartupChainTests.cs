@@ -3,7 +3,9 @@ using KorvessaGames.GameUtilities;
 using KorvessaGames.Orlisk;
 using KorvessaGames.Orlisk.Utilities;
 using KorvessaGames.TamberloModule;
+using KorvessaGames.TamberloModule.Services.Applovin;
 using Platform.DebugPanel;
+using Platform.MaxSdk;
 using static KorvessaGames.GameUtilities.GameInitializeManager;
 
 namespace Flow.Tests;
@@ -86,7 +88,9 @@ public sealed class StartupChainTests : FlowWorld
     [InlineData(false, InitializationResult.NotInitialized)]
     public void The_ads_step_counts_when_the_ads_module_reports_only_when_it_is_essential(bool essential, InitializationResult adsStateAtLastCount)
     {
-        Tamberlo.RegisterService(new TestMediationService());
+        // The fake clock runs frames faster than a worker thread answers.
+        MaxSdk.CallbackThread = MaxCallbackThread.MainThread;
+        Tamberlo.RegisterService(ApplovinMediationService.Instance);
         var manager = StartManager(new GameConfig { IsTamberloInitializationEssential = essential });
         InitializationResult? adsState = null;
         manager.InitializationProgressChanged += _ =>

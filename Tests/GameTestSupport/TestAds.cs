@@ -1,27 +1,64 @@
+using Engine;
+using KorvessaGames.DataUsageConsent;
+using KorvessaGames.DataUsageConsent.RegulationLookupService;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.Orlisk;
+using KorvessaGames.PrivacyPolicyPopup;
 using KorvessaGames.TamberloModule;
+using KorvessaGames.TamberloModule.Services.Applovin;
+using KorvessaGames.Utilities;
 using KorvessaGames.ZarnothModule;
-using Platform.AdMediation;
+using Platform.MaxSdk;
 
 namespace GameTestSupport;
 
-/// <summary>The ads module started on the test network, with loads that answer at once and a scripted rewarded answer.</summary>
+/// <summary>
+/// The ads module started on the shipped mediation service over the SDK stand-in, with loads that answer at once,
+/// callbacks on the main thread and a scripted rewarded answer. Consent is settled first (outside the regulated
+/// areas, answered yes), as the service waits for it.
+/// </summary>
 public static class TestAds
 {
     public static void Start(TestRewardedAnswer answer, Action<int> runFrames)
     {
         TestAdNetwork.RewardedAnswer = answer;
         TestAdNetwork.LoadSeconds = 0f;
-        if (Tamberlo.Service is null) Tamberlo.RegisterService(new TestMediationService());
+        MaxSdk.CallbackThread = MaxCallbackThread.MainThread;
+        SettleConsent(runFrames);
+        if (Tamberlo.Service is null) Tamberlo.RegisterService(ApplovinMediationService.Instance);
         StartIfIdle(Zarnoth.Instance);
         StartIfIdle(Fanwick.Instance);
         StartIfIdle(Tamberlo.Instance);
-        runFrames(2);
+        runFrames(4);
+    }
+
+    /// <summary>Finishes the consent module's start, outside the regulated areas, with the player's yes already given.</summary>
+    public static void SettleConsent(Action<int> runFrames)
+    {
+        var consent = DataUsageConsentManager.Instance;
+        if (consent.State.Value == InitializationResult.NotInitialized)
+        {
+            Resources.Register("Config/" + nameof(DataUsageConsentConfig), static () => new DataUsageConsentConfig { DataRegulationLookupService = new SafeArea() });
+            DataUsageConsentManager.SetUserConsent(UserResponse.Yes);
+            DataUsageConsentManager.PreInitialize();
+            StartIfIdle(PrivacyPolicy.Instance);
+            consent.Initialize();
+        }
+        // The flow hands its answer over from a background task.
+        for (var i = 0; i < 1000 && !consent.State.Value.IsFinal(); i++)
+        {
+            runFrames(1);
+            Thread.Sleep(1);
+        }
     }
 
     private static void StartIfIdle(InitializeHandler module)
     {
         if (module.State.Value == InitializationResult.NotInitialized) module.Initialize();
+    }
+
+    private sealed class SafeArea : IGetAreaResultAsyncHandler
+    {
+        public Task<Area> GetResultAsync(CancellationToken cancellationToken = default) => Task.FromResult(Area.Safe);
     }
 }

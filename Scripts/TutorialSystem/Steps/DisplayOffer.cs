@@ -103,6 +103,7 @@ public sealed class DisplayOffer : StepBase
             {
                 dismissed.Add(id);
                 PlayerData.DismissOffers = dismissed;
+                PlayerData.SaveManually();
             }
         }
         if (Context.IsBanneredOffer()) OfferManager.Instance.DisplayOfferBanner(Context);

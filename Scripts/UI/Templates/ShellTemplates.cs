@@ -33,6 +33,7 @@ public static class ShellTemplates
         Screen<ExpiredPassPopupController>(ExpiredPassPopupTemplate.Build);
         Screen<OfferPlacementsController>(OfferPlacementsTemplate.Build);
         Screen<AreYouSurePopupController>(AreYouSurePopupTemplate.Build);
+        Screen<DialogueController>(DialogueTemplate.Build);
         Screen<InGameInfoController>(InGameInfoTemplate.Build);
         Screen<BoosterBuyMorePopupController>(BoosterBuyMorePopupTemplate.Build);
         Screen<MiniShopPopupController>(MiniShopPopupTemplate.Build);
@@ -53,6 +54,7 @@ public static class ShellTemplates
         Screen<ChestOpenScreenController>(ChestOpenScreenTemplate.Build);
         Screen<BuyMoreKeysPopupController>(BuyMoreKeysPopupTemplate.Build);
         Screen<RewardExchangePopupController>(RewardExchangePopupTemplate.Build);
+        Screen<CoinController>(CoinCounterTemplate.Build);
     }
 
     /// <summary>One screen's line: its template, loadable under its controller's name.</summary>

@@ -1,4 +1,4 @@
-using Platform.AdMediation;
+using Platform.MaxSdk;
 using Game;
 using Game.UI;
 using KorvessaGames.FanwickModule;
@@ -75,6 +75,22 @@ public sealed class OfferPopupTests : OfferWorld
         // The next start gives the banner back from the records alone.
         var restored = OfferManagerObject.Build();
         Assert.Contains(restored.GetOfferContext(OfferType.WelcomePack)!, Placements.PlacedOffers);
+    }
+
+    [Fact]
+    public void A_dismissal_and_a_purchase_are_kept_when_the_game_is_killed_right_after()
+    {
+        ReachWelcomeLevel();
+        BuildGame();
+        _ = Land(first: true);
+        Tap(ViewOf(OpenPopup()).closeButton);
+        Offers.OnReceiveOfferPurchase(Offers.GetOfferContext(OfferType.NoAdsPack)!);
+
+        Crash();
+        PlayerDataManager.Instance.Initialize();
+
+        Assert.Equal([WelcomeId], PlayerData.DismissOffers);
+        Assert.Equal(["noads"], PlayerData.PurchasedOffers);
     }
 
     [Theory]

@@ -1,4 +1,4 @@
-using Platform.AdMediation;
+using Platform.MaxSdk;
 using Engine;
 using Engine.UI;
 using Game;
