@@ -9,7 +9,7 @@ namespace Game.UI;
 /// </summary>
 public static class Texts
 {
-    public static string Get(string english) => Elsmarra.Get(english, english);
+    public static string Get(string english) => english.Length == 0 ? english : Elsmarra.Get(english, english);
 
     public static string Format(string english, object? a0) => Elsmarra.GetFormatted(english, a0, english);
 

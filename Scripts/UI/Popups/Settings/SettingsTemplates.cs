@@ -62,8 +62,10 @@ internal static class SettingsTemplates
     {
         var row = TemplateNodes.Anchored(name, content, Top, Top, new Vector2(0f, RowsTop - index * RowHeight),
             new Vector2(content.sizeDelta.X - 120f, RowHeight - 16f));
-        PlacedLabel("Name", row, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(360f, RowHeight - 16f), text,
+        var label = PlacedLabel("Name", row, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(360f, RowHeight - 16f), text,
             UIStyle.FontSizes.Body, UIStyle.Colors.Text, TextAnchor.MiddleLeft, bold: true);
+        label.resizeTextForBestFit = true;
+        label.resizeTextMinSize = UIStyle.FontSizes.Caption;
         return row;
     }
 
