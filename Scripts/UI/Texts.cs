@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.UI;
 using KorvessaGames.Localization;
 
@@ -11,11 +12,15 @@ public static class Texts
 {
     public static string Get(string english) => english.Length == 0 ? english : Elsmarra.Get(english, english);
 
-    public static string Format(string english, object? a0) => Elsmarra.GetFormatted(english, a0, english);
+    // Without the library (a headless run) the English text is still formatted.
+    public static string Format(string english, object? a0) =>
+        Elsmarra.MainService is null ? string.Format(CultureInfo.CurrentCulture, english, a0) : Elsmarra.GetFormatted(english, a0, english);
 
-    public static string Format(string english, object? a0, object? a1) => Elsmarra.GetFormatted(english, a0, a1, english);
+    public static string Format(string english, object? a0, object? a1) =>
+        Elsmarra.MainService is null ? string.Format(CultureInfo.CurrentCulture, english, a0, a1) : Elsmarra.GetFormatted(english, a0, a1, english);
 
-    public static string Format(string english, object? a0, object? a1, object? a2) => Elsmarra.GetFormatted(english, a0, a1, a2, english);
+    public static string Format(string english, object? a0, object? a1, object? a2) =>
+        Elsmarra.MainService is null ? string.Format(CultureInfo.CurrentCulture, english, a0, a1, a2) : Elsmarra.GetFormatted(english, a0, a1, a2, english);
 
     /// <summary>
     /// An item's name: its own translation, else a count and a translated noun ("1,000 Money" by "{0} Money",
