@@ -15,6 +15,7 @@ public static class ShellTemplates
         WinStreakBarTemplates.Register();
         BoosterTemplates.Register();
         ScreenTemplates.Register();
+        TutorialTemplates.Register();
         ShopTemplates.Register();
         HomeTemplates.Register();
         OfferPopupTemplates.Register();

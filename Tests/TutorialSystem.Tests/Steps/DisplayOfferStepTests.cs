@@ -1,0 +1,21 @@
+using Engine;
+using Game;
+
+namespace TutorialSystem.Tests;
+
+public sealed class DisplayOfferStepTests : TutorialGameWorld
+{
+    [Fact]
+    public void An_offer_step_whose_offer_does_not_exist_logs_it_and_completes_at_once()
+    {
+        BuildShell();
+        var step = new DisplayOffer { Type = OfferType.BlackOpsVault };
+        var completed = 0;
+        step.OnCompleted += () => completed++;
+
+        step.PlayStep();
+
+        Assert.Equal(1, completed);
+        Assert.Contains("[DisplayOfferStep] Can't find offer for type BlackOpsVault", LinesOf(LogType.Error));
+    }
+}
