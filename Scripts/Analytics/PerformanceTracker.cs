@@ -45,13 +45,14 @@ public sealed class PerformanceTracker : SingletonBehaviour<PerformanceTracker>
 
     public int SampleCount => _samples.Count;
 
-    // It has to be there before the first level loads, or it would miss that level's samples.
-    [LoadHook(LoadWave.AfterFirstScene)]
+    // Made by the game scene after its level manager, and before the first level loads, or it would miss that
+    // level's samples.
     public static void Create() => _ = Instance;
 
     protected override void OnEnable()
     {
-        _levelManager = LevelManager.Instance;
+        // Found, never made: a level manager made here would be an empty second one that takes the scene's place.
+        _levelManager = FindObjectOfType<LevelManager>();
         if (_levelManager is not null) _levelManager.LevelLoaded += Initialize;
     }
 

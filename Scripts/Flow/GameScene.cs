@@ -15,6 +15,7 @@ public static class GameScene
     {
         BuildAudioAndVibration();
         var player = BuildLevelManager();
+        Game.PerformanceSystem.PerformanceTracker.Create();
         var controlUI = Game.UI.InLevelHud.Build(player);
         new GameObject("[GameStateManager]").AddComponent<GameStateManager>();
         new GameObject("[GameManager]").AddComponent<GameManager>().SetSceneReferences(controlUI);

@@ -6,8 +6,8 @@ namespace Game.UI;
 /// <summary>
 /// Keeps a tutorial overlay's hole over the control it points at, wherever the screens' layout put it. The
 /// control is named by a path of object names, each found among the active descendants of the one before,
-/// from the canvas down ("Armory Tab", "goldchest/Open"); "|" separates paths tried in turn. Until the
-/// control is found the hole stays where it was.
+/// from the canvas down ("Armory Tab", "goldchest/Open"); "|" separates paths tried in turn. While the control
+/// is not on screen the overlay shows nothing and holds no touch back, so a player is never left locked out.
 /// </summary>
 public sealed class HighlightHole : Behaviour
 {
@@ -20,10 +20,15 @@ public sealed class HighlightHole : Behaviour
 
     public RectTransform? Target => _target;
 
+    /// <summary>Whether the control is on screen and the hole over it.</summary>
+    public bool HasTarget { get; private set; }
+
     protected override void Awake()
     {
         var alternatives = targetPath.Split('|', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         _paths = Array.ConvertAll(alternatives, static path => path.Split('/', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        HasTarget = true;
+        ShowDecoration(false);
     }
 
     protected override void LateUpdate() => Follow();
@@ -33,6 +38,7 @@ public sealed class HighlightHole : Behaviour
     {
         if (transform is not RectTransform hole || hole.parent is not RectTransform parent) return;
         if (_target is null || !_target || !_target.gameObject.activeInHierarchy) _target = FindTarget(hole);
+        ShowDecoration(_target is not null);
         if (_target is null) return;
         var target = _target.GetCanvasRect();
         var area = parent.GetCanvasRect();
@@ -40,6 +46,13 @@ public sealed class HighlightHole : Behaviour
         hole.pivot = Vector2.Zero;
         hole.anchoredPosition = new Vector2(target.x - area.x - padding, target.y - area.y - padding);
         hole.sizeDelta = new Vector2(target.width + 2f * padding, target.height + 2f * padding);
+    }
+
+    private void ShowDecoration(bool shown)
+    {
+        if (shown == HasTarget) return;
+        HasTarget = shown;
+        for (var i = 0; i < transform.childCount; i++) transform.GetChild(i).gameObject.SetActive(shown);
     }
 
     private RectTransform? FindTarget(RectTransform hole)

@@ -19,7 +19,13 @@ public sealed class MaskingImage : Graphic, IPointerClickHandler
 
     public void SetRaycast(bool blockRaycasts) => _blockRaycasts = blockRaycasts;
 
-    public override bool Raycast(Vector2 canvasPoint) => targetArea is null || !IsInsideHole(canvasPoint) || _blockRaycasts;
+    public override bool Raycast(Vector2 canvasPoint)
+    {
+        if (targetArea is null) return true;
+        // The control pointed at is not on screen: nothing is held back.
+        if (targetArea.GetComponent<HighlightHole>() is { HasTarget: false }) return false;
+        return !IsInsideHole(canvasPoint) || _blockRaycasts;
+    }
 
     public void OnPointerClick(PointerEventData eventData)
     {

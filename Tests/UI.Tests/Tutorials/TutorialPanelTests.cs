@@ -43,8 +43,9 @@ public sealed class TutorialPanelTests : ShellWorld
     private static T Overlay<T>() where T : Controller => Quenmark.Instance.FindFirst<T>()!;
 
     [Fact]
-    public void A_new_player_lands_under_the_first_tutorial_and_only_the_play_button_takes_a_press()
+    public void Under_a_play_highlight_that_lets_the_press_through_only_the_play_button_takes_a_press()
     {
+        TutorialLibrary.Use([new Tutorial { tutorialType = TutorialType.FirstTutorialStage1, tutorialSteps = [new HighlightPlayButtonTutorialType2()] }]);
         BuildShell();
 
         Land();
