@@ -15,7 +15,6 @@ public static class GameScene
     {
         BuildAudioAndVibration();
         var player = BuildLevelManager();
-        Game.PerformanceSystem.PerformanceTracker.Create();
         var controlUI = Game.UI.InLevelHud.Build(player);
         new GameObject("[GameStateManager]").AddComponent<GameStateManager>();
         new GameObject("[GameManager]").AddComponent<GameManager>().SetSceneReferences(controlUI);
@@ -34,7 +33,9 @@ public static class GameScene
         PlayerCharacter.Build(player);
         PlayerRig.Build(player);
         PlayerModel.Build(player);
-        new GameObject("Level Manager").AddComponent<LevelManager>().SetPlayerReferences(player);
+        var levelManager = new GameObject("Level Manager").AddComponent<LevelManager>();
+        levelManager.SetPlayerReferences(player);
+        Game.PerformanceSystem.PerformanceTracker.Create(levelManager);
         return player;
     }
 

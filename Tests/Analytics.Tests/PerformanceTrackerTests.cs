@@ -15,7 +15,7 @@ public sealed class PerformanceTrackerTests : EngineWorldTest
     [Fact]
     public void ATrackerMadeBeforeTheGameSceneMakesNoLevelManagerOfItsOwn()
     {
-        PerformanceTracker.Create();
+        _ = PerformanceTracker.Instance;
         Assert.Null(Engine.EngineObject.FindObjectOfType<Game.LevelManager>());
     }
 
