@@ -8,6 +8,17 @@ namespace Engine.UI;
 /// </summary>
 public static class SheetLayout
 {
+    /// <summary>A kept-alive root with a portrait canvas of its own, drawn over everything of a lower sorting order.</summary>
+    public static GameObject OverlayCanvas(string name, int sortingOrder)
+    {
+        var root = new GameObject(name, typeof(RectTransform));
+        EngineObject.DontDestroyOnLoad(root);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.referenceResolution = new Vector2(1080f, 1920f);
+        canvas.sortingOrder = sortingOrder;
+        return root;
+    }
+
     public static RectTransform Child(string name, Transform parent)
     {
         var node = new GameObject(name, typeof(RectTransform));

@@ -88,6 +88,8 @@ public static class UIRenderList
             if (!item.Graphic.raycastTarget) continue;
             if (!item.ScreenRect.Contains(topLeft)) continue;
             if (item.Clip is { } clip && !clip.Contains(topLeft)) continue;
+            // A graphic may take rays on only part of its rect (a mask with a hole).
+            if (!item.Graphic.Raycast(screenPoint / item.Scale)) continue;
             if (!BlocksRays(item.Graphic.transform)) continue;
             return item.Graphic;
         }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Engine;
 using KorvessaGames.DataUsageConsent;
+using KorvessaGames.DataUsageConsent.Services.Usercentrics;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.GravickModule;
 using KorvessaGames.IsmeretModule;
@@ -10,6 +11,7 @@ using KorvessaGames.PexmoorModule;
 using KorvessaGames.PrivacyPolicyPopup;
 using KorvessaGames.SelvaneModule;
 using KorvessaGames.TamberloModule;
+using KorvessaGames.TamberloModule.Services.Applovin;
 using KorvessaGames.Utilities;
 using KorvessaGames.VantrellModule;
 using KorvessaGames.VibrationModule;
@@ -62,6 +64,7 @@ public sealed class Drumwyn : Module<Drumwyn, DrumwynConfig, DrumwynDebugger>
         yield return Fanwick.Instance;
         yield return Selvane.Instance;
         yield return DataUsageConsentManager.Instance;
+        yield return UsercentricsDataUsageConsentService.Instance;
         yield return Pexmoor.Instance;
         yield return Gravick.Instance;
         yield return Zarnoth.Instance;
@@ -71,6 +74,7 @@ public sealed class Drumwyn : Module<Drumwyn, DrumwynConfig, DrumwynDebugger>
         yield return FirebaseAnalyticsService.Instance;
         yield return Vibrator.Instance;
         yield return Tamberlo.Instance;
+        yield return ApplovinMediationService.Instance;
     }
 
     protected override void Initialize(Action<InitializationResult> setResult)

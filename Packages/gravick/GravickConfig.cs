@@ -1,5 +1,7 @@
+using Engine;
 using KorvessaGames.Orlisk;
 using KorvessaGames.ZarnothModule.Attributes;
+using Newtonsoft.Json;
 
 namespace KorvessaGames.GravickModule;
 
@@ -15,5 +17,17 @@ public sealed class GravickConfig : ModuleConfig
     /// <summary>The lowest version that may run.</summary>
     [RemoteSetting("minimumVersion", true)] public string? minimumVersion;
 
-    public override bool InternetRequired => false;
+    /// <summary>The update popup; its root carries an <see cref="UpdateRequiredPopup"/>. The game sets it as it loads.</summary>
+    [JsonIgnore] public GameObject? gravickPopupPrefab;
+
+    /// <summary>The store page on iOS; only the debug page opens it.</summary>
+    public string? appStoreLink;
+
+    /// <summary>The store page the update buttons open.</summary>
+    public string? playStoreLink;
+
+    /// <summary>The back key may skip a soft-update popup.</summary>
+    public bool _androidSystemBackButtonEnabled = true;
+
+    public override bool InternetRequired => true;
 }

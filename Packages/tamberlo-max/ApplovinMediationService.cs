@@ -5,6 +5,8 @@ using KorvessaGames.Orlisk.Utilities;
 using KorvessaGames.TamberloModule.Services.Applovin.Interstitials;
 using KorvessaGames.TamberloModule.Services.Applovin.RewardedVideos;
 using KorvessaGames.Utilities;
+using KorvessaGames.ZarnothModule;
+using Platform.AnalyticsSdk;
 using Platform.MaxSdk;
 
 namespace KorvessaGames.TamberloModule.Services.Applovin;
@@ -56,8 +58,7 @@ public sealed class ApplovinMediationService : Service<ApplovinMediationService,
     [LoadHook(LoadWave.BeforeFirstScene)]
     private static void Inject()
     {
-        // Loads the asset now, before the first scene, so its remote keys are known from the start.
-        _ = Instance.ServiceConfig;
+        Zarnoth.RegisterConfig(Instance.ServiceConfig);
         Instance.RegisterToModule();
     }
 
@@ -80,6 +81,12 @@ public sealed class ApplovinMediationService : Service<ApplovinMediationService,
         MaxSdk.Initialized += OnSdkInitialized;
         MaxSdk.VerboseLogging = config.VerboseLogging;
         MaxSdk.SdkKey = config.ApplicationID;
+        AdjustSdk.GetAdid(static id =>
+        {
+            if (string.IsNullOrEmpty(id)) return;
+            SharedLog.Debug("Adjust id is now the SDK user id: " + id);
+            MaxSdk.UserId = id;
+        });
         var consent = DataUsageConsentManager.Instance;
         if (!consent.Ready)
             SharedLog.Warn("DataUsageConsentManager is required for ApplovinMediationService. Will continue after DataUsageConsentManager initialization");

@@ -58,11 +58,7 @@ public sealed class ConsentLayerDialog : Behaviour
 
     internal static ConsentLayerDialog Open(Usercentrics platform, bool servicesFirst, bool closable, Action<UsercentricsConsentUserResponse> onDismiss)
     {
-        var root = new GameObject("Consent Layer", typeof(RectTransform));
-        DontDestroyOnLoad(root);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.referenceResolution = new Vector2(1080f, 1920f);
-        canvas.sortingOrder = SortingOrder;
+        var root = SheetLayout.OverlayCanvas("Consent Layer", SortingOrder);
         var dialog = root.AddComponent<ConsentLayerDialog>();
         dialog._platform = platform;
         dialog._choices = platform.CurrentChoices();

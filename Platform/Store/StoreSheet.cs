@@ -31,11 +31,7 @@ public sealed class StoreSheet : Behaviour
 
     internal static StoreSheet Show(StoreProduct product, bool fakeStore, Action onBuy, Action onCancel)
     {
-        var root = new GameObject("Store Sheet", typeof(RectTransform));
-        DontDestroyOnLoad(root);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.referenceResolution = new Vector2(1080f, 1920f);
-        canvas.sortingOrder = SortingOrder;
+        var root = SheetLayout.OverlayCanvas("Store Sheet", SortingOrder);
         var sheet = root.AddComponent<StoreSheet>();
         sheet._onBuy = onBuy;
         sheet._onCancel = onCancel;

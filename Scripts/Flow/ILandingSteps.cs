@@ -23,7 +23,7 @@ internal interface ILandingSteps
 
 /// <summary>
 /// The landing steps: the home screen's win-streak bar plays its reward, the expired-pass popup tells of an ended
-/// season and the offer manager shows the offers due; the tutorials have nothing to show yet.
+/// season, the offer manager shows the offers due and the tutorial manager offers the tutorial due.
 /// </summary>
 internal sealed class LandingSteps : ILandingSteps
 {
@@ -32,6 +32,6 @@ internal sealed class LandingSteps : ILandingSteps
     public Task OpenExpiredPassPopupAsync() => PopupsManager.Instance.ExpiredPassPopupController?.OpenAsync() ?? Task.CompletedTask;
     public Task DisplayOfferIfNeeded(LoadingType loadingType, bool isFirstTimeToLandMainMenu) =>
         OfferManager.Instance.ConditionsChecker.DisplayOfferIfNeeded(loadingType, isFirstTimeToLandMainMenu);
-    public void DisplayTutorialIfNeeded(LoadingType loadingType) { }
+    public void DisplayTutorialIfNeeded(LoadingType loadingType) => TutorialManager.Instance.ConditionsChecker.DisplayTutorialIfNeeded(loadingType);
     public Task DisplayArmoryScreenRelatedOfferIfNeeded() => OfferManager.Instance.DisplayArmoryScreenRelatedOfferIfNeeded();
 }

@@ -3,6 +3,7 @@ using GameTestSupport;
 using KorvessaGames.Orlisk.Managers;
 using KorvessaGames.Orlisk.Utilities;
 using KorvessaGames.TamberloModule;
+using KorvessaGames.TamberloModule.Services.Applovin;
 using Platform.MaxSdk;
 
 namespace Ads.Tests;
@@ -13,6 +14,9 @@ public abstract class AdsWorld : FlowWorld
     private DateTime _wallClock = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);
 
     protected Action<TamberloConfig>? Configure { get; set; }
+
+    /// <summary>Changes the mediation service's asset before the service reads it.</summary>
+    protected Action<ApplovinMediationServiceConfig>? ConfigureService { get; set; }
 
     /// <summary>The wall clock follows the fake clock, so stored times age as the run goes on.</summary>
     protected override void PrepareRun()
@@ -28,6 +32,7 @@ public abstract class AdsWorld : FlowWorld
         // Its quit and pause events save the module's store, as in the game.
         _ = GlobalEventsManager.Instance;
         Configure?.Invoke(Tamberlo.Config!);
+        ConfigureService?.Invoke(ApplovinMediationService.Instance.ServiceConfig);
         TestAds.Start(answer, RunFrames);
     }
 

@@ -43,12 +43,7 @@ public abstract class AnalyticsWorld : EngineWorldTest
     }
 
     /// <summary>The JSON lines one stand-in wrote, oldest first.</summary>
-    protected JsonElement[] Calls(string provider)
-    {
-        var path = Path.Combine(DataFolder, "analytics", provider + ".jsonl");
-        if (!File.Exists(path)) return [];
-        return File.ReadAllLines(path).Select(static line => JsonDocument.Parse(line).RootElement).ToArray();
-    }
+    protected JsonElement[] Calls(string provider) => GameTestSupport.TestAnalytics.Calls(DataFolder, provider);
 
     /// <summary>The events the analytics stand-in logged, by name, with their parameters as text.</summary>
     protected (string name, Dictionary<string, string> parameters)[] FirebaseEvents() =>

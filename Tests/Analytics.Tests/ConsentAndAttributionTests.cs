@@ -12,8 +12,7 @@ public sealed class ConsentAndAttributionTests : AnalyticsWorld
     private const string Measurement = "Jy6PlrM3";
     private const string FacebookSharing = "ocv9HNX_g";
 
-    private JsonElement[] CallsNamed(string provider, string call) =>
-        Calls(provider).Where(c => c.GetProperty("call").GetString() == call).ToArray();
+    private JsonElement[] CallsNamed(string provider, string call) => GameTestSupport.TestAnalytics.Calls(DataFolder, provider, call);
 
     [Fact]
     public void RefusedConsentReachesBothSdksAndAGivenOneIsReapplied()

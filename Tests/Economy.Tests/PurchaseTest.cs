@@ -53,16 +53,7 @@ public abstract class PurchaseTest : EconomyTest
     }
 
     /// <summary>The events the analytics stand-in recorded, as "name key=value ...".</summary>
-    protected string[] AnalyticsLines()
-    {
-        var path = Path.Combine(DataFolder, "analytics", "firebase.jsonl");
-        if (!File.Exists(path)) return [];
-        return File.ReadAllLines(path).Select(static line => System.Text.Json.JsonDocument.Parse(line).RootElement)
-            .Where(static c => c.GetProperty("call").GetString() == "LogEvent")
-            .Select(static c => c.GetProperty("name").GetString() + " "
-                + string.Join(" ", c.GetProperty("parameters").EnumerateObject().Select(static p => p.Name + "=" + p.Value)))
-            .ToArray();
-    }
+    protected string[] AnalyticsLines() => GameTestSupport.TestAnalytics.EventLines(DataFolder);
 
     protected override void PrepareRun()
     {

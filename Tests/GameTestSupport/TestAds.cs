@@ -32,13 +32,13 @@ public static class TestAds
         runFrames(4);
     }
 
-    /// <summary>Finishes the consent module's start, outside the regulated areas, with the player's yes already given.</summary>
-    public static void SettleConsent(Action<int> runFrames)
+    /// <summary>Finishes the consent module's start in the area, with the player's yes to the game's own question already given.</summary>
+    public static void SettleConsent(Action<int> runFrames, Area area = Area.Safe)
     {
         var consent = DataUsageConsentManager.Instance;
         if (consent.State.Value == InitializationResult.NotInitialized)
         {
-            Resources.Register("Config/" + nameof(DataUsageConsentConfig), static () => new DataUsageConsentConfig { DataRegulationLookupService = new SafeArea() });
+            Resources.Register("Config/" + nameof(DataUsageConsentConfig), () => new DataUsageConsentConfig { DataRegulationLookupService = new FixedArea(area) });
             DataUsageConsentManager.SetUserConsent(UserResponse.Yes);
             DataUsageConsentManager.PreInitialize();
             StartIfIdle(PrivacyPolicy.Instance);
@@ -57,8 +57,8 @@ public static class TestAds
         if (module.State.Value == InitializationResult.NotInitialized) module.Initialize();
     }
 
-    private sealed class SafeArea : IGetAreaResultAsyncHandler
+    private sealed class FixedArea(Area area) : IGetAreaResultAsyncHandler
     {
-        public Task<Area> GetResultAsync(CancellationToken cancellationToken = default) => Task.FromResult(Area.Safe);
+        public Task<Area> GetResultAsync(CancellationToken cancellationToken = default) => Task.FromResult(area);
     }
 }

@@ -111,6 +111,8 @@ public sealed class OfferManager : SingletonBehaviour<OfferManager>
         var purchased = PlayerData.PurchasedOffers;
         purchased.Add(offer.id);
         PlayerData.PurchasedOffers = purchased;
+        // Written through at once: a purchase must not come back as an offer after a crash.
+        PlayerData.SaveManually();
     }
 
     public T? MountOfferPopup<T>(string template) where T : Controller =>

@@ -7,7 +7,8 @@ namespace Game;
 
 /// <summary>
 /// Shows one offer's popup and completes when the player dismisses it (after an optional are-you-sure question)
-/// or buys it; a dismissal is recorded once and gives a bannered offer its home banner.
+/// or buys it; a dismissal is recorded once and gives a bannered offer its home banner. An offer that does not
+/// exist completes the step at once.
 /// </summary>
 public sealed class DisplayOffer : StepBase
 {
@@ -29,10 +30,16 @@ public sealed class DisplayOffer : StepBase
         {
             Debug.LogError($"[DisplayOfferStep] Can't find offer for type {Type}");
             UnmountPopup();
+            // Nothing to show: whoever plays the step goes on rather than waiting for ever.
+            _ = CompleteStep();
             return;
         }
         _controller = manager.MountOfferPopup<OfferPopupController>(Context.controller);
-        if (_controller is null) return;
+        if (_controller is null)
+        {
+            _ = CompleteStep();
+            return;
+        }
         _controller.OnMissOut += OnDismiss;
         _controller.OnPurchased += OnPurchased;
         _controller.Initialize(Context);
@@ -103,6 +110,7 @@ public sealed class DisplayOffer : StepBase
             {
                 dismissed.Add(id);
                 PlayerData.DismissOffers = dismissed;
+                PlayerData.SaveManually();
             }
         }
         if (Context.IsBanneredOffer()) OfferManager.Instance.DisplayOfferBanner(Context);

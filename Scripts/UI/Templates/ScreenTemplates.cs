@@ -10,7 +10,6 @@ internal static class ScreenTemplates
     {
         Register<GameplayTutorialController>();
         Register<LevelGuideTutorialController>();
-        Register<TutorialPanelController>();
     }
 
     private static void Register<T>() where T : Controller => ResourcesUiLoader.Register<T>(static () =>

@@ -15,6 +15,7 @@ public static class ShellTemplates
         WinStreakBarTemplates.Register();
         BoosterTemplates.Register();
         ScreenTemplates.Register();
+        TutorialTemplates.Register();
         ShopTemplates.Register();
         HomeTemplates.Register();
         OfferPopupTemplates.Register();
@@ -54,6 +55,7 @@ public static class ShellTemplates
         Screen<ChestOpenScreenController>(ChestOpenScreenTemplate.Build);
         Screen<BuyMoreKeysPopupController>(BuyMoreKeysPopupTemplate.Build);
         Screen<RewardExchangePopupController>(RewardExchangePopupTemplate.Build);
+        Screen<CoinController>(CoinCounterTemplate.Build);
     }
 
     /// <summary>One screen's line: its template, loadable under its controller's name.</summary>

@@ -77,6 +77,22 @@ public sealed class OfferPopupTests : OfferWorld
         Assert.Contains(restored.GetOfferContext(OfferType.WelcomePack)!, Placements.PlacedOffers);
     }
 
+    [Fact]
+    public void A_dismissal_and_a_purchase_are_kept_when_the_game_is_killed_right_after()
+    {
+        ReachWelcomeLevel();
+        BuildGame();
+        _ = Land(first: true);
+        Tap(ViewOf(OpenPopup()).closeButton);
+        Offers.OnReceiveOfferPurchase(Offers.GetOfferContext(OfferType.NoAdsPack)!);
+
+        Crash();
+        PlayerDataManager.Instance.Initialize();
+
+        Assert.Equal([WelcomeId], PlayerData.DismissOffers);
+        Assert.Equal(["noads"], PlayerData.PurchasedOffers);
+    }
+
     [Theory]
     [InlineData(TestRewardedAnswer.Watched, 80, true)]
     [InlineData(TestRewardedAnswer.ClosedEarly, 0, false)]

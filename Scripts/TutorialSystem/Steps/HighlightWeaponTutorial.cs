@@ -1,0 +1,64 @@
+using Engine;
+using Game.UI;
+using KorvessaGames.GameUtilities;
+
+namespace Game;
+
+/// <summary>
+/// Opens the armory and walks the player through buying the tutorial's rifle and equipping it, pulsing the
+/// button due; the step completes once the equipped rifle's animation has played.
+/// </summary>
+public sealed class HighlightWeaponTutorial : HighlightStep<TutorialHighlightWeaponController>
+{
+    private const float ButtonDelaySeconds = 0.25f;
+
+    private WeaponManager? _weapons;
+
+    protected override void SetUp()
+    {
+        _weapons = WeaponManager.Instance;
+        _weapons.OnWeaponBuy += OnWeaponBuy;
+        _weapons.OnWeaponEquip += OnWeaponEquip;
+    }
+
+    protected override void Subscribe()
+    {
+        UIManager.Instance.TabsController?.Open(false, TabTypes.Armory);
+        _ = AnimateButtonsAsync();
+    }
+
+    private static async Task AnimateButtonsAsync()
+    {
+        await EngineTask.Delay(TutorialManager.Instance, ButtonDelaySeconds, realtime: true);
+        if (Armory is not { } armory) return;
+        if (!PlayerData.IsTutorialWeaponPurchased) armory.AnimateBuyButton();
+        else if (!PlayerData.IsTutorialWeaponEquipped) armory.AnimateEquipButton();
+    }
+
+    private static ArmoryScreenController? Armory => UIManager.Instance.TabsController?.GetArmoryScreenController();
+
+    private void OnWeaponBuy(string id)
+    {
+        if (id != TutorialManager.BuyWeaponId) return;
+        PlayerData.IsTutorialWeaponPurchased = true;
+        Armory?.AnimateEquipButton();
+        if (_weapons is not null) _weapons.OnWeaponBuy -= OnWeaponBuy;
+    }
+
+    private void OnWeaponEquip(string id)
+    {
+        if (id != TutorialManager.BuyWeaponId) return;
+        PlayerData.IsTutorialWeaponEquipped = true;
+        if (_weapons is not null) _weapons.OnWeaponEquip -= OnWeaponEquip;
+        Armory?.AnimateWeapon(OnWeaponAnimated);
+    }
+
+    private void OnWeaponAnimated() => _ = CompleteStep();
+
+    protected override Task CompleteStep()
+    {
+        if (_weapons is not null) _weapons.OnWeaponBuy -= OnWeaponBuy;
+        _weapons = null;
+        return base.CompleteStep();
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Engine;
+
+namespace Game.UI;
+
+/// <summary>
+/// Keeps a tutorial overlay's hole over the control it points at, wherever the screens' layout put it. The
+/// control is named by a path of object names, each found among the active descendants of the one before,
+/// from the canvas down ("Armory Tab", "goldchest/Open"); "|" separates paths tried in turn. While the control
+/// is not on screen the overlay shows nothing and holds no touch back, so a player is never left locked out.
+/// </summary>
+public sealed class HighlightHole : Behaviour
+{
+    public string targetPath = "";
+    /// <summary>How far the hole reaches beyond the control, in canvas units.</summary>
+    public float padding = 12f;
+
+    private string[][] _paths = [];
+    private RectTransform? _target;
+
+    public RectTransform? Target => _target;
+
+    /// <summary>Whether the control is on screen and the hole over it.</summary>
+    public bool HasTarget { get; private set; }
+
+    protected override void Awake()
+    {
+        var alternatives = targetPath.Split('|', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        _paths = Array.ConvertAll(alternatives, static path => path.Split('/', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        HasTarget = true;
+        ShowDecoration(false);
+    }
+
+    protected override void LateUpdate() => Follow();
+
+    /// <summary>Finds the control if needed and puts the hole over it.</summary>
+    public void Follow()
+    {
+        if (transform is not RectTransform hole || hole.parent is not RectTransform parent) return;
+        if (_target is null || !_target || !_target.gameObject.activeInHierarchy) _target = FindTarget(hole);
+        ShowDecoration(_target is not null);
+        if (_target is null) return;
+        var target = _target.GetCanvasRect();
+        var area = parent.GetCanvasRect();
+        hole.anchorMin = hole.anchorMax = Vector2.Zero;
+        hole.pivot = Vector2.Zero;
+        hole.anchoredPosition = new Vector2(target.x - area.x - padding, target.y - area.y - padding);
+        hole.sizeDelta = new Vector2(target.width + 2f * padding, target.height + 2f * padding);
+    }
+
+    private void ShowDecoration(bool shown)
+    {
+        if (shown == HasTarget) return;
+        HasTarget = shown;
+        for (var i = 0; i < transform.childCount; i++) transform.GetChild(i).gameObject.SetActive(shown);
+    }
+
+    private RectTransform? FindTarget(RectTransform hole)
+    {
+        if (hole.rootCanvas is not { } canvas) return null;
+        foreach (var path in _paths)
+        {
+            Transform? at = canvas.transform;
+            for (var i = 0; i < path.Length && at is not null; i++) at = FindActive(at, path[i]);
+            if (at is RectTransform found) return found;
+        }
+        return null;
+    }
+
+    // Depth first, active objects only, never inside the tutorial panel itself.
+    private static Transform? FindActive(Transform from, string name)
+    {
+        for (var i = 0; i < from.childCount; i++)
+        {
+            var child = from.GetChild(i);
+            if (!child.gameObject.activeSelf || child.GetComponent<TutorialPanelController>() is not null) continue;
+            if (IsNamed(child.gameObject.name, name)) return child;
+            if (FindActive(child, name) is { } deeper) return deeper;
+        }
+        return null;
+    }
+
+    private const string CopySuffix = "(Clone)";
+
+    // A mounted screen is a copy of its template and carries the copy suffix.
+    private static bool IsNamed(string name, string wanted) =>
+        string.Equals(name, wanted, StringComparison.Ordinal)
+        || name.Length == wanted.Length + CopySuffix.Length && name.StartsWith(wanted, StringComparison.Ordinal) && name.EndsWith(CopySuffix, StringComparison.Ordinal);
+}
