@@ -20,6 +20,7 @@ public static class Application
     public static string identifier { get; set; } = DefaultIdentifier;
     public static string version { get; set; } = "1.0.0";
     public static string productName { get; set; } = "Wolvane Sniper";
+    public static string companyName { get; set; } = "Rereru";
     public static bool isEditor => false;
     public static bool isMobilePlatform => platform == RuntimePlatform.Android;
     public static RuntimePlatform platform { get; set; } = DetectPlatform();

@@ -7,14 +7,15 @@ public enum TextRunKind { Text, Sprite, LineBreak }
 
 /// <summary>
 /// A stretch of text with one look, an inline sprite, or a line break. Unset size, colour and bold
-/// mean the text component's own.
+/// mean the text component's own; <c>link</c> is the id of the link the text lies in, if any.
 /// </summary>
-public readonly record struct TextRun(TextRunKind kind, string text, Sprite? sprite = null, float? size = null, Color? color = null, bool bold = false);
+public readonly record struct TextRun(TextRunKind kind, string text, Sprite? sprite = null, float? size = null, Color? color = null, bool bold = false,
+    string? link = null);
 
 /// <summary>
 /// Splits text with rich-text tags into runs: <c>&lt;sprite name=gold&gt;</c> and <c>&lt;sprite=0&gt;</c>
 /// from a <see cref="SpriteAsset"/>, <c>&lt;size=N&gt;</c>, <c>&lt;color=#RRGGBB[AA]&gt;</c> and <c>&lt;b&gt;</c>
-/// with their closing tags, and <c>&lt;link=…&gt;</c>, which only marks text. Anything else in angle
+/// with their closing tags, and <c>&lt;link=id&gt;</c>, which marks its text with the id. Anything else in angle
 /// brackets is shown as written.
 /// </summary>
 public static class RichText
@@ -73,6 +74,7 @@ public static class RichText
         private readonly List<TextRun> _runs;
         private readonly List<float> _sizes = new();
         private readonly List<Color> _colors = new();
+        private readonly List<string> _links = new();
         private int _bold;
 
         public readonly StringBuilder Text = new();
@@ -81,11 +83,12 @@ public static class RichText
 
         private float? Size => _sizes.Count > 0 ? _sizes[^1] : null;
         private Color? Color => _colors.Count > 0 ? _colors[^1] : null;
+        private string? Link => _links.Count > 0 ? _links[^1] : null;
 
         public void Flush()
         {
             if (Text.Length == 0) return;
-            _runs.Add(new TextRun(TextRunKind.Text, Text.ToString(), null, Size, Color, _bold > 0));
+            _runs.Add(new TextRun(TextRunKind.Text, Text.ToString(), null, Size, Color, _bold > 0, Link));
             Text.Clear();
         }
 
@@ -103,8 +106,8 @@ public static class RichText
             if (tag.Equals("/b", StringComparison.OrdinalIgnoreCase)) return Change(() => _bold = Math.Max(0, _bold - 1));
             if (tag.Equals("/size", StringComparison.OrdinalIgnoreCase)) return Change(() => Pop(_sizes));
             if (tag.Equals("/color", StringComparison.OrdinalIgnoreCase)) return Change(() => Pop(_colors));
-            if (tag.Equals("/link", StringComparison.OrdinalIgnoreCase)) return true;
-            if (ValueOf(tag, "link") is not null) return true;
+            if (tag.Equals("/link", StringComparison.OrdinalIgnoreCase)) return Change(() => Pop(_links));
+            if (ValueOf(tag, "link") is { } link) return Change(() => _links.Add(link));
             if (ValueOf(tag, "size") is { } size)
             {
                 if (!float.TryParse(size, NumberStyles.Float, CultureInfo.InvariantCulture, out var points) || points <= 0f) return false;

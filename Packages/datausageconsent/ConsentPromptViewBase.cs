@@ -10,7 +10,7 @@ public abstract class ConsentPromptViewBase : Behaviour
     public abstract void Initialize();
 
     /// <summary>Tells the module once that the popup is done.</summary>
-    protected void Dismiss()
+    protected void NotifyPromptDismissed()
     {
         var dismissed = OnPromptDismissed;
         OnPromptDismissed = null;

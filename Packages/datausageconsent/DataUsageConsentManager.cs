@@ -1,5 +1,6 @@
 using Engine;
 using KorvessaGames.DataUsageConsent.RegulationLookupService;
+using KorvessaGames.Localization;
 using KorvessaGames.Orlisk;
 using KorvessaGames.Orlisk.Utilities;
 using KorvessaGames.PrivacyPolicyPopup;
@@ -170,6 +171,8 @@ public sealed partial class DataUsageConsentManager : Module<DataUsageConsentMan
     protected override void Initialize(Action<InitializationResult> setResult)
     {
         _initResult = setResult;
+        // The popups' texts come from the localization library; its start is not waited for.
+        Elsmarra.Instance.Initialize();
         if (!PrivacyPolicy.Instance.Ready)
         {
             Logger.Warn("PrivacyPolicy is required for DataUsageConsentManager. Will continue after PrivacyPolicy initialization");

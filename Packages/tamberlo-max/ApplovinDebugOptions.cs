@@ -21,14 +21,19 @@ internal static class ApplovinDebugOptions
         DebugOptionsPanel.AddOption(new DebugButton("Mediation Debugger", category, MaxSdk.ShowMediationDebugger, 3));
         var config = ApplovinMediationService.Instance.ServiceConfig;
         var priority = 4;
-        foreach (var id in config.InterstitialAdUnitIds) AddUnitFill("Interstitial", id, priority++);
-        foreach (var id in config.RewardedVideoAdUnitIds) AddUnitFill("Rewarded", id, priority++);
+        foreach (var id in config.InterstitialAdUnitIds) priority = AddUnitRows("Interstitial", id, priority);
+        foreach (var id in config.RewardedVideoAdUnitIds) priority = AddUnitRows("Rewarded", id, priority);
     }
 
-    private static void AddUnitFill(string format, string adUnitId, int priority)
+    /// <summary>The unit's fill and display-failure rows; the next free priority.</summary>
+    private static int AddUnitRows(string format, string adUnitId, int priority)
     {
-        if (string.IsNullOrWhiteSpace(adUnitId)) return;
-        DebugOptionsPanel.AddOption(DebugProperty.Create(format + " Fill " + adUnitId, TamberloDebugger.Category,
+        if (string.IsNullOrWhiteSpace(adUnitId)) return priority;
+        const string category = TamberloDebugger.Category;
+        DebugOptionsPanel.AddOption(DebugProperty.Create(format + " Fill " + adUnitId, category,
             () => TestAdNetwork.ScriptOf(adUnitId).Fill, value => TestAdNetwork.Unit(adUnitId).Fill = value, priority));
+        DebugOptionsPanel.AddOption(DebugProperty.Create(format + " Fail To Show " + adUnitId, category,
+            () => TestAdNetwork.ScriptOf(adUnitId).FailToShow, value => TestAdNetwork.Unit(adUnitId).FailToShow = value, priority + 1));
+        return priority + 2;
     }
 }

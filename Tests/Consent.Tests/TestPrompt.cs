@@ -15,6 +15,6 @@ internal sealed class TestPrompt : ConsentPromptViewBase
     {
         Open = null;
         DataUsageConsentManager.SetUserConsent(UserResponse.Yes);
-        Dismiss();
+        NotifyPromptDismissed();
     }
 }

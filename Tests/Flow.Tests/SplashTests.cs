@@ -41,17 +41,17 @@ public sealed class SplashTests : FlowWorld
     public void A_new_player_answers_the_consent_popup_once_and_reaches_the_menu()
     {
         StartGame(consentAnswered: false);
-        Assert.True(Loop.RunUntil(() => EngineObject.FindObjectOfType<DefaultConsentPopup>() is not null, 10f));
+        Assert.True(Loop.RunUntil(() => EngineObject.FindObjectOfType<DetailedConsentView>() is not null, 10f));
         Assert.False(RunUntilGameScene());
 
-        EngineObject.FindObjectOfType<DefaultConsentPopup>()!.okButton!.onClick.Invoke();
+        EngineObject.FindObjectOfType<DetailedConsentView>()!.okButton!.onClick.Invoke();
 
         Assert.True(RunUntilGameScene());
         Assert.Equal(UserResponse.Yes, DataUsageConsentManager.UserConsent);
         Restart();
         StartGame(consentAnswered: false);
         Assert.True(RunUntilGameScene());
-        Assert.Null(EngineObject.FindObjectOfType<DefaultConsentPopup>());
+        Assert.Null(EngineObject.FindObjectOfType<DetailedConsentView>());
     }
 
     [Fact]
@@ -137,8 +137,8 @@ public sealed class SplashTests : FlowWorld
         StartGame();
 
         // No answer can be kept without a data folder, so the player is asked again.
-        Assert.True(Loop.RunUntil(() => EngineObject.FindObjectOfType<DefaultConsentPopup>() is not null, 10f));
-        EngineObject.FindObjectOfType<DefaultConsentPopup>()!.okButton!.onClick.Invoke();
+        Assert.True(Loop.RunUntil(() => EngineObject.FindObjectOfType<DetailedConsentView>() is not null, 10f));
+        EngineObject.FindObjectOfType<DetailedConsentView>()!.okButton!.onClick.Invoke();
         Assert.True(RunUntilGameScene());
 
         Assert.Equal(InitializationResult.FailedToInitialize, Fanwick.Instance.State.Value);

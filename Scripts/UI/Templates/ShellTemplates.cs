@@ -14,7 +14,7 @@ public static class ShellTemplates
         FlyCurrencyTemplate.Register();
         WinStreakBarTemplates.Register();
         BoosterTemplates.Register();
-        ScreenTemplates.Register();
+        TutorialScreenTemplates.Register();
         TutorialTemplates.Register();
         ShopTemplates.Register();
         HomeTemplates.Register();

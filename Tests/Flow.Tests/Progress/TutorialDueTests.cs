@@ -7,15 +7,21 @@ namespace Flow.Tests;
 public sealed class TutorialDueTests : LevelWorld
 {
     [Theory]
-    [InlineData(LevelType.StoryMode, 2UL, 0, true)]
-    [InlineData(LevelType.StoryMode, 2UL, 1, true)]
-    [InlineData(LevelType.StoryMode, 2UL, 2, false)]
-    [InlineData(LevelType.StoryMode, 1UL, 0, false)]
-    [InlineData(LevelType.SpecialOps, 1UL, 1, true)]
-    [InlineData(LevelType.SpecialOps, 2UL, 0, false)]
-    [InlineData(LevelType.MilitaryOps, 1UL, 0, false)]
-    public void The_level_guide_is_due_on_story_level_2_and_special_ops_level_1_until_shown_twice(LevelType mode, ulong level, int shown, bool due)
+    [InlineData(0, LevelType.StoryMode, 2UL, 0, true)]
+    [InlineData(0, LevelType.StoryMode, 2UL, 1, true)]
+    [InlineData(0, LevelType.StoryMode, 2UL, 2, false)]
+    [InlineData(0, LevelType.StoryMode, 1UL, 0, false)]
+    [InlineData(0, LevelType.StoryMode, 3UL, 0, false)]
+    [InlineData(0, LevelType.SpecialOps, 1UL, 1, true)]
+    [InlineData(0, LevelType.SpecialOps, 2UL, 0, false)]
+    [InlineData(0, LevelType.MilitaryOps, 1UL, 0, false)]
+    [InlineData(0, LevelType.MilitaryOps, 2UL, 0, false)]
+    // The level counts within the selected city: a later city's early levels ask too, while showings are left.
+    [InlineData(1, LevelType.StoryMode, 2UL, 1, true)]
+    [InlineData(1, LevelType.SpecialOps, 1UL, 2, false)]
+    public void The_level_guide_is_due_on_story_level_2_and_special_ops_level_1_until_shown_twice(int city, LevelType mode, ulong level, int shown, bool due)
     {
+        PlayerData.City = city;
         PlayerData.LevelMode = mode;
         PlayerData.Level = level;
         PlayerData.IsLevelGuideTutorialShowed = shown;

@@ -29,7 +29,9 @@ public sealed class LevelStartTests : RoadWorld
 
         Assert.Equal((0f, UserInGameState.LevelStartFreeze, true), frozen);
         Assert.Equal("Take out the gunmen holding a hostage on the avenue.", StartPanel.levelDescriptionText!.text);
-        Assert.Equal((1f, UserInGameState.Default), (Time.timeScale, GameStateManager.Instance.UserInGameState));
+        // The new player's first level: Play hands it over to the controls tutorial.
+        Assert.Equal((1f, UserInGameState.Tutorial), (Time.timeScale, GameStateManager.Instance.UserInGameState));
+        Assert.True(EngineObject.FindObjectOfType<TutorialView>() is { } hints && hints.zoomToSearch!.activeInHierarchy);
         Assert.Equal(1, started);
         Assert.False(Shown(StartPanel.playButton.gameObject));
         Assert.Contains("button_click levelstart_play", UIActions());

@@ -25,7 +25,8 @@ public sealed class LevelTourTests : RoadWorld
         }, 30f);
 
         Assert.True(played, $"in play: state {GameStateManager.Instance.UserInGameState}, actions {string.Join("; ", UIActions())}");
-        Assert.Equal((1f, UserInGameState.Default), (Time.timeScale, GameStateManager.Instance.UserInGameState));
+        // A new player's first level goes on with the controls tutorial.
+        Assert.Equal((1f, UserInGameState.Tutorial), (Time.timeScale, GameStateManager.Instance.UserInGameState));
         Assert.Contains("button_click levelstart_play", UIActions());
         Assert.Null(tour.Pointer);
     }

@@ -43,6 +43,8 @@ internal static class RatingPromptTemplate
         for (var i = 0; i < StarredRatingPrompt.ExpectedStars; i++) prompt.starButtons.Add(Star(panel, prompt, i));
         (prompt.rateButton, _) = LabelledButton("RateButton", panel, Bottom, new Vector2(0f, 330f), new Vector2(600f, 140f), UIStyle.Colors.Buy,
             RatingPromptTexts.Rate);
+        var rateFace = prompt.rateButton.gameObject.AddComponent<InteractableFace>();
+        (rateFace.button, rateFace.enabledColor) = (prompt.rateButton, UIStyle.Colors.Buy);
         (prompt.askLaterButton, _) = LabelledButton("AskLaterButton", panel, Bottom, new Vector2(0f, 180f), new Vector2(600f, 120f),
             UIStyle.Colors.PanelRaised, RatingPromptTexts.Later);
         (prompt.dontAskMeAgainButton, var never) = LabelledButton("DontAskMeAgainButton", panel, Bottom, new Vector2(0f, 70f), new Vector2(600f, 80f),
