@@ -12,7 +12,11 @@ public sealed class BannerChainTests : AdsWorld
     private const string Fast = "banner-fast";
     private const string Default = "banner-default";
 
-    public BannerChainTests() => Configure = static c => c.NoAdsItem = new Item { id = "noads" };
+    public BannerChainTests()
+    {
+        WithBanners = true;
+        Configure = static c => c.NoAdsItem = new Item { id = "noads" };
+    }
 
     private static BusinessBannerAd Business => (BusinessBannerAd)ApplovinMediationService.Instance.Banner!;
 

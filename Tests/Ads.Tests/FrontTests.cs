@@ -12,10 +12,6 @@ public sealed class FrontTests : AdsWorld
     public void A_front_that_never_fills_retries_on_a_doubling_back_off_capped_at_a_minute_one_retry_at_a_time()
     {
         TestAdNetwork.Fill = TestAdFill.NoFill;
-        // A fast banner that fills releases the interstitial's first load at once.
-        var fastBanner = TestAdNetwork.Unit("banner-fast");
-        fastBanner.Fill = TestAdFill.Fill;
-        fastBanner.LoadSeconds = 0f;
         var failures = new List<double>();
         Tamberlo.Interstitial.FailedToLoad += () => failures.Add(Time.realtimeSinceStartupAsDouble);
         StartAds();

@@ -14,7 +14,7 @@ public sealed class BannerSpaceTests : ShellWorld
     public void The_screens_sit_on_top_of_a_showing_banner_and_take_the_whole_height_again_after_no_ads()
     {
         Tamberlo.Config!.NoAdsItem = new Item { id = FanwickItemIds.Noads };
-        TestAds.Start(TestRewardedAnswer.Player, RunFrames);
+        TestAds.Start(TestRewardedAnswer.Player, RunFrames, withBanners: true);
         BuildShell();
         Assert.True(RunUntil(static () => Tamberlo.Banner.IsShowing));
         RunFrames(2);
