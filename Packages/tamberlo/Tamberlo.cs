@@ -115,6 +115,7 @@ public sealed class Tamberlo : Module<Tamberlo, TamberloConfig, TamberloDebugger
     private static void Inject()
     {
         Instance.InitializeDebugger();
+        Zarnoth.RegisterConfig(Config);
         Instance.InitializeIfAutomatic();
     }
 

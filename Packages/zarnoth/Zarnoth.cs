@@ -24,6 +24,7 @@ public sealed class Zarnoth : Module<Zarnoth, ZarnothConfig, ZarnothDebugger>
     private static readonly List<RemoteSettingField> SyncHandlers = [];
     private static readonly List<RemoteSettingField> LateSyncHandlers = [];
     private static readonly List<RemoteSettingField> OfflineSyncHandlers = [];
+    private static readonly HashSet<object> InitializedConfigs = new(ReferenceEqualityComparer.Instance);
     private static Tessik? _cache;
     private static bool _versionChecked;
     private static Action<InitializationResult>? _completion;
@@ -38,6 +39,7 @@ public sealed class Zarnoth : Module<Zarnoth, ZarnothConfig, ZarnothDebugger>
         SyncHandlers.Clear();
         LateSyncHandlers.Clear();
         OfflineSyncHandlers.Clear();
+        InitializedConfigs.Clear();
         _cache = null;
         _versionChecked = false;
         _completion = null;
@@ -205,6 +207,8 @@ public sealed class Zarnoth : Module<Zarnoth, ZarnothConfig, ZarnothDebugger>
 
     private static void InitializeConfig(object config)
     {
+        // An asset registered before pre-initialisation is in the list already: its fields are bound once.
+        if (!InitializedConfigs.Add(config)) return;
         Log.InfoFormat("Fetching remote values from {0}", ZarnothUtility.AssetName(config));
         var cache = Cache;
         var defaults = Instance.DefaultRemoteVariables;

@@ -4,7 +4,6 @@ using KorvessaGames.GameUtilities;
 using KorvessaGames.GravickModule;
 using KorvessaGames.Orlisk.Utilities;
 using KorvessaGames.PassModule;
-using KorvessaGames.TamberloModule;
 using KorvessaGames.ZarnothModule;
 
 namespace Game;
@@ -15,13 +14,14 @@ public static class RemoteConfigAssets
     [LoadHook(LoadWave.BeforeFirstScene)]
     public static void Register()
     {
+        // The weapon table's checks look its weapons up in the item database, whose own hook may come later.
+        if (ItemDatabase.config is null) ItemDatabase.Load();
         Zarnoth.RegisterConfig(KRUtility.LoadConfig<GameConfig>());
         Zarnoth.RegisterConfig(Resources.Load<LevelConfig>(LevelConfig.ResourcePath));
         Zarnoth.RegisterConfig(Resources.Load<WinStreakRewards>(WinStreakRewards.ResourcePath));
         Zarnoth.RegisterConfig(Resources.Load<WeaponData>(WeaponData.ResourcePath));
         Zarnoth.RegisterConfig(KRUtility.LoadConfig<FanwickConfig>());
         Zarnoth.RegisterConfig(KRUtility.LoadConfig<PassConfig>());
-        Zarnoth.RegisterConfig(KRUtility.LoadConfig<TamberloConfig>());
         Zarnoth.RegisterConfig(KRUtility.LoadConfig<GravickConfig>());
     }
 }

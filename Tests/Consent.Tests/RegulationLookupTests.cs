@@ -1,6 +1,7 @@
 using Engine;
 using KorvessaGames.DataUsageConsent;
 using KorvessaGames.DataUsageConsent.RegulationLookupService;
+using TestSupport;
 
 namespace Consent.Tests;
 

@@ -95,6 +95,33 @@ public sealed class RemoteConfigTests : FlowWorld
         Assert.Equal(20, GameConfig.LoadOrDefaults(KorvessaGames.Utilities.LogManager.GetLogger("test")).FillEnergyReward);
     }
 
+    [Fact]
+    public void The_tables_cached_by_the_last_run_pass_their_checks_before_the_first_scene()
+    {
+        GameItemKinds.Register();
+        RemoteConfigAssets.Register();
+        GameTestSupport.BundledRemoteSettings.Register();
+        Zarnoth.Instance.Initialize();
+        Restart();
+        GameItemKinds.Register();
+        RemoteConfigAssets.Register();
+
+        Assert.DoesNotContain(Errors, line => line.Contains("is refused", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_ads_module_registers_its_asset_itself_and_a_remote_cap_reaches_it()
+    {
+        Zarnoth.RegisterService("FirebaseRemoteConfigService", new Answering("interstitialShowCap", 45));
+        LoadHooks.Discover([typeof(Tamberlo).Assembly]);
+        LoadHooks.Run(LoadWave.BeforeFirstScene);
+        GameTestSupport.BundledRemoteSettings.Register();
+        Zarnoth.Instance.Initialize();
+
+        Assert.Equal(45, Tamberlo.Config!.InterstitialShowCap);
+        Assert.Contains(Tamberlo.Config, Zarnoth.Config!.configList);
+    }
+
     private static string Snapshot() => Newtonsoft.Json.JsonConvert.SerializeObject(new object?[]
     {
         KorvessaGames.Orlisk.Utilities.KRUtility.LoadConfig<GameConfig>(), Resources.Load<LevelConfig>(LevelConfig.ResourcePath),

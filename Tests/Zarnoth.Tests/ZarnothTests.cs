@@ -89,6 +89,17 @@ public sealed class ZarnothTests : ZarnothWorld
     }
 
     [Fact]
+    public void An_asset_registered_before_pre_initialisation_is_bound_once()
+    {
+        var settings = new Settings();
+        Zarnoth.RegisterConfig(settings);
+        Zarnoth.RegisterConfig(settings);
+        Zarnoth.PreInitialize();
+
+        Assert.Single(Logged, l => l.line.Contains("Fetching remote values from Settings", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Keys_without_a_provider_are_logged_and_left_alone()
     {
         Resources.Register("Config/ZarnothConfig", static () => new ZarnothConfig

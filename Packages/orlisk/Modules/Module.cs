@@ -16,31 +16,11 @@ public abstract class Module<TModule, TModuleConfig, TModuleDebugger> : NetworkA
     where TModuleDebugger : ModuleDebugger<TModuleDebugger, TModule, TModuleConfig>
 {
     private static readonly SingleInstance<TModule> LazyInstance = new();
-    private static TModuleConfig? _config;
-    private static bool _configLookedUp;
-
-    static Module() => Domain.RegisterReset(static () =>
-    {
-        _config = null;
-        _configLookedUp = false;
-    });
 
     public static TModule Instance => LazyInstance.Value;
 
-    /// <summary>
-    /// The configuration asset, looked up once: a missing one is reported once and stays missing for the run,
-    /// so readers that poll it (debug rows, every haptic) do not report it again.
-    /// </summary>
-    public static TModuleConfig? Config
-    {
-        get
-        {
-            if (_configLookedUp) return _config;
-            _config = KRUtility.LoadConfig<TModuleConfig>();
-            _configLookedUp = true;
-            return _config;
-        }
-    }
+    /// <summary>The configuration asset, looked up once per run.</summary>
+    public static TModuleConfig? Config => LoadedConfig<TModuleConfig>.Value;
 
     public sealed override void Initialize()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.UI;
 
 namespace Game.UI;
 
@@ -37,7 +38,7 @@ public sealed class HighlightHole : Behaviour
     public void Follow()
     {
         if (transform is not RectTransform hole || hole.parent is not RectTransform parent) return;
-        if (_target is null || !_target || !_target.gameObject.activeInHierarchy) _target = FindTarget(hole);
+        if (_target is null || !_target || !IsShown(_target)) _target = FindTarget(hole);
         ShowDecoration(_target is not null);
         if (_target is null) return;
         var target = _target.GetCanvasRect();
@@ -62,7 +63,7 @@ public sealed class HighlightHole : Behaviour
         {
             Transform? at = canvas.transform;
             for (var i = 0; i < path.Length && at is not null; i++) at = FindActive(at, path[i]);
-            if (at is RectTransform found) return found;
+            if (at is RectTransform found && IsShown(found)) return found;
         }
         return null;
     }
@@ -78,6 +79,19 @@ public sealed class HighlightHole : Behaviour
             if (FindActive(child, name) is { } deeper) return deeper;
         }
         return null;
+    }
+
+    /// <summary>Active, and not faded out or shut to touches by a canvas group above it.</summary>
+    private static bool IsShown(Transform target)
+    {
+        if (!target.gameObject.activeInHierarchy) return false;
+        for (Transform? t = target; t is not null; t = t.parent)
+            if (t.GetComponent<CanvasGroup>() is { enabled: true } group)
+            {
+                if (group.alpha <= 0f || !group.blocksRaycasts) return false;
+                if (group.ignoreParentGroups) break;
+            }
+        return true;
     }
 
     private const string CopySuffix = "(Clone)";

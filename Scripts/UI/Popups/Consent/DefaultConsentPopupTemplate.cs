@@ -23,9 +23,9 @@ internal static class DefaultConsentPopupTemplate
     public static GameObject Build()
     {
         var (root, panel) = ModulePopupShell.Build("DefaultConsentPopup", PanelSize);
-        var title = TopLabel(panel, "Title", Top, -130f, new Vector2(800f, 170f), "", UIStyle.FontSizes.Heading, UIStyle.Colors.Text);
+        var title = TopLabel(panel, "Title", Top, -90f, new Vector2(800f, 170f), "", UIStyle.FontSizes.Heading, UIStyle.Colors.Text);
         title.wordWrap = true;
-        var paragraph = PlacedLabel("Paragraph", panel, Top, Top, new Vector2(0f, -250f), new Vector2(780f, 380f), "", UIStyle.FontSizes.Body,
+        var paragraph = PlacedLabel("Paragraph", panel, Top, Top, new Vector2(0f, -290f), new Vector2(780f, 380f), "", UIStyle.FontSizes.Body,
             UIStyle.Colors.TextMuted, TextAnchor.UpperCenter);
         paragraph.wordWrap = true;
         // Taps on the paragraph reach the popup, which opens the link under them.
