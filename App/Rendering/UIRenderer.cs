@@ -14,7 +14,7 @@ public sealed class UIRenderer
 {
     private readonly FontLibrary _fonts;
     private readonly TextureCache _textures;
-    private readonly RaylibTextMeasurer _measurer;
+    private RaylibTextMeasurer _measurer;
     private readonly List<UIDrawItem> _items = new();
     private readonly RadialFill _radial = new();
     private readonly Func<RenderTexture, Texture2D?> _renderTextures;
@@ -31,6 +31,9 @@ public sealed class UIRenderer
 
     public void Draw()
     {
+        // New characters or another language build fonts again; layouts measured with the old ones are retired.
+        _fonts.Update();
+        if (_measurer.Generation != _fonts.Generation) _measurer = new RaylibTextMeasurer(_fonts);
         // A world reset puts the estimate back; layout must measure with the fonts that draw.
         if (TextMetrics.measurer != _measurer) TextMetrics.measurer = _measurer;
         UIRenderList.Build(_items);
@@ -159,6 +162,7 @@ public sealed class UIRenderer
         var scale = PixelsPerUnit(text, item);
         if (scale.X < 1e-4f || scale.Y < 1e-4f) return;
         var block = TextLayouts.Layout(text, text.rectTransform.rect.size);
+        var fonts = _fonts.For(text.font);
         var origin = new Vector2(item.ScreenRect.x, item.ScreenRect.y);
         var baseColor = Palette.ToRaylib(item.Tint);
         foreach (var placed in block.runs)
@@ -175,7 +179,8 @@ public sealed class UIRenderer
             }
             var color = run.color is { } tag ? Palette.ToRaylib(tag.WithAlpha(tag.a * item.Tint.a)) : baseColor;
             var size = placed.fontSize * scale.Y;
-            Raylib.DrawTextEx(placed.bold ? _fonts.Bold : _fonts.Regular, run.text, at, size, RaylibTextMeasurer.SpacingFor(size), color);
+            fonts?.Request(run.text);
+            Raylib.DrawTextEx(placed.bold ? _fonts.Bold(fonts) : _fonts.Regular(fonts), run.text, at, size, RaylibTextMeasurer.SpacingFor(size), color);
         }
     }
 }

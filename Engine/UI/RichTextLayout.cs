@@ -13,7 +13,7 @@ public sealed class TextBlock
 }
 
 /// <summary>
-/// Breaks runs into lines at spaces (a word wider than the area keeps a line of its own), puts
+/// Breaks runs into lines at spaces and between Chinese characters (a word wider than the area keeps a line of its own), puts
 /// mixed sizes on a common baseline and aligns lines and block inside an area.
 /// </summary>
 public static class RichTextLayout
@@ -119,12 +119,12 @@ public static class RichTextLayout
                 default:
                     var isBold = bold || run.bold;
                     var start = 0;
+                    var wordEndsAtBreak = false;
                     var text = run.text;
                     while (start < text.Length)
                     {
                         var isSpace = text[start] == ' ';
-                        var end = start;
-                        while (end < text.Length && (text[end] == ' ') == isSpace) end++;
+                        var end = isSpace ? SpacesEnd(text, start) : WordEnd(text, start, out wordEndsAtBreak);
                         var part = text[start..end];
                         var width = measurer.Width(part, size, isBold);
                         if (isSpace)
@@ -137,6 +137,7 @@ public static class RichTextLayout
                         {
                             word.Add(new Piece(r, part, width, false));
                             wordWidth += width;
+                            if (wordEndsAtBreak) PlaceWord();
                         }
                         start = end;
                     }
@@ -147,6 +148,39 @@ public static class RichTextLayout
         Finish(fontSize);
         return lines;
     }
+
+    private static int SpacesEnd(string text, int start)
+    {
+        var end = start;
+        while (end < text.Length && text[end] == ' ') end++;
+        return end;
+    }
+
+    /// <summary>
+    /// Where the word from <paramref name="start"/> ends: at a space, or after a Chinese or Japanese character, which
+    /// may break anywhere except before closing punctuation.
+    /// </summary>
+    private static int WordEnd(string text, int start, out bool endsAtBreak)
+    {
+        var end = start;
+        while (end < text.Length && text[end] != ' ')
+        {
+            var c = text[end++];
+            if (BreaksAfter(c) && (end == text.Length || !StaysWithPrevious(text[end])))
+            {
+                endsAtBreak = end < text.Length && text[end] != ' ';
+                return end;
+            }
+        }
+        endsAtBreak = false;
+        return end;
+    }
+
+    private static bool BreaksAfter(char c) =>
+        c is >= '\u2E80' and <= '\u9FFF' or >= '\uF900' and <= '\uFAFF' or >= '\uFF00' and <= '\uFFEF';
+
+    private static bool StaysWithPrevious(char c) =>
+        c is '，' or '。' or '！' or '？' or '、' or '：' or '；' or '）' or '」' or '』' or '》' or '…' or ',' or '.' or '!' or '?' or ':' or ';' or ')';
 
     private static void TrimTrailingSpaces(Line line)
     {

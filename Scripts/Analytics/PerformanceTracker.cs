@@ -45,20 +45,28 @@ public sealed class PerformanceTracker : SingletonBehaviour<PerformanceTracker>
 
     public int SampleCount => _samples.Count;
 
-    // It has to be there before the first level loads, or it would miss that level's samples.
-    [LoadHook(LoadWave.AfterFirstScene)]
-    public static void Create() => _ = Instance;
+    // Made by the game scene with its level manager, before the first level loads, or it would miss that level's
+    // samples. The manager is handed over, never looked up through its singleton: a level manager made from here
+    // would be an empty second one that takes the scene's place.
+    public static void Create(LevelManager levelManager) => Instance.Follow(levelManager);
 
     protected override void OnEnable()
     {
-        _levelManager = LevelManager.Instance;
-        if (_levelManager is not null) _levelManager.LevelLoaded += Initialize;
+        if (FindObjectOfType<LevelManager>() is { } levelManager) Follow(levelManager);
     }
 
     protected override void OnDisable()
     {
         if (_levelManager is not null) _levelManager.LevelLoaded -= Initialize;
         _levelManager = null;
+    }
+
+    private void Follow(LevelManager levelManager)
+    {
+        if (ReferenceEquals(_levelManager, levelManager)) return;
+        if (_levelManager is not null) _levelManager.LevelLoaded -= Initialize;
+        _levelManager = levelManager;
+        levelManager.LevelLoaded += Initialize;
     }
 
     public void Initialize()

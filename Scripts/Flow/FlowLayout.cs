@@ -66,6 +66,6 @@ internal static class FlowLayout
         label.fontSize = fontSize;
         label.color = color;
         label.bold = bold;
-        return label;
+        return Game.UI.Texts.Localized(label);
     }
 }

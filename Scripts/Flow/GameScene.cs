@@ -33,7 +33,9 @@ public static class GameScene
         PlayerCharacter.Build(player);
         PlayerRig.Build(player);
         PlayerModel.Build(player);
-        new GameObject("Level Manager").AddComponent<LevelManager>().SetPlayerReferences(player);
+        var levelManager = new GameObject("Level Manager").AddComponent<LevelManager>();
+        levelManager.SetPlayerReferences(player);
+        Game.PerformanceSystem.PerformanceTracker.Create(levelManager);
         return player;
     }
 

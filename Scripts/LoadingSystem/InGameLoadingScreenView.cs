@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using KorvessaGames.QuenmarkCore;
+using Game.UI;
 
 namespace Game;
 
@@ -20,9 +21,9 @@ public sealed class InGameLoadingScreenView : EmptyView<InGameLoadingModel>
     /// <summary>Swaps the bar for the level's description, target and intel.</summary>
     public void ShowLevelDetails(string? description, string? target, string? intel)
     {
-        if (descriptionText is not null) descriptionText.text = description ?? "";
-        if (targetText is not null) targetText.text = target ?? "";
-        if (intelText is not null) intelText.text = intel ?? "";
+        if (descriptionText is not null) descriptionText.text = Texts.Get(description ?? "");
+        if (targetText is not null) targetText.text = Texts.Get(target ?? "");
+        if (intelText is not null) intelText.text = Texts.Get(intel ?? "");
         loadingBarPanel?.SetActive(false);
         levelDetailsPanel?.SetActive(true);
     }

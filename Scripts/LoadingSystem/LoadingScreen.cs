@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Platform.Tweening;
+using Game.UI;
 
 namespace Game;
 
@@ -69,7 +70,7 @@ public sealed class LoadingScreen : MonoBehaviour
         }
         if (tipText is not null)
         {
-            tipText.text = tipData.Tip ?? "";
+            tipText.text = Texts.Get(tipData.Tip ?? "");
             // Centred in the panel, or in what the picture leaves of it.
             ((RectTransform)tipText.transform).Stretch(tipData.Image is null ? TipPadding : TipPictureRoom, TipPadding, TipPadding, TipPadding);
         }

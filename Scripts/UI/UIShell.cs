@@ -44,6 +44,7 @@ public static class UIShell
         holder.SetActive(false);
         var manager = holder.AddComponent<UIManager>();
         holder.AddComponent<PopupsManager>();
+        holder.AddComponent<LanguageRefresher>();
         manager.SetSceneReferences(DefaultUIConfig.Create(), canvas, screens, popupSafe, overlay, monitors,
             scopeMonitors: InLevelHud.ScopeOverlays((RectTransform)monitors.transform));
         holder.SetActive(true);

@@ -13,6 +13,13 @@ public sealed class PerformanceTrackerTests : EngineWorldTest
     }
 
     [Fact]
+    public void ATrackerMadeBeforeTheGameSceneMakesNoLevelManagerOfItsOwn()
+    {
+        _ = PerformanceTracker.Instance;
+        Assert.Null(Engine.EngineObject.FindObjectOfType<Game.LevelManager>());
+    }
+
+    [Fact]
     public void TheTenthSampleComesAfterFourAndAHalfSeconds()
     {
         var tracker = NewTracker();

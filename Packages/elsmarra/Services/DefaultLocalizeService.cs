@@ -44,6 +44,9 @@ public sealed class DefaultLocalizeService : BaseLocalizeHelper, ILocalizeServic
         return LanguageFile.Parse(text, code + ".txt", _log);
     }
 
+    /// <summary>Whether the key has a text in the active or the default language.</summary>
+    public bool Knows(string key) => translations.ContainsKey(key) || _defaultTranslations.ContainsKey(key);
+
     public override bool TryGet(string key, out string value) => translations.TryGetValue(key, out value!);
 
     public override string Get(string key, string fallback)

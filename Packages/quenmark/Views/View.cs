@@ -48,6 +48,9 @@ public abstract class View : MonoBehaviour
     protected virtual void OnCloseCommandGiven() { }
     protected virtual void OnResetCommandGiven() { }
 
+    /// <summary>Shows again what the view shows, as after a language change; a view without a model has nothing to redo.</summary>
+    public virtual void Refresh() { }
+
     /// <summary>One-time set-up, run by the controller's own set-up.</summary>
     public virtual void Initialize() { }
 
@@ -118,6 +121,14 @@ public abstract class View<TModel> : View where TModel : BaseModel
     protected TModel Model { get; private set; } = null!;
 
     internal void SetModel(TModel model) => Model = model;
+
+    /// <summary>Hands a bound view its model's values again, for texts made from them in another language.</summary>
+    public override void Refresh()
+    {
+        if (!IsBound) return;
+        Model.Unbind();
+        Model.Bind();
+    }
 
     protected sealed override void OnBindingUpdate()
     {

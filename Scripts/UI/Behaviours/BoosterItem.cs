@@ -80,7 +80,7 @@ public sealed class BoosterItem : MonoBehaviour
         equipAfterPurchase = false;
         if (booster is null) return;
         RefreshCount();
-        if (titleText is not null) titleText.text = booster.title ?? "";
+        if (titleText is not null) titleText.text = Texts.Name(booster.title ?? "");
         if (itemIcon is not null) itemIcon.sprite = IconSprites.Find(booster.icon);
         Tint(booster.itemColor);
         infoPanel?.SetActive(false);
@@ -107,7 +107,7 @@ public sealed class BoosterItem : MonoBehaviour
 
     /// <summary>The lock text of a bullet type: the level that unlocks it, or "Locked" when none does.</summary>
     public static string LockText(BulletType type) =>
-        TutorialManager.BulletUnlockLevels.TryGetValue(type, out var level) ? "Unlock Lvl" + level.ToString(CultureInfo.InvariantCulture) : Locked;
+        TutorialManager.BulletUnlockLevels.TryGetValue(type, out var level) ? Texts.Format("Unlock Lvl{0}", level) : Texts.Get(Locked);
 
     private void ShowRecommendation(bool unlocked)
     {
@@ -120,13 +120,13 @@ public sealed class BoosterItem : MonoBehaviour
         else if (booster is not null && level?.recommended?.id == booster.id)
         {
             Tint(_boosterManager!.recommendationColor);
-            SetRecommendation(Recommended);
+            SetRecommendation(Texts.Get(Recommended));
             highlighted = true;
         }
         else if (booster is not null && level?.unrecommended?.id == booster.id)
         {
             Tint(_boosterManager!.unRecommendationColor);
-            SetRecommendation(NotRecommended);
+            SetRecommendation(Texts.Get(NotRecommended));
         }
         else
         {
@@ -219,7 +219,7 @@ public sealed class BoosterItem : MonoBehaviour
     public void OnInfoClicked()
     {
         infoPanelVisable = !infoPanelVisable;
-        if (infoText is not null) infoText.text = booster?.info ?? "";
+        if (infoText is not null) infoText.text = Texts.Get(booster?.info ?? "");
         infoPanel?.SetActive(infoPanelVisable);
         if (_infoRoutine is not null) StopCoroutine(_infoRoutine);
         _infoRoutine = infoPanelVisable ? StartCoroutine(HideInfoLater()) : null;

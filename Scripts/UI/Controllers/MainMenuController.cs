@@ -144,7 +144,7 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
             ForEachModeButton(static button => button.Close());
             m_taskFeaturesController?.Close();
             m_upgradeFeaturesController?.Close();
-            view.SetLockedCity(true, string.Format(CultureInfo.CurrentCulture, LockedCityFormat, PlayerData.City));
+            view.SetLockedCity(true, Texts.Format(LockedCityFormat, PlayerData.City));
             return;
         }
         ForEachModeButton(static button => button.Open());

@@ -63,13 +63,13 @@ public sealed class CityNameBarView : EmptyView<CityNameBarModel>
         if (id - 1 <= 0) SetCityBackInfoVisibility(false);
         if (id >= GameManager.Instance.GetCityCount()) SetCityForwardInfoVisibility(false);
         if (cityIdT is not null) cityIdT.text = string.Format(CultureInfo.CurrentCulture, "C{0}", id);
-        if (cityBackText is not null) cityBackText.text = string.Format(CultureInfo.CurrentCulture, "City {0}", id - 1);
-        if (cityForwardText is not null) cityForwardText.text = string.Format(CultureInfo.CurrentCulture, "City {0}", id + 1);
+        if (cityBackText is not null) cityBackText.text = Texts.Format("City {0}", id - 1);
+        if (cityForwardText is not null) cityForwardText.text = Texts.Format("City {0}", id + 1);
     }
 
     private void OnCityNameChanged(bool init, object? value)
     {
-        if (value is string name && cityNameT is not null) cityNameT.text = name;
+        if (value is string name && cityNameT is not null) cityNameT.text = Texts.Get(name);
     }
 
     private void OnModeChanged(bool init, object? value)
@@ -78,7 +78,7 @@ public sealed class CityNameBarView : EmptyView<CityNameBarModel>
         var look = UIManager.Instance.Config.GetModeConfig(mode);
         if (modeNameT is not null)
         {
-            modeNameT.text = look.modeName;
+            modeNameT.text = Texts.Get(look.modeName);
             modeNameT.color = look.modeColor;
         }
         if (seperator is not null) seperator.color = look.modeColor;

@@ -112,7 +112,7 @@ public sealed class DescriptionPopupView : EmptyView<DescriptionPopupModel>
 
     private static void SetText(Text? label, object? value)
     {
-        if (label is not null) label.text = value?.ToString() ?? "";
+        if (label is not null) label.text = Texts.Get(value?.ToString() ?? "");
     }
 
     private void RaisePauseClick() => OnPauseClick?.Invoke();

@@ -37,12 +37,12 @@ public sealed class LevelStartView : EmptyView<LevelStartModel>
 
     public void SetLevelDescription(string text)
     {
-        if (levelDescriptionText is not null) levelDescriptionText.text = text;
+        if (levelDescriptionText is not null) levelDescriptionText.text = Texts.Get(text);
     }
 
     public void SetDescriptionText(string text)
     {
-        if (bulletDescriptionText is not null) bulletDescriptionText.text = text;
+        if (bulletDescriptionText is not null) bulletDescriptionText.text = Texts.Get(text);
     }
 
     public void SetDescriptionTextVisibility(bool state) => bulletDescriptionText?.gameObject.SetActive(state);

@@ -16,6 +16,6 @@ public sealed class LevelView : EmptyView<LevelModel>
 
     private void OnValueChanged(bool init, object? value)
     {
-        if (text is not null) text.text = string.Format(CultureInfo.CurrentCulture, "{0} / LEVEL {1}", PlayerData.City, value);
+        if (text is not null) text.text = Texts.Format("{0} / LEVEL {1}", PlayerData.City, value);
     }
 }

@@ -28,7 +28,7 @@ public abstract class ShopButtonBaseView<TModel> : PaymentButtonView<TModel> whe
     {
         if (value is not GameItem item) return;
         // A pack says how much it holds; an item sold as itself (no ads) says what it is.
-        if (amountT is not null) amountT.text = ReferenceEquals(item.MainItem, item) ? item.title : item.Amount.ToString("N0", CultureInfo.InvariantCulture);
+        if (amountT is not null) amountT.text = ReferenceEquals(item.MainItem, item) ? Texts.Name(item.title) : item.Amount.ToString("N0", CultureInfo.InvariantCulture);
         if (itemImage is not null)
         {
             // A pack without a picture of its own shows what it holds.

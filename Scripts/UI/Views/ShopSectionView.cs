@@ -25,7 +25,7 @@ public sealed class ShopSectionView : EmptyView<ShopSectionModel>
 
     private void OnTitleChanged(bool init, object? value)
     {
-        if (value is string { Length: > 0 } title && titleText is not null) titleText.text = title;
+        if (value is string { Length: > 0 } title && titleText is not null) titleText.text = Texts.Get(title);
     }
 
     private void OnShowTitleChanged(bool init, object? value) => titleArea?.SetActive(value is true);

@@ -62,7 +62,7 @@ public sealed class StatBarView : StatView<StatBarModel>
     {
         if (value is not StatIdentifier identifier) return;
         if (statIcon is not null) statIcon.sprite = identifier.Icon;
-        if (statNameT is not null) statNameT.text = identifier.statName;
+        if (statNameT is not null) statNameT.text = Texts.Get(identifier.statName);
         m_reversed = identifier.reverse;
     }
 

@@ -51,7 +51,7 @@ public sealed class TaskFeaturesView : EmptyView<TaskFeaturesModel>
     private void OnLevelTitleChanged(bool init, object? value)
     {
         var shown = Math.Min(PlayerData.Level, (ulong)LevelManager.Instance.GetLevelOrderListCount(PlayerData.LevelMode));
-        if (titleT is not null) titleT.text = string.Format(CultureInfo.CurrentCulture, "{0}. {1}", shown, value as string ?? "");
+        if (titleT is not null) titleT.text = string.Format(CultureInfo.CurrentCulture, "{0}. {1}", shown, Texts.Get(value as string ?? ""));
         CanBePlay();
     }
 
@@ -81,13 +81,13 @@ public sealed class TaskFeaturesView : EmptyView<TaskFeaturesModel>
 
     private void UpdateRewardText()
     {
-        if (rewardT is not null) rewardT.text = "REWARD" + _moneyReward + _goldReward;
+        if (rewardT is not null) rewardT.text = Texts.Get("REWARD") + _moneyReward + _goldReward;
     }
 
     private void OnEnergyCostChanged(bool init, object? value)
     {
         playButton?.gameObject.SetActive(true);
-        if (playButtonT is not null) playButtonT.text = string.Format(CultureInfo.CurrentCulture, "PLAY<sprite name=energy>{0}", value);
+        if (playButtonT is not null) playButtonT.text = Texts.Get("PLAY") + string.Format(CultureInfo.CurrentCulture, "<sprite name=energy>{0}", value);
     }
 
     private void OnWeaponRequiredChanged(bool init, object? value) => CanBePlay();
@@ -101,7 +101,7 @@ public sealed class TaskFeaturesView : EmptyView<TaskFeaturesModel>
         {
             ShowPlayArea(locked: true);
             if (lockedLevelText is not null)
-                lockedLevelText.text = string.Format(CultureInfo.CurrentCulture, LockedLevelFormat,
+                lockedLevelText.text = Texts.Format(LockedLevelFormat,
                     (long)PlayerData.Level * game.GameConfig.LevelCountToUnlockSpecialOps);
         }
         else if (!game.IsThereAnyPlayableLevelExist()) ShowPlayArea(allPlayed: true);

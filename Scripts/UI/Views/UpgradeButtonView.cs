@@ -65,7 +65,7 @@ public sealed class UpgradeButtonView : PaymentButtonView<UpgradeButtonModel>
 
     private void OnCurrentLevelChanged(bool init, object? value)
     {
-        if (currentLevelText is not null && value is int level) currentLevelText.text = string.Format("LEVEL {0}", level + 1);
+        if (currentLevelText is not null && value is int level) currentLevelText.text = Texts.Format("LEVEL {0}", level + 1);
     }
 
     private void OnNextLevelChanged(bool init, object? value)

@@ -57,6 +57,19 @@ public sealed class RichTextTests : UITest
         Assert.Equal(200f, block.size.X, 3);
     }
 
+    [Theory]
+    [InlineData("完成城市的所有任务。", "完成城市|的所有任|务。")]
+    [InlineData("升级武器，再来一次", "升级武|器，再来|一次")]
+    [InlineData("城市 12 已解锁", "城市|12已|解锁")]
+    public void Chinese_breaks_between_characters_but_not_before_closing_punctuation(string source, string expected)
+    {
+        // Estimated widths: 20 units per character at size 40, so four characters fill a line of 90.
+        var block = RichTextLayout.Layout(RichText.Parse(source), 40f, false, new Vector2(90, 500), TextAnchor.UpperLeft, wrap: true);
+
+        var lines = block.runs.GroupBy(r => r.position.Y).Select(g => string.Join(" ", g.Select(r => r.run.text))).ToArray();
+        Assert.Equal(expected.Split('|'), lines.Select(l => l.Replace(" ", "")).ToArray(), StringComparer.Ordinal);
+    }
+
     [Fact]
     public void An_inline_sprite_takes_the_width_of_its_aspect_and_sits_on_the_baseline_of_bigger_text()
     {

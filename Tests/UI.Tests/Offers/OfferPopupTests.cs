@@ -93,6 +93,26 @@ public sealed class OfferPopupTests : OfferWorld
         Assert.Equal(["noads"], PlayerData.PurchasedOffers);
     }
 
+    [Fact]
+    public void The_weekly_vip_offer_sells_the_subscription_and_closes_without_a_dismissal()
+    {
+        ReachWelcomeLevel();
+        BuildGame();
+        Offers.DisplayOffer(OfferType.Subscription);
+        RunFor(0.6f);
+        var popup = OpenPopup();
+        var price = ViewOf(popup).priceText!.text;
+
+        Tap(ViewOf(popup).actionButton);
+        RunFor(2f);
+
+        Assert.Equal("4.99 USD", price);
+        Assert.True(Fanwick.HasItem(FanwickItemIds.Subscription_Weekly));
+        Assert.False(IsOpen(popup));
+        Assert.Equal(["subscription_weekly"], PlayerData.PurchasedOffers);
+        Assert.Empty(PlayerData.DismissOffers);
+    }
+
     [Theory]
     [InlineData(TestRewardedAnswer.Watched, 80, true)]
     [InlineData(TestRewardedAnswer.ClosedEarly, 0, false)]

@@ -54,7 +54,7 @@ public sealed class BoosterBuyMorePopupController : PopupController<BoosterBuyMo
         var perVideo = BoostersPerVideo(PlayerData.Segmentation);
         givenBoosterCountFromRW = Math.Max(perVideo, 1);
         view.rewardedButton?.gameObject.SetActive(perVideo > 0);
-        if (view.rewardedButtonText is not null) view.rewardedButtonText.text = "<sprite name=" + IconSprites.Watch + ">FREE";
+        if (view.rewardedButtonText is not null) view.rewardedButtonText.text = "<sprite name=" + IconSprites.Watch + ">" + Texts.Get("FREE");
         if (view.rewardedAmountText is not null) view.rewardedAmountText.text = "+" + givenBoosterCountFromRW.ToString(CultureInfo.InvariantCulture);
 
         var shop = ShopManager.Instance;
@@ -63,7 +63,7 @@ public sealed class BoosterBuyMorePopupController : PopupController<BoosterBuyMo
 
         Model.Set(BoosterBuyMorePopupModel.BoosterKey, booster);
         if (view.itemIcon is not null) view.itemIcon.sprite = IconSprites.Find(booster.icon);
-        if (view.boosterInfoText is not null) view.boosterInfoText.text = booster.title ?? "";
+        if (view.boosterInfoText is not null) view.boosterInfoText.text = Texts.Name(booster.title ?? "");
         if (payments is not { Count: > 0 }) return;
         if (view.boosterPriceText is not null) view.boosterPriceText.text = "<sprite name=gold>" + payments[0].Price.ToString(CultureInfo.InvariantCulture);
         if (view.goldPaymentAmountText is not null && booster.referencedShopItem is { } shown)

@@ -49,9 +49,9 @@ public sealed class DialogueController : PopupController<DialogueView, DialogueM
     {
         if (!gameObject.activeSelf) gameObject.SetActive(true);
         view.BGLens?.SetActive(true);
-        if (Pages.Count > 0) DialogueSimulator.DisplayDialogue(Pages[0]);
+        if (Pages.Count > 0) DialogueSimulator.DisplayDialogue(Texts.Get(Pages[0]));
         view.Initialize(Model.Get<DialogueCharacterData>(DialogueModel.Character));
-        view.SetTitle(Model.Get<string>(DialogueModel.Title));
+        view.SetTitle(Texts.Get(Model.Get<string>(DialogueModel.Title)));
         base.Open();
     }
 
@@ -59,7 +59,7 @@ public sealed class DialogueController : PopupController<DialogueView, DialogueM
     {
         CurrentPageIndex++;
         view.SetPageButtonVisibility(false);
-        if (CurrentPageIndex < Pages.Count) DialogueSimulator.DisplayDialogue(Pages[CurrentPageIndex]);
+        if (CurrentPageIndex < Pages.Count) DialogueSimulator.DisplayDialogue(Texts.Get(Pages[CurrentPageIndex]));
     }
 
     /// <summary>A tap on the text: the rest of the page while it is revealed, else the next page.</summary>

@@ -43,7 +43,7 @@ public sealed class DialogueView : PopupView<DialogueModel>
     public void Initialize(DialogueCharacterData characterData)
     {
         if (containerButton is not null) containerButton.interactable = true;
-        if (characterNameT is not null) characterNameT.text = characterData.Name;
+        if (characterNameT is not null) characterNameT.text = Texts.Get(characterData.Name);
         if (characterImage is not null) characterImage.sprite = characterData.Sprite;
     }
 

@@ -49,8 +49,8 @@ public sealed class LoseView : StreakRestartView<LoseModel>
     private void OnFailReasonDetails(bool init, object? value)
     {
         if (value is not GameOverTypeData data) return;
-        if (failReasonTitleT is not null) failReasonTitleT.text = data.title;
-        if (failReasonDetailsT is not null) failReasonDetailsT.text = LevelManager.Instance.GetActiveLevelData()?.failTip ?? "";
+        if (failReasonTitleT is not null) failReasonTitleT.text = Texts.Get(data.title);
+        if (failReasonDetailsT is not null) failReasonDetailsT.text = Texts.Get(LevelManager.Instance.GetActiveLevelData()?.failTip ?? "");
         if (failReasonImage is not null)
         {
             failReasonImage.sprite = data.image;

@@ -89,7 +89,7 @@ public sealed class LoseUpgradeView : UpgradeBaseView<LoseUpgradeModel>
     private void OnRequiredLevelChanged(bool init, object? value)
     {
         if (value is not int level || level < 0 || requiredLevelText is null) return;
-        requiredLevelText.text = string.Format(CultureInfo.InvariantCulture, RequiredLevelFormat, level + 1);
+        requiredLevelText.text = Texts.Format(RequiredLevelFormat, level + 1);
     }
 }
 
@@ -123,7 +123,7 @@ public sealed class LoseUpgradeStatView : StatView<LoseUpgradeStatModel>
     {
         if (value is not StatIdentifier identifier) return;
         if (statIcon is not null) LoseUpgradeView.ShowSprite(statIcon, identifier.Icon);
-        if (statNameText is not null) statNameText.text = identifier.statName;
+        if (statNameText is not null) statNameText.text = Texts.Get(identifier.statName);
         reverse = identifier.reverse;
         ShowValues();
     }

@@ -47,10 +47,10 @@ public sealed class NoEnergyController : PopupController<NoEnergyView, NoEnergyM
         base.Open();
         energyReward = EnergyRewardFor(PlayerData.Segmentation);
         if (view.fillEnergyButtonText is not null)
-            view.fillEnergyButtonText.text = string.Format(CultureInfo.CurrentCulture, "  FILL UP TO<sprite name=energy>x{0}\n<sprite name=gold>{1}",
+            view.fillEnergyButtonText.text = string.Format(CultureInfo.CurrentCulture, "  {0}<sprite name=energy>x{1}\n<sprite name=gold>{2}", Texts.Get("FILL UP TO"),
                 Model.Get(NoEnergyModel.FillEnergyRewardKey), Model.Get(NoEnergyModel.FillEnergyCoinCostKey));
         if (view.watchRewardedButtonText is not null)
-            view.watchRewardedButtonText.text = string.Format(CultureInfo.CurrentCulture, "<sprite=0>FREE<sprite name=energy>x{0}", energyReward);
+            view.watchRewardedButtonText.text = string.Format(CultureInfo.CurrentCulture, "<sprite=0>{0}<sprite name=energy>x{1}", Texts.Get("FREE"), energyReward);
     }
 
     private void OnCloseButton()

@@ -42,7 +42,7 @@ public class OfferPopupController : PopupController<OfferPopupView, OfferPopupMo
         Context = context;
         if (context.Data.Payment is { } payment)
         {
-            if (view.isTitleDynamic && view.titleText is { } title && context.Data.Item is { } item) title.text = item.title;
+            if (view.isTitleDynamic && view.titleText is { } title && context.Data.Item is { } item) title.text = Texts.Name(item.title);
             ListenTo(payment);
             ShowPrice(payment, context);
         }

@@ -1,10 +1,11 @@
 using Engine;
 using KorvessaGames.GameUtilities;
+using KorvessaGames.Localization;
 
 namespace Game.UI;
 
 /// <summary>
-/// The settings both popups share. Sound, music and haptics are stored and applied the moment they change;
+/// The settings both popups share. Sound, music, haptics and the language are stored and applied the moment they change;
 /// the hand and the aiming sensitivity are stored at once but announced only on close, and only when they
 /// differ from what they were at the open.
 /// </summary>
@@ -25,6 +26,7 @@ public abstract class SettingsPopupController<TView> : PopupController<TView, Se
         if (view.hapticToggle is { } haptic) haptic.OnChange += OnHapticStateChange;
         if (view.handToggle is { } hand) hand.OnChange += OnHandStateChange;
         view.sensitivitySlider?.onValueChanged.AddListener(OnSensitivityChange);
+        OnTap(view.languageButton, OnLanguageButton);
     }
 
     protected override void RemoveHandlers()
@@ -48,6 +50,7 @@ public abstract class SettingsPopupController<TView> : PopupController<TView, Se
         _isRightHandEnabled = PlayerData.RightHandEnabled;
         _aimingSensitivity = PlayerData.AimingSensitivity;
         if (view.sensitivitySlider is { } slider) slider.value = _aimingSensitivity;
+        ShowLanguage();
     }
 
     /// <summary>Open or opening, and not on its way out.</summary>
@@ -96,6 +99,22 @@ public abstract class SettingsPopupController<TView> : PopupController<TView, Se
         GameManager.Instance.RaiseAimingSensitivityChanged(stored);
         Debug.Log($"SettingsPopupController:: ValidateAimingSensitivityState - Aiming sensitivity changed {_aimingSensitivity} -> {stored}");
         _aimingSensitivity = stored;
+    }
+
+    /// <summary>Moves to the next active language, after the last back to the first; every text follows at once.</summary>
+    private void OnLanguageButton()
+    {
+        var locales = Elsmarra.Instance.ActiveLocales;
+        if (locales.Count == 0) return;
+        var current = locales.FindIndex(static l => l.Identifier.Code == Elsmarra.ActiveLanguageCode);
+        var next = locales[(current + 1) % locales.Count].Identifier.Code;
+        Elsmarra.Instance.ChangeLanguageByCode(next);
+        ShowLanguage();
+    }
+
+    private void ShowLanguage()
+    {
+        if (view.languageName is { } name) name.text = Elsmarra.Config?.GetLanguageNameByCode(Elsmarra.ActiveLanguageCode) ?? "";
     }
 
     private static void OnSoundFXStateChange(bool isOn)

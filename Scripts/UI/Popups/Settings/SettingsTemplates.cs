@@ -19,29 +19,29 @@ internal static class SettingsTemplates
 
     public static GameObject BuildInGame()
     {
-        var (root, view, content) = Frame<SettingsInGameView>(nameof(SettingsPopupInGameController), 1120f);
+        var (root, view, content) = Frame<SettingsInGameView>(nameof(SettingsPopupInGameController), 1240f);
         var size = new Vector2(UIStyle.Shell.PopupWidth - 200f, 140f);
-        (view.resumeButton, _) = LabelledButton("Resume", content, Top, new Vector2(0f, -860f), size, UIStyle.Colors.Buy, "RESUME");
-        (view.mainMenuButton, _) = LabelledButton("Main Menu", content, Top, new Vector2(0f, -1020f), size, UIStyle.Colors.Info, "MAIN MENU");
+        (view.resumeButton, _) = LabelledButton("Resume", content, Top, new Vector2(0f, -980f), size, UIStyle.Colors.Buy, "RESUME");
+        (view.mainMenuButton, _) = LabelledButton("Main Menu", content, Top, new Vector2(0f, -1140f), size, UIStyle.Colors.Info, "MAIN MENU");
         root.gameObject.AddComponent<SettingsPopupInGameController>().View = view;
         return root.gameObject;
     }
 
     public static GameObject BuildInMainMenu()
     {
-        var (root, view, content) = Frame<SettingsInMainMenuView>(nameof(SettingsPopupInMainMenuController), 960f);
+        var (root, view, content) = Frame<SettingsInMainMenuView>(nameof(SettingsPopupInMainMenuController), 1080f);
         var size = new Vector2(UIStyle.Shell.PopupWidth - 200f, 130f);
-        (view.privacyButton, _) = LabelledButton("Privacy", content, Top, new Vector2(0f, -860f), size, UIStyle.Colors.PanelRaised,
+        (view.privacyButton, _) = LabelledButton("Privacy", content, Top, new Vector2(0f, -980f), size, UIStyle.Colors.PanelRaised,
             "PRIVACY POLICY", UIStyle.FontSizes.Body);
-        (view.restoreButton, _) = LabelledButton("Restore", content, Top, new Vector2(0f, -960f), size, UIStyle.Colors.PanelRaised,
+        (view.restoreButton, _) = LabelledButton("Restore", content, Top, new Vector2(0f, -1080f), size, UIStyle.Colors.PanelRaised,
             "RESTORE PURCHASES", UIStyle.FontSizes.Body);
-        view.restoreMessage = PlacedLabel("Restore Message", content, Top, Top, new Vector2(0f, -940f), new Vector2(size.X, 60f),
+        view.restoreMessage = PlacedLabel("Restore Message", content, Top, Top, new Vector2(0f, -1060f), new Vector2(size.X, 60f),
             "Your purchases have been restored.", UIStyle.FontSizes.Small, UIStyle.Colors.TextMuted).gameObject;
         root.gameObject.AddComponent<SettingsPopupInMainMenuController>().View = view;
         return root.gameObject;
     }
 
-    /// <summary>The shared frame: title, close button, the four switches and the sensitivity slider.</summary>
+    /// <summary>The shared frame: title, close button, the four switches, the sensitivity slider and the language.</summary>
     private static (RectTransform root, TView view, RectTransform content) Frame<TView>(string name, float height) where TView : SettingsViewBase
     {
         var (root, view, content) = PopupTemplates.Frame<TView, SettingsModel>(name, new Vector2(UIStyle.Shell.PopupWidth, height));
@@ -53,6 +53,7 @@ internal static class SettingsTemplates
         view.hapticToggle = Switch(Row("Haptics", content, 2, "VIBRATION"), "ON", "OFF");
         view.handToggle = Switch(Row("Hand", content, 3, "CONTROLS HAND"), "RIGHT", "LEFT");
         view.sensitivitySlider = Slider(Row("Sensitivity", content, 4, "SENSITIVITY"));
+        (view.languageButton, view.languageName) = LanguagePicker(Row("Language", content, 5, "LANGUAGE"));
         return (root, view, content);
     }
 
@@ -61,8 +62,10 @@ internal static class SettingsTemplates
     {
         var row = TemplateNodes.Anchored(name, content, Top, Top, new Vector2(0f, RowsTop - index * RowHeight),
             new Vector2(content.sizeDelta.X - 120f, RowHeight - 16f));
-        PlacedLabel("Name", row, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(360f, RowHeight - 16f), text,
+        var label = PlacedLabel("Name", row, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(360f, RowHeight - 16f), text,
             UIStyle.FontSizes.Body, UIStyle.Colors.Text, TextAnchor.MiddleLeft, bold: true);
+        label.resizeTextForBestFit = true;
+        label.resizeTextMinSize = UIStyle.FontSizes.Caption;
         return row;
     }
 
@@ -87,6 +90,22 @@ internal static class SettingsTemplates
         label.alignment = TextAnchor.MiddleCenter;
         label.raycastTarget = false;
         return face.gameObject;
+    }
+
+    /// <summary>A pill naming the language; a tap moves to the next one.</summary>
+    private static (Button button, Text name) LanguagePicker(RectTransform row)
+    {
+        var node = TemplateNodes.Anchored("Picker", row, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(420f, SwitchSize.Y));
+        var background = Panel(node, UIStyle.Colors.Info, UIStyle.Radii.Button);
+        var button = node.gameObject.AddComponent<Button>();
+        button.targetGraphic = background;
+        node.gameObject.AddComponent<QZButton>();
+        var name = Label(TemplateNodes.Stretched("Name", node, 16f, 0f, 16f, 0f), "", UIStyle.FontSizes.Small, UIStyle.Colors.Text, bold: true);
+        name.alignment = TextAnchor.MiddleCenter;
+        name.resizeTextForBestFit = true;
+        name.resizeTextMinSize = UIStyle.FontSizes.Caption;
+        name.raycastTarget = false;
+        return (button, name);
     }
 
     /// <summary>A track with a fill and a round handle; a press or drag anywhere on it sets the value.</summary>

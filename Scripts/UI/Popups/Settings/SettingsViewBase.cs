@@ -3,7 +3,7 @@ using KorvessaGames.QuenmarkCore.Widgets;
 
 namespace Game.UI;
 
-/// <summary>The look both settings popups share: four switches, the sensitivity slider and a close button.</summary>
+/// <summary>The look both settings popups share: four switches, the sensitivity slider, the language and a close button.</summary>
 public abstract class SettingsViewBase : PopupView<SettingsModel>
 {
     public Button? closeButton;
@@ -12,4 +12,6 @@ public abstract class SettingsViewBase : PopupView<SettingsModel>
     public ToggleSystem? hapticToggle;
     public ToggleSystem? handToggle;
     public Slider? sensitivitySlider;
+    public Button? languageButton;
+    public Text? languageName;
 }

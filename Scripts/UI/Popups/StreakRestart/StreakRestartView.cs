@@ -25,7 +25,7 @@ public abstract class StreakRestartView<TModel> : PopupView<TModel> where TModel
     protected abstract Text? ProtectPriceText { get; }
 
     // Capitals, as every other button label of the popups.
-    public static string RestartText(int cost) => string.Format(CultureInfo.InvariantCulture, "RESTART<sprite name=energy>{0}", cost);
+    public static string RestartText(int cost) => Texts.Get("RESTART") + string.Format(CultureInfo.InvariantCulture, "<sprite name=energy>{0}", cost);
 
     public static string ProtectText(PaymentBase payment) =>
         string.Format(CultureInfo.InvariantCulture, "<sprite name={0}>{1}", payment.PaymentType, payment.Price);

@@ -16,7 +16,7 @@ public sealed class WelcomeToCityPopupView : CityWeaponPopupView<WelcomeToCityPo
     private void OnCityChanged(bool init, object? value)
     {
         if (value is not CityData city || descriptionText is null) return;
-        var nameAndCode = string.Format(CultureInfo.InvariantCulture, "{0}(C{1})", city.title, city.no);
+        var nameAndCode = string.Format(CultureInfo.InvariantCulture, "{0}(C{1})", Texts.Get(city.title), city.no);
         descriptionText.text = string.Format(CultureInfo.InvariantCulture, description, nameAndCode, city.no);
     }
 }

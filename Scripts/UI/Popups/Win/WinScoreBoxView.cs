@@ -82,7 +82,7 @@ public sealed class WinScoreBoxView : EmptyView<WinScoreBoxModel>
 
     private void OnScoreName(bool init, object? value)
     {
-        if (titleT is not null) titleT.text = value as string ?? "";
+        if (titleT is not null) titleT.text = Texts.Get(value as string ?? "");
     }
 
     private void OnScoreIcon(bool init, object? value)

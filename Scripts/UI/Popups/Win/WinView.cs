@@ -140,7 +140,7 @@ public sealed class WinView : PopupView<WinModel>
         {
             chestRewardContainer?.SetActive(true);
             if (chestSkeleton is not null) chestSkeleton.Skin = chest.chestSkin;
-            if (chestNameT is not null) chestNameT.text = chest.title.Length > 0 ? chest.title : chest.id;
+            if (chestNameT is not null) chestNameT.text = chest.title.Length > 0 ? Texts.Name(chest.title) : chest.id;
         }
         else chestRewardContainer?.SetActive(false);
         ResizePopup();
@@ -151,5 +151,5 @@ public sealed class WinView : PopupView<WinModel>
         if (rect is not null) rect.sizeDelta = new System.Numerics.Vector2(rect.sizeDelta.X, height);
     }
 
-    internal static string Multiplied(int value) => string.Format(CultureInfo.InvariantCulture, "<sprite=0>REWARD X{0}", value);
+    internal static string Multiplied(int value) => "<sprite=0>" + Texts.Format("REWARD X{0}", value);
 }

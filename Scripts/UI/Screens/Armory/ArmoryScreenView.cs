@@ -71,7 +71,7 @@ public sealed class ArmoryScreenView : UpgradeBaseView<ArmoryScreenModel>
         if (value is not Weapon weapon) return;
         var city = (weapon.city + 1).ToString(CultureInfo.InvariantCulture);
         if (weaponNameT is not null) weaponNameT.text = weapon.title;
-        if (weaponCityT is not null) weaponCityT.text = string.Format(CultureInfo.InvariantCulture, CityFormat, city);
+        if (weaponCityT is not null) weaponCityT.text = Texts.Format(CityFormat, city);
         if (weaponCityBoxT is not null) weaponCityBoxT.text = string.Format(CultureInfo.InvariantCulture, CityBoxFormat, city);
         if (weaponCityBox is not null)
         {
@@ -115,7 +115,7 @@ public sealed class ArmoryScreenView : UpgradeBaseView<ArmoryScreenModel>
         skinButton?.gameObject.SetActive(status is ArmoryWeaponStatus.NotEquipped or ArmoryWeaponStatus.HasUpgrade or ArmoryWeaponStatus.NoUpgrade);
         cityLockedMessage?.SetActive(status == ArmoryWeaponStatus.CityLocked);
         if (status == ArmoryWeaponStatus.CityLocked && cityLockedText is not null && Model.Get(UpgradeBaseModel.WeaponKey) is Weapon weapon)
-            cityLockedText.text = string.Format(CultureInfo.InvariantCulture, CityLockedFormat, Armory.RequiredCity(weapon) + 1);
+            cityLockedText.text = Texts.Format(CityLockedFormat, Armory.RequiredCity(weapon) + 1);
     }
 
     /// <summary>The frame colour of a slider or skin button: selected over equipped over the default.</summary>

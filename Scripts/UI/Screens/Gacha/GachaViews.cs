@@ -31,7 +31,7 @@ public sealed class GachaScreenView : EmptyView<GachaScreenModel>
 public sealed class GachaChestButtonView : EmptyView<GachaChestButtonModel>
 {
     public const string OpenText = "OPEN";
-    public const string OpenWithKeyText = "OPEN <sprite name=key>x1";
+    public const string KeyCost = " <sprite name=key>x1";
 
     public Image? chestImage;
     public Text? chestCountT;
@@ -70,7 +70,7 @@ public sealed class GachaChestButtonView : EmptyView<GachaChestButtonModel>
             openButton.interactable = count > 0;
             if (openButton.targetGraphic is { } face) face.color = count > 0 ? UIStyle.Colors.Accent : UIStyle.Colors.Disabled;
         }
-        if (openButtonT is not null) openButtonT.text = count > 0 ? OpenWithKeyText : OpenText;
+        if (openButtonT is not null) openButtonT.text = count > 0 ? Texts.Get(OpenText) + KeyCost : Texts.Get(OpenText);
         if (count > 0) StartShine();
         else StopShine();
     }
@@ -118,12 +118,12 @@ public sealed class GachaChestPreviewScreenView : EmptyView<GachaChestPreviewScr
     {
         if (value is not ChestItem chest) return;
         if (chestSkeleton is not null) chestSkeleton.Skin = chest.chestSkin;
-        if (chestNameText is not null) chestNameText.text = chest.title.ToUpperInvariant();
+        if (chestNameText is not null) chestNameText.text = Texts.Name(chest.title).ToUpperInvariant();
     }
 
     private void OnChestCity(bool init, object? value)
     {
-        if (chestCityText is not null && value is int city) chestCityText.text = string.Format(CultureInfo.InvariantCulture, CityFormat, city);
+        if (chestCityText is not null && value is int city) chestCityText.text = Texts.Format(CityFormat, city);
     }
 }
 

@@ -132,7 +132,7 @@ public abstract class SegmentBannerController : OfferBannerController<OfferBanne
 
     private void UpdateTitle()
     {
-        if (view.bannerName is { } title) title.text = TitleFor(PlayerData.Segmentation);
+        if (view.bannerName is { } title) title.text = Texts.Get(TitleFor(PlayerData.Segmentation));
     }
 }
 

@@ -30,7 +30,7 @@ public sealed class GoldADButton : MonoBehaviour
     protected override void OnEnable()
     {
         if (amountText is not null)
-            amountText.text = string.Format(CultureInfo.InvariantCulture, "{0}<size=50>GOLD</size>", OfferManager.FreeGoldRewardFromOfferPopup);
+            amountText.text = string.Format(CultureInfo.InvariantCulture, "{0}<size=50>{1}</size>", OfferManager.FreeGoldRewardFromOfferPopup, Texts.Get("GOLD"));
     }
 
     private void OnTapped() => _ = Pay();

@@ -68,7 +68,7 @@ public sealed class OfferButtonView : ShopButtonBaseView<OfferButtonModel>
     public override void OnItemChanged(bool init, object? value)
     {
         if (value is not GameItem item) return;
-        if (offerNameText is not null) offerNameText.text = item.title;
+        if (offerNameText is not null) offerNameText.text = Texts.Name(item.title);
         if (itemImage is not null)
         {
             itemImage.sprite = IconSprites.Find(item.icon);
@@ -90,7 +90,7 @@ public sealed class OfferButtonView : ShopButtonBaseView<OfferButtonModel>
             if (rewards is not null && i < rewards.Count && rewards[i].item is Booster booster)
             {
                 bonusBoxes[i].Open();
-                bonusBoxes[i].Setup(booster.title, rewards[i].quantity, IconSprites.Find(booster.icon));
+                bonusBoxes[i].Setup(Texts.Name(booster.title), rewards[i].quantity, IconSprites.Find(booster.icon));
             }
             else bonusBoxes[i].Close();
         }

@@ -33,7 +33,8 @@ public sealed class ShopButton : MonoBehaviour
             gameObject.SetActive(false);
             return;
         }
-        if (itemIcon is not null) itemIcon.sprite = Style.IconSprites.Find(m_item.icon);
+        // A pack without a picture of its own keeps the card's.
+        if (itemIcon is not null && Style.IconSprites.Find(m_item.icon) is { } icon) itemIcon.sprite = icon;
         if (amountText is not null)
             amountText.text = string.Format(CultureInfo.InvariantCulture, "{0} <size=20>{1}</size>", m_item.Amount, m_item.MainItem?.title ?? m_item.title);
         if (priceText is not null) priceText.text = m_payment.PriceText;

@@ -167,6 +167,9 @@ internal static class ShopOfferTemplates
         Panel(price, UIStyle.Colors.Buy, UIStyle.Radii.Small).raycastTarget = false;
         offer.discountedPriceText = Label(TemplateNodes.Stretched("Text", price, 12f, 0f, 12f, 0f), "", UIStyle.FontSizes.Button, UIStyle.Colors.Text,
             bold: true);
+        offer.discountedPriceText.wordWrap = false;
+        offer.discountedPriceText.resizeTextForBestFit = true;
+        offer.discountedPriceText.resizeTextMinSize = UIStyle.FontSizes.Caption;
         return offer;
     }
 

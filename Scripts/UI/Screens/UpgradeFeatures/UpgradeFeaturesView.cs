@@ -91,14 +91,14 @@ public sealed class UpgradeFeaturesView : UpgradeBaseView<UpgradeFeaturesModel>
             var hasNext = Model.Get(UpgradeBaseModel.WeaponLevelInfoKey) is WeaponLevelInfo info && info.x < info.y;
             if (needed && hasNext)
             {
-                SetStatus(upgradeRequiredColor, UpgradeNeededText);
+                SetStatus(upgradeRequiredColor, Texts.Get(UpgradeNeededText));
                 if (m_upgradeStatusTween is null && upgradeStatusBox is not null)
                     m_upgradeStatusTween = upgradeStatusBox.transform.ScaleTo(upgradeStatusEndScale, upgradeStatusAnimationDuration)
                         .SetEase(upgradeStatusAnimationEase).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
                 return;
             }
-            if (needed) SetStatus(goArmoryColor, WeaponMaxedText);
-            else SetStatus(weaponReadyColor, WeaponReadyText);
+            if (needed) SetStatus(goArmoryColor, Texts.Get(WeaponMaxedText));
+            else SetStatus(weaponReadyColor, Texts.Get(WeaponReadyText));
         }
         m_upgradeStatusTween?.Kill();
         m_upgradeStatusTween = null;
