@@ -20,6 +20,9 @@ public static class Screen
 
     public static float dpi { get; set; } = 96f;
 
+    /// <summary>The part of the screen clear of notches and system bars, in pixels from the bottom left; a desktop window has none.</summary>
+    public static Rect safeArea => new(0f, 0f, _width, _height);
+
     // Canvases scale with the screen, so every UI rect follows a new size.
     private static void SetSize(ref int field, int value)
     {

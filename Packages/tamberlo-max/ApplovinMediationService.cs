@@ -16,7 +16,7 @@ namespace KorvessaGames.TamberloModule.Services.Applovin;
 /// consent on, turns the SDK's debug tools on for tester devices and owns the format objects the ads module drives.
 /// </summary>
 public sealed class ApplovinMediationService : Service<ApplovinMediationService, Tamberlo, TamberloConfig, TamberloDebugger>,
-    IMediationService<ApplovinMediationServiceConfig>
+    IMediationService<ApplovinMediationServiceConfig>, IAppOpenAdHandler, IMrecAdHandler
 {
     public const string LoggerName = "Tamberlo-Applovin";
     public const string APPLOVIN_TEMPLATE_ID = "fHczTMzX8";
@@ -31,6 +31,8 @@ public sealed class ApplovinMediationService : Service<ApplovinMediationService,
 
     private ApplovinMediationService()
     {
+        AppOpen = new AppOpenAd();
+        Mrec = new MrecAd();
     }
 
     /// <summary>The logger of the service and of every format object.</summary>
@@ -46,6 +48,10 @@ public sealed class ApplovinMediationService : Service<ApplovinMediationService,
     public IAdFullScreen? Interstitial { get; private set; }
 
     public IAdFullScreen? RewardedVideo { get; private set; }
+
+    public IAdFullScreen AppOpen { get; }
+
+    public IAdPartialScreen Mrec { get; }
 
     protected override ILog Logger => SharedLog;
 
@@ -103,10 +109,14 @@ public sealed class ApplovinMediationService : Service<ApplovinMediationService,
         MaxSdk.CreativeDebuggerEnabled = Tamberlo.IsTesterDevice;
         if (Tamberlo.IsTesterDevice && Tamberlo.Settings.OpenMediationDebuggerOnTestDevices) OpenDebugMenu();
         SetConsent();
+        Banner = new BusinessBannerAd();
         Interstitial = new BusinessInterstitialAd();
         RewardedVideo = new BusinessRewardedVideoAd();
+        Banner.Initialize();
         Interstitial.Initialize();
         RewardedVideo.Initialize();
+        AppOpen.Initialize();
+        Mrec.Initialize();
         var started = configuration.IsSuccessfullyInitialized;
         _initEvent!(started ? InitializationResult.Initialized : InitializationResult.FailedToInitialize);
         if (started) DataUsageConsentManager.ConsentUpdated += SetConsent;

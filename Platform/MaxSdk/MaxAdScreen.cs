@@ -103,7 +103,7 @@ public sealed class MaxAdScreen : Behaviour
         MaxWidgets.Backdrop(root, Backdrop);
 
         MaxWidgets.TextAt(root, "Network", "Ad by " + _ad.NetworkName, 36f, Muted, false, 0.72f);
-        MaxWidgets.TextAt(root, "Title", _rewarded ? "Rewarded video" : "Interstitial", 84f, MaxWidgets.Ink, true, 0.60f);
+        MaxWidgets.TextAt(root, "Title", _rewarded ? "Rewarded video" : _format.ScreenTitle, 84f, MaxWidgets.Ink, true, 0.60f);
         if (!string.IsNullOrEmpty(_ad.Placement)) MaxWidgets.TextAt(root, "Placement", _ad.Placement, 36f, Muted, false, 0.53f);
         MaxWidgets.TextAt(root, "Unit", _ad.AdUnitIdentifier, 30f, Muted, false, 0.49f);
         _status = MaxWidgets.TextAt(root, "Status", "", 56f, MaxWidgets.Ink, true, 0.40f);

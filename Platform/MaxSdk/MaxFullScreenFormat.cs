@@ -18,6 +18,9 @@ public class MaxFullScreenFormat
     /// <summary>The format text the SDK puts in its ad information.</summary>
     public string FormatText { get; }
 
+    /// <summary>The title of the format's screen.</summary>
+    internal string ScreenTitle { get; init; } = "Interstitial";
+
     public event Action<string, MaxAdInfo>? Loaded;
     public event Action<string, MaxErrorInfo>? LoadFailed;
     public event Action<string, MaxAdInfo>? Displayed;

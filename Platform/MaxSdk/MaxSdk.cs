@@ -7,7 +7,7 @@ namespace Platform.MaxSdk;
 /// their shared callbacks, the debug tools. It serves ads of its own test network as <see cref="TestAdNetwork"/>
 /// scripts them and shows them in the window.
 /// </summary>
-public static class MaxSdk
+public static partial class MaxSdk
 {
     public const string Version = "13.0.0";
 
@@ -30,6 +30,7 @@ public static class MaxSdk
         CreativeDebuggerEnabled = false;
         HasUserConsent = null;
         CallbackThread = MaxCallbackThread.Worker;
+        ResetViews();
     });
 
     /// <summary>Raised once after the start, with its outcome, on the callback thread.</summary>

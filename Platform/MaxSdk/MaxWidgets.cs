@@ -23,6 +23,12 @@ internal static class MaxWidgets
         node.anchorMin = node.anchorMax = new Vector2(0.5f, heightFraction);
         node.pivot = new Vector2(0.5f, 0.5f);
         node.sizeDelta = new Vector2(1000f, size * 1.6f);
+        return Label(node, value, size, color, bold);
+    }
+
+    /// <summary>A plain text on the node.</summary>
+    public static Text Label(RectTransform node, string value, float size, Color color, bool bold)
+    {
         var label = node.gameObject.AddComponent<Text>();
         label.text = value;
         label.fontSize = size;

@@ -7,7 +7,7 @@ namespace Game.UI;
 
 /// <summary>
 /// Puts the menu shell into the scene being built: the UI canvas with its screen, popup-safe and overlay
-/// containers, and the screen manager, which mounts everything into them as it wakes.
+/// containers, kept clear of a showing banner, and the screen manager, which mounts everything into them as it wakes.
 /// </summary>
 public static class UIShell
 {
@@ -31,6 +31,7 @@ public static class UIShell
         var screens = Stretched("Screens", root);
         var popupSafe = Stretched("Popup Safe Area", root);
         var overlay = Stretched("Overlay", root);
+        root.gameObject.AddComponent<BannerSpace>().Keep(canvas, screens, popupSafe, overlay);
         var monitors = Stretched("Monitors", popupSafe).gameObject;
         var monitorsCanvas = monitors.AddComponent<Canvas>();
         monitorsCanvas.overrideSorting = true;

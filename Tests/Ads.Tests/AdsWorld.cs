@@ -33,8 +33,11 @@ public abstract class AdsWorld : FlowWorld
         _ = GlobalEventsManager.Instance;
         Configure?.Invoke(Tamberlo.Config!);
         ConfigureService?.Invoke(ApplovinMediationService.Instance.ServiceConfig);
-        TestAds.Start(answer, RunFrames);
+        TestAds.Start(answer, RunFrames, WithBanners);
     }
+
+    /// <summary>Whether the banner loads at start, as in the game; off for the tests of the full-screen formats.</summary>
+    protected bool WithBanners { get; set; }
 
     /// <summary>Quits and starts the next run of the game with its ads.</summary>
     protected void RestartAds(TestRewardedAnswer answer = TestRewardedAnswer.Player)

@@ -11,11 +11,15 @@ public abstract class FakeAdsWorld : AdsWorld
 
     private Action<TamberloConfig>? _configureMore;
 
-    protected FakeAdsWorld() => Configure = c =>
+    protected FakeAdsWorld()
     {
-        c.NoAdsItem = new Item { id = NoAdsId };
-        _configureMore?.Invoke(c);
-    };
+        WithBanners = true;
+        Configure = c =>
+        {
+            c.NoAdsItem = new Item { id = NoAdsId };
+            _configureMore?.Invoke(c);
+        };
+    }
 
     protected FakeFullMediationService Fake { get; } = new();
 

@@ -19,8 +19,10 @@ namespace GameTestSupport;
 /// </summary>
 public static class TestAds
 {
-    public static void Start(TestRewardedAnswer answer, Action<int> runFrames)
+    /// <summary>Banners stay off unless asked for, so a test of the full-screen formats sees only their loads and impressions.</summary>
+    public static void Start(TestRewardedAnswer answer, Action<int> runFrames, bool withBanners = false)
     {
+        if (!withBanners && Tamberlo.Config is { } config) config.AutoLoadBannerAfterInit = false;
         TestAdNetwork.RewardedAnswer = answer;
         TestAdNetwork.LoadSeconds = 0f;
         MaxSdk.CallbackThread = MaxCallbackThread.MainThread;

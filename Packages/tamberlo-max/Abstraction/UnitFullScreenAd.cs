@@ -1,8 +1,6 @@
 using System.Globalization;
-using Engine;
 using KorvessaGames.Orlisk.Utilities;
 using KorvessaGames.Utilities;
-using Newtonsoft.Json;
 using Platform.MaxSdk;
 
 namespace KorvessaGames.TamberloModule.Services.Applovin.Abstraction;
@@ -47,12 +45,7 @@ public abstract class UnitFullScreenAd : FullScreenAdEvents, IApplovinAd
         _label = label;
         _lines = lines;
         AdUnitId = adUnitId?.Trim() ?? "";
-        ExtraParameters = new Dictionary<string, string>
-        {
-            ["app_version"] = Application.version,
-            ["device_model"] = Application.deviceModel,
-            ["os_version"] = Application.operatingSystem,
-        };
+        ExtraParameters = UnitRecords.ExtraParameters();
     }
 
     public string AdUnitId { get; }
@@ -137,7 +130,7 @@ public abstract class UnitFullScreenAd : FullScreenAdEvents, IApplovinAd
         BeforeShow();
         if (_data is { } data) data.StartDisplayingTime = DateTimeUtility.UtcNow;
         Line(_lines.ShowRequest, AdUnitId);
-        _format.Show(AdUnitId, tag, _customData ??= JsonConvert.SerializeObject(ExtraParameters));
+        _format.Show(AdUnitId, tag, _customData ??= UnitRecords.CustomData(ExtraParameters));
     }
 
     public void BlockLoad()
@@ -196,16 +189,7 @@ public abstract class UnitFullScreenAd : FullScreenAdEvents, IApplovinAd
         RaiseLoaded();
         RaiseLoadedStatusChanged();
         var data = CurrentData();
-        data.EndLoadingTime = DateTimeUtility.UtcNow;
-        data.Id = info.AdUnitIdentifier;
-        data.Tag = info.Placement;
-        data.Format = info.AdFormat;
-        data.Source = info.NetworkName;
-        data.Country = MaxSdk.Configuration.CountryCode;
-        data.CreativeId = info.CreativeIdentifier;
-        data.NetworkPlacement = info.NetworkPlacement;
-        data.WaterfallLatency = info.WaterfallLatencyMillis;
-        data.SetEcpm(info.Revenue);
+        UnitRecords.Fill(data, info, withNetworkPlacement: true);
         RaiseAdDataObtained(data);
     });
 
@@ -216,7 +200,7 @@ public abstract class UnitFullScreenAd : FullScreenAdEvents, IApplovinAd
         _isLoading = false;
         RaiseFailedToLoad();
         // Read after the event: a handler that loads again has made the records this failure is written on.
-        _errorData = ErrorRecord(AdOpError.Load, error);
+        _errorData = UnitRecords.Error(AdOpError.Load, error);
         var data = CurrentData();
         data.EndLoadingTime = DateTimeUtility.UtcNow;
         RaiseErrorDataObtained(data, _errorData);
@@ -236,7 +220,7 @@ public abstract class UnitFullScreenAd : FullScreenAdEvents, IApplovinAd
         Log.Error(Format(_lines.DetailFormat, error));
         _isShowing = false;
         RaiseFailedToShow();
-        _errorData = ErrorRecord(AdOpError.Display, error);
+        _errorData = UnitRecords.Error(AdOpError.Display, error);
         RaiseErrorDataObtained(CurrentData(), _errorData);
     });
 
@@ -262,7 +246,4 @@ public abstract class UnitFullScreenAd : FullScreenAdEvents, IApplovinAd
         revenue.Revenue = info.Revenue;
         RaiseRevenueDataObtained(CurrentData(), revenue);
     });
-
-    private static AdErrorDTO ErrorRecord(AdOpError opType, MaxErrorInfo error) =>
-        new() { OpType = opType, Reason = error.Code.ToString(CultureInfo.InvariantCulture) };
 }

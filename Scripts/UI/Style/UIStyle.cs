@@ -88,9 +88,15 @@ public static class UIStyle
         public const float FlyIconSize = 84f;
     }
 
-    /// <summary>The home screen's layout in canvas units, measured in the area above the tab bar.</summary>
+    /// <summary>
+    /// The home screen's layout in canvas units, measured in the area above the tab bar: the rows under the city
+    /// picture keep their distance from the area's bottom, so when the area is shorter (a banner under the tab bar)
+    /// the picture gives up the difference.
+    /// </summary>
     public static class Home
     {
+        /// <summary>The area's full height on the reference canvas.</summary>
+        public const float AreaHeight = 1720f;
         public const float CityBarTop = 165f;
         public const float CityBarHeight = 150f;
         public const float CityFrameWidth = 580f;

@@ -44,7 +44,7 @@ internal static class HomeTemplates
         view.OnValidate();
         var content = TemplateNodes.Content(view);
 
-        var picture = TemplateNodes.Anchored("City Picture", content, Top, Top, new Vector2(0f, -UIStyle.Home.PictureTop), UIStyle.Home.PictureSize);
+        var picture = AbovePictureBottom("City Picture", content, 0.5f, 0f, UIStyle.Home.PictureSize.X);
         Panel(picture, UIStyle.Colors.PanelEdge, UIStyle.Radii.Panel);
         var image = TemplateNodes.Stretched("Image", picture, 8f, 8f, 8f, 8f).gameObject.AddComponent<Image>();
         image.raycastTarget = false;
@@ -57,8 +57,8 @@ internal static class HomeTemplates
         lockShade.gameObject.SetActive(false);
         view.lockImage = lockShade.gameObject;
 
-        var info = TemplateNodes.Anchored("Locked City Info", content, Top, Top,
-            new Vector2(0f, -UIStyle.Home.PictureTop - UIStyle.Home.PictureSize.Y - 40f), new Vector2(UIStyle.Home.MissionSize.X, 260f));
+        var info = TemplateNodes.Anchored("Locked City Info", content, Bottom, Top,
+            new Vector2(0f, FromBottom(UIStyle.Home.PictureTop + UIStyle.Home.PictureSize.Y + 40f)), new Vector2(UIStyle.Home.MissionSize.X, 260f));
         Panel(info, UIStyle.Colors.Panel, UIStyle.Radii.Panel);
         view.lockedCityMessage = Label(TemplateNodes.Stretched("Message", info, 40f, 20f, 40f, 20f), "", UIStyle.FontSizes.Body, UIStyle.Colors.Text, bold: true);
         view.lockedCityMessage.alignment = TextAnchor.MiddleCenter;
@@ -66,9 +66,8 @@ internal static class HomeTemplates
         view.cityLockedInfo = info.gameObject;
 
         // Filled by the offers' and win streak's own screens; empty places until then.
-        view.mapArea = TemplateNodes.Anchored("Map Area", content, new Vector2(0f, 1f), new Vector2(0f, 1f),
-            new Vector2(40f, -UIStyle.Home.PictureTop), new Vector2(200f, UIStyle.Home.PictureSize.Y));
-        var winStreak = TemplateNodes.Anchored("Win Streak", content, Top, Top, new Vector2(0f, -UIStyle.Home.WinStreakTop),
+        view.mapArea = AbovePictureBottom("Map Area", content, 0f, 40f, 200f);
+        var winStreak = TemplateNodes.Anchored("Win Streak", content, Bottom, Top, new Vector2(0f, FromBottom(UIStyle.Home.WinStreakTop)),
             new Vector2(UIStyle.Home.MissionSize.X, UIStyle.Home.WinStreakHeight));
 
         var winButton = TemplateNodes.Anchored("Win Button", content, Centre, Centre, Vector2.Zero, new Vector2(10f));
@@ -88,8 +87,21 @@ internal static class HomeTemplates
     }
 
     private static RectTransform ModePlace(string name, Transform content, int column) =>
-        TemplateNodes.Anchored(name, content, Top, Centre, new Vector2(column * UIStyle.Home.ModeSpacing, -UIStyle.Home.ModeRowCentre),
+        TemplateNodes.Anchored(name, content, Bottom, Centre, new Vector2(column * UIStyle.Home.ModeSpacing, FromBottom(UIStyle.Home.ModeRowCentre)),
             UIStyle.Home.ModeContainerSize);
+
+    /// <summary>A distance from the area's top, as the distance from its bottom on the full-height area.</summary>
+    private static float FromBottom(float fromTop) => UIStyle.Home.AreaHeight - fromTop;
+
+    /// <summary>A column as wide as asked from the picture's top to its bottom, which keeps its distance from the area's bottom.</summary>
+    private static RectTransform AbovePictureBottom(string name, Transform content, float anchorX, float x, float width)
+    {
+        var node = TemplateNodes.Anchored(name, content, new Vector2(anchorX, 0f), new Vector2(anchorX, 1f), new Vector2(x, -UIStyle.Home.PictureTop),
+            new Vector2(width, 0f));
+        node.anchorMax = new Vector2(anchorX, 1f);
+        node.sizeDelta = new Vector2(width, -UIStyle.Home.PictureTop - FromBottom(UIStyle.Home.PictureTop + UIStyle.Home.PictureSize.Y));
+        return node;
+    }
 
     private static GameObject BuildCityNameBar()
     {
