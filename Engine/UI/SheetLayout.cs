@@ -40,7 +40,7 @@ public static class SheetLayout
     {
         var node = Child(name, sheet);
         PlaceFromTop(node, y, box);
-        return Write(node, value, fontSize, color, bold);
+        return Label(node, value, fontSize, color, bold);
     }
 
     /// <summary>A button of one colour with a bold caption over all of it.</summary>
@@ -54,11 +54,12 @@ public static class SheetLayout
         button.targetGraphic = image;
         var label = Child("Caption", node);
         label.Stretch();
-        Write(label, caption, fontSize, ink, true);
+        Label(label, caption, fontSize, ink, true);
         return button;
     }
 
-    private static Text Write(RectTransform node, string value, float fontSize, Color color, bool bold)
+    /// <summary>A plain text on the node itself, taken as it is.</summary>
+    public static Text Label(RectTransform node, string value, float fontSize, Color color, bool bold)
     {
         var text = node.gameObject.AddComponent<Text>();
         text.text = value;

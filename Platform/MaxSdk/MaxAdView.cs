@@ -173,20 +173,20 @@ public sealed class MaxAdView : Behaviour
 
     private void Build(RectTransform root)
     {
-        _face = MaxWidgets.Node("Face", root);
+        _face = SheetLayout.Child("Face", root);
         _background = _face.gameObject.AddComponent<Image>();
         _background.color = new Color(1f, 1f, 1f, 1f);
         Face = _face.gameObject.AddComponent<Button>();
         Face.targetGraphic = _background;
         Face.onClick.AddListener(() => _format.OnViewClicked(this));
 
-        _badgeNode = MaxWidgets.Node("Badge", _face);
+        _badgeNode = SheetLayout.Child("Badge", _face);
         var badge = _badgeNode;
         badge.anchorMin = badge.anchorMax = badge.pivot = new Vector2(0f, 1f);
         badge.gameObject.AddComponent<Image>().color = BadgeFace;
-        var badgeText = MaxWidgets.Node("Caption", badge);
+        var badgeText = SheetLayout.Child("Caption", badge);
         badgeText.Stretch();
-        _badge = MaxWidgets.Label(badgeText, "Ad", 20f, Ink, true);
+        _badge = SheetLayout.Label(badgeText, "Ad", 20f, Ink, true);
 
         _title = Line(_face, "Title", 0.45f, 1f, Ink, true);
         _detail = Line(_face, "Detail", 0f, 0.5f, Muted, false);
@@ -203,9 +203,9 @@ public sealed class MaxAdView : Behaviour
 
     private static Text Line(RectTransform face, string name, float bottom, float top, Color color, bool bold)
     {
-        var node = MaxWidgets.Node(name, face);
+        var node = SheetLayout.Child(name, face);
         Span(node, new Vector2(0.1f, bottom), new Vector2(0.98f, top));
-        var text = MaxWidgets.Label(node, "", 20f, color, bold);
+        var text = SheetLayout.Label(node, "", 20f, color, bold);
         text.wordWrap = false;
         return text;
     }

@@ -53,7 +53,7 @@ public sealed class MaxMediationDebugger : Behaviour
         MaxWidgets.Backdrop(root, Backdrop);
 
         MaxWidgets.TextAt(root, "Title", "Mediation Debugger", 64f, MaxWidgets.Ink, true, 0.92f);
-        var body = MaxWidgets.Node("Body", root);
+        var body = SheetLayout.Child("Body", root);
         body.anchorMin = new Vector2(0.06f, 0.08f);
         body.anchorMax = new Vector2(0.94f, 0.86f);
         body.sizeDelta = Vector2.Zero;

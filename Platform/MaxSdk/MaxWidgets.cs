@@ -10,60 +10,29 @@ internal static class MaxWidgets
     public static readonly Color Ink = new(0.95f, 0.95f, 0.97f, 1f);
     private static readonly Color CloseFace = new(0.25f, 0.27f, 0.32f, 1f);
 
-    public static RectTransform Node(string name, Transform parent)
-    {
-        var node = new GameObject(name, typeof(RectTransform));
-        node.transform.SetParent(parent, false);
-        return (RectTransform)node.transform;
-    }
-
     public static Text TextAt(RectTransform root, string name, string value, float size, Color color, bool bold, float heightFraction)
     {
-        var node = Node(name, root);
+        var node = SheetLayout.Child(name, root);
         node.anchorMin = node.anchorMax = new Vector2(0.5f, heightFraction);
         node.pivot = new Vector2(0.5f, 0.5f);
         node.sizeDelta = new Vector2(1000f, size * 1.6f);
-        return Label(node, value, size, color, bold);
-    }
-
-    /// <summary>A plain text on the node.</summary>
-    public static Text Label(RectTransform node, string value, float size, Color color, bool bold)
-    {
-        var label = node.gameObject.AddComponent<Text>();
-        label.text = value;
-        label.fontSize = size;
-        label.color = color;
-        label.bold = bold;
-        label.richText = false;
-        return label;
+        return SheetLayout.Label(node, value, size, color, bold);
     }
 
     /// <summary>A full-screen canvas over everything the game draws.</summary>
-    public static RectTransform Canvas(string name, int sortingOrder)
-    {
-        var root = new GameObject(name, typeof(RectTransform));
-        EngineObject.DontDestroyOnLoad(root);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.referenceResolution = new Vector2(1080f, 1920f);
-        canvas.sortingOrder = sortingOrder;
-        return (RectTransform)root.transform;
-    }
+    public static RectTransform Canvas(string name, int sortingOrder) => (RectTransform)SheetLayout.OverlayCanvas(name, sortingOrder).transform;
 
     /// <summary>A button with a caption.</summary>
     public static Button ButtonAt(RectTransform parent, string name, string caption, Color face, Color ink, float fontSize)
     {
-        var node = Node(name, parent);
+        var node = SheetLayout.Child(name, parent);
         var image = node.gameObject.AddComponent<Image>();
         image.color = face;
         var button = node.gameObject.AddComponent<Button>();
         button.targetGraphic = image;
-        var label = Node("Caption", node);
+        var label = SheetLayout.Child("Caption", node);
         label.Stretch();
-        var text = label.gameObject.AddComponent<Text>();
-        text.text = caption;
-        text.fontSize = fontSize;
-        text.color = ink;
-        text.bold = true;
+        SheetLayout.Label(label, caption, fontSize, ink, true);
         return button;
     }
 
@@ -82,7 +51,7 @@ internal static class MaxWidgets
     /// <summary>A backdrop over the whole screen that swallows taps, so nothing under it reacts.</summary>
     public static void Backdrop(RectTransform root, Color color)
     {
-        var backdrop = Node("Backdrop", root);
+        var backdrop = SheetLayout.Child("Backdrop", root);
         backdrop.Stretch();
         backdrop.gameObject.AddComponent<Image>().color = color;
         backdrop.gameObject.AddComponent<Button>();
