@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# The game in its window beside a bare window, in one run under one Xvfb server with its software GL:
+# The game in its window beside a bare window, in one run under one Xvfb server with its software GL (the game
+# answering its first-run questions with the pointer on the way, as a new player does):
 # the home screen against a bare clear, the heaviest template in play and the biggest scene against a bare
 # program redrawing the very meshes the game drew (dumped by it) with a plain shader. Prints each one's frame
 # time, processor time, first frame and resident memory, then the ratios. Each is run ROUNDS times (default 3),
@@ -39,7 +40,7 @@ game dump-scene --scene "$biggest" --dump-meshes "$work/scene.mdmp" >/dev/null
 : > "$work/results"
 for _ in $(seq "$rounds"); do
   bare bare-clear
-  game home
+  game home --home
   game level --level "$heaviest"
   bare bare-level --meshes "$work/level.mdmp"
   game scene --scene "$biggest"

@@ -37,7 +37,7 @@ public sealed class GameHost
         var showcaseRenderer = new WeaponShowcaseRenderer();
         var uiRenderer = new UIRenderer(fonts, textures, showcaseRenderer.PixelsOf);
         var showcasePreview = _options.Showcase is { } skin ? new ShowcasePreview(skin) : null;
-        var tour = _options.Level is { } level ? new LevelTour(level) : null;
+        var tour = _options.Level is not null || _options.Home ? new LevelTour(_options.Level) : null;
         var probe = _options is { FrameTime: { } measured, Frames: { } total } ? new FrameTimeProbe(measured, total) : null;
         var input = new InputFeeder();
         var overlay = new DebugPanelOverlay();
@@ -103,7 +103,7 @@ public sealed class GameHost
 
     private const float SettleTimeout = 30f;
 
-    private bool Settled(LevelTour? tour) => tour?.InPlay ?? (_options.Scene is not null || LevelTour.AtHome());
+    private bool Settled(LevelTour? tour) => tour?.Arrived ?? (_options.Scene is not null || LevelTour.AtHome());
 
     private static void StartGame()
     {

@@ -3,7 +3,7 @@ namespace App.Host;
 /// <summary>Command-line options of the desktop host.</summary>
 public sealed record HostOptions
 {
-    public const string Usage = "usage: App [--help] [--frames N [--frame-time M]] [--screenshot FILE] [--offline] [--width W --height H] [--debug-panel] [--scene NAME] [--showcase SKIN] [--level CITY:MODE:NUMBER | --level MODE:TID] [--multisampling on|off] [--dump-meshes FILE]";
+    public const string Usage = "usage: App [--help] [--frames N [--frame-time M]] [--screenshot FILE] [--offline] [--width W --height H] [--debug-panel] [--scene NAME] [--showcase SKIN] [--home | --level CITY:MODE:NUMBER | --level MODE:TID] [--multisampling on|off] [--dump-meshes FILE]";
 
     /// <summary>What each option does, printed by --help.</summary>
     public const string Help = Usage + """
@@ -18,8 +18,9 @@ public sealed record HostOptions
           --debug-panel           open the debug options panel with every category expanded
           --scene NAME            show only the named level scene from its perch
           --showcase SKIN         open the weapon showcase on SKIN once the game has started
+          --home                  answer the consent popup and dialogues with the pointer on the way to the home screen
           --level CITY:MODE:NUMBER, --level MODE:TID
-                                  load that level (or the first level using template TID) and press its Play
+                                  the same, then load that level (or the first level using template TID) and press its Play
           --multisampling on|off  force multisampling (by default on with a hardware GL renderer, off on a software one)
           --dump-meshes FILE      write the meshes the last frame drew to FILE (for Bench/window-bench.sh)
 
@@ -44,7 +45,9 @@ public sealed record HostOptions
     public string? Scene { get; init; }
     /// <summary>Open the weapon showcase on this skin once the game has started (screenshots of the rifle models).</summary>
     public string? Showcase { get; init; }
-    /// <summary>Load this level once the game has started (tour screenshots of the content).</summary>
+    /// <summary>Answer what the game asks on the way to the home screen, as a player does (frame times and shots of home).</summary>
+    public bool Home { get; init; }
+    /// <summary>Load this level once the game has reached home, answering on the way as <see cref="Home"/> does (tour screenshots of the content).</summary>
     public LevelChoice? Level { get; init; }
     /// <summary>Forces multisampling on or off; null leaves it to the renderer (off on a software one).</summary>
     public bool? Multisampling { get; init; }
@@ -90,6 +93,9 @@ public sealed record HostOptions
                     return options with { ShowHelp = true };
                 case "--offline":
                     options = options with { Offline = true };
+                    break;
+                case "--home":
+                    options = options with { Home = true };
                     break;
                 case "--debug-panel":
                     options = options with { DebugPanel = true };

@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Game;
 using Game.UI;
+using KorvessaGames.DataUsageConsent;
 using KorvessaGames.GameUtilities;
 
 namespace App.Host;
@@ -25,19 +26,29 @@ public sealed record LevelChoice(LevelType Mode, int? City, int? Number, int? Te
 }
 
 /// <summary>
-/// Loads the chosen level once the game has reached its home screen and presses the level start's Play as a
-/// player does, with the pointer on the button, so the level's people can be looked at in play (tour screenshots).
+/// Takes the game to its home screen as a player does, with the pointer: the consent popup's OK, the dialogues'
+/// pages and close buttons. Then, with a level chosen, loads it and presses the level start's Play the same way,
+/// so the level's people can be looked at in play (tour screenshots) and frames are counted there.
 /// </summary>
-public sealed class LevelTour(LevelChoice choice)
+public sealed class LevelTour(LevelChoice? choice)
 {
     private enum Press { Waiting, Down, Up }
 
-    private bool _started;
-    private bool _played;
-    private Press _press;
+    /// <summary>
+    /// Real seconds without a question before the tour goes on: the home screen's landing asks its first question
+    /// a few seconds after the screen is up.
+    /// </summary>
+    private const float QuietSeconds = 4f;
 
-    /// <summary>Whether its Play has been pressed and the level left its frozen start.</summary>
-    public bool InPlay => _played;
+    private bool _started;
+    private bool _pressedPlay;
+    private bool _arrived;
+    private Press _press;
+    private Button? _pressed;
+    private float _quietSince = -1f;
+
+    /// <summary>Whether it is where it was going, with nothing asked for a moment: the home screen, or the chosen level with its Play pressed.</summary>
+    public bool Arrived => _arrived;
 
     /// <summary>Where the tour holds the pointer for the next frame (screen pixels, origin bottom left); null leaves it to the mouse.</summary>
     public (Vector2 position, bool down)? Pointer { get; private set; }
@@ -48,14 +59,8 @@ public sealed class LevelTour(LevelChoice choice)
 
     public void Update()
     {
-        if (_started) PressPlay();
-        else Start();
-    }
-
-    // Down for a frame, up the next, then a look whether it took (a panel still opening ignores taps): if not, again.
-    private void PressPlay()
-    {
-        if (_played) return;
+        if (_arrived) return;
+        // A press runs over two frames: down on the button, then up on it, which is the tap.
         switch (_press)
         {
             case Press.Down:
@@ -65,13 +70,63 @@ public sealed class LevelTour(LevelChoice choice)
             case Press.Up:
                 Pointer = null;
                 _press = Press.Waiting;
-                _played = GameStateManager.Instance.UserInGameState != UserInGameState.LevelStartFreeze;
                 return;
         }
-        // The level start panel's Play, found as the screens find it.
-        if (LevelLoader.IsLoading || UIManager.Instance.LevelStartController?.GetComponent<LevelStartView>()?.playButton is not { } play
-            || !play.IsInteractable() || ScreenCentre(play.gameObject) is not { } centre) return;
+        if (Question() is { } answer)
+        {
+            _quietSince = -1f;
+            TryPress(answer);
+            return;
+        }
+        if (!_started)
+        {
+            if (!AtHome() || !Quiet()) return;
+            if (choice is null) _arrived = true;
+            else Start(choice);
+            return;
+        }
+        // A panel still opening, or covered by a tutorial, ignores taps: the press is tried again until the
+        // level start panel has gone, which is what Play does.
+        if (!_pressedPlay)
+        {
+            if (LevelLoader.IsLoading || PlayButton() is not { } play) return;
+            if (_pressed != play || ScreenCentre(play.gameObject) is not null)
+            {
+                TryPress(play);
+                return;
+            }
+            _pressedPlay = true;
+            // What the level asks comes a little after its start: the quiet is counted from here.
+            _quietSince = -1f;
+        }
+        _arrived = Quiet();
+    }
+
+    // Whether nothing has been asked for the last few real seconds.
+    private bool Quiet()
+    {
+        if (_quietSince < 0f) _quietSince = Time.realtimeSinceStartup;
+        return Time.realtimeSinceStartup - _quietSince >= QuietSeconds;
+    }
+
+    /// <summary>The button a player presses next to answer what the game asks (consent, a dialogue's pages); null when nothing is asked.</summary>
+    private static Button? Question()
+    {
+        if (EngineObject.FindObjectOfType<DetailedConsentView>()?.okButton is { } ok && ok.IsInteractable()) return ok;
+        if (EngineObject.FindObjectOfType<DialogueView>() is not { } dialogue) return null;
+        foreach (var button in (ReadOnlySpan<Button?>)[dialogue.closeButton, dialogue.nextPageButton, dialogue.containerButton])
+            if (button is not null && button.IsInteractable() && ScreenCentre(button.gameObject) is not null) return button;
+        return null;
+    }
+
+    // The level start panel's Play, found as the screens find it.
+    private static Button? PlayButton() => UIManager.Instance.LevelStartController?.GetComponent<LevelStartView>()?.playButton;
+
+    private void TryPress(Button button)
+    {
+        if (!button.IsInteractable() || ScreenCentre(button.gameObject) is not { } centre) return;
         Pointer = (centre, true);
+        _pressed = button;
         _press = Press.Down;
     }
 
@@ -87,12 +142,11 @@ public sealed class LevelTour(LevelChoice choice)
         return null;
     }
 
-    private void Start()
+    private void Start(LevelChoice choice)
     {
-        if (!AtHome()) return;
         var levels = EngineObject.FindObjectOfType<LevelManager>()!;
         _started = true;
-        if (Locate() is not var (cityOrder, number))
+        if (Locate(choice) is not var (cityOrder, number))
         {
             Debug.LogError($"LevelTour: the level order has no level for {choice}.");
             return;
@@ -104,7 +158,7 @@ public sealed class LevelTour(LevelChoice choice)
     }
 
     // The city's place in the city order and the level's number.
-    private (int CityOrder, int Number)? Locate()
+    private static (int CityOrder, int Number)? Locate(LevelChoice choice)
     {
         var config = LevelManager.LevelConfig;
         if (LevelManager.ActiveCityLevelOrders is not { } variant) return null;

@@ -1,6 +1,8 @@
 using App.Host;
 using Engine;
 using Game;
+using Game.UI;
+using KorvessaGames.QuenmarkCore;
 
 namespace UI.Tests;
 
@@ -21,7 +23,7 @@ public sealed class LevelTourTests : RoadWorld
         var played = Loop.RunUntil(() =>
         {
             tour.Update();
-            return tour.InPlay;
+            return tour.Arrived;
         }, 30f);
 
         Assert.True(played, $"in play: state {GameStateManager.Instance.UserInGameState}, actions {string.Join("; ", UIActions())}");
@@ -29,5 +31,32 @@ public sealed class LevelTourTests : RoadWorld
         Assert.Equal((1f, UserInGameState.Tutorial), (Time.timeScale, GameStateManager.Instance.UserInGameState));
         Assert.Contains("button_click levelstart_play", UIActions());
         Assert.Null(tour.Pointer);
+    }
+
+    [Fact]
+    public void The_home_tour_turns_a_dialogue_s_pages_and_closes_it_with_the_pointer_before_it_arrives()
+    {
+        BuildShell();
+        var dialogue = Shell.PopupSafeContainer!.Mount<DialogueController>()!;
+        dialogue.Model.Set(DialogueModel.Title, "WELCOME");
+        dialogue.Model.Set(DialogueModel.Dialogues, new List<string> { "First page.", "Second page." });
+        dialogue.Model.Set(DialogueModel.Character, DialogueCharacters.Commander.Data);
+        var closed = false;
+        dialogue.OnDialogueClosed += () => closed = true;
+        dialogue.Open();
+        var tour = new LevelTour(null);
+        Loop.InputPhase += () =>
+        {
+            if (tour.Pointer is { } pointer) Input.FeedPointer(pointer.position, pointer.down);
+        };
+
+        var arrived = Loop.RunUntil(() =>
+        {
+            tour.Update();
+            return tour.Arrived;
+        }, 30f);
+
+        Assert.True(arrived);
+        Assert.True(closed, $"page {dialogue.CurrentPageIndex}");
     }
 }
