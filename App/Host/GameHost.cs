@@ -75,9 +75,10 @@ public sealed class GameHost
             if (last && _options.DumpMeshes is not null) sceneRenderer.Recorder = new MeshDumpRecorder();
             showcaseRenderer.RenderIntoTexture();
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Palette.ToRaylib(Camera.main?.backgroundColor ?? Engine.Color.black));
-            sceneRenderer.Draw();
-            uiRenderer.Draw();
+            var background = Palette.ToRaylib(Camera.main?.backgroundColor ?? Engine.Color.black);
+            Raylib.ClearBackground(background);
+            var worldDrawn = sceneRenderer.Draw();
+            uiRenderer.Draw(worldDrawn ? null : background);
             showcaseRenderer.DrawOverWindow();
             overlay.Frame(Raylib.GetFrameTime());
 
@@ -93,6 +94,7 @@ public sealed class GameHost
         audio?.Dispose();
         overlay.Shutdown();
         // GPU resources go before the window's context does.
+        uiRenderer.Dispose();
         textures.Dispose();
         sceneRenderer.Dispose();
         showcaseRenderer.Dispose();

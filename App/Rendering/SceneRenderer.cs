@@ -1,4 +1,5 @@
 using Engine;
+using Platform.Particles;
 using Raylib_cs;
 
 namespace App.Rendering;
@@ -20,10 +21,11 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>When set, every mesh drawn is also recorded into it.</summary>
     public MeshDumpRecorder? Recorder { get; set; }
 
-    public void Draw()
+    /// <summary>Draws the world; false when there was nothing to draw and the window is left as cleared.</summary>
+    public bool Draw()
     {
         var camera = Engine.Camera.main;
-        if (camera is null) return;
+        if (camera is null) return false;
         var settings = RenderSettings.active;
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
@@ -45,6 +47,8 @@ public sealed class SceneRenderer : IDisposable
         _meshes.EndFrame();
 
         if (settings.rain) RainOverlay.Draw(settings, width, height);
+        return _list.OpaqueCount + _list.SeeThroughCount > 0 || settings.sky || settings.rain || LineRenderer.Visible.Count > 0
+            || ParticleSystem.Visible.Count > 0;
     }
 
     // Tracers: thin unlit lines between their two points.

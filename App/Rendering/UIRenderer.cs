@@ -8,9 +8,9 @@ namespace App.Rendering;
 /// <summary>
 /// Draws the UI draw list: images (plain, nine-sliced with borders that scale with the canvas, filled
 /// horizontally, vertically or radially), render textures a camera drew into, and rich texts with inline sprites,
-/// clipped by masks.
+/// clipped by masks. Over an empty world the screen is kept in a texture and only what changed is drawn again.
 /// </summary>
-public sealed class UIRenderer
+public sealed class UIRenderer : IDisposable
 {
     private readonly FontLibrary _fonts;
     private readonly TextureCache _textures;
@@ -18,6 +18,10 @@ public sealed class UIRenderer
     private readonly List<UIDrawItem> _items = new();
     private readonly RadialFill _radial = new();
     private readonly Func<RenderTexture, Texture2D?> _renderTextures;
+    private readonly UIComposite _composite = new();
+    private readonly List<Engine.Rect> _bounds = new();
+    private readonly Action<Engine.Rect> _drawRegion;
+    private int _frames;
 
     /// <param name="renderTextures">The host's pixels of a render texture, none until something drew into it.</param>
     public UIRenderer(FontLibrary fonts, TextureCache textures, Func<RenderTexture, Texture2D?> renderTextures)
@@ -27,9 +31,11 @@ public sealed class UIRenderer
         _renderTextures = renderTextures;
         _measurer = new RaylibTextMeasurer(fonts);
         TextMetrics.measurer = _measurer;
+        _drawRegion = region => DrawItems(region);
     }
 
-    public void Draw()
+    /// <param name="emptyBackground">The colour the window was cleared to when no world was drawn under the UI; null over a world.</param>
+    public void Draw(Raylib_cs.Color? emptyBackground)
     {
         // New characters or another language build fonts again; layouts measured with the old ones are retired.
         _fonts.Update();
@@ -37,13 +43,42 @@ public sealed class UIRenderer
         // A world reset puts the estimate back; layout must measure with the fonts that draw.
         if (TextMetrics.measurer != _measurer) TextMetrics.measurer = _measurer;
         UIRenderList.Build(_items);
-        Engine.Rect? activeClip = null;
+        if (emptyBackground is not { } background)
+        {
+            // Over a world every item is drawn each frame: what lies under the UI changes anyway.
+            _composite.Invalidate();
+            DrawItems(null);
+            return;
+        }
+        _bounds.Clear();
         foreach (var item in _items)
         {
-            if (item.Clip != activeClip)
+            var look = LookOf(item);
+            _composite.Current.Add(look);
+            _bounds.Add(look.Bounds);
+        }
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (_composite.Changed(width, height, background, _fonts.Generation) is { } region) _composite.Redraw(region, width, height, _drawRegion);
+        if (!_composite.Present()) DrawItems(null);
+    }
+
+    /// <summary>Draws the items, or only those that reach into <paramref name="region"/>, clipped to it.</summary>
+    private void DrawItems(Engine.Rect? region)
+    {
+        Engine.Rect? activeClip = null;
+        for (var i = 0; i < _items.Count; i++)
+        {
+            var item = _items[i];
+            Engine.Rect? clip = item.Clip;
+            if (region is { } within)
+            {
+                if (!Overlaps(_bounds[i], within)) continue;
+                clip = clip is { } own ? own.Intersect(within) : within;
+            }
+            if (clip != activeClip)
             {
                 if (activeClip is not null) Raylib.EndScissorMode();
-                activeClip = item.Clip;
+                activeClip = clip;
                 if (activeClip is { } c) Raylib.BeginScissorMode((int)c.x, (int)c.y, (int)MathF.Ceiling(c.width), (int)MathF.Ceiling(c.height));
             }
             switch (item.Graphic)
@@ -54,6 +89,36 @@ public sealed class UIRenderer
             }
         }
         if (activeClip is not null) Raylib.EndScissorMode();
+    }
+
+    private static bool Overlaps(Engine.Rect a, Engine.Rect b) => a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
+
+    /// <summary>Everything that decides an item's pixels, and the screen rect they fall in.</summary>
+    private UIItemLook LookOf(UIDrawItem item)
+    {
+        var bounds = item.ScreenRect;
+        switch (item.Graphic)
+        {
+            case Engine.UI.Image image:
+                var flags = (int)image.type | (int)image.fillMethod << 4 | image.fillOrigin << 8 | (image.fillClockwise ? 1 << 12 : 0)
+                    | (image.preserveAspect ? 1 << 13 : 0);
+                return new UIItemLook(image, bounds, item.Tint, item.Clip, image.sprite, null, image.fillAmount, item.Scale, flags);
+            case Text text:
+                // The same layout the drawing takes (it is cached); glyphs may reach past the rect.
+                var block = TextLayouts.Layout(text, text.rectTransform.rect.size);
+                var scale = PixelsPerUnit(text, item);
+                foreach (var placed in block.runs)
+                {
+                    var at = new Vector2(bounds.x, bounds.y) + placed.position * scale;
+                    var box = placed.size * scale;
+                    var margin = placed.fontSize * scale.Y * 0.25f;
+                    bounds = Engine.Rect.MinMax(Vector2.Min(bounds.min, at - new Vector2(margin)), Vector2.Max(bounds.max, at + box + new Vector2(margin)));
+                }
+                return new UIItemLook(text, bounds, item.Tint, item.Clip, block, text.font, 0f, item.Scale, 0);
+            default:
+                // A render texture's pixels change without its look changing: it is drawn again every frame.
+                return new UIItemLook(item.Graphic, bounds, item.Tint, item.Clip, null, null, 0f, item.Scale, ++_frames);
+        }
     }
 
     private static Rectangle ToRectangle(Engine.Rect r) => new(r.x, r.y, r.width, r.height);
@@ -183,4 +248,6 @@ public sealed class UIRenderer
             Raylib.DrawTextEx(placed.bold ? _fonts.Bold(fonts) : _fonts.Regular(fonts), run.text, at, size, RaylibTextMeasurer.SpacingFor(size), color);
         }
     }
+
+    public void Dispose() => _composite.Dispose();
 }
