@@ -20,6 +20,9 @@ public sealed class GameHost
 
     public int Run()
     {
+        // Finding the load hooks (reflection over every assembly) and reading the first scene's configuration need no
+        // window: they run while one opens.
+        var readAhead = _options.Scene is null ? Task.Run(ReadAhead) : Task.CompletedTask;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!GameWindow.Open(_options.Width, _options.Height, Application.productName, _options.Multisampling))
         {
@@ -51,7 +54,7 @@ public sealed class GameHost
         loop.InputPhase += input.Feed;
 
         if (_options.Scene is { } sceneName) ShowSceneOnly(sceneName);
-        else StartGame();
+        else StartGame(readAhead);
 
         var frame = 0;
         var presented = 0;
@@ -107,9 +110,15 @@ public sealed class GameHost
 
     private bool Settled(LevelTour? tour) => tour?.Arrived ?? (_options.Scene is not null || LevelTour.AtHome());
 
-    private static void StartGame()
+    private static void ReadAhead()
     {
         LoadHooks.Discover();
+        Game.RemoteConfigAssets.Load();
+    }
+
+    private static void StartGame(Task readAhead)
+    {
+        readAhead.GetAwaiter().GetResult();
         LoadHooks.Run(LoadWave.First);
         LoadHooks.Run(LoadWave.BeforeFirstScene);
         Game.GameScenes.Register();
