@@ -20,9 +20,8 @@ public sealed class GameHost
 
     public int Run()
     {
-        // Finding the load hooks (reflection over every assembly) and reading the first scene's configuration need no
-        // window: they run while one opens.
-        var readAhead = _options.Scene is null ? Task.Run(ReadAhead) : Task.CompletedTask;
+        // Finding the load hooks is reflection over every assembly, which needs no window: it runs while one opens.
+        var hooksFound = _options.Scene is null ? Task.Run(() => LoadHooks.Discover()) : Task.CompletedTask;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!GameWindow.Open(_options.Width, _options.Height, Application.productName, _options.Multisampling))
         {
@@ -54,7 +53,7 @@ public sealed class GameHost
         loop.InputPhase += input.Feed;
 
         if (_options.Scene is { } sceneName) ShowSceneOnly(sceneName);
-        else StartGame(readAhead);
+        else StartGame(hooksFound);
 
         var frame = 0;
         var presented = 0;
@@ -78,9 +77,9 @@ public sealed class GameHost
             if (last && _options.DumpMeshes is not null) sceneRenderer.Recorder = new MeshDumpRecorder();
             showcaseRenderer.RenderIntoTexture();
             Raylib.BeginDrawing();
-            var background = Palette.ToRaylib(Camera.main?.backgroundColor ?? Engine.Color.black);
-            Raylib.ClearBackground(background);
-            var worldDrawn = sceneRenderer.Draw();
+            // With no world to draw, the UI covers the whole window, background and all.
+            var background = Camera.main?.backgroundColor ?? Engine.Color.black;
+            var worldDrawn = sceneRenderer.Draw(background);
             uiRenderer.Draw(worldDrawn ? null : background);
             showcaseRenderer.DrawOverWindow();
             overlay.Frame(Raylib.GetFrameTime());
@@ -110,15 +109,9 @@ public sealed class GameHost
 
     private bool Settled(LevelTour? tour) => tour?.Arrived ?? (_options.Scene is not null || LevelTour.AtHome());
 
-    private static void ReadAhead()
+    private static void StartGame(Task hooksFound)
     {
-        LoadHooks.Discover();
-        Game.RemoteConfigAssets.Load();
-    }
-
-    private static void StartGame(Task readAhead)
-    {
-        readAhead.GetAwaiter().GetResult();
+        hooksFound.GetAwaiter().GetResult();
         LoadHooks.Run(LoadWave.First);
         LoadHooks.Run(LoadWave.BeforeFirstScene);
         Game.GameScenes.Register();

@@ -21,8 +21,11 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>When set, every mesh drawn is also recorded into it.</summary>
     public MeshDumpRecorder? Recorder { get; set; }
 
-    /// <summary>Draws the world; false when there was nothing to draw and the window is left as cleared.</summary>
-    public bool Draw()
+    /// <summary>
+    /// Clears the window to <paramref name="background"/> and draws the world on it; false, leaving the window
+    /// untouched, when there is no world to draw.
+    /// </summary>
+    public bool Draw(Engine.Color background)
     {
         var camera = Engine.Camera.main;
         if (camera is null) return false;
@@ -34,6 +37,10 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(camera.nearClipPlane, camera.farClipPlane);
         Recorder?.View(view, camera.nearClipPlane, camera.farClipPlane, Palette.ToRaylib(camera.backgroundColor));
         _list.Build(MeshRenderer.Visible, view, width / (float)Math.Max(1, height), camera.nearClipPlane, camera.farClipPlane, camera.cullingMask);
+        if (_list.OpaqueCount + _list.SeeThroughCount == 0 && !settings.sky && !settings.rain && LineRenderer.Visible.Count == 0
+            && ParticleSystem.Visible.Count == 0)
+            return false;
+        Raylib.ClearBackground(Palette.ToRaylib(background));
         _meshes.BeginFrame();
         Raylib.BeginMode3D(view);
         var shader = _shaders.For(settings);
@@ -47,8 +54,7 @@ public sealed class SceneRenderer : IDisposable
         _meshes.EndFrame();
 
         if (settings.rain) RainOverlay.Draw(settings, width, height);
-        return _list.OpaqueCount + _list.SeeThroughCount > 0 || settings.sky || settings.rain || LineRenderer.Visible.Count > 0
-            || ParticleSystem.Visible.Count > 0;
+        return true;
     }
 
     // Tracers: thin unlit lines between their two points.

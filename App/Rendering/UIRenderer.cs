@@ -34,8 +34,8 @@ public sealed class UIRenderer : IDisposable
         _drawRegion = region => DrawItems(region);
     }
 
-    /// <param name="emptyBackground">The colour the window was cleared to when no world was drawn under the UI; null over a world.</param>
-    public void Draw(Raylib_cs.Color? emptyBackground)
+    /// <param name="emptyBackground">With no world drawn this frame, the colour behind the UI, which then fills the whole window; null over a world.</param>
+    public void Draw(Engine.Color? emptyBackground)
     {
         // New characters or another language build fonts again; layouts measured with the old ones are retired.
         _fonts.Update();
@@ -46,20 +46,24 @@ public sealed class UIRenderer : IDisposable
         if (emptyBackground is not { } background)
         {
             // Over a world every item is drawn each frame: what lies under the UI changes anyway.
-            _composite.Invalidate();
+            _composite.Release();
             DrawItems(null);
             return;
         }
+        var damage = _composite.Damage;
         _bounds.Clear();
         foreach (var item in _items)
         {
             var look = LookOf(item);
-            _composite.Current.Add(look);
+            damage.Next.Add(look);
             _bounds.Add(look.Bounds);
         }
         var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        if (_composite.Changed(width, height, background, _fonts.Generation) is { } region) _composite.Redraw(region, width, height, _drawRegion);
-        if (!_composite.Present()) DrawItems(null);
+        var clear = Palette.ToRaylib(background);
+        if (damage.Changed(width, height, background, _fonts.Generation) is { } region) _composite.Redraw(region, width, height, clear, _drawRegion);
+        if (_composite.Present()) return;
+        Raylib.ClearBackground(clear);
+        DrawItems(null);
     }
 
     /// <summary>Draws the items, or only those that reach into <paramref name="region"/>, clipped to it.</summary>
