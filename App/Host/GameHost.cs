@@ -49,6 +49,9 @@ public sealed class GameHost
 
         Application.forceOffline |= _options.Offline;
         Application.quitRequested += () => _quitRequested = true;
+        // A load leaves much of the managed heap as garbage that the collector would go on keeping: it is collected
+        // and given back to the system while the loading screen still covers the window.
+        Game.LevelLoader.OnLoadingSceneClosed += static _ => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         var loop = new EngineLoop(new RealClock());
         loop.InputPhase += input.Feed;
 
