@@ -72,6 +72,8 @@ public sealed class LevelTour(LevelChoice? choice)
                 _press = Press.Waiting;
                 return;
         }
+        // What is drawn this frame, looked through for every button below.
+        UIRenderList.Build(Drawn);
         if (Question() is { } answer)
         {
             _quietSince = -1f;
@@ -132,10 +134,9 @@ public sealed class LevelTour(LevelChoice? choice)
 
     private static readonly List<UIDrawItem> Drawn = new();
 
-    /// <summary>The middle of what the object draws, in screen pixels from the bottom left; null when it draws nothing.</summary>
+    /// <summary>The middle of what the object draws this frame, in screen pixels from the bottom left; null when it draws nothing.</summary>
     private static Vector2? ScreenCentre(GameObject target)
     {
-        UIRenderList.Build(Drawn);
         foreach (var item in Drawn)
             if (item.Graphic.gameObject == target)
                 return new Vector2(item.ScreenRect.x + item.ScreenRect.width / 2f, Screen.height - (item.ScreenRect.y + item.ScreenRect.height / 2f));

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.UI;
 
 namespace App.Rendering;
@@ -60,7 +59,6 @@ public sealed class UIDamage
     private static Engine.Rect? Union(Engine.Rect? a, Engine.Rect b)
     {
         if (b.width <= 0f || b.height <= 0f) return a;
-        if (a is not { } r) return b;
-        return Engine.Rect.MinMax(Vector2.Min(r.min, b.min), Vector2.Max(r.max, b.max));
+        return a is { } r ? r.Union(b) : b;
     }
 }

@@ -76,7 +76,7 @@ public sealed class UIRenderer : IDisposable
             Engine.Rect? clip = item.Clip;
             if (region is { } within)
             {
-                if (!Overlaps(_bounds[i], within)) continue;
+                if (!_bounds[i].Overlaps(within)) continue;
                 clip = clip is { } own ? own.Intersect(within) : within;
             }
             if (clip != activeClip)
@@ -94,8 +94,6 @@ public sealed class UIRenderer : IDisposable
         }
         if (activeClip is not null) Raylib.EndScissorMode();
     }
-
-    private static bool Overlaps(Engine.Rect a, Engine.Rect b) => a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
 
     /// <summary>Everything that decides an item's pixels, and the screen rect they fall in.</summary>
     private UIItemLook LookOf(UIDrawItem item)
@@ -116,7 +114,7 @@ public sealed class UIRenderer : IDisposable
                     var at = new Vector2(bounds.x, bounds.y) + placed.position * scale;
                     var box = placed.size * scale;
                     var margin = placed.fontSize * scale.Y * 0.25f;
-                    bounds = Engine.Rect.MinMax(Vector2.Min(bounds.min, at - new Vector2(margin)), Vector2.Max(bounds.max, at + box + new Vector2(margin)));
+                    bounds = bounds.Union(new Engine.Rect(at.X - margin, at.Y - margin, box.X + 2f * margin, box.Y + 2f * margin));
                 }
                 return new UIItemLook(text, bounds, item.Tint, item.Clip, block, text.font, 0f, item.Scale, 0);
             default:

@@ -18,6 +18,12 @@ public readonly record struct Rect(float x, float y, float width, float height)
 
     public static Rect MinMax(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
 
+    /// <summary>Whether the two share some area; rects that only touch do not.</summary>
+    public bool Overlaps(Rect other) => x < other.xMax && other.x < xMax && y < other.yMax && other.y < yMax;
+
+    /// <summary>The smallest rect holding both.</summary>
+    public Rect Union(Rect other) => MinMax(Vector2.Min(min, other.min), Vector2.Max(max, other.max));
+
     public Rect Intersect(Rect other)
     {
         var x0 = MathF.Max(x, other.x);
