@@ -42,24 +42,48 @@ public sealed class GpuMeshes : IDisposable
         _stale.Clear();
     }
 
-    private static Raylib_cs.Mesh Upload(Engine.Mesh source)
+    /// <summary>
+    /// Uploads the mesh and frees Raylib's copy of its data in main memory: drawing reads only the GPU's buffers,
+    /// and the engine mesh keeps the data for anything else.
+    /// </summary>
+    private static unsafe Raylib_cs.Mesh Upload(Engine.Mesh source)
     {
-        var count = Math.Min(source.vertexCount, Engine.Mesh.MaxVertices);
-        var gpu = new Raylib_cs.Mesh(count, source.triangles.Length / 3);
+        var (vertexCount, indexCount) = Counts(source);
+        var gpu = new Raylib_cs.Mesh(vertexCount, indexCount / 3);
         gpu.AllocVertices();
         gpu.AllocNormals();
         gpu.AllocIndices();
-        var vertices = gpu.VerticesAs<Vector3>();
-        var normals = gpu.NormalsAs<Vector3>();
-        for (var i = 0; i < count; i++)
+        Convert(source, gpu.VerticesAs<Vector3>(), gpu.NormalsAs<Vector3>(), gpu.IndicesAs<ushort>());
+        Raylib.UploadMesh(ref gpu, false);
+        Raylib.MemFree(gpu.Vertices);
+        Raylib.MemFree(gpu.Normals);
+        Raylib.MemFree(gpu.Indices);
+        gpu.Vertices = null;
+        gpu.Normals = null;
+        gpu.Indices = null;
+        return gpu;
+    }
+
+    /// <summary>The data the GPU is given for the mesh, in Raylib's handedness.</summary>
+    public static MeshDump.MeshData DataOf(Engine.Mesh source)
+    {
+        var (vertexCount, indexCount) = Counts(source);
+        var data = new MeshDump.MeshData(new Vector3[vertexCount], new Vector3[vertexCount], new ushort[indexCount]);
+        Convert(source, data.Vertices, data.Normals, data.Indices);
+        return data;
+    }
+
+    private static (int vertices, int indices) Counts(Engine.Mesh source) =>
+        (Math.Min(source.vertexCount, Engine.Mesh.MaxVertices), source.triangles.Length / 3 * 3);
+
+    private static void Convert(Engine.Mesh source, Span<Vector3> vertices, Span<Vector3> normals, Span<ushort> indices)
+    {
+        for (var i = 0; i < vertices.Length; i++)
         {
             vertices[i] = Mirror(source.vertices[i]);
             normals[i] = i < source.normals.Length ? Mirror(source.normals[i]) : Vector3.UnitY;
         }
-        var indices = gpu.IndicesAs<ushort>();
-        for (var i = 0; i < source.triangles.Length && i < indices.Length; i++) indices[i] = (ushort)Math.Min(source.triangles[i], count - 1);
-        Raylib.UploadMesh(ref gpu, false);
-        return gpu;
+        for (var i = 0; i < indices.Length; i++) indices[i] = (ushort)Math.Min(source.triangles[i], vertices.Length - 1);
     }
 
     /// <summary>The world is left-handed and Raylib right-handed: Z is mirrored on the way in.</summary>

@@ -20,13 +20,13 @@ public sealed class MeshDumpRecorder
         _dump.Background = Pack(background);
     }
 
-    public void Add(Engine.Mesh source, Raylib_cs.Mesh gpu, Matrix4x4 placement, Raylib_cs.Color color)
+    public void Add(Engine.Mesh source, Matrix4x4 placement, Raylib_cs.Color color)
     {
         if (!_meshes.TryGetValue(source, out var index))
         {
             index = _dump.Meshes.Count;
             _meshes[source] = index;
-            _dump.Meshes.Add(new MeshDump.MeshData(gpu.VerticesAs<Vector3>().ToArray(), gpu.NormalsAs<Vector3>().ToArray(), gpu.IndicesAs<ushort>().ToArray()));
+            _dump.Meshes.Add(GpuMeshes.DataOf(source));
         }
         _dump.Draws.Add(new MeshDump.Draw(index, placement, Pack(color)));
     }

@@ -74,7 +74,7 @@ public sealed class SceneRenderer : IDisposable
         var mesh = _meshes.Get(source);
         shader.SetSurface(renderer.drawnColor, renderer.drawnEmission);
         Raylib.DrawMesh(mesh, shader.Material, placement);
-        Recorder?.Add(source, mesh, placement, Palette.ToRaylib(renderer.drawnColor));
+        Recorder?.Add(source, placement, Palette.ToRaylib(renderer.drawnColor));
     }
 
     public void Dispose()

@@ -19,7 +19,7 @@ public sealed class TextureCache : IDisposable
     private static unsafe Texture2D? Create(Engine.UI.Sprite sprite)
     {
         Texture2D texture;
-        if (sprite.pixels is { } pixels)
+        if (sprite.PaintPixels() is { } pixels)
         {
             fixed (byte* data = pixels)
             {

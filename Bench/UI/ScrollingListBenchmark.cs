@@ -41,8 +41,8 @@ public class ScrollingListBenchmark : SteadyFrameBenchmark
         list.decelerationRate = 1f;
         list.velocity = new Vector2(0f, 120f);
 
-        var panel = new Sprite("panel", new byte[16 * 16 * 4], 16, 16) { border = new Vector4(6f) };
-        var icon = new Sprite("icon", new byte[8 * 8 * 4], 8, 8);
+        var panel = new Sprite("panel", () => new byte[16 * 16 * 4], 16, 16) { border = new Vector4(6f) };
+        var icon = new Sprite("icon", () => new byte[8 * 8 * 4], 8, 8);
         for (var i = 0; i < Rows; i++)
         {
             var row = Node("Row " + i, content, typeof(Image));

@@ -36,8 +36,7 @@ public sealed class Sprite
     public string name { get; }
     /// <summary>Image file relative to the assets folder, when the sprite comes from a file.</summary>
     public string? path { get; }
-    /// <summary>RGBA pixels (row 0 at the top), when the sprite is made by code.</summary>
-    public byte[]? pixels { get; }
+    private readonly Func<byte[]>? _paint;
     public int width { get; }
     public int height { get; }
     /// <summary>Slicing borders in pixels: left, bottom, right, top.</summary>
@@ -51,13 +50,26 @@ public sealed class Sprite
         this.height = height;
     }
 
-    public Sprite(string name, byte[] pixels, int width, int height)
+    /// <summary>A sprite made by code: <paramref name="paint"/> gives its RGBA pixels, row 0 at the top.</summary>
+    public Sprite(string name, Func<byte[]> paint, int width, int height)
     {
-        if (pixels.Length != width * height * 4) throw new ArgumentException("Pixel data must be width × height × 4 bytes.", nameof(pixels));
         this.name = name;
-        this.pixels = pixels;
+        _paint = paint;
         this.width = width;
         this.height = height;
+    }
+
+    /// <summary>
+    /// The pixels of a sprite made by code, painted anew on each call, or null for a sprite from a file. The
+    /// sprite keeps none: once the renderer holds its texture they are garbage, and a sprite never shown costs none.
+    /// </summary>
+    public byte[]? PaintPixels()
+    {
+        if (_paint is null) return null;
+        var pixels = _paint();
+        if (pixels.Length != width * height * 4)
+            throw new InvalidOperationException($"Sprite '{name}' painted {pixels.Length} bytes, not width × height × 4 = {width * height * 4}.");
+        return pixels;
     }
 }
 

@@ -19,6 +19,11 @@ public static class HitSprites
         if (_edges is not null) return _edges;
         // Two plain pixels between the borders are what the slices stretch.
         const int size = EdgeWidth * 2 + 2;
+        return _edges = new Sprite("hit_red_edges", () => Paint(size), size, size) { border = new Vector4(EdgeWidth) };
+    }
+
+    private static byte[] Paint(int size)
+    {
         var bytes = new byte[size * size * 4];
         for (var y = 0; y < size; y++)
             for (var x = 0; x < size; x++)
@@ -31,6 +36,6 @@ public static class HitSprites
                 bytes[i + 2] = 16;
                 bytes[i + 3] = (byte)(255f * t * t);
             }
-        return _edges = new Sprite("hit_red_edges", bytes, size, size) { border = new Vector4(EdgeWidth) };
+        return bytes;
     }
 }

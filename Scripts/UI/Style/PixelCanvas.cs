@@ -6,59 +6,61 @@ namespace Game.UI.Style;
 
 /// <summary>
 /// Paints shapes given by signed distances (negative inside, in pixels) into RGBA pixels, one layer
-/// over the other, with edges smoothed over one pixel. Row 0 is the top, as sprites store it.
+/// over the other, with edges smoothed over one pixel. Row 0 is the top, as sprites store it. The shapes are
+/// kept, not their pixels: a sprite made from the canvas paints them when its texture is made.
 /// </summary>
-internal sealed class PixelCanvas
+internal sealed class PixelCanvas(int width, int height)
 {
-    private readonly int _width;
-    private readonly int _height;
-    // Premultiplied, so layers compose with the plain "over" rule.
-    private readonly float[] _rgba;
+    private readonly record struct Layer(Func<Vector2, float> SignedDistance, Color Color, int X0, int Y0, int X1, int Y1);
 
-    public PixelCanvas(int width, int height)
-    {
-        _width = width;
-        _height = height;
-        _rgba = new float[width * height * 4];
-    }
+    private readonly List<Layer> _layers = new();
 
-    public void Fill(Func<Vector2, float> signedDistance, Color color) => Fill(signedDistance, color, 0, 0, _width, _height);
+    public void Fill(Func<Vector2, float> signedDistance, Color color) => Fill(signedDistance, color, 0, 0, width, height);
 
     /// <summary>The same within the pixels from (x0, y0) up to (x1, y1), for a shape known to lie there.</summary>
-    public void Fill(Func<Vector2, float> signedDistance, Color color, int x0, int y0, int x1, int y1)
-    {
-        x0 = Math.Max(x0, 0);
-        y0 = Math.Max(y0, 0);
-        x1 = Math.Min(x1, _width);
-        y1 = Math.Min(y1, _height);
-        for (var y = y0; y < y1; y++)
-            for (var x = x0; x < x1; x++)
-            {
-                var coverage = Math.Clamp(0.5f - signedDistance(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
-                if (coverage <= 0f) continue;
-                var alpha = color.a * coverage;
-                var i = (y * _width + x) * 4;
-                var keep = 1f - alpha;
-                _rgba[i] = color.r * alpha + _rgba[i] * keep;
-                _rgba[i + 1] = color.g * alpha + _rgba[i + 1] * keep;
-                _rgba[i + 2] = color.b * alpha + _rgba[i + 2] * keep;
-                _rgba[i + 3] = alpha + _rgba[i + 3] * keep;
-            }
-    }
+    public void Fill(Func<Vector2, float> signedDistance, Color color, int x0, int y0, int x1, int y1) =>
+        _layers.Add(new Layer(signedDistance, color, Math.Max(x0, 0), Math.Max(y0, 0), Math.Min(x1, width), Math.Min(y1, height)));
 
     public Sprite ToSprite(string name, Vector4 border = default)
     {
-        var bytes = new byte[_rgba.Length];
-        for (var i = 0; i < _rgba.Length; i += 4)
+        var layers = _layers.ToArray();
+        return new Sprite(name, () => Paint(layers), width, height) { border = border };
+    }
+
+    private byte[] Paint(Layer[] layers)
+    {
+        // Premultiplied, so layers compose with the plain "over" rule.
+        var rgba = new float[width * height * 4];
+        foreach (var layer in layers) Paint(rgba, layer);
+        var bytes = new byte[rgba.Length];
+        for (var i = 0; i < rgba.Length; i += 4)
         {
-            var alpha = _rgba[i + 3];
+            var alpha = rgba[i + 3];
             var unpremultiply = alpha > 0f ? 1f / alpha : 0f;
-            bytes[i] = ToByte(_rgba[i] * unpremultiply);
-            bytes[i + 1] = ToByte(_rgba[i + 1] * unpremultiply);
-            bytes[i + 2] = ToByte(_rgba[i + 2] * unpremultiply);
+            bytes[i] = ToByte(rgba[i] * unpremultiply);
+            bytes[i + 1] = ToByte(rgba[i + 1] * unpremultiply);
+            bytes[i + 2] = ToByte(rgba[i + 2] * unpremultiply);
             bytes[i + 3] = ToByte(alpha);
         }
-        return new Sprite(name, bytes, _width, _height) { border = border };
+        return bytes;
+    }
+
+    private void Paint(float[] rgba, Layer layer)
+    {
+        var color = layer.Color;
+        for (var y = layer.Y0; y < layer.Y1; y++)
+            for (var x = layer.X0; x < layer.X1; x++)
+            {
+                var coverage = Math.Clamp(0.5f - layer.SignedDistance(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
+                if (coverage <= 0f) continue;
+                var alpha = color.a * coverage;
+                var i = (y * width + x) * 4;
+                var keep = 1f - alpha;
+                rgba[i] = color.r * alpha + rgba[i] * keep;
+                rgba[i + 1] = color.g * alpha + rgba[i + 1] * keep;
+                rgba[i + 2] = color.b * alpha + rgba[i + 2] * keep;
+                rgba[i + 3] = alpha + rgba[i + 3] * keep;
+            }
     }
 
     private static byte ToByte(float value) => (byte)Math.Clamp(value * 255f + 0.5f, 0f, 255f);

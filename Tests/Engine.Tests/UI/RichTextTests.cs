@@ -5,8 +5,8 @@ namespace Engine.Tests.UI;
 
 public sealed class RichTextTests : UITest
 {
-    private readonly Sprite _watch = new("watch_icon", new byte[16 * 16 * 4], 16, 16);
-    private readonly Sprite _gold = new("gold", new byte[32 * 16 * 4], 32, 16);
+    private readonly Sprite _watch = new("watch_icon", () => new byte[16 * 16 * 4], 16, 16);
+    private readonly Sprite _gold = new("gold", () => new byte[32 * 16 * 4], 32, 16);
 
     public RichTextTests() => SpriteAsset.defaultAsset = new SpriteAsset("Icons", _watch, _gold);
 
