@@ -14,16 +14,45 @@ public sealed class DebugPanelOverlay
     private readonly DebugPanelWindow _window = new();
     private ImGuiRaylibRenderer? _renderer;
     private bool _open;
+    private bool _unavailable;
 
     /// <summary>True while the open panel has the mouse; the game should then see no touch.</summary>
     public bool WantsInput { get; private set; }
 
-    /// <summary>Sets ImGui up; where its native library cannot be loaded the panel stays off and says why.</summary>
+    /// <summary>
+    /// Makes the panel available. ImGui itself is set up the first time the panel opens, so a run that never
+    /// opens it loads none of it; where its native library cannot be loaded the panel stays off and says why.
+    /// </summary>
     /// <param name="openAtStart">Shows the panel with every category opened from the first frame (screenshots).</param>
-    public unsafe void Initialize(bool openAtStart = false)
+    public void Initialize(bool openAtStart = false)
     {
         _open = openAtStart;
         _window.ExpandAll = openAtStart;
+        // The desktop build is a tester's build: the panel is available from the start.
+        DebugOptionsPanel.Initialize();
+    }
+
+    public void Frame(float deltaSeconds)
+    {
+        if (_unavailable) return;
+        if (Raylib.IsKeyPressed(KeyboardKey.F1)) _open = !_open;
+        if (!_open)
+        {
+            WantsInput = false;
+            return;
+        }
+        if (_renderer is null && !StartImGui()) return;
+
+        ImGuiInputFeed.Feed(ImGui.GetIO(), deltaSeconds);
+        ImGui.NewFrame();
+        _open = _window.Draw();
+        ImGui.Render();
+        _renderer!.Render(ImGui.GetDrawData());
+        WantsInput = _open && ImGui.GetIO().WantCaptureMouse;
+    }
+
+    private unsafe bool StartImGui()
+    {
         try
         {
             ImGui.CreateContext();
@@ -31,33 +60,16 @@ public sealed class DebugPanelOverlay
         catch (DllNotFoundException e)
         {
             Engine.Debug.LogError("The debug options panel is unavailable: ImGui's native library could not be loaded. " + e.Message);
-            return;
+            _unavailable = true;
+            _open = false;
+            return false;
         }
         var io = ImGui.GetIO();
         // Nothing of the panel's layout is kept between runs.
         io.NativePtr->IniFilename = null;
         ImGui.StyleColorsDark();
         _renderer = new ImGuiRaylibRenderer(io.Fonts);
-        // The desktop build is a tester's build: the panel is available from the start.
-        DebugOptionsPanel.Initialize();
-    }
-
-    public void Frame(float deltaSeconds)
-    {
-        if (_renderer is null) return;
-        if (Raylib.IsKeyPressed(KeyboardKey.F1)) _open = !_open;
-        if (!_open)
-        {
-            WantsInput = false;
-            return;
-        }
-
-        ImGuiInputFeed.Feed(ImGui.GetIO(), deltaSeconds);
-        ImGui.NewFrame();
-        _open = _window.Draw();
-        ImGui.Render();
-        _renderer.Render(ImGui.GetDrawData());
-        WantsInput = _open && ImGui.GetIO().WantCaptureMouse;
+        return true;
     }
 
     public void Shutdown()
