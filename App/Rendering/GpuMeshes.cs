@@ -43,8 +43,9 @@ public sealed class GpuMeshes : IDisposable
     }
 
     /// <summary>
-    /// Uploads the mesh and frees Raylib's copy of its data in main memory: drawing reads only the GPU's buffers,
-    /// and the engine mesh keeps the data for anything else.
+    /// Uploads the mesh and frees Raylib's copy of its vertices and normals in main memory: drawing reads them from
+    /// the GPU's buffers, and the engine mesh keeps them for anything else. The indices stay, since Raylib draws a
+    /// mesh without them as a plain list of triangles.
     /// </summary>
     private static unsafe Raylib_cs.Mesh Upload(Engine.Mesh source)
     {
@@ -57,10 +58,8 @@ public sealed class GpuMeshes : IDisposable
         Raylib.UploadMesh(ref gpu, false);
         Raylib.MemFree(gpu.Vertices);
         Raylib.MemFree(gpu.Normals);
-        Raylib.MemFree(gpu.Indices);
         gpu.Vertices = null;
         gpu.Normals = null;
-        gpu.Indices = null;
         return gpu;
     }
 

@@ -45,22 +45,53 @@ internal sealed class PixelCanvas(int width, int height)
         return bytes;
     }
 
+    // Shapes are painted by blocks of pixels split into quarters where needed: the signed distances are true
+    // distances (or never more than them), so one taken at a block's centre tells when the whole block lies outside
+    // the shape or wholly inside it, and only blocks on its outline are split down to single pixels.
+    private const int Block = 16;
+    private const float Slack = 0.01f;
+
     private void Paint(float[] rgba, Layer layer)
     {
-        var color = layer.Color;
-        for (var y = layer.Y0; y < layer.Y1; y++)
-            for (var x = layer.X0; x < layer.X1; x++)
-            {
-                var coverage = Math.Clamp(0.5f - layer.SignedDistance(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
-                if (coverage <= 0f) continue;
-                var alpha = color.a * coverage;
-                var i = (y * width + x) * 4;
-                var keep = 1f - alpha;
-                rgba[i] = color.r * alpha + rgba[i] * keep;
-                rgba[i + 1] = color.g * alpha + rgba[i + 1] * keep;
-                rgba[i + 2] = color.b * alpha + rgba[i + 2] * keep;
-                rgba[i + 3] = alpha + rgba[i + 3] * keep;
-            }
+        for (var y = layer.Y0; y < layer.Y1; y += Block)
+            for (var x = layer.X0; x < layer.X1; x += Block)
+                PaintBlock(rgba, layer, x, y, Math.Min(x + Block, layer.X1), Math.Min(y + Block, layer.Y1));
+    }
+
+    private void PaintBlock(float[] rgba, Layer layer, int x0, int y0, int x1, int y1)
+    {
+        var atCentre = layer.SignedDistance(new Vector2((x0 + x1) / 2f, (y0 + y1) / 2f));
+        var reach = new Vector2(x1 - x0 - 1, y1 - y0 - 1).Length() / 2f + 0.5f + Slack;
+        if (atCentre >= reach) return;
+        if (atCentre <= -reach)
+        {
+            for (var y = y0; y < y1; y++)
+                for (var x = x0; x < x1; x++) Blend(rgba, layer.Color, 1f, x, y);
+            return;
+        }
+        if (x1 - x0 == 1 && y1 - y0 == 1)
+        {
+            Blend(rgba, layer.Color, Math.Clamp(0.5f - atCentre, 0f, 1f), x0, y0);
+            return;
+        }
+        var xm = x1 - x0 > 1 ? (x0 + x1) / 2 : x1;
+        var ym = y1 - y0 > 1 ? (y0 + y1) / 2 : y1;
+        PaintBlock(rgba, layer, x0, y0, xm, ym);
+        if (xm < x1) PaintBlock(rgba, layer, xm, y0, x1, ym);
+        if (ym < y1) PaintBlock(rgba, layer, x0, ym, xm, y1);
+        if (xm < x1 && ym < y1) PaintBlock(rgba, layer, xm, ym, x1, y1);
+    }
+
+    private void Blend(float[] rgba, Color color, float coverage, int x, int y)
+    {
+        if (coverage <= 0f) return;
+        var alpha = color.a * coverage;
+        var i = (y * width + x) * 4;
+        var keep = 1f - alpha;
+        rgba[i] = color.r * alpha + rgba[i] * keep;
+        rgba[i + 1] = color.g * alpha + rgba[i + 1] * keep;
+        rgba[i + 2] = color.b * alpha + rgba[i + 2] * keep;
+        rgba[i + 3] = alpha + rgba[i + 3] * keep;
     }
 
     private static byte ToByte(float value) => (byte)Math.Clamp(value * 255f + 0.5f, 0f, 255f);
