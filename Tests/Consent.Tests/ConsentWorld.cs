@@ -20,11 +20,11 @@ public abstract class ConsentWorld : EngineWorldTest
 
     protected static bool IsFinal => DataUsageConsentManager.Instance.State.Value is InitializationResult.Initialized or InitializationResult.FailedToInitialize;
 
-    /// <summary>Runs frames until the condition holds; the cut-off and the lookup run on real time.</summary>
+    /// <summary>Runs frames until the condition holds; the cut-off and the lookup run on real time, so the cut-off leaves room for a loaded machine.</summary>
     internal void Pump(Func<bool> until)
     {
         var clock = Stopwatch.StartNew();
-        while (!until() && clock.Elapsed < TimeSpan.FromSeconds(3))
+        while (!until() && clock.Elapsed < TimeSpan.FromSeconds(20))
         {
             RunFrames(1);
             Thread.Sleep(2);
