@@ -31,7 +31,7 @@ internal sealed class PixelCanvas(int width, int height)
     {
         // Premultiplied, so layers compose with the plain "over" rule.
         var rgba = new float[width * height * 4];
-        foreach (var layer in layers) Paint(rgba, layer);
+        foreach (var layer in layers) PaintLayer(rgba, layer);
         var bytes = new byte[rgba.Length];
         for (var i = 0; i < rgba.Length; i += 4)
         {
@@ -51,7 +51,7 @@ internal sealed class PixelCanvas(int width, int height)
     private const int Block = 16;
     private const float Slack = 0.01f;
 
-    private void Paint(float[] rgba, Layer layer)
+    private void PaintLayer(float[] rgba, Layer layer)
     {
         for (var y = layer.Y0; y < layer.Y1; y += Block)
             for (var x = layer.X0; x < layer.X1; x += Block)
