@@ -20,6 +20,7 @@ public sealed class GameHost
 
     public int Run()
     {
+        NativeHeap.KeepLargeBlocksApart();
         // Finding the load hooks is reflection over every assembly, which needs no window: it runs while one opens.
         var hooksFound = _options.Scene is null ? Task.Run(() => LoadHooks.Discover()) : Task.CompletedTask;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

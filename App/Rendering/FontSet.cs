@@ -111,6 +111,12 @@ public sealed unsafe class FontSet : IDisposable
             Glyphs = glyphs,
         };
         Raylib.UnloadImage(atlas);
+        // Drawing and measuring read the atlas, each glyph's rectangle and its metrics; the bitmaps it was packed from are done with.
+        for (var i = 0; i < count; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return font;
     }

@@ -23,7 +23,7 @@ public sealed class UIComposite : IDisposable
         if (_target.Id == 0 || _target.Texture.Width != width || _target.Texture.Height != height)
         {
             Unload();
-            _target = Raylib.LoadRenderTexture(width, height);
+            _target = LoadColourTarget(width, height);
             if (_target.Id == 0)
             {
                 Damage.Forget();
@@ -59,6 +59,25 @@ public sealed class UIComposite : IDisposable
     {
         Unload();
         Damage.Forget();
+    }
+
+    /// <summary>
+    /// A render texture with a colour buffer only: the UI draws without a depth test, and a software renderer keeps a
+    /// depth buffer the size of the window in main memory.
+    /// </summary>
+    private static unsafe RenderTexture2D LoadColourTarget(int width, int height)
+    {
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        if (target.Id == 0) return default;
+        Rlgl.EnableFramebuffer(target.Id);
+        const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
+        target.Texture = new Texture2D { Id = Rlgl.LoadTexture(null, width, height, format, 1), Width = width, Height = height, Mipmaps = 1, Format = format };
+        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        var complete = Rlgl.FramebufferComplete(target.Id);
+        Rlgl.DisableFramebuffer();
+        if (complete && target.Texture.Id != 0) return target;
+        Raylib.UnloadRenderTexture(target);
+        return default;
     }
 
     private void Unload()
