@@ -1,14 +1,15 @@
 #!/usr/bin/env bash
-# The game in its window beside a bare window, in one run under one Xvfb server with its software GL (the game
-# answering its first-run questions with the pointer on the way, as a new player does):
+# The game (its native build, the one players run) in its window beside a bare window, in one run under one Xvfb
+# server with its software GL (the game answering its first-run questions with the pointer on the way, as a new
+# player does):
 # the home screen against a bare clear, the heaviest template in play and the biggest scene against a bare
 # program redrawing the very meshes the game drew (dumped by it) with a plain shader. Prints each one's frame
 # time, processor time, first frame and resident memory, then the ratios. Each is run ROUNDS times (default 3),
-# interleaved, and the median kept. Needs xvfb-run and python3.
+# interleaved, and the median kept. Needs xvfb-run, python3 and gcc.
 set -euo pipefail
 root="$(cd "$(dirname "$0")/.." && pwd)"
 if [ "${1:-}" != "--inside" ]; then
-  dotnet build "$root/App/App.csproj" -c Release --nologo -v quiet
+  dotnet publish "$root/App/App.csproj" -c Release -p:Native=true -o "$root/App/bin/native" --nologo -v quiet
   dotnet build "$root/Bench/BareWindow/BareWindow.csproj" -c Release --nologo -v quiet
   exec xvfb-run -a -s "-screen 0 1280x1024x24" "$0" --inside
 fi
@@ -20,13 +21,13 @@ heaviest="${HEAVIEST:-SpecialOps:T1}"
 biggest="${BIGGEST:-scene_02_rain}"
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
-app="$root/App/bin/Release/net10.0/App.dll"
+app="$root/App/bin/native/App"
 bare="$root/Bench/BareWindow/bin/Release/net10.0/BareWindow.dll"
 
 game() { # NAME ARGS...: one run of the game with a fresh data folder
   local name="$1"; shift
   rm -rf "$work/data"; mkdir -p "$work/data"
-  ORLISK_DATA_DIR="$work/data" dotnet "$app" --offline --frames "$frames" --frame-time "$measured" "$@" \
+  ORLISK_DATA_DIR="$work/data" "$app" --offline --frames "$frames" --frame-time "$measured" "$@" \
     2>/dev/null | grep -E '^(first frame|frame time|resident memory):' | sed "s/^/$name /" >> "$work/results"
 }
 bare() { # NAME ARGS...

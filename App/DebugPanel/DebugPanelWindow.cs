@@ -144,8 +144,12 @@ internal sealed class DebugPanelWindow
     private static void DrawEnum(DebugProperty property, object? value)
     {
         if (!ImGui.BeginCombo(Hidden, Text(value))) return;
-        foreach (var member in Enum.GetValues(property.ValueType))
+        // By the underlying values: a natively compiled build may have no array type for the enum itself.
+        foreach (var raw in Enum.GetValuesAsUnderlyingType(property.ValueType))
+        {
+            var member = Enum.ToObject(property.ValueType, raw);
             if (ImGui.Selectable(member.ToString() ?? "", member.Equals(value))) property.SetValue(member);
+        }
         ImGui.EndCombo();
     }
 

@@ -15,6 +15,8 @@ public static class GameWindow
     /// <summary>Opens the window; false when none could be opened.</summary>
     public static bool Open(int width, int height, string title, bool? multisampling)
     {
+        // The window library (built for X11 here) crashes instead of failing when there is no display to open on.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
         if (multisampling is { } forced)
         {
             Init(width, height, title, forced);

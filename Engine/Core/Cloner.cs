@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Engine;
@@ -79,6 +80,9 @@ internal static class Cloner
         }
     }
 
+    // A natively compiled build keeps of the framework's collections only what code names; these members are reached by reflection.
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors, typeof(List<>))]
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors | DynamicallyAccessedMemberTypes.PublicProperties, typeof(Dictionary<,>))]
     private static object? RemapValue(object value, Type declared, Dictionary<EngineObject, EngineObject> map)
     {
         switch (value)

@@ -35,7 +35,7 @@ public static class LoadHooks
         var found = new List<(LoadWave, MethodInfo)>();
         foreach (var assembly in assemblies ?? ReachableAssemblies())
         {
-            if (assembly != engine && !assembly.GetReferencedAssemblies().Any(a => a.Name == engine.GetName().Name)) continue;
+            if (assembly != engine && !MayHoldHooks(assembly)) continue;
             foreach (var type in SafeTypes(assembly))
                 foreach (var method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 {
@@ -78,9 +78,8 @@ public static class LoadHooks
         {
             var assembly = pending.Pop();
             if (assembly.IsDynamic || !seen.TryAdd(assembly.FullName ?? assembly.GetName().Name!, assembly)) continue;
-            var references = assembly.GetReferencedAssemblies();
             // Only game-side assemblies lead to more hooks; the framework and libraries are not walked.
-            if (!references.Any(r => r.Name == engineName)) continue;
+            if (ReferencesOf(assembly) is not { } references || !references.Any(r => r.Name == engineName)) continue;
             foreach (var reference in references)
             {
                 if (seen.ContainsKey(reference.FullName)) continue;
@@ -89,6 +88,22 @@ public static class LoadHooks
             }
         }
         return seen.Values;
+    }
+
+    /// <summary>
+    /// Whether the assembly references the engine. A natively compiled build keeps no reference lists; there every
+    /// assembly that is not strong-named (the framework and the libraries are) counts as ours.
+    /// </summary>
+    private static bool MayHoldHooks(Assembly assembly) =>
+        ReferencesOf(assembly) is { } references
+            ? references.Any(r => r.Name == typeof(LoadHooks).Assembly.GetName().Name)
+            : assembly.GetName().GetPublicKeyToken() is not { Length: > 0 };
+
+    /// <summary>The assemblies it references; none known in a natively compiled build, which holds every assembly from the start.</summary>
+    private static AssemblyName[]? ReferencesOf(Assembly assembly)
+    {
+        try { return assembly.GetReferencedAssemblies(); }
+        catch (PlatformNotSupportedException) { return null; }
     }
 
     private static IEnumerable<Type> SafeTypes(Assembly assembly)

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text;
+using Engine;
 using KorvessaGames.ZarnothModule.Attributes;
 using Newtonsoft.Json;
 
@@ -36,7 +37,7 @@ public static class ZarnothUtility
         for (var t = type; t is not null && t != typeof(object); t = t.BaseType) chain.Push(t);
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         foreach (var t in chain)
-            foreach (var field in t.GetFields(flags).OrderBy(static f => f.MetadataToken))
+            foreach (var field in t.GetFields(flags).OrderBy(DeclarationOrder.Of))
                 if (field.GetCustomAttribute<RemoteSettingAttribute>() is { } mark)
                     yield return (field, mark);
     }

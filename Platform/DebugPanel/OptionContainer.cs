@@ -36,7 +36,7 @@ public sealed class OptionContainer
         var container = new OptionContainer();
         var members = source.GetType()
             .GetMembers(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
-            .OrderBy(DeclarationOrder);
+            .OrderBy(PlaceOf);
         foreach (var member in members)
         {
             switch (member)
@@ -59,8 +59,8 @@ public sealed class OptionContainer
     }
 
     // Methods, accessors included, are numbered in declaration order; properties are placed by their getter.
-    private static int DeclarationOrder(MemberInfo member) =>
-        member is PropertyInfo { GetMethod: { } getter } ? getter.MetadataToken : member.MetadataToken;
+    private static int PlaceOf(MemberInfo member) =>
+        Engine.DeclarationOrder.Of(member is PropertyInfo { GetMethod: { } getter } ? getter : member);
 
     private static string CategoryOf(MemberInfo member) =>
         member.GetCustomAttribute<CategoryAttribute>()?.Category ?? DefaultCategory;
