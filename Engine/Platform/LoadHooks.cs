@@ -23,6 +23,7 @@ public sealed class LoadHookAttribute : Attribute
 /// <summary>Finds the load hooks once by reflection and runs them by wave.</summary>
 public static class LoadHooks
 {
+    private static readonly string? EngineName = typeof(LoadHooks).Assembly.GetName().Name;
     private static List<(LoadWave wave, MethodInfo method)>? _hooks;
 
     /// <summary>
@@ -69,7 +70,6 @@ public static class LoadHooks
 
     private static IEnumerable<Assembly> ReachableAssemblies()
     {
-        var engineName = typeof(LoadHooks).Assembly.GetName().Name;
         var seen = new Dictionary<string, Assembly>(StringComparer.Ordinal);
         var pending = new Stack<Assembly>();
         foreach (var loaded in AppDomain.CurrentDomain.GetAssemblies()) pending.Push(loaded);
@@ -79,7 +79,7 @@ public static class LoadHooks
             var assembly = pending.Pop();
             if (assembly.IsDynamic || !seen.TryAdd(assembly.FullName ?? assembly.GetName().Name!, assembly)) continue;
             // Only game-side assemblies lead to more hooks; the framework and libraries are not walked.
-            if (ReferencesOf(assembly) is not { } references || !references.Any(r => r.Name == engineName)) continue;
+            if (ReferencesOf(assembly) is not { } references || !NamesEngine(references)) continue;
             foreach (var reference in references)
             {
                 if (seen.ContainsKey(reference.FullName)) continue;
@@ -96,8 +96,10 @@ public static class LoadHooks
     /// </summary>
     private static bool MayHoldHooks(Assembly assembly) =>
         ReferencesOf(assembly) is { } references
-            ? references.Any(r => r.Name == typeof(LoadHooks).Assembly.GetName().Name)
+            ? NamesEngine(references)
             : assembly.GetName().GetPublicKeyToken() is not { Length: > 0 };
+
+    private static bool NamesEngine(AssemblyName[] references) => references.Any(r => r.Name == EngineName);
 
     /// <summary>The assemblies it references; none known in a natively compiled build, which holds every assembly from the start.</summary>
     private static AssemblyName[]? ReferencesOf(Assembly assembly)
