@@ -158,15 +158,14 @@ public sealed partial class UIManager : SingletonBehaviour<UIManager>
     public void CloseDescriptionPopup() => _descriptionPopup?.Close();
     public void CloseLevelStartMenu() => _levelStartController?.Close();
     public void SetPauseButtonVisibility(bool visible) => _descriptionPopup?.SetPauseButtonVisibility(visible);
-    public void OpenTutorialUI() => _gameplayTutorialController?.Open();
+    // The controls tutorial unmounts when it closes; a replay gets a new one.
+    public void OpenTutorialUI() => _popupSafeContainer?.MountIfGone(ref _gameplayTutorialController)?.Open();
     public void OpenLevelGuideTutorial() => _levelGuideTutorialController?.Open();
 
     /// <summary>The tutorial panel, mounted on first use (and again if it was destroyed).</summary>
     public TutorialPanelController? GetTutorialPanel()
     {
-        if (_tutorialPanelController is null || !_tutorialPanelController)
-            _tutorialPanelController = _screenContainer?.Mount<TutorialPanelController>();
-        return _tutorialPanelController;
+        return _screenContainer?.MountIfGone(ref _tutorialPanelController);
     }
 
     public void JumpNextLevel() => PopupsManager.Instance.GameEndPopupClosed();
