@@ -261,6 +261,7 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
 
     protected override void Awake()
     {
+        base.Awake();
         LevelLoaded += SetNextLevel;
         LevelLoader.OnLoadingSceneClosed += OnLevelStart;
     }
@@ -282,7 +283,7 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
         base.OnApplicationQuit();
     }
 
-    private static UIManager? UI => FindObjectOfType<UIManager>();
+    private static UIManager? UI => UIManager.Existing;
 
     private static LevelConfig LoadLevelConfig()
     {
@@ -405,9 +406,9 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
         UI?.CloseLevelStartMenu();
     }
 
-    private static void PlayGameMusic() => FindObjectOfType<AudioAndVibrationManager>()?.PlayGameMusic();
+    private static void PlayGameMusic() => AudioAndVibrationManager.Existing?.PlayGameMusic();
 
-    private static void PlayMainMenuMusic() => FindObjectOfType<AudioAndVibrationManager>()?.PlayMainMenuMusic();
+    private static void PlayMainMenuMusic() => AudioAndVibrationManager.Existing?.PlayMainMenuMusic();
 }
 
 /// <summary>A small test aid beside the time scale: plays the next level.</summary>

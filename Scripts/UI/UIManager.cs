@@ -87,6 +87,7 @@ public sealed partial class UIManager : SingletonBehaviour<UIManager>
 
     protected override void Awake()
     {
+        base.Awake();
         _monitors?.SetActive(true);
         if (_screenContainer is null || _popupSafeContainer is null || _overlayContainer is null)
         {
