@@ -39,6 +39,10 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
 
     public event Action? LevelLoading;
     public event Action? LevelLoaded;
+    /// <summary>
+    /// Raised twice a level: when the loading screen starts closing over the loaded level, so the scope HUD is ready
+    /// under it, and again when Play on the level-start panel hands the player control.
+    /// </summary>
     public event Action? LevelStarted;
     public event Action? LevelUnloading;
     public event Action? LevelUnloaded;

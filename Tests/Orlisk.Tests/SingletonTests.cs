@@ -27,7 +27,7 @@ public sealed class DataStore : AsyncSingleton<DataStore>
     protected override void Initialize(Action<InitializationResult> setResult) => Report = setResult;
 }
 
-public sealed class SingletonTests : WorldTest
+public sealed class SingletonTests : OrliskWorldTest
 {
     [Fact]
     public void A_component_already_in_the_scene_is_the_instance()
