@@ -1,6 +1,7 @@
 using Game;
 using KorvessaGames.DrumwynModule;
 using KorvessaGames.GameUtilities;
+using KorvessaGames.VantrellModule;
 
 namespace Analytics.Tests;
 
@@ -34,7 +35,8 @@ public sealed class GameAnalyticsTests : AnalyticsWorld
         Assert.Equal("PlayerDied", lost["level_end_reason"]);
         Assert.False(lost.ContainsKey("level_completion_time"));
         Assert.Equal(
-            ["city0_storymode_level1_start", "city0_storymode_level1_complete", "city0_storymode_level1_start", "city0_storymode_level1_fail"],
+            new[] { "city0_storymode_level1_start", "city0_storymode_level1_complete", "city0_storymode_level1_start", "city0_storymode_level1_fail" }
+                .Select(static n => VantrellUtility.GetToken<IAdjustAnalyticsService>(n)!),
             AdjustTokens());
     }
 
@@ -47,7 +49,7 @@ public sealed class GameAnalyticsTests : AnalyticsWorld
         var restart = FirebaseEvents().Single();
         Assert.Equal("level_restart", restart.name);
         Assert.Equal("city0_storymode_level1", restart.parameters["level_name"]);
-        Assert.Equal(["city0_storymode_level1_restart"], AdjustTokens());
+        Assert.Equal([VantrellUtility.GetToken<IAdjustAnalyticsService>("city0_storymode_level1_restart")!], AdjustTokens());
     }
 
     [Fact]
