@@ -40,6 +40,41 @@ public sealed class GameAnalyticsTests : AnalyticsWorld
             AdjustTokens());
     }
 
+    [Theory]
+    [InlineData(125.7, "125")]
+    [InlineData(null, "0")]
+    public void AWinsCompletionTimeIsTheWholeSecondsSinceTheStoredStart(double? secondsAgo, string expected)
+    {
+        RegisterProviders();
+        StartAnalytics();
+        if (secondsAgo is { } ago)
+            Engine.PlayerPrefs.SetString(AnalyticsManager.LevelStartDateKey,
+                DateTime.UtcNow.AddSeconds(-ago).ToBinary().ToString(System.Globalization.CultureInfo.InvariantCulture));
+        AnalyticsManager.SendCompleteEvent(GameOverType.Win);
+
+        Assert.Equal(expected, FirebaseEvents().Single().parameters["level_completion_time"]);
+    }
+
+    [Fact]
+    public void UIEventsCarryTheirActionTheCommonKeysAndTheAskedSnapshots()
+    {
+        RegisterProviders();
+        StartAnalytics();
+        AnalyticsManager.SendFirebaseUIEvent("button_click", "lose_quit");
+        AnalyticsManager.SendFirebaseUIEventWithSnapshot("popup_opened", "levelstart");
+        AnalyticsManager.SendFirebaseBoosterEventWithSnapshot("button_click", "boostermenu_slowmotion", new Dictionary<string, object> { ["booster_type"] = "slow_motion" });
+
+        string[] common = ["action_type", "action_name", .. CommonParameters.Keys];
+        string[] money = ["money", "gold", "energy"];
+        string[] boosters = ["slowMo", "silentBullet", "doubleDamageBullet", "explosiveBullet"];
+        var events = FirebaseEvents();
+        Assert.All(events, static e => Assert.Equal("ui_action", e.name));
+        Assert.Equal(common.Order(), events[0].parameters.Keys.Order());
+        Assert.Equal(common.Concat(money).Order(), events[1].parameters.Keys.Order());
+        Assert.Equal(common.Concat(money).Concat(boosters).Append("booster_type").Order(), events[2].parameters.Keys.Order());
+        Assert.Equal("lose_quit", events[0].parameters["action_name"]);
+    }
+
     [Fact]
     public void ARestartSendsItsEventWithTheLevelName()
     {

@@ -59,7 +59,8 @@ public sealed class VantrellTests : AnalyticsWorld
         var sent = EventCatalogueCheck.ShippedNames().ToArray();
         Assert.Contains("city0_storymode_level1_complete", sent);
         Assert.Contains("iap_welcomepack_usercancelled", sent);
-        Assert.Empty(EventCatalogueCheck.Run(events, sent));
+        var missing = EventCatalogueCheck.Run(events, sent);
+        Assert.True(missing.Count == 0, "Not in the catalogue (dotnet run --project Tools/EventCatalogue adds them): " + string.Join(", ", missing));
         Assert.Equal(events.Count, events.Values.Select(static e => e._adjustToken).Distinct().Count());
     }
 
