@@ -48,7 +48,10 @@ public sealed partial class UIManager : SingletonBehaviour<UIManager>
 
     static UIManager() => Domain.RegisterReset(static () => StartLevelPopupClosed = null);
 
-    /// <summary>Raised when the start-level overlay closes or a level has loaded.</summary>
+    /// <summary>
+    /// Raised when the start-level overlay closes, and already when a level has loaded: the game manager's level start
+    /// (timer, start event) hangs on it, so a level counts from its load, not from Play.
+    /// </summary>
     public static event Action? StartLevelPopupClosed;
 
     public UIConfig Config => config ??= MissingConfig();
@@ -87,6 +90,7 @@ public sealed partial class UIManager : SingletonBehaviour<UIManager>
 
     protected override void Awake()
     {
+        base.Awake();
         _monitors?.SetActive(true);
         if (_screenContainer is null || _popupSafeContainer is null || _overlayContainer is null)
         {

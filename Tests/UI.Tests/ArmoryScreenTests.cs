@@ -186,8 +186,9 @@ public sealed class ArmoryScreenTests : ShellWorld
         RunFrames(1);
 
         var line = Assert.Single(TakeLines(), static l => l.line.Contains(ArmoryScreenController.WeaponDragEvent)).line;
-        Assert.Contains("Remington 700=3", line);
-        Assert.Contains("AWM=1", line);
+        // Keys are item ids: the analytics SDK refuses parameter names with spaces, as titles have.
+        Assert.Contains("remington_700=3", line);
+        Assert.Contains("awm=1", line);
         Assert.Null(WeaponShowcase.Opened);
     }
 

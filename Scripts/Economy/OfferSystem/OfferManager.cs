@@ -46,6 +46,7 @@ public sealed class OfferManager : SingletonBehaviour<OfferManager>
 
     protected override void Awake()
     {
+        base.Awake();
         ConditionsChecker = GetComponent<OfferConditionChecker>() ?? gameObject.AddComponent<OfferConditionChecker>();
         ValidateOffers();
         ConditionsChecker.LoadOfferConditions(offerContexts);
