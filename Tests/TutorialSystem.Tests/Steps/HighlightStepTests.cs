@@ -1,3 +1,5 @@
+using Engine.UI;
+using Engine;
 using Game;
 using Game.UI;
 using KorvessaGames.FanwickModule;
@@ -114,6 +116,102 @@ public sealed class HighlightStepTests : TutorialGameWorld
         gacha.OnChestButtonClicked!(chests.Single(c => c.id == HighlightGoldChestTutorial.GoldChestId));
 
         Assert.Equal(1, _completed);
+    }
+
+    [Fact]
+    public void A_tap_on_the_highlighted_armory_tab_selects_it_once_and_the_weapon_lesson_goes_on_in_the_armory()
+    {
+        BuildShell();
+        var selected = new List<TabTypes>();
+        Tabs.OnTabChanged += selected.Add;
+        var armoryLesson = Play(new HighlightArmoryTutorial());
+        armoryLesson.OnCompleted += () => Play(new HighlightWeaponTutorial());
+        RunFrames(2);
+        var hole = Array.Find(Shell.GetTutorialPanel()!.GetComponentsInChildren<HighlightHole>(), h => h.HasTarget)!;
+        var at = hole.Target!.GetCanvasRect().center * Shell.Canvas!.scaleFactor;
+
+        Input.FeedPointer(at, true);
+        RunFrames(1);
+        Input.FeedPointer(at, false);
+        RunFor(1f);
+
+        Assert.Equal([TabTypes.Armory], selected);
+        Assert.True(Tabs.GetArmoryScreenController()!.gameObject.activeInHierarchy);
+        Assert.True(OverlayShown<TutorialHighlightWeaponController>());
+    }
+
+    [Fact]
+    public void The_weapon_highlight_opens_the_armory_and_completes_only_once_the_bought_rifle_is_equipped_and_shown()
+    {
+        PlayerData.IsStoreDiscovered = PlayerData.IsArmoryDiscovered = true;
+        PlayerData.IsTutorialWeaponPurchased = true;
+        BuildShell();
+        Fanwick.SetOwnedQuantity(OwnRifle.Remington.id, 1);
+        Fanwick.SetOwnedQuantity(FanwickItemIds.Dragunov, 1);
+        var weapons = WeaponManager.Instance;
+
+        Play(new HighlightWeaponTutorial());
+        RunFor(0.5f);
+        var armoryOpen = Tabs.GetArmoryScreenController()!.gameObject.activeInHierarchy;
+        weapons.Equip(ItemDatabase.Find<Weapon>(FanwickItemIds.Dragunov)!, false, true);
+        var afterOther = _completed;
+        weapons.Equip(OwnRifle.Remington, false, true);
+        var beforeAnimation = _completed;
+        RunFor(2f);
+
+        Assert.True(armoryOpen);
+        Assert.Equal((0, 0, 1), (afterOther, beforeAnimation, _completed));
+        Assert.True(PlayerData.IsTutorialWeaponEquipped);
+        Assert.False(OverlayShown<TutorialHighlightWeaponController>());
+    }
+
+    [Fact]
+    public void The_upgrade_highlight_completes_on_the_first_upgrade_and_discovers_upgrades()
+    {
+        BuildShell();
+        OwnRifle.Equip();
+        Play(new HighlightUpgradeTutorial());
+        var discoveredBefore = PlayerData.IsWeaponUpgradeDiscovered;
+        var weapons = WeaponManager.Instance;
+
+        weapons.UpgradeGun(weapons.CurrentWeapon!, "ArmoryScreen");
+
+        Assert.Equal((false, true, 1), (discoveredBefore, PlayerData.IsWeaponUpgradeDiscovered, _completed));
+        Assert.False(OverlayShown<TutorialHighlightUpgradeController>());
+    }
+
+    [Fact]
+    public void The_pass_highlight_shows_the_pass_button_and_completes_when_it_is_pressed()
+    {
+        BuildShell();
+        var placements = Shell.MainMenuController!.OfferPlacementsController!;
+        var hiddenBefore = !placements.Model.Get<bool>(OfferPlacementsModel.PassVisibilityKey);
+
+        Play(new HighlightPassTutorial());
+        var shown = placements.Model.Get<bool>(OfferPlacementsModel.PassVisibilityKey);
+        var beforePress = _completed;
+        placements.GetComponent<OfferPlacementsView>()!.passButton!.onClick.Invoke();
+        RunFrames(1);
+
+        Assert.True(hiddenBefore && shown && PlayerData.IsPassDiscovered);
+        Assert.Equal((0, 1), (beforePress, _completed));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_military_ops_highlight_waits_for_its_mode_with_or_without_a_home_screen_and_says_when_there_is_none(bool home)
+    {
+        PlayerData.CityUnlockedLevelsDictionary = new() { [0] = new() { [LevelType.StoryMode] = 9, [LevelType.MilitaryOps] = 1 } };
+        if (home) BuildShell();
+
+        Play(new HighlightMilitaryOpsTutorial());
+        Game.UpdateLevelMode(LevelType.SpecialOps);
+        var afterOther = _completed;
+        Game.UpdateLevelMode(LevelType.MilitaryOps);
+
+        Assert.Equal(!home, LinesOf(LogType.Error).Contains("MainMenuController is null!"));
+        Assert.Equal((0, 1, true), (afterOther, _completed, PlayerData.IsMilitaryOpsDiscovered));
     }
 
     private static void UnlockSpecialOps() =>
