@@ -30,31 +30,47 @@ public sealed class SceneRenderer : IDisposable
         var camera = Engine.Camera.main;
         if (camera is null) return false;
         var settings = RenderSettings.active;
-        var width = Raylib.GetScreenWidth();
-        var height = Raylib.GetScreenHeight();
+        var area = camera.pixelRect;
 
         var view = GpuMeshes.CameraAt(camera.transform, camera.fieldOfView);
         Rlgl.SetClipPlanes(camera.nearClipPlane, camera.farClipPlane);
         Recorder?.View(view, camera.nearClipPlane, camera.farClipPlane, Palette.ToRaylib(camera.backgroundColor));
-        _list.Build(MeshRenderer.Visible, view, width / (float)Math.Max(1, height), camera.nearClipPlane, camera.farClipPlane, camera.cullingMask);
+        _list.Build(MeshRenderer.Visible, view, camera.aspect, camera.nearClipPlane, camera.farClipPlane, camera.cullingMask);
         if (_list.OpaqueCount + _list.SeeThroughCount == 0 && !settings.sky && !settings.rain && LineRenderer.Visible.Count == 0
             && ParticleSystem.Visible.Count == 0)
             return false;
         Raylib.ClearBackground(Palette.ToRaylib(background));
         _meshes.BeginFrame();
         Raylib.BeginMode3D(view);
+        UseViewport(area, camera);
         var shader = _shaders.For(settings);
         shader.BeginFrame(settings, view.Position);
         for (var i = 0; i < _list.OpaqueCount; i++) DrawRenderer(shader, _list.Opaque(i), _list.OpaquePlacement(i));
-        if (settings.sky) _sky.Draw(settings, camera, height);
+        if (settings.sky) _sky.Draw(settings, camera, area);
         for (var i = 0; i < _list.SeeThroughCount; i++) DrawRenderer(shader, _list.SeeThrough(i), _list.SeeThroughPlacement(i));
         DrawLines();
         _particles.Draw(camera.transform, settings);
         Raylib.EndMode3D();
         _meshes.EndFrame();
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
-        if (settings.rain) RainOverlay.Draw(settings, width, height);
+        if (settings.rain) RainOverlay.Draw(settings, area);
         return true;
+    }
+
+    // The camera draws into its own part of the window (above a banner, say), so the middle of that part is where
+    // it looks; the projection is set again for that part's shape, as the window's is what the 3D mode set up.
+    private static void UseViewport(Engine.Rect area, Engine.Camera camera)
+    {
+        var scale = Raylib.GetRenderHeight() / (float)Math.Max(1, Raylib.GetScreenHeight());
+        Rlgl.Viewport((int)MathF.Round(area.x * scale), (int)MathF.Round(area.y * scale),
+            (int)MathF.Round(area.width * scale), (int)MathF.Round(area.height * scale));
+        var top = camera.nearClipPlane * MathF.Tan(camera.fieldOfView * 0.5f * MathX.Deg2Rad);
+        var right = top * camera.aspect;
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Frustum(-right, right, -top, top, camera.nearClipPlane, camera.farClipPlane);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
     }
 
     // Tracers: thin unlit lines between their two points.

@@ -23,19 +23,21 @@ public sealed class SkyPainter : IDisposable
         _rows = Raylib.GetShaderLocation(_shader, "rows");
     }
 
-    /// <summary>Call inside the 3D pass, after the opaque world.</summary>
-    public void Draw(RenderSettings settings, Engine.Camera camera, int height)
+    /// <summary>Call inside the 3D pass, after the opaque world; <paramref name="area"/> is the camera's part of the window in pixels from the bottom left.</summary>
+    public void Draw(RenderSettings settings, Engine.Camera camera, Engine.Rect area)
     {
         var forward = camera.transform.forward;
         var below = MathF.Asin(Math.Clamp(-forward.Y, -1f, 1f));
-        var focal = height * 0.5f / MathF.Tan(camera.fieldOfView * 0.5f * MathX.Deg2Rad);
-        var horizon = height * 0.5f - MathF.Tan(below) * focal;
+        var focal = area.height * 0.5f / MathF.Tan(camera.fieldOfView * 0.5f * MathX.Deg2Rad);
+        var horizon = area.height * 0.5f - MathF.Tan(below) * focal;
         // The gradient spans a fixed angle above the horizon, so looking down does not squash it.
         var start = horizon - focal * 0.45f;
         SetColor(_top, settings.skyTopColor);
         SetColor(_horizon, settings.skyHorizonColor);
         SetColor(_below, settings.fog ? settings.fogColor : settings.skyHorizonColor);
-        Raylib.SetShaderValue(_shader, _rows, new Vector3(horizon, start, height), ShaderUniformDataType.Vec3);
+        // The shader counts rows down from the top of the camera's part.
+        var scale = Raylib.GetRenderHeight() / (float)Math.Max(1, Raylib.GetScreenHeight());
+        Raylib.SetShaderValue(_shader, _rows, new Vector3(horizon * scale, start * scale, area.yMax * scale), ShaderUniformDataType.Vec3);
 
         Raylib.BeginShaderMode(_shader);
         Rlgl.DisableBackfaceCulling();
