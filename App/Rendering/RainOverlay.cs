@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine;
 using Raylib_cs;
 
 namespace App.Rendering;
@@ -9,16 +8,11 @@ public static class RainOverlay
 {
     private const int MaxStreaks = 260;
 
-    /// <summary>Over the camera's part of the window, <paramref name="area"/> in pixels from the bottom left.</summary>
-    public static void Draw(RenderSettings settings, Engine.Rect area)
+    /// <param name="intensity">0 to 1.</param>
+    /// <param name="time">The game time in seconds.</param>
+    public static void Draw(float intensity, float time, int width, int height)
     {
-        var width = area.width;
-        var height = area.height;
-        var left = area.x;
-        var top = Raylib.GetScreenHeight() - area.yMax;
-        Raylib.BeginScissorMode((int)left, (int)top, (int)width, (int)height);
-        var count = (int)(MaxStreaks * MathX.Clamp01(settings.rainIntensity));
-        var time = (float)Time.timeAsDouble;
+        var count = (int)(MaxStreaks * Math.Clamp(intensity, 0f, 1f));
         var travel = height * 1.3f;
         for (var i = 0; i < count; i++)
         {
@@ -31,9 +25,8 @@ public static class RainOverlay
             var y = (time * speed + seedPhase * travel) % travel - height * 0.15f;
             var x = seedX * (width + height * 0.2f) - height * 0.1f + y * 0.12f;
             var color = new Raylib_cs.Color((byte)200, (byte)208, (byte)218, (byte)(near ? 120 : 70));
-            Raylib.DrawLineEx(new Vector2(left + x, top + y), new Vector2(left + x + length * 0.12f, top + y + length), near ? 1.6f : 1f, color);
+            Raylib.DrawLineEx(new Vector2(x, y), new Vector2(x + length * 0.12f, y + length), near ? 1.6f : 1f, color);
         }
-        Raylib.EndScissorMode();
     }
 
     private static float Hash(int n)

@@ -12,11 +12,13 @@ namespace App.Rendering;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    private readonly LitShaders _shaders = new();
+    private readonly LitShaders _shaders = new(ShaderFolder);
     private readonly GpuMeshes _meshes = new();
     private readonly ParticleRenderer _particles = new();
-    private readonly SkyPainter _sky = new();
+    private readonly SkyPainter _sky = new(ShaderFolder);
     private readonly DrawList _list = new();
+
+    public static string ShaderFolder => Path.Combine(Application.dataPath, "Shaders");
 
     /// <summary>When set, every mesh drawn is also recorded into it.</summary>
     public MeshDumpRecorder? Recorder { get; set; }
@@ -31,6 +33,7 @@ public sealed class SceneRenderer : IDisposable
         if (camera is null) return false;
         var settings = RenderSettings.active;
         var area = camera.pixelRect;
+        var scale = Raylib.GetRenderHeight() / (float)Math.Max(1, Raylib.GetScreenHeight());
 
         var view = GpuMeshes.CameraAt(camera.transform, camera.fieldOfView);
         Rlgl.SetClipPlanes(camera.nearClipPlane, camera.farClipPlane);
@@ -39,14 +42,19 @@ public sealed class SceneRenderer : IDisposable
         if (_list.OpaqueCount + _list.SeeThroughCount == 0 && !settings.sky && !settings.rain && LineRenderer.Visible.Count == 0
             && ParticleSystem.Visible.Count == 0)
             return false;
+        var lit = ShaderInputs.Lit(settings, view.Position);
+        SkyFrame? sky = settings.sky ? ShaderInputs.Sky(settings, camera, area.height * scale, area.yMax * scale) : null;
+        var rain = settings.rain ? settings.rainIntensity : 0f;
+        var time = (float)Time.timeAsDouble;
+        Recorder?.Frame(lit, sky, rain, time, _list.OpaqueCount);
         Raylib.ClearBackground(Palette.ToRaylib(background));
         _meshes.BeginFrame();
         Raylib.BeginMode3D(view);
-        UseViewport(area, camera);
-        var shader = _shaders.For(settings);
-        shader.BeginFrame(settings, view.Position);
+        UseViewport(area, scale, camera);
+        var shader = _shaders.For(lit);
+        shader.BeginFrame(lit);
         for (var i = 0; i < _list.OpaqueCount; i++) DrawRenderer(shader, _list.Opaque(i), _list.OpaquePlacement(i));
-        if (settings.sky) _sky.Draw(settings, camera, area);
+        if (sky is { } skyFrame) _sky.Draw(skyFrame);
         for (var i = 0; i < _list.SeeThroughCount; i++) DrawRenderer(shader, _list.SeeThrough(i), _list.SeeThroughPlacement(i));
         DrawLines();
         _particles.Draw(camera.transform, settings);
@@ -54,15 +62,14 @@ public sealed class SceneRenderer : IDisposable
         _meshes.EndFrame();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
-        if (settings.rain) RainOverlay.Draw(settings, area);
+        if (rain > 0f) DrawRain(rain, time, area);
         return true;
     }
 
     // The camera draws into its own part of the window (above a banner, say), so the middle of that part is where
-    // it looks; the projection is set again for that part's shape, as the window's is what the 3D mode set up.
-    private static void UseViewport(Engine.Rect area, Engine.Camera camera)
+    // it looks; the projection is set again for that part's shape, as the 3D mode set it up for the whole window.
+    private static void UseViewport(Engine.Rect area, float scale, Engine.Camera camera)
     {
-        var scale = Raylib.GetRenderHeight() / (float)Math.Max(1, Raylib.GetScreenHeight());
         Rlgl.Viewport((int)MathF.Round(area.x * scale), (int)MathF.Round(area.y * scale),
             (int)MathF.Round(area.width * scale), (int)MathF.Round(area.height * scale));
         var top = camera.nearClipPlane * MathF.Tan(camera.fieldOfView * 0.5f * MathX.Deg2Rad);
@@ -71,6 +78,19 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.LoadIdentity();
         Rlgl.Frustum(-right, right, -top, top, camera.nearClipPlane, camera.farClipPlane);
         Rlgl.MatrixMode(MatrixMode.ModelView);
+    }
+
+    // The streaks fall over the camera's part of the window only.
+    private static void DrawRain(float rain, float time, Engine.Rect area)
+    {
+        var left = (int)area.x;
+        var top = (int)(Raylib.GetScreenHeight() - area.yMax);
+        Raylib.BeginScissorMode(left, top, (int)area.width, (int)area.height);
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(left, top, 0f);
+        RainOverlay.Draw(rain, time, (int)area.width, (int)area.height);
+        Rlgl.PopMatrix();
+        Raylib.EndScissorMode();
     }
 
     // Tracers: thin unlit lines between their two points.
@@ -88,9 +108,11 @@ public sealed class SceneRenderer : IDisposable
     {
         var source = renderer.drawnMesh;
         var mesh = _meshes.Get(source);
-        shader.SetSurface(renderer.drawnColor, renderer.drawnEmission);
+        var color = Palette.ToRaylib(renderer.drawnColor);
+        var emission = ShaderInputs.Rgb(renderer.drawnEmission);
+        shader.SetSurface(color, emission);
         Raylib.DrawMesh(mesh, shader.Material, placement);
-        Recorder?.Add(source, placement, Palette.ToRaylib(renderer.drawnColor));
+        Recorder?.Add(source, placement, color, emission);
     }
 
     public void Dispose()
