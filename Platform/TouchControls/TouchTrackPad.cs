@@ -17,6 +17,7 @@ public sealed class TouchTrackPad : TouchControl
         DryFired = null;
         Dragged = null;
         ZoomInComplete = null;
+        FireHeld = false;
     });
 
     public static event Action? BulletFired;
@@ -27,6 +28,12 @@ public sealed class TouchTrackPad : TouchControl
     public static bool HasZoomInCompleteListeners => ZoomInComplete is not null;
 
     public static void RaiseZoomInComplete(bool value) => ZoomInComplete?.Invoke(value);
+
+    /// <summary>
+    /// While set, a touch that begins neither fires nor dry-fires when it ends, even once the hold is lifted
+    /// meanwhile: a lesson keeps the shot until it has shown how to take it.
+    /// </summary>
+    public static bool FireHeld { get; set; }
 
     public RectTransform? notTriggerObject;
     public Button? m_notTriggerButton;
@@ -52,6 +59,7 @@ public sealed class TouchTrackPad : TouchControl
     private readonly TouchState _touchState = new();
     private TouchObject? _touch;
     private TouchStartType _touchStartType;
+    private bool _touchHeld;
 
     public TouchObject? Touch => _touch;
     public TouchStartType TouchStartKind => _touchStartType;
@@ -94,6 +102,7 @@ public sealed class TouchTrackPad : TouchControl
         if (_touch is not null) return false;
         _touch = touchObj;
         _touchStartType = touchStartType;
+        _touchHeld = FireHeld;
         touchObj.RegisterControl(this);
         _touchState.Start(touchObj.startScreenPos);
         pressStartWorldPos = touchObj.WorldPos(touchObj.startScreenPos);
@@ -142,7 +151,7 @@ public sealed class TouchTrackPad : TouchControl
             }
         }
 
-        if (isZooming && isReadyToShoot)
+        if (isZooming && isReadyToShoot && !_touchHeld)
         {
             if (isFireUnlocked && !(panelAddOn?.Pressed ?? false))
             {

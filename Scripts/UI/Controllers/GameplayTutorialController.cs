@@ -7,7 +7,8 @@ namespace Game.UI;
 
 /// <summary>
 /// The first level's controls tutorial: zoom to search, press to aim, drag to aim, release to shoot, each hint shown
-/// once and only after the one before; the first shot ends the tutorial at any point and marks it shown.
+/// once and only after the one before; the first shot ends the tutorial and marks it shown. No touch fires before
+/// the release hint has shown: the drag that brings it up is aiming practice, and the next release is the shot.
 /// </summary>
 public sealed class GameplayTutorialController : Controller<TutorialView>
 {
@@ -50,6 +51,7 @@ public sealed class GameplayTutorialController : Controller<TutorialView>
     {
         if (_isListening) return;
         _isListening = true;
+        TouchTrackPad.FireHeld = true;
         InLevelEvents.OnWeaponZoomInputChange.Register(PressToAim);
         InLevelEvents.WeaponSafetyStatusChanged.Register(DragToAim);
         TouchTrackPad.Dragged += OnSafetyStatusChanged;
@@ -61,6 +63,7 @@ public sealed class GameplayTutorialController : Controller<TutorialView>
     {
         if (!_isListening) return;
         _isListening = false;
+        TouchTrackPad.FireHeld = false;
         InLevelEvents.OnWeaponZoomInputChange.Unregister(PressToAim);
         InLevelEvents.WeaponSafetyStatusChanged.Unregister(DragToAim);
         TouchTrackPad.Dragged -= OnSafetyStatusChanged;
@@ -98,6 +101,7 @@ public sealed class GameplayTutorialController : Controller<TutorialView>
         if (!_isDragToAimDone || _isReleaseToShootDone) return;
         view.ShowOnly(view.releaseToShoot);
         _isReleaseToShootDone = true;
+        TouchTrackPad.FireHeld = false;
     }
 
     private void EndTutorial()

@@ -75,8 +75,15 @@ public sealed class ControlsTutorialTests : InLevelWorld
         Assert.Equal("Release To Shoot", ShownHint(view));
         Assert.False(PlayerData.IsGameBasicsTutorialShowed);
 
+        // The drag that brought the hint up was aiming: its release is no shot. The next one is.
+        var shots = 0;
+        Platform.TouchControls.TouchTrackPad.BulletFired += () => shots++;
+        Release();
+        Assert.Equal((0, "Release To Shoot"), (shots, ShownHint(view)));
+        PressAndDrag();
         Release();
         RunFrames(1);
+        Assert.Equal(1, shots);
         Assert.True(PlayerData.IsGameBasicsTutorialShowed);
         Assert.False(tutorial);
         Assert.Equal(UserInGameState.Default, State.UserInGameState);
@@ -86,10 +93,12 @@ public sealed class ControlsTutorialTests : InLevelWorld
     }
 
     [Fact]
-    public void A_shot_before_the_zoom_slider_was_touched_ends_the_tutorial_at_once()
+    public void A_drag_before_the_lesson_has_shown_how_to_shoot_does_not_fire()
     {
         var (hud, _, _) = BuildLevelWithHud();
         var tutorial = OpenTutorial();
+        var fired = 0;
+        Platform.TouchControls.TouchTrackPad.BulletFired += () => fired++;
 
         // The camera's own zoom opens the scope without the slider.
         Manager.ChangeCameraZoom(true);
@@ -100,7 +109,8 @@ public sealed class ControlsTutorialTests : InLevelWorld
         Release();
         RunFrames(1);
 
-        Assert.True(PlayerData.IsGameBasicsTutorialShowed);
-        Assert.False(tutorial);
+        Assert.Equal(0, fired);
+        Assert.False(PlayerData.IsGameBasicsTutorialShowed);
+        Assert.True(tutorial);
     }
 }
