@@ -16,6 +16,7 @@ public sealed class WeaponWidgetTests : ShellWorld
     {
         // As the game scene does: the economy's managers exist before the shell's screens ask for them.
         EconomySceneObjects.Build(new GameObject("Player"));
+        OwnRifle.Equip();
         BuildShell();
         RunFrames(1);
         return WeaponManager.Instance;
@@ -79,7 +80,7 @@ public sealed class WeaponWidgetTests : ShellWorld
         var shortBadge = rowView.badge!.sprite;
         row.SetRequired(false);
 
-        Assert.Same(WeaponManager.Instance.GetStatIdentifier(StatType.Damage), bar.Model.Get<StatIdentifier>(StatModel.StatIdentifierKey));
+        Assert.Same(WeaponManager.Instance.GetStatIdentifier(StatType.Damage), bar.Model.Get(StatModel.StatIdentifierKey));
         Assert.Equal("9/12.5", rowView.statText!.text);
         Assert.NotNull(rowView.statIcon!.sprite);
         Assert.Same(Manager.Config.badgeNegativeIcon, shortBadge);

@@ -43,20 +43,24 @@ public sealed class HighlightStepTests : TutorialGameWorld
     }
 
     [Theory]
-    [InlineData(false, 0)]
-    [InlineData(true, 1)]
-    public void The_armory_highlight_takes_the_free_rifle_back_only_from_a_player_who_never_bought_the_tutorial_one(bool bought, int rifles)
+    [InlineData(false, false, 0, null)]
+    [InlineData(false, true, 0, FanwickItemIds.Remington_700)]
+    [InlineData(true, false, 1, TutorialManager.TutorialWeaponId)]
+    public void The_armory_highlight_takes_the_lent_rifle_back_only_from_a_player_who_never_bought_the_tutorial_one(bool bought, bool ownRifle,
+        int lentLeft, string? equippedAfter)
     {
         PlayerData.IsTutorialWeaponPurchased = bought;
-        Fanwick.SetOwnedQuantity(TutorialManager.TutorialWeaponId, 1);
         BuildShell();
         var weapons = WeaponManager.Instance;
-        var equipped = weapons.CurrentWeapon;
+        var lent = weapons.CurrentWeapon?.id;
+        if (ownRifle) OwnRifle.Equip();
+        Fanwick.SetOwnedQuantity(TutorialManager.TutorialWeaponId, 1);
 
         Play(new HighlightArmoryTutorial());
 
-        Assert.Equal(rifles, Fanwick.GetOwnedQuantity(TutorialManager.TutorialWeaponId));
-        Assert.Equal(bought ? equipped : null, weapons.CurrentWeapon);
+        Assert.Equal(TutorialManager.TutorialWeaponId, lent);
+        Assert.Equal(lentLeft, Fanwick.GetOwnedQuantity(TutorialManager.TutorialWeaponId));
+        Assert.Equal(equippedAfter, weapons.CurrentWeapon?.id);
         Assert.True(PlayerData.IsArmoryDiscovered && PlayerData.IsStoreDiscovered);
         Tabs.SelectTab((int)TabTypes.Armory);
         Assert.Equal(1, _completed);
