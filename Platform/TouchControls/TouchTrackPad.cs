@@ -17,6 +17,7 @@ public sealed class TouchTrackPad : TouchControl
         DryFired = null;
         Dragged = null;
         ZoomInComplete = null;
+        FireWithheld = null;
         FireHeld = false;
     });
 
@@ -24,6 +25,9 @@ public sealed class TouchTrackPad : TouchControl
     public static event Action? DryFired;
     public static event Action? Dragged;
     public static event Action<bool>? ZoomInComplete;
+
+    /// <summary>A release that would have fired or dry-fired ended a touch begun while the fire was held.</summary>
+    public static event Action? FireWithheld;
 
     public static bool HasZoomInCompleteListeners => ZoomInComplete is not null;
 
@@ -151,7 +155,12 @@ public sealed class TouchTrackPad : TouchControl
             }
         }
 
-        if (isZooming && isReadyToShoot && !_touchHeld)
+        if (isZooming && isReadyToShoot && _touchHeld)
+        {
+            FireWithheld?.Invoke();
+            return true;
+        }
+        if (isZooming && isReadyToShoot)
         {
             if (isFireUnlocked && !(panelAddOn?.Pressed ?? false))
             {

@@ -71,15 +71,14 @@ public sealed class ControlsTutorialTests : InLevelWorld
         hud.unlockToggleButton.SetState(true);
         Assert.Equal("Drag To Aim", ShownHint(view));
 
-        PressAndDrag();
-        Assert.Equal("Release To Shoot", ShownHint(view));
-        Assert.False(PlayerData.IsGameBasicsTutorialShowed);
-
-        // The drag that brought the hint up was aiming: its release is no shot. The next one is.
+        // The first drag is aiming practice: its release is no shot, and brings up the release hint. The next one is the shot.
         var shots = 0;
         Platform.TouchControls.TouchTrackPad.BulletFired += () => shots++;
+        PressAndDrag();
+        Assert.Equal("Drag To Aim", ShownHint(view));
         Release();
         Assert.Equal((0, "Release To Shoot"), (shots, ShownHint(view)));
+        Assert.False(PlayerData.IsGameBasicsTutorialShowed);
         PressAndDrag();
         Release();
         RunFrames(1);
@@ -93,12 +92,10 @@ public sealed class ControlsTutorialTests : InLevelWorld
     }
 
     [Fact]
-    public void A_drag_before_the_lesson_has_shown_how_to_shoot_does_not_fire()
+    public void A_shot_before_the_zoom_slider_was_touched_ends_the_tutorial_at_once()
     {
         var (hud, _, _) = BuildLevelWithHud();
         var tutorial = OpenTutorial();
-        var fired = 0;
-        Platform.TouchControls.TouchTrackPad.BulletFired += () => fired++;
 
         // The camera's own zoom opens the scope without the slider.
         Manager.ChangeCameraZoom(true);
@@ -109,8 +106,7 @@ public sealed class ControlsTutorialTests : InLevelWorld
         Release();
         RunFrames(1);
 
-        Assert.Equal(0, fired);
-        Assert.False(PlayerData.IsGameBasicsTutorialShowed);
-        Assert.True(tutorial);
+        Assert.True(PlayerData.IsGameBasicsTutorialShowed);
+        Assert.False(tutorial);
     }
 }
