@@ -17,7 +17,7 @@ internal static class TutorialScreenTemplates
     private static readonly Vector2 BottomRight = new(1f, 0f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 HintSize = new(560f, 210f);
+    private static readonly Vector2 HintSize = new(560f, 270f);
 
     public static void Register()
     {
@@ -54,11 +54,12 @@ internal static class TutorialScreenTemplates
         var arrow = TemplateNodes.Anchored("Arrow", node, new Vector2(0f, 0.5f), Centre, new Vector2(80f, 0f), new Vector2(96f));
         TemplateNodes.Icon(arrow, MenuIcons.Get(icon), UIStyle.Colors.Accent);
         arrow.gameObject.AddComponent<AlertAnimation>();
-        var heading = Label(TemplateNodes.Stretched("Title", node, 150f, 110f, 24f, 20f), title, UIStyle.FontSizes.Heading, UIStyle.Colors.Accent, bold: true);
+        var heading = Label(TemplateNodes.Stretched("Title", node, 150f, 170f, 24f, 20f), title, UIStyle.FontSizes.Heading, UIStyle.Colors.Accent, bold: true);
         heading.alignment = TextAnchor.MiddleLeft;
         heading.resizeTextForBestFit = true;
         heading.resizeTextMinSize = UIStyle.FontSizes.Small;
-        var text = Label(TemplateNodes.Stretched("Line", node, 150f, 20f, 24f, 100f), line, UIStyle.FontSizes.Small, UIStyle.Colors.Text);
+        var text = Shrinking(Label(TemplateNodes.Stretched("Line", node, 150f, 20f, 24f, 100f), line, UIStyle.FontSizes.Small, UIStyle.Colors.Text),
+            UIStyle.FontSizes.Caption);
         text.alignment = TextAnchor.UpperLeft;
         node.gameObject.SetActive(false);
         return node.gameObject;

@@ -76,7 +76,8 @@ internal static class TutorialTemplates
             var view = root.gameObject.AddComponent<TutorialHighlightPlayButtonView>();
             view.Reset();
             view.OnValidate();
-            view.RaycastTarget = Decorate(TemplateNodes.Content(view), PlayButton, hint, hintBelow: false);
+            // Below the button: above it are the mission's title and reward, which the hint would cover.
+            view.RaycastTarget = Decorate(TemplateNodes.Content(view), PlayButton, hint, hintBelow: true);
             root.gameObject.AddComponent<T>().View = view;
             return root.gameObject;
         });
@@ -94,7 +95,7 @@ internal static class TutorialTemplates
         Band("Edge Right", hole, new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(1f, 0.5f), new Vector2(EdgeThickness, 0f), UIStyle.Colors.Gold);
         Band("Edge Top", hole, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, EdgeThickness), UIStyle.Colors.Gold);
         Band("Edge Bottom", hole, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, EdgeThickness), UIStyle.Colors.Gold);
-        Pointer(hole, hint, hintBelow);
+        hole.GetComponent<HighlightHole>()!.hint = Pointer(hole, hint, hintBelow);
         var mask = TemplateNodes.Stretched("Mask", content).gameObject.AddComponent<MaskingImage>();
         mask.color = Color.clear;
         mask.targetArea = hole;
@@ -116,7 +117,7 @@ internal static class TutorialTemplates
     }
 
     /// <summary>The bouncing pointer at the hole and the hint beyond it, above the hole or below it.</summary>
-    private static void Pointer(RectTransform hole, string hint, bool below)
+    private static RectTransform Pointer(RectTransform hole, string hint, bool below)
     {
         var edge = new Vector2(0.5f, below ? 0f : 1f);
         var away = below ? -1f : 1f;
@@ -127,5 +128,6 @@ internal static class TutorialTemplates
         var text = TemplateNodes.Anchored("Hint", hole, edge, new Vector2(0.5f, below ? 1f : 0f), new Vector2(0f, away * (PointerSize + 24f)), HintSize);
         var label = Label(text, hint, UIStyle.FontSizes.Body, UIStyle.Colors.Text, bold: true);
         label.raycastTarget = false;
+        return text;
     }
 }

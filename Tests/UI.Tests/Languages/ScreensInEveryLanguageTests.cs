@@ -1,0 +1,125 @@
+using Engine;
+using Engine.UI;
+using Game;
+using Game.UI;
+using KorvessaGames.FanwickModule;
+using KorvessaGames.GachaModule;
+using KorvessaGames.GameUtilities;
+using KorvessaGames.Localization;
+using KorvessaGames.QuenmarkCore;
+using Platform.Localization;
+
+namespace UI.Tests;
+
+/// <summary>
+/// The first screens a player meets, in every shipped language on a 540x960 window with the banner: home with its
+/// first hint, the welcome dialogue, the briefing, the level's controls with their hints and the chest preview.
+/// </summary>
+public sealed class ScreensInEveryLanguageTests : RoadWorld
+{
+    public static TheoryData<string> Codes() => new(LanguageConfig.Load()!.ActiveLocales.Select(static l => l.Identifier.Code));
+
+    private void Speak(string code)
+    {
+        Screen.width = 540;
+        Screen.height = 960;
+        TextMetrics.measurer = new WindowFontMeasurer();
+        SystemLanguage.Probe = () => code;
+        Elsmarra.SetService(Elsmarra.DefaultServiceName, new DefaultLocalizeService());
+        Assert.Equal(code, Elsmarra.ActiveLanguageCode);
+    }
+
+    private void AssertNoFaults(string where, params Component[] roots)
+    {
+        var faults = LayoutCheck.Faults(roots);
+        faults.AddRange(LinesOf(LogType.Warning).Where(static l => l.Contains("Missing translation", StringComparison.Ordinal)));
+        Assert.True(faults.Count == 0, where + ":\n" + string.Join("\n", faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void Home_and_its_play_hint_fit(string code)
+    {
+        Speak(code);
+        BuildShell();
+        AssertNoFaults("home", Home, Shell.TopPanelController!, Shell.TabsController!);
+
+        var hint = Shell.PopupSafeContainer!.Mount<TutorialHighlightPlayButtonController>()!;
+        hint.Open();
+        RunFrames(2);
+        AssertNoFaults("play hint", hint);
+        AssertHintClearOf(hint, Home);
+    }
+
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void The_briefing_and_the_first_hints_fit(string code)
+    {
+        Speak(code);
+        BuildShell();
+        Click(Mission.playButton);
+        RunUntilLoaded();
+        var briefing = Shell.LevelStartController!;
+        AssertNoFaults("briefing", briefing);
+
+        Click(briefing.GetComponent<LevelStartView>()!.playButton);
+        RunFrames(10);
+        var hints = EngineObject.FindObjectOfType<TutorialView>()!;
+        GameObject[] steps = [hints.zoomToSearch!, hints.pressToAim!, hints.dragToAim!, hints.releaseToShoot!];
+        foreach (var step in steps)
+        {
+            foreach (var other in steps) other.SetActive(other == step);
+            AssertNoFaults("controls with " + step.name, hints.transform.root);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void The_welcome_dialogue_fits(string code)
+    {
+        Speak(code);
+        BuildShell();
+        var dialogue = Shell.PopupSafeContainer!.Mount<DialogueController>()!;
+        dialogue.Model.Set(DialogueModel.Title, "WELCOME, SNIPER");
+        dialogue.Model.Set(DialogueModel.Dialogues, new List<string> { Welcome });
+        dialogue.Model.Set(DialogueModel.Character, DialogueCharacters.Commander.Data);
+        dialogue.Open();
+        RunFor(1f);
+        dialogue.GetComponent<DialogueView>()!.containerButton!.onClick.Invoke();
+        RunFrames(2);
+        AssertNoFaults("dialogue", dialogue);
+    }
+
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void The_gold_chest_preview_fits(string code)
+    {
+        Speak(code);
+        PlayerData.IsGachaDiscovered = true;
+        Fanwick.SetOwnedQuantity(FanwickItemIds.Key, 1);
+        GachaInventoryManager.AddChest(ItemDatabase.Find<ChestItem>(FanwickItemIds.Goldchest)!, 0, 1, true);
+        GachaInventoryManager.Initialize();
+        BuildShell();
+        Shell.TabsController!.SelectTab((int)TabTypes.Gacha);
+        RunFrames(2);
+        var tab = Shell.TabsController.GetGachaScreenController()!;
+        tab.chestButtons.First(b => b.chestItem!.id == FanwickItemIds.Goldchest).GetComponent<GachaChestButtonView>()!.openButton!.onClick.Invoke();
+        RunFrames(2);
+        AssertNoFaults("chest preview", tab.ChestPreviewScreen!);
+    }
+
+    private const string Welcome =
+        "Welcome to the unit, sniper. I'm Commander Voss. The city is crawling with armed crews, and you're the one who stops them.";
+
+    /// <summary>A hint and its pointer sit clear of the texts of the screen it points into.</summary>
+    private static void AssertHintClearOf(Component hint, Component screen)
+    {
+        var marks = hint.GetComponentsInChildren<RectTransform>().Where(r => r.gameObject.name is "Hint" or "Pointer").ToList();
+        Assert.NotEmpty(marks);
+        var clashes = from mark in marks
+                      from text in LayoutCheck.VisibleTexts(screen)
+                      where LayoutCheck.Overlap(LayoutCheck.ScreenRect(mark), LayoutCheck.DrawnExtent(text))
+                      select $"{mark.gameObject.name} is over {LayoutCheck.Name(text)}";
+        Assert.Empty(clashes);
+    }
+}
