@@ -126,7 +126,10 @@ internal static class TutorialTemplates
         else TemplateNodes.Icon(pointer, MenuIcons.Get(MenuIcons.Pointer), UIStyle.Colors.Gold);
         pointer.gameObject.AddComponent<AlertAnimation>();
         var text = TemplateNodes.Anchored("Hint", hole, edge, new Vector2(0.5f, below ? 1f : 0f), new Vector2(0f, away * (PointerSize + 24f)), HintSize);
-        var label = Label(text, hint, UIStyle.FontSizes.Body, UIStyle.Colors.Text, bold: true);
+        // On a card of its own, so it reads the same over whatever dimmed control lies beneath.
+        Panel(text, UIStyle.Colors.Panel.WithAlpha(0.92f), UIStyle.Radii.Panel).raycastTarget = false;
+        var label = Shrinking(Label(TemplateNodes.Stretched("Text", text, 24f, 8f, 24f, 8f), hint, UIStyle.FontSizes.Body, UIStyle.Colors.Text, bold: true),
+            UIStyle.FontSizes.Small);
         label.raycastTarget = false;
         return text;
     }

@@ -51,6 +51,32 @@ public sealed class ScreensInEveryLanguageTests : RoadWorld
         AssertHintClearOf(hint, Home);
     }
 
+    public static TheoryData<string, string> TabHints()
+    {
+        var cases = new TheoryData<string, string>();
+        foreach (var code in LanguageConfig.Load()!.ActiveLocales.Select(static l => l.Identifier.Code))
+            foreach (var hint in new[] { "armory", "chests" }) cases.Add(code, hint);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(TabHints))]
+    public void A_hint_at_a_tab_near_the_screen_s_edge_stays_whole_on_screen(string code, string which)
+    {
+        Speak(code);
+        PlayerData.IsArmoryDiscovered = true;
+        PlayerData.IsGachaDiscovered = true;
+        BuildShell();
+        TutorialHighlightController hint = which == "armory"
+            ? Shell.PopupSafeContainer!.Mount<TutorialHighlightArmoryController>()!
+            : Shell.PopupSafeContainer!.Mount<TutorialHighlightGachaController>()!;
+        hint.Open();
+        RunFrames(2);
+
+        Assert.True(hint.GetComponentInChildren<HighlightHole>()!.HasTarget);
+        AssertNoFaults(which + " hint", hint);
+    }
+
     [Theory]
     [MemberData(nameof(Codes))]
     public void The_briefing_and_the_first_hints_fit(string code)
