@@ -20,7 +20,7 @@ public sealed class GameHost
 
     public int Run()
     {
-        NativeHeap.KeepLargeBlocksApart();
+        if (!NativeHeap.KeepLargeBlocksApart()) Debug.LogWarning("The C library refused a fixed threshold for large blocks.");
         // Finding the load hooks is reflection over every assembly, which needs no window: it runs while one opens.
         var hooksFound = _options.Scene is null ? Task.Run(() => LoadHooks.Discover()) : Task.CompletedTask;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

@@ -22,7 +22,7 @@ public sealed record HostOptions
           --level CITY:MODE:NUMBER, --level MODE:TID
                                   the same, then load that level (or the first level using template TID) and press its Play
           --multisampling on|off  force multisampling (by default on with a hardware GL renderer, off on a software one)
-          --dump-meshes FILE      write the meshes the last frame drew to FILE (for Bench/window-bench.sh)
+          --dump-meshes FILE      write what the last frame drew (meshes, lighting, sky) to FILE (for Bench/window-bench.sh)
 
         Mouse is the touch, Esc is the back key, F1 opens and closes the debug options panel.
         ORLISK_DATA_DIR sets the data folder; TESSIK_PASSPHRASE the stores' pass phrase.
@@ -51,7 +51,7 @@ public sealed record HostOptions
     public LevelChoice? Level { get; init; }
     /// <summary>Forces multisampling on or off; null leaves it to the renderer (off on a software one).</summary>
     public bool? Multisampling { get; init; }
-    /// <summary>Write the meshes the last frame drew here (the window bench's bare redraw).</summary>
+    /// <summary>Write what the last frame drew here (the window bench's bare redraw).</summary>
     public string? DumpMeshes { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;

@@ -15,17 +15,18 @@ internal static partial class NativeHeap
     [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
 
-    /// <summary>On Linux with the GNU C library; elsewhere nothing changes.</summary>
-    public static void KeepLargeBlocksApart()
+    /// <summary>On Linux with the GNU C library; elsewhere nothing changes. False only when the C library refused it.</summary>
+    public static bool KeepLargeBlocksApart()
     {
-        if (!OperatingSystem.IsLinux()) return;
+        if (!OperatingSystem.IsLinux()) return true;
         try
         {
-            if (SetOption(MmapThresholdOption, LargeBlock) == 0) Engine.Debug.LogWarning("The C library refused a fixed threshold for large blocks.");
+            return SetOption(MmapThresholdOption, LargeBlock) != 0;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             // Another C library: its own heap rules stand.
+            return true;
         }
     }
 }

@@ -1,18 +1,15 @@
-using Engine;
-
 namespace App.Rendering;
 
-/// <summary>The lighting shader's variants, each built the first time a scene needs it.</summary>
-public sealed class LitShaders : IDisposable
+/// <summary>The lighting shader's variants, each built the first time a frame needs it.</summary>
+public sealed class LitShaders(string folder) : IDisposable
 {
     private readonly Dictionary<(int fog, bool wet), LitShader> _built = new();
 
-    /// <summary>The variant for the settings: their fog mode when fog is on, wet ground when anything is wet.</summary>
-    public LitShader For(RenderSettings settings)
+    public LitShader For(in LitFrame frame)
     {
-        var key = (settings.fog ? (int)settings.fogMode : 0, settings.wetness > 0f);
+        var key = frame.Variant;
         if (_built.TryGetValue(key, out var shader)) return shader;
-        shader = new LitShader(key.Item1, key.Item2);
+        shader = new LitShader(folder, key.FogMode, key.Wet);
         _built[key] = shader;
         return shader;
     }

@@ -3,15 +3,17 @@ using System.Numerics;
 namespace App.Rendering;
 
 /// <summary>
-/// The meshes one frame drew, in Raylib's space and draw order, with the camera: written by the game so a bare
-/// program can redraw the very same triangles beside it (the window bench). Plain numbers only, no engine types.
+/// The meshes one frame drew, in Raylib's space and draw order, with the camera, the lighting, the sky and the
+/// rain: written by the game so a bare program can redraw the very same frame beside it (the window bench). The
+/// first <see cref="OpaqueDraws"/> draws come before the sky, the see-through ones after it. Plain numbers only,
+/// no engine types.
 /// </summary>
 public sealed class MeshDump
 {
-    private const int Magic = 0x504D444D; // "MDMP"
+    private const int Magic = 0x324D444D; // "MDM2"
 
     public readonly record struct MeshData(Vector3[] Vertices, Vector3[] Normals, ushort[] Indices);
-    public readonly record struct Draw(int Mesh, Matrix4x4 Placement, uint Rgba);
+    public readonly record struct Draw(int Mesh, Matrix4x4 Placement, uint Rgba, Vector3 Emission);
 
     public Vector3 CameraPosition { get; set; }
     public Vector3 CameraTarget { get; set; }
@@ -20,6 +22,11 @@ public sealed class MeshDump
     public float Near { get; set; }
     public float Far { get; set; }
     public uint Background { get; set; }
+    public LitFrame Lit { get; set; }
+    public SkyFrame? Sky { get; set; }
+    public float RainIntensity { get; set; }
+    public float Time { get; set; }
+    public int OpaqueDraws { get; set; }
     public List<MeshData> Meshes { get; } = new();
     public List<Draw> Draws { get; } = new();
 
@@ -34,6 +41,15 @@ public sealed class MeshDump
         writer.Write(Near);
         writer.Write(Far);
         writer.Write(Background);
+        var lit = Lit;
+        foreach (var v in (ReadOnlySpan<Vector3>)[lit.SunDirection, lit.SunColor, lit.Ambient, lit.Sky, lit.ViewPosition, lit.FogColor]) Write(writer, v);
+        foreach (var f in (ReadOnlySpan<float>)[lit.FogParams.X, lit.FogParams.Y, lit.FogParams.Z, lit.FogParams.W, lit.Wetness]) writer.Write(f);
+        writer.Write(Sky is not null);
+        var sky = Sky.GetValueOrDefault();
+        foreach (var v in (ReadOnlySpan<Vector3>)[sky.Top, sky.Horizon, sky.Below, sky.Rows]) Write(writer, v);
+        writer.Write(RainIntensity);
+        writer.Write(Time);
+        writer.Write(OpaqueDraws);
         writer.Write(Meshes.Count);
         foreach (var mesh in Meshes)
         {
@@ -51,6 +67,7 @@ public sealed class MeshDump
             ReadOnlySpan<float> cells = [m.M11, m.M12, m.M13, m.M14, m.M21, m.M22, m.M23, m.M24, m.M31, m.M32, m.M33, m.M34, m.M41, m.M42, m.M43, m.M44];
             foreach (var cell in cells) writer.Write(cell);
             writer.Write(draw.Rgba);
+            Write(writer, draw.Emission);
         }
     }
 
@@ -68,7 +85,15 @@ public sealed class MeshDump
             Near = reader.ReadSingle(),
             Far = reader.ReadSingle(),
             Background = reader.ReadUInt32(),
+            Lit = new LitFrame(ReadVector(reader), ReadVector(reader), ReadVector(reader), ReadVector(reader), ReadVector(reader), ReadVector(reader),
+                new Vector4(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle()), reader.ReadSingle()),
         };
+        var hasSky = reader.ReadBoolean();
+        var sky = new SkyFrame(ReadVector(reader), ReadVector(reader), ReadVector(reader), ReadVector(reader));
+        dump.Sky = hasSky ? sky : null;
+        dump.RainIntensity = reader.ReadSingle();
+        dump.Time = reader.ReadSingle();
+        dump.OpaqueDraws = reader.ReadInt32();
         var meshes = reader.ReadInt32();
         for (var m = 0; m < meshes; m++)
         {
@@ -90,8 +115,9 @@ public sealed class MeshDump
             for (var i = 0; i < 16; i++) c[i] = reader.ReadSingle();
             var placement = new Matrix4x4(c[0], c[1], c[2], c[3], c[4], c[5], c[6], c[7], c[8], c[9], c[10], c[11], c[12], c[13], c[14], c[15]);
             if (mesh < 0 || mesh >= dump.Meshes.Count) throw new InvalidDataException($"'{file}': draw {d} names mesh {mesh}.");
-            dump.Draws.Add(new Draw(mesh, placement, reader.ReadUInt32()));
+            dump.Draws.Add(new Draw(mesh, placement, reader.ReadUInt32(), ReadVector(reader)));
         }
+        if (dump.OpaqueDraws < 0 || dump.OpaqueDraws > dump.Draws.Count) throw new InvalidDataException($"'{file}': {dump.OpaqueDraws} opaque draws of {dump.Draws.Count}.");
         return dump;
     }
 

@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace App.Rendering;
 
-/// <summary>Collects what one frame of the scene renderer draws into a <see cref="MeshDump"/> (the window bench's redraw).</summary>
+/// <summary>Collects what one frame of the scene renderer draws, and how it lights it, into a <see cref="MeshDump"/> (the window bench's redraw).</summary>
 public sealed class MeshDumpRecorder
 {
     private readonly MeshDump _dump = new();
@@ -20,7 +20,16 @@ public sealed class MeshDumpRecorder
         _dump.Background = Pack(background);
     }
 
-    public void Add(Engine.Mesh source, Matrix4x4 placement, Raylib_cs.Color color)
+    public void Frame(LitFrame lit, SkyFrame? sky, float rainIntensity, float time, int opaqueDraws)
+    {
+        _dump.Lit = lit;
+        _dump.Sky = sky;
+        _dump.RainIntensity = rainIntensity;
+        _dump.Time = time;
+        _dump.OpaqueDraws = opaqueDraws;
+    }
+
+    public void Add(Engine.Mesh source, Matrix4x4 placement, Raylib_cs.Color color, Vector3 emission)
     {
         if (!_meshes.TryGetValue(source, out var index))
         {
@@ -28,7 +37,7 @@ public sealed class MeshDumpRecorder
             _meshes[source] = index;
             _dump.Meshes.Add(GpuMeshes.DataOf(source));
         }
-        _dump.Draws.Add(new MeshDump.Draw(index, placement, Pack(color)));
+        _dump.Draws.Add(new MeshDump.Draw(index, placement, Pack(color), emission));
     }
 
     public void Write(string file) => _dump.Write(file);

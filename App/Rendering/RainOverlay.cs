@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine;
 using Raylib_cs;
 
 namespace App.Rendering;
@@ -9,10 +8,11 @@ public static class RainOverlay
 {
     private const int MaxStreaks = 260;
 
-    public static void Draw(RenderSettings settings, int width, int height)
+    /// <param name="intensity">0 to 1.</param>
+    /// <param name="time">The game time in seconds.</param>
+    public static void Draw(float intensity, float time, int width, int height)
     {
-        var count = (int)(MaxStreaks * MathX.Clamp01(settings.rainIntensity));
-        var time = (float)Time.timeAsDouble;
+        var count = (int)(MaxStreaks * Math.Clamp(intensity, 0f, 1f));
         var travel = height * 1.3f;
         for (var i = 0; i < count; i++)
         {

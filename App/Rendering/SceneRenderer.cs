@@ -12,11 +12,13 @@ namespace App.Rendering;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    private readonly LitShaders _shaders = new();
+    private readonly LitShaders _shaders = new(ShaderFolder);
     private readonly GpuMeshes _meshes = new();
     private readonly ParticleRenderer _particles = new();
-    private readonly SkyPainter _sky = new();
+    private readonly SkyPainter _sky = new(ShaderFolder);
     private readonly DrawList _list = new();
+
+    public static string ShaderFolder => Path.Combine(Application.dataPath, "Shaders");
 
     /// <summary>When set, every mesh drawn is also recorded into it.</summary>
     public MeshDumpRecorder? Recorder { get; set; }
@@ -40,20 +42,25 @@ public sealed class SceneRenderer : IDisposable
         if (_list.OpaqueCount + _list.SeeThroughCount == 0 && !settings.sky && !settings.rain && LineRenderer.Visible.Count == 0
             && ParticleSystem.Visible.Count == 0)
             return false;
+        var lit = ShaderInputs.Lit(settings, view.Position);
+        SkyFrame? sky = settings.sky ? ShaderInputs.Sky(settings, camera, height) : null;
+        var rain = settings.rain ? settings.rainIntensity : 0f;
+        var time = (float)Time.timeAsDouble;
+        Recorder?.Frame(lit, sky, rain, time, _list.OpaqueCount);
         Raylib.ClearBackground(Palette.ToRaylib(background));
         _meshes.BeginFrame();
         Raylib.BeginMode3D(view);
-        var shader = _shaders.For(settings);
-        shader.BeginFrame(settings, view.Position);
+        var shader = _shaders.For(lit);
+        shader.BeginFrame(lit);
         for (var i = 0; i < _list.OpaqueCount; i++) DrawRenderer(shader, _list.Opaque(i), _list.OpaquePlacement(i));
-        if (settings.sky) _sky.Draw(settings, camera, height);
+        if (sky is { } skyFrame) _sky.Draw(skyFrame);
         for (var i = 0; i < _list.SeeThroughCount; i++) DrawRenderer(shader, _list.SeeThrough(i), _list.SeeThroughPlacement(i));
         DrawLines();
         _particles.Draw(camera.transform, settings);
         Raylib.EndMode3D();
         _meshes.EndFrame();
 
-        if (settings.rain) RainOverlay.Draw(settings, width, height);
+        if (rain > 0f) RainOverlay.Draw(rain, time, width, height);
         return true;
     }
 
@@ -72,9 +79,11 @@ public sealed class SceneRenderer : IDisposable
     {
         var source = renderer.drawnMesh;
         var mesh = _meshes.Get(source);
-        shader.SetSurface(renderer.drawnColor, renderer.drawnEmission);
+        var color = Palette.ToRaylib(renderer.drawnColor);
+        var emission = ShaderInputs.Rgb(renderer.drawnEmission);
+        shader.SetSurface(color, emission);
         Raylib.DrawMesh(mesh, shader.Material, placement);
-        Recorder?.Add(source, placement, Palette.ToRaylib(renderer.drawnColor));
+        Recorder?.Add(source, placement, color, emission);
     }
 
     public void Dispose()

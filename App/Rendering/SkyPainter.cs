@@ -1,8 +1,13 @@
 using System.Numerics;
-using Engine;
 using Raylib_cs;
 
 namespace App.Rendering;
+
+/// <summary>
+/// The sky's colours at the top of the view, at the horizon and below it, and its rows: the horizon line and where
+/// the gradient starts, in pixels from the top, and the view's height.
+/// </summary>
+public readonly record struct SkyFrame(Vector3 Top, Vector3 Horizon, Vector3 Below, Vector3 Rows);
 
 /// <summary>
 /// Paints the scene's sky as a gradient from the top of the view down to the horizon line of the camera's pitch.
@@ -13,9 +18,9 @@ public sealed class SkyPainter : IDisposable
     private readonly Shader _shader;
     private readonly int _top, _horizon, _below, _rows;
 
-    public SkyPainter()
+    /// <param name="folder">Where sky.vert and sky.frag are.</param>
+    public SkyPainter(string folder)
     {
-        var folder = Path.Combine(Application.dataPath, "Shaders");
         _shader = Raylib.LoadShader(Path.Combine(folder, "sky.vert"), Path.Combine(folder, "sky.frag"));
         _top = Raylib.GetShaderLocation(_shader, "skyTop");
         _horizon = Raylib.GetShaderLocation(_shader, "skyHorizon");
@@ -24,18 +29,12 @@ public sealed class SkyPainter : IDisposable
     }
 
     /// <summary>Call inside the 3D pass, after the opaque world.</summary>
-    public void Draw(RenderSettings settings, Engine.Camera camera, int height)
+    public void Draw(in SkyFrame sky)
     {
-        var forward = camera.transform.forward;
-        var below = MathF.Asin(Math.Clamp(-forward.Y, -1f, 1f));
-        var focal = height * 0.5f / MathF.Tan(camera.fieldOfView * 0.5f * MathX.Deg2Rad);
-        var horizon = height * 0.5f - MathF.Tan(below) * focal;
-        // The gradient spans a fixed angle above the horizon, so looking down does not squash it.
-        var start = horizon - focal * 0.45f;
-        SetColor(_top, settings.skyTopColor);
-        SetColor(_horizon, settings.skyHorizonColor);
-        SetColor(_below, settings.fog ? settings.fogColor : settings.skyHorizonColor);
-        Raylib.SetShaderValue(_shader, _rows, new Vector3(horizon, start, height), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _top, sky.Top, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _horizon, sky.Horizon, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _below, sky.Below, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _rows, sky.Rows, ShaderUniformDataType.Vec3);
 
         Raylib.BeginShaderMode(_shader);
         Rlgl.DisableBackfaceCulling();
@@ -49,9 +48,6 @@ public sealed class SkyPainter : IDisposable
         Raylib.EndShaderMode();
         Rlgl.EnableBackfaceCulling();
     }
-
-    private void SetColor(int location, Engine.Color c) =>
-        Raylib.SetShaderValue(_shader, location, new Vector3(c.r, c.g, c.b), ShaderUniformDataType.Vec3);
 
     public void Dispose() => Raylib.UnloadShader(_shader);
 }

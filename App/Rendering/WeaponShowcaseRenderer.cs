@@ -12,7 +12,7 @@ namespace App.Rendering;
 /// </summary>
 public sealed class WeaponShowcaseRenderer : IDisposable
 {
-    private readonly LitShaders _shaders = new();
+    private readonly LitShaders _shaders = new(SceneRenderer.ShaderFolder);
     private readonly GpuMeshes _meshes = new();
     private RenderTexture2D _target;
     private int _width, _height;
@@ -63,13 +63,14 @@ public sealed class WeaponShowcaseRenderer : IDisposable
         Rlgl.SetClipPlanes(0.05f, 50f);
         _meshes.BeginFrame();
         Raylib.BeginMode3D(camera);
-        var shader = _shaders.For(showcase.lighting);
-        shader.BeginFrame(showcase.lighting, position);
+        var lit = ShaderInputs.Lit(showcase.lighting, position);
+        var shader = _shaders.For(lit);
+        shader.BeginFrame(lit);
         var placement = GpuMeshes.Placement(view.transform.localToWorldMatrix);
         var meshes = model.Meshes;
         for (var i = 0; i < meshes.Count; i++)
         {
-            shader.SetSurface(meshes[i].Color, meshes[i].Emission);
+            shader.SetSurface(Palette.ToRaylib(meshes[i].Color), ShaderInputs.Rgb(meshes[i].Emission));
             Raylib.DrawMesh(_meshes.Get(meshes[i].Mesh), shader.Material, placement);
         }
         Raylib.EndMode3D();

@@ -82,7 +82,10 @@ internal static class LevelBenchWorld
         return loop;
     }
 
-    /// <summary>The sample level loaded and in play at normal speed, with a player whose health the enemies' shots never end.</summary>
+    /// <summary>
+    /// The sample level loaded and in play at normal speed, its intro played to the end and its first stage started,
+    /// with a player whose health the enemies' shots never end.
+    /// </summary>
     public static void PlaySampleLevel(EngineLoop loop)
     {
         var player = LevelManager.Instance.playerLocomotion!;
@@ -92,5 +95,11 @@ internal static class LevelBenchWorld
         while (LevelLoader.IsLoading || Time.timeScale != 0f) loop.RunFrames(1);
         GameStateManager.Instance.SetUserInGameState(UserInGameState.Default);
         Chronos.SetTimeScale(1f, true, true);
+        // The first stage waits for the level's intro.
+        for (var frames = 0; LevelManager.Instance.CurrentLevelBehaviour?.ActiveStage is null; frames++)
+        {
+            if (frames > 10_000) throw new InvalidOperationException("The sample level's first stage did not start.");
+            loop.RunFrames(1);
+        }
     }
 }

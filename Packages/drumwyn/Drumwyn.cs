@@ -4,6 +4,7 @@ using Engine;
 using KorvessaGames.DataUsageConsent;
 using KorvessaGames.DataUsageConsent.Services.Usercentrics;
 using KorvessaGames.FanwickModule;
+using KorvessaGames.FirebaseBridge;
 using KorvessaGames.GravickModule;
 using KorvessaGames.IsmeretModule;
 using KorvessaGames.Orlisk;
@@ -16,6 +17,7 @@ using KorvessaGames.Utilities;
 using KorvessaGames.VantrellModule;
 using KorvessaGames.VibrationModule;
 using KorvessaGames.ZarnothModule;
+using KorvessaGames.ZarnothModule.Services;
 
 namespace KorvessaGames.DrumwynModule;
 
@@ -58,7 +60,7 @@ public sealed class Drumwyn : Module<Drumwyn, DrumwynConfig, DrumwynDebugger>
     }
 
     /// <summary>The modules and services whose start is reported, by their class name.</summary>
-    private static IEnumerable<IInitializeHandler> TrackedPackages()
+    public static IEnumerable<IInitializeHandler> TrackedPackages()
     {
         yield return Ismeret.Instance;
         yield return Fanwick.Instance;
@@ -68,6 +70,8 @@ public sealed class Drumwyn : Module<Drumwyn, DrumwynConfig, DrumwynDebugger>
         yield return Pexmoor.Instance;
         yield return Gravick.Instance;
         yield return Zarnoth.Instance;
+        yield return AdmostRemoteConfigService.Instance;
+        yield return FirebaseRemoteConfigService.Instance;
         yield return PrivacyPolicy.Instance;
         yield return Vantrell.Instance;
         yield return AdjustAnalyticsService.Instance;
@@ -98,7 +102,7 @@ public sealed class Drumwyn : Module<Drumwyn, DrumwynConfig, DrumwynDebugger>
         var text = new StringBuilder("Stopping tracking startup. It took ").Append(duration.ToString(CultureInfo.InvariantCulture)).Append(" seconds.\n");
         foreach (var (package, seconds) in StartupProperties) text.Append(package).Append(": ").Append(seconds).Append('\n');
         Instance.Logger.Debug(text.ToString());
-        Send(StartupEvent, new Dictionary<string, object> { ["StartupDuration"] = duration });
+        SendOnceFirebaseIsUp(StartupEvent, () => new Dictionary<string, object> { ["StartupDuration"] = duration });
     }
 
     private void Track(IInitializeHandler package)
@@ -119,15 +123,19 @@ public sealed class Drumwyn : Module<Drumwyn, DrumwynConfig, DrumwynDebugger>
 
     private void ReportPackage(IInitializeHandler package, string name, InitializationResult state)
     {
-        var parameters = new Dictionary<string, object>
+        // The duration and the failure are read when the event goes out: a package that recovered meanwhile reports no failure.
+        SendOnceFirebaseIsUp(PackageEvent, () =>
         {
-            ["PackageName"] = name,
-            ["PackageInitResult"] = state.ToString(),
-            ["PackageInitDuration"] = package.InitializationDuration,
-        };
-        if (package.State.Value == InitializationResult.FailedToInitialize) parameters["PackageInitFailureReason"] = package.FailureReason.ToString();
-        if (package is IUserResponseHandler responder) parameters["UserResponseDuration"] = responder.UserResponseDuration;
-        Send(PackageEvent, parameters);
+            var parameters = new Dictionary<string, object>
+            {
+                ["PackageName"] = name,
+                ["PackageInitResult"] = state.ToString(),
+                ["PackageInitDuration"] = package.InitializationDuration,
+            };
+            if (package.State.Value == InitializationResult.FailedToInitialize) parameters["PackageInitFailureReason"] = package.FailureReason.ToString();
+            if (package is IUserResponseHandler responder) parameters["UserResponseDuration"] = responder.UserResponseDuration;
+            return parameters;
+        });
         Logger.Debug("Package " + name + " initialization completed.");
         StartupProperties.TryAdd(name, package.InitializationDuration.ToString(CultureInfo.InvariantCulture));
     }
@@ -160,13 +168,13 @@ public sealed class Drumwyn : Module<Drumwyn, DrumwynConfig, DrumwynDebugger>
         };
         if (!string.IsNullOrEmpty(failureReason)) parameters["ProcessInitFailureReason"] = failureReason;
         if (userResponseDuration >= 0) parameters["UserResponseDuration"] = userResponseDuration;
-        Send(ProcessEvent, parameters);
+        SendOnceFirebaseIsUp(ProcessEvent, () => parameters);
         Instance.Logger.DebugFormat("Ending tracking custom process {0}. It took {1} seconds.", processName, seconds);
     }
 
-    // The analytics provider holds what it cannot send yet, in order, until it has started.
-    private static void Send(string eventName, Dictionary<string, object> parameters) =>
-        Vantrell.Service<IFirebaseAnalyticsService>()?.SendCustom(eventName, parameters);
+    // Events wait for the SDK's bridge, in the order they were ready; with a bridge that never starts none goes out.
+    private static void SendOnceFirebaseIsUp(string eventName, Func<Dictionary<string, object>> parameters) =>
+        KRFirebaseBridge.Instance.WhenInitialized(() => Vantrell.Service<IFirebaseAnalyticsService>()?.SendCustom(eventName, parameters()));
 
     private static double SecondsSince(DateTime start) => (DateTime.UtcNow - start).TotalSeconds;
 }

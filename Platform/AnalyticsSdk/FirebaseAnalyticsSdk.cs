@@ -30,15 +30,23 @@ public static class FirebaseAnalyticsSdk
 
     public static void LogEvent(string name, params Parameter[] parameters)
     {
-        if (!Started) throw new InvalidOperationException("Analytics SDK is not started.");
+        RefuseUnlessStarted();
         var fields = new List<KeyValuePair<string, object?>>(parameters.Length);
         foreach (var parameter in parameters) fields.Add(new(parameter.Name, parameter.Value));
         Log.Append("LogEvent", ("name", name), ("parameters", fields));
     }
 
-    public static void SetUserId(string userId) => Log.Append("SetUserId", ("userId", userId));
+    public static void SetUserId(string userId)
+    {
+        RefuseUnlessStarted();
+        Log.Append("SetUserId", ("userId", userId));
+    }
 
-    public static void SetUserProperty(string name, string value) => Log.Append("SetUserProperty", ("name", name), ("value", value));
+    public static void SetUserProperty(string name, string value)
+    {
+        RefuseUnlessStarted();
+        Log.Append("SetUserProperty", ("name", name), ("value", value));
+    }
 
     public static void SetAnalyticsCollectionEnabled(bool enabled) => Log.Append("SetAnalyticsCollectionEnabled", ("enabled", enabled));
 
@@ -47,6 +55,11 @@ public static class FirebaseAnalyticsSdk
         var fields = new List<KeyValuePair<string, object?>>(consent.Count);
         foreach (var (type, status) in consent) fields.Add(new(type.ToString(), status.ToString()));
         Log.Append("SetConsent", ("consent", fields));
+    }
+
+    private static void RefuseUnlessStarted()
+    {
+        if (!Started) throw new InvalidOperationException("Analytics SDK is not started.");
     }
 
     public static Task<string> GetAnalyticsInstanceIdAsync() => Task.FromResult(InstanceId);

@@ -31,6 +31,9 @@ public sealed class ConsentPlatformScript
     /// <summary>The TCF data request is never answered.</summary>
     public bool NeverAnswerTcfRequest { get; set; }
 
+    /// <summary>Real seconds the TCF data request takes to answer; 0 answers on the next frame.</summary>
+    public float TcfAnswerDelay { get; set; }
+
     /// <summary>The script in use, read from the data folder the first time.</summary>
     public static ConsentPlatformScript Current => _current ??= ConsentPlatformFiles.Read<ConsentPlatformScript>(FileName) ?? new ConsentPlatformScript();
 

@@ -80,7 +80,7 @@ public sealed class Usercentrics : Behaviour
     {
         if (Script.NeverAnswerTcfRequest) return;
         var tc = Record?.TcString ?? "";
-        NextFrame(() => callback(new TCFData { tcString = tc }));
+        _ = AnswerAfter(Script.TcfAnswerDelay, () => callback(new TCFData { tcString = tc }));
     }
 
     public AdditionalConsentModeData? GetAdditionalConsentModeData() =>
@@ -168,8 +168,6 @@ public sealed class Usercentrics : Behaviour
     }
 
     private void Later(Action answer) => _ = AnswerAfter(StartDelay, answer);
-
-    private void NextFrame(Action answer) => _ = AnswerAfter(0f, answer);
 
     private async Task AnswerAfter(float seconds, Action answer)
     {

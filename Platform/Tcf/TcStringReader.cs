@@ -82,8 +82,8 @@ public static class TcStringReader
             return ReadBitField(reader, maxVendorId);
         }
 
-        var ids = new SortedSet<int>();
         var entries = reader.ReadInt(12);
+        var ranges = new (int Start, int End)[entries];
         for (var i = 0; i < entries; i++)
         {
             var isRange = reader.ReadBool();
@@ -94,12 +94,28 @@ public static class TcStringReader
                 throw new TcStringFormatException($"TC string vendor range {start}-{end} is outside 1-{maxVendorId}.");
             }
 
-            for (var id = start; id <= end; id++)
+            ranges[i] = (start, end);
+        }
+
+        return Union(ranges);
+    }
+
+    // Ranges may overlap by the thousand; each id is added once, so a string at the format's limits reads at once.
+    private static SortedSet<int> Union((int Start, int End)[] ranges)
+    {
+        Array.Sort(ranges);
+        var ids = new List<int>();
+        var next = 1;
+        foreach (var (start, end) in ranges)
+        {
+            for (var id = Math.Max(start, next); id <= end; id++)
             {
                 ids.Add(id);
             }
+
+            next = Math.Max(next, end + 1);
         }
 
-        return ids;
+        return new SortedSet<int>(ids);
     }
 }

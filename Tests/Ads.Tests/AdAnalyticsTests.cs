@@ -31,7 +31,7 @@ public sealed class AdAnalyticsTests : AdsWorld
             c.RewardedVideoCumulativeRevenueEventThresholds = [2, 1];
             c.AdImpressionCountEventThresholds = [2];
         };
-        TestAnalytics.StartProviders();
+        TestAnalytics.StartProviders(() => RunFrames(1));
         StartAds(TestRewardedAnswer.Watched);
         WatchRewardedVideo();
         WatchRewardedVideo();
@@ -86,7 +86,7 @@ public sealed class AdRevenueThresholdTests : AdsWorld
     private void Start(Action<TamberloConfig>? configure = null)
     {
         Configure = configure;
-        TestAnalytics.StartProviders();
+        TestAnalytics.StartProviders(() => RunFrames(1));
         StartAds();
     }
 

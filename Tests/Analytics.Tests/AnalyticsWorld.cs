@@ -21,13 +21,22 @@ public abstract class AnalyticsWorld : EngineWorldTest
         NullFacebookAnalyticsService.Inject();
     }
 
-    /// <summary>Consent settled, then the module started.</summary>
+    /// <summary>Consent settled, both SDK bridges up over their stand-ins, then the module started.</summary>
     protected void StartAnalytics()
     {
         SettleConsent();
+        StartBridges();
         Vantrell.Instance.Initialize();
         RunFrames(2);
     }
+
+    protected void StartBridges()
+    {
+        GameTestSupport.TestAnalytics.StartFirebaseBridge(RunFrame);
+        GameTestSupport.TestAnalytics.StartAdmostBridge(RunFrame);
+    }
+
+    protected void RunFrame() => RunFrames(1);
 
     protected void SettleConsent()
     {

@@ -55,6 +55,7 @@ public sealed class VantrellTests : AnalyticsWorld
     {
         RegisterProviders();
         SettleConsent();
+        StartBridges();
         Vantrell.Instance.Initialize();
         Assert.True(Vantrell.Instance.Ready, Vantrell.Instance.State.Value.ToString());
         Assert.Contains(TakeLines(), l => l.line.Contains("Service 7 / 7: \"NullFacebookAnalyticsService\" initialization result: FailedToInitialize"));

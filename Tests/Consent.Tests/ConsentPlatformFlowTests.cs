@@ -1,10 +1,12 @@
 using Engine;
 using KorvessaGames.DataUsageConsent;
+using KorvessaGames.DataUsageConsent.RegulationLookupService;
 using KorvessaGames.DataUsageConsent.Services.Usercentrics;
 using KorvessaGames.Orlisk;
 using KorvessaGames.Orlisk.Managers;
 using KorvessaGames.PrivacyPolicyPopup;
 using Platform.ConsentPlatform;
+using Platform.DebugPanel;
 
 namespace Consent.Tests;
 
@@ -126,6 +128,61 @@ public class ConsentPlatformFlowTests : ConsentWorld
         Assert.Equal(InitializationResult.Initialized, DataUsageConsentManager.Instance.State.Value);
     }
 
+    public static TheoryData<ConsentPlatformLocation, Area, bool, UserResponse> ChosenLocations => new()
+    {
+        // location chosen on the page, area after the relaunch, the platform's first layer shown, analytics template after answering
+        { ConsentPlatformLocation.EuropeanEconomicArea, Area.EuropeEconomicArea, true, UserResponse.No },
+        { ConsentPlatformLocation.California, Area.California, true, UserResponse.Yes },
+        { ConsentPlatformLocation.Outside, Area.Safe, false, UserResponse.Yes },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChosenLocations))]
+    public void ALocationChosenOnTheDebugPageHoldsFromTheNextLaunchWithTheShippedLookup(ConsentPlatformLocation location, Area area, bool firstLayer,
+        UserResponse analytics)
+    {
+        UseConfig(new DataUsageConsentConfig());
+        DebugOptionsPanel.Initialize();
+        LoadHooks.Discover([typeof(DataUsageConsentManager).Assembly]);
+        LoadHooks.Run(LoadWave.AfterFirstScene);
+        var page = DebugOptionsPanel.BuildCategories().Single(static c => c.Name == "Consent Platform").Options;
+        ((DebugProperty)page.Single(static o => o.Name == "Location")).SetValue(location);
+
+        StartRun();
+        Launch(new PlatformRegulationLookupService());
+        Pump(() => Layer is not null || TestPrompt.Open is not null);
+        Assert.Equal(firstLayer, Layer is not null);
+        if (Layer is { } layer) Answer(layer, analytics == UserResponse.Yes ? LayerAnswer.AcceptAll : LayerAnswer.DenyAll);
+        else TestPrompt.Open!.Confirm();
+        Pump(() => IsFinal);
+
+        StartRun();
+        Launch(new PlatformRegulationLookupService());
+        Pump(() => IsFinal);
+
+        Assert.Null(Layer);
+        Assert.Null(TestPrompt.Open);
+        Assert.Equal(InitializationResult.Initialized, DataUsageConsentManager.Instance.State.Value);
+        Assert.Equal(area, DataUsageConsentManager.CurrentArea);
+        Assert.Equal(analytics, DataUsageConsentManager.GetConsent(Analytics));
+        Assert.DoesNotContain(Errors, static line => line.Contains("Error while fetching data regulation", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ALateTcfAnswerIsTakenAtTheFirstLookAfterIt()
+    {
+        Launch(Area.EuropeEconomicArea, ConsentPlatformLocation.EuropeanEconomicArea, static script => script.TcfAnswerDelay = 1f);
+        // The TCF data is asked for as the ready status's location is taken.
+        Pump(() => Adapter.CountryCode is not null);
+        var asked = Time.realtimeSinceStartupAsDouble;
+        Pump(() => Adapter.State.Value != InitializationResult.Initializing);
+        var ready = Time.realtimeSinceStartupAsDouble;
+
+        Assert.Equal(InitializationResult.Initialized, Adapter.State.Value);
+        // Looks are 167 ms apart, each rounded up to a frame.
+        Assert.InRange(ready - asked, 1.0, 1.0 + 0.167 + 4 * SixtiethOfASecond);
+    }
+
     [Fact]
     public void TheSecondLayerChangesTheAnswerLaterAndItsCloseButtonChangesNothing()
     {
@@ -190,19 +247,24 @@ public class ConsentPlatformFlowTests : ConsentWorld
 
     private void Launch(Area lookup, ConsentPlatformLocation location, Action<ConsentPlatformScript>? script = null)
     {
-        UseConfig(new DataUsageConsentConfig
-        {
-            DataRegulationLookupService = new ManualLookup(lookup),
-            DefaultPopupPrefab = GameObject.CreateTemplate("Consent", typeof(TestPrompt)),
-        });
-        UseConfig(new UsercentricsDataUsageConsentServiceConfig());
-        DataUsageConsentManager.LookupCutOff = TimeSpan.FromMilliseconds(500);
-        TestPrompt.Forget();
         ConsentPlatformScript.Change(s =>
         {
             s.Location = location;
             script?.Invoke(s);
         });
+        Launch(new ManualLookup(lookup));
+    }
+
+    /// <summary>Starts the module over the desktop platform as its script in the data folder stands.</summary>
+    private void Launch(IGetAreaResultAsyncHandler lookup)
+    {
+        UseConfig(new DataUsageConsentConfig
+        {
+            DataRegulationLookupService = lookup,
+            DefaultPopupPrefab = GameObject.CreateTemplate("Consent", typeof(TestPrompt)),
+        });
+        UseConfig(new UsercentricsDataUsageConsentServiceConfig());
+        TestPrompt.Forget();
         DataUsageConsentManager.RegisterService(Adapter);
         DataUsageConsentManager.PreInitialize();
         PrivacyPolicy.Instance.Initialize();

@@ -1,6 +1,8 @@
 using Engine;
 using KorvessaGames.DataUsageConsent;
 using KorvessaGames.DataUsageConsent.RegulationLookupService;
+using KorvessaGames.Orlisk;
+using KorvessaGames.PrivacyPolicyPopup;
 using TestSupport;
 
 namespace Consent.Tests;
@@ -63,6 +65,87 @@ public class RegulationLookupTests : ConsentWorld
         Assert.Contains(Errors, line => line.Contains("Error while fetching data regulation", StringComparison.Ordinal));
     }
 
+    private const string CutShort = "HTTP/1.1 200 OK\r\nContent-Type: application/json\r\nContent-Length: 200\r\n\r\n{\"identifier\":\"gdpr\"}";
+
+    public static TheoryData<string> BrokenReplies => new()
+    {
+        CutShort,
+        "HTTP/1.1 200 OK\r\nTransfer-Encoding: chunked\r\n\r\n40\r\n{\"identifier\":\"gdpr\"}",
+        "HTTP/1.1 200 OK\r\nContent-Length: 20\r\nContent-Length: 30\r\n\r\n{\"identifier\":\"gdpr\"}",
+        "SSH-2.0-OpenSSH_9.2\r\n\r\n",
+        "",
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenReplies))]
+    public void BrokenHttpRepliesAreSafeAndCached(string reply)
+    {
+        using var server = new RawReplyServer(reply);
+        var lookup = new PlatformRegulationLookupService { Host = server.Host };
+
+        Assert.Equal(Area.Safe, Answer(lookup));
+        var requests = server.Requests;
+        Assert.Equal(Area.Safe, Answer(lookup));
+        Assert.Equal(requests, server.Requests);
+        Assert.Contains(Errors, line => line.Contains("Error while fetching data regulation", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ACutShortAnswerEndsTheStartInSafeAndNotAsATimeout()
+    {
+        using var server = new RawReplyServer(CutShort);
+        UseConfig(new DataUsageConsentConfig { DataRegulationLookupService = new PlatformRegulationLookupService { Host = server.Host } });
+        DataUsageConsentManager.SetUserConsent(UserResponse.Yes);
+        DataUsageConsentManager.PreInitialize();
+        PrivacyPolicy.Instance.Initialize();
+        DataUsageConsentManager.Instance.Initialize();
+
+        Pump(() => IsFinal);
+
+        Assert.Equal(InitializationResult.Initialized, DataUsageConsentManager.Instance.State.Value);
+        Assert.False(DataUsageConsentManager.GeoLocationFetchingFailed);
+        Assert.Equal(Area.Safe, DataUsageConsentManager.CurrentArea);
+        Assert.Contains(Errors, line => line.Contains("Error while fetching data regulation", StringComparison.Ordinal));
+        Assert.DoesNotContain(Logged, l => l.line.Contains("GDPR fetching timeout", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(Area.EuropeEconomicArea, Area.EuropeEconomicArea)]
+    [InlineData(Area.California, Area.Safe)]
+    [InlineData(Area.Safe, Area.Safe)]
+    public void WithoutAHostTheKeptAnswerIsReadThroughTheLookup(Area kept, Area adServiceArea)
+    {
+        new PlatformRegulationLookupService().KeepLocalAnswer(kept);
+        new GoogleRegulationLookupService { Host = "" }.KeepLocalAnswer(kept);
+
+        Assert.Equal(kept, Answer(new PlatformRegulationLookupService()));
+        Assert.Equal(adServiceArea, Answer(new GoogleRegulationLookupService { Host = "" }));
+        Assert.Empty(Errors);
+    }
+
+    public static TheoryData<string?> BadKeptAnswers => new()
+    {
+        null,
+        "{\"identifier\":\"gdpr\"",
+        "<html>gdpr</html>",
+        "{\"identifier\":\"gdpr\",\"pad\":\"" + new string('x', HttpGet.MaxAnswerBytes) + "\"}",
+    };
+
+    [Theory]
+    [MemberData(nameof(BadKeptAnswers))]
+    public void AMissingOrBadKeptAnswerIsSafe(string? answer)
+    {
+        var lookup = new PlatformRegulationLookupService();
+        if (answer is not null)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(lookup.LocalAnswerPath)!);
+            File.WriteAllText(lookup.LocalAnswerPath, answer);
+        }
+
+        Assert.Equal(Area.Safe, Answer(lookup));
+        Assert.Contains(Errors, line => line.Contains("Error while fetching data regulation", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void AnAnsweredLookupIsCached()
     {
@@ -95,10 +178,13 @@ public class RegulationLookupTests : ConsentWorld
     public void OfflineAsksNothing()
     {
         using var server = LoopbackServer.Answering("{\"identifier\":\"gdpr\"}");
+        var local = new PlatformRegulationLookupService();
+        local.KeepLocalAnswer(Area.EuropeEconomicArea);
         Application.forceOffline = true;
         var lookup = new PlatformRegulationLookupService { Host = server.Host };
 
         Assert.Equal(Area.Safe, Answer(lookup));
         Assert.Equal(0, server.Requests);
+        Assert.Equal(Area.Safe, Answer(local));
     }
 }

@@ -14,6 +14,9 @@ internal sealed class TcStringBuilder
     public int[] VendorInterests { get; set; } = [];
     public bool RangeEncoding { get; set; }
 
+    /// <summary>Vendor consent entries written as given, overlaps and all, in place of <see cref="VendorConsents"/>.</summary>
+    public (int Start, int End)[]? VendorConsentRanges { get; set; }
+
     public string Build(int truncateBits = 0)
     {
         _bits.Clear();
@@ -33,7 +36,17 @@ internal sealed class TcStringBuilder
         WriteField(PurposeInterests, 24);
         Write(0, 1); // purpose one treatment
         Write(0, 12); // publisher country
-        WriteVendors(VendorConsents);
+        if (VendorConsentRanges is { } ranges)
+        {
+            Write(ranges.Max(static r => r.End), 16);
+            Write(1, 1);
+            WriteRanges(ranges);
+        }
+        else
+        {
+            WriteVendors(VendorConsents);
+        }
+
         WriteVendors(VendorInterests);
         Write(0, 12); // publisher restrictions
         var bits = _bits.ToString(0, _bits.Length - truncateBits);
@@ -51,7 +64,11 @@ internal sealed class TcStringBuilder
             return;
         }
 
-        var ranges = Ranges(ids);
+        WriteRanges(Ranges(ids));
+    }
+
+    private void WriteRanges(IReadOnlyCollection<(int Start, int End)> ranges)
+    {
         Write(ranges.Count, 12);
         foreach (var (start, end) in ranges)
         {

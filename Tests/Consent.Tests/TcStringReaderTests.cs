@@ -37,6 +37,16 @@ public class TcStringReaderTests
         Assert.Equal([1], tc.PurposeConsents);
     }
 
+    [Fact]
+    public void OverlappingRangesReadAsTheirUnion()
+    {
+        var text = new TcStringBuilder { RangeEncoding = true, VendorConsentRanges = [(30, 40), (5, 20), (1, 10), (3, 3), (1, 10), (40, 41)] }.Build();
+
+        var tc = TcStringReader.Parse(text);
+
+        Assert.Equal(Enumerable.Range(1, 20).Concat(Enumerable.Range(30, 12)).ToHashSet(), tc.VendorConsents);
+    }
+
     public static TheoryData<string?> Rejected => new()
     {
         null,

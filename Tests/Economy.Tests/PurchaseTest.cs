@@ -24,8 +24,7 @@ public abstract class PurchaseTest : EconomyTest
     /// <summary>Starts the inventory, then the module with the store service, and waits until the store has answered.</summary>
     protected void StartPurchases()
     {
-        KorvessaGames.VantrellModule.FirebaseAnalyticsService.Inject();
-        KorvessaGames.VantrellModule.FirebaseAnalyticsService.Instance.Initialize();
+        GameTestSupport.TestAnalytics.StartProviders(() => RunFrames(1));
         StartInventory();
         StoreIapService.Instance.GetType();
         Pexmoor.RegisterService(StoreIapService.Instance);

@@ -22,10 +22,11 @@ public sealed class SplashTests : FlowWorld
     ];
 
     /// <summary>Starts the game; unless told otherwise the player answered the consent popup in an earlier run.</summary>
-    private void StartGame(bool consentAnswered = true)
+    /// <summary>With <paramref name="everyPackage"/> the hooks of every package the game references run, as in the host.</summary>
+    private void StartGame(bool consentAnswered = true, bool everyPackage = false)
     {
         if (consentAnswered) DataUsageConsentManager.SetUserConsent(UserResponse.Yes);
-        LoadHooks.Discover([typeof(TimeoutManager).Assembly, typeof(Fanwick).Assembly, typeof(GameInitializeManager).Assembly, typeof(GameScenes).Assembly]);
+        LoadHooks.Discover(everyPackage ? null : [typeof(TimeoutManager).Assembly, typeof(Fanwick).Assembly, typeof(GameInitializeManager).Assembly, typeof(GameScenes).Assembly]);
         LoadHooks.Run(LoadWave.First);
         LoadHooks.Run(LoadWave.BeforeFirstScene);
         GameScenes.Register();
@@ -106,6 +107,31 @@ public sealed class SplashTests : FlowWorld
         Assert.All(shown, s => Assert.Equal(s.progress > 0.85f ? 1f : s.progress, s.fill));
         Assert.Contains(shown, s => s.progress is > 0f and <= 0.85f);
         Assert.Contains(shown, s => s.progress > 0.85f);
+    }
+
+    [Fact]
+    public void One_start_reports_every_tracked_package_once_the_analytics_bridge_is_up()
+    {
+        StartGame(consentAnswered: false, everyPackage: true);
+        Assert.True(Loop.RunUntil(() => EngineObject.FindObjectOfType<DetailedConsentView>() is not null, 10f));
+        EngineObject.FindObjectOfType<DetailedConsentView>()!.okButton!.onClick.Invoke();
+        Assert.True(RunUntilGameScene());
+        var tracked = KorvessaGames.DrumwynModule.Drumwyn.TrackedPackages().ToArray();
+        string[] Reported() => GameTestSupport.TestAnalytics.Calls(DataFolder, "firebase", "LogEvent")
+            .Where(static c => c.GetProperty("name").GetString() == KorvessaGames.DrumwynModule.Drumwyn.PackageEvent)
+            .Select(static c => c.GetProperty("parameters").GetProperty("PackageName").GetString()!).Distinct().ToArray();
+        // The SDK stand-ins answer from worker threads.
+        for (var i = 0; i < 1000 && Reported().Length < tracked.Length; i++)
+        {
+            RunFrames(1);
+            Thread.Sleep(2);
+        }
+
+        Assert.Equal(17, tracked.Select(static p => p.GetType().Name).Distinct().Count());
+        // In a safe area the consent platform is not needed, so it alone is never started.
+        var started = tracked.Where(static p => p.State.Value != InitializationResult.NotInitialized).Select(static p => p.GetType().Name).ToArray();
+        Assert.Equal(tracked.Select(static p => p.GetType().Name).Where(static n => n != "UsercentricsDataUsageConsentService"), started);
+        Assert.Equal(started.Order(), Reported().Order());
     }
 
     [Theory]

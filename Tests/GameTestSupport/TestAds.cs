@@ -40,7 +40,10 @@ public static class TestAds
         var consent = DataUsageConsentManager.Instance;
         if (consent.State.Value == InitializationResult.NotInitialized)
         {
-            Resources.Register("Config/" + nameof(DataUsageConsentConfig), () => new DataUsageConsentConfig { DataRegulationLookupService = new FixedArea(area) });
+            // The lookup's answer is kept in the data folder, as the consent platform's debug page keeps it.
+            var lookup = new PlatformRegulationLookupService();
+            lookup.KeepLocalAnswer(area);
+            Resources.Register("Config/" + nameof(DataUsageConsentConfig), () => new DataUsageConsentConfig { DataRegulationLookupService = lookup });
             DataUsageConsentManager.SetUserConsent(UserResponse.Yes);
             DataUsageConsentManager.PreInitialize();
             StartIfIdle(PrivacyPolicy.Instance);
@@ -57,10 +60,5 @@ public static class TestAds
     private static void StartIfIdle(InitializeHandler module)
     {
         if (module.State.Value == InitializationResult.NotInitialized) module.Initialize();
-    }
-
-    private sealed class FixedArea(Area area) : IGetAreaResultAsyncHandler
-    {
-        public Task<Area> GetResultAsync(CancellationToken cancellationToken = default) => Task.FromResult(area);
     }
 }

@@ -1,17 +1,58 @@
 using System.Text.Json;
+using KorvessaGames.AdmostBridge;
+using KorvessaGames.FirebaseBridge;
+using KorvessaGames.Orlisk;
+using KorvessaGames.Orlisk.Managers;
 using KorvessaGames.VantrellModule;
+using Platform.Firebase;
 
 namespace GameTestSupport;
 
 /// <summary>The analytics and attribution providers started without the consent flow, and the calls their SDK stand-ins recorded.</summary>
 public static class TestAnalytics
 {
-    public static void StartProviders()
+    /// <summary>The Firebase bridge up over its stand-in, then the two providers started.</summary>
+    public static void StartProviders(Action runFrame)
     {
+        StartFirebaseBridge(runFrame);
         FirebaseAnalyticsService.Inject();
         FirebaseAnalyticsService.Instance.Initialize();
         AdjustAnalyticsService.Inject();
         AdjustAnalyticsService.Instance.Initialize();
+    }
+
+    /// <summary>
+    /// Starts the Firebase bridge as its load hook does and runs frames until it has reported; a status other
+    /// than Available fails it on purpose.
+    /// </summary>
+    public static void StartFirebaseBridge(Action runFrame, DependencyStatus status = DependencyStatus.Available)
+    {
+        FirebaseApp.Status = status;
+        _ = InternetConnectionManager.Instance;
+        // Its check resumes on the main thread, which the loop's first frame sets up.
+        runFrame();
+        KRFirebaseBridge.Init();
+        RunUntilReported(KRFirebaseBridge.Instance, runFrame);
+    }
+
+    /// <summary>Starts the AdMost bridge as its load hook does (it waits for consent) and runs frames until it has reported.</summary>
+    public static void StartAdmostBridge(Action runFrame)
+    {
+        _ = InternetConnectionManager.Instance;
+        KRAdmostBridge.Inject();
+        RunUntilReported(KRAdmostBridge.Instance, runFrame);
+    }
+
+    // Both SDK stand-ins answer from worker threads.
+    private static void RunUntilReported(IInitializeHandler bridge, Action runFrame)
+    {
+        for (var i = 0; i < 500 && !bridge.State.Value.IsFinal(); i++)
+        {
+            runFrame();
+            Thread.Sleep(2);
+        }
+        if (!bridge.State.Value.IsFinal()) throw new TimeoutException(bridge.GetType().Name + " never reported");
+        runFrame();
     }
 
     /// <summary>The JSON lines one stand-in wrote in the data folder, oldest first.</summary>

@@ -5,7 +5,37 @@ namespace Quenmark.Tests;
 
 public sealed class ScoreModel : BaseModel
 {
-    protected override void Initialize() => Set("Score", 0);
+    public static readonly ModelKey<int> Score = new("Score");
+
+    protected override void Initialize() => Set(Score, 0);
+}
+
+/// <summary>Raises a plain event for screens to listen to.</summary>
+public sealed class Pinger
+{
+    public event Action? Pinged;
+    public bool IsHeard => Pinged is not null;
+    public void Ping() => Pinged?.Invoke();
+}
+
+/// <summary>A score view that binds through its base and keeps no list of its own to undo.</summary>
+public sealed class BoundScoreView : EmptyView<ScoreModel>
+{
+    public List<int> Heard { get; } = new();
+
+    protected override void AddHandlers() => Bind(ScoreModel.Score, (_, score) => Heard.Add(score));
+    protected override void RemoveHandlers() { }
+}
+
+public sealed class BoundScoreController : Controller<BoundScoreView, ScoreModel>
+{
+    public static Pinger Source { get; set; } = new();
+    public BoundScoreView ItsView => View;
+    public int Pings { get; private set; }
+
+    protected override void AddHandlers() => Listen<Action>(h => Source.Pinged += h, h => Source.Pinged -= h, OnPinged);
+
+    private void OnPinged() => Pings++;
 }
 
 /// <summary>Writes what happens to it into a shared journal.</summary>
@@ -97,7 +127,7 @@ public static class Screens
             plain.Reset();
             plain.OnValidate();
         }
-        if (view is ScoreView scored)
+        if (view is BaseView<ScoreModel> scored)
         {
             scored.Reset();
             scored.OnValidate();

@@ -29,6 +29,8 @@ public sealed class KRFirebaseBridge : SDKBridge<KRFirebaseBridge>
             if (status == DependencyStatus.Available)
             {
                 _ = FirebaseApp.DefaultInstance;
+                // The analytics SDK takes events once the core app is up.
+                FirebaseAnalyticsSdk.Started = true;
                 Log.Info("Firebase app initialization completed.");
                 setResult(InitializationResult.Initialized);
             }

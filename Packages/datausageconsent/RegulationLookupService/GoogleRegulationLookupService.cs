@@ -18,4 +18,7 @@ public sealed class GoogleRegulationLookupService : RegulationLookupServiceBase<
     public override string URL => UrlOf(Path);
 
     public override Area EvaluateData() => ParsedData is { is_request_in_eea_or_unknown: true } ? Area.EuropeEconomicArea : Area.Safe;
+
+    // The service tells the EEA apart only; California reads as outside.
+    protected override EEAInfo AnswerFor(Area area) => new() { is_request_in_eea_or_unknown = area == Area.EuropeEconomicArea };
 }

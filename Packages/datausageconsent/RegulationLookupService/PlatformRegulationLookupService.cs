@@ -24,4 +24,14 @@ public sealed class PlatformRegulationLookupService : RegulationLookupServiceBas
         "ccpa" => Area.California,
         _ => Area.Safe,
     };
+
+    protected override PlatformGDPRInfo AnswerFor(Area area) => new()
+    {
+        identifier = area switch
+        {
+            Area.EuropeEconomicArea => "gdpr",
+            Area.California => "ccpa",
+            _ => "",
+        },
+    };
 }

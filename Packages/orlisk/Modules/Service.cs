@@ -46,13 +46,20 @@ public abstract class Service<TService, TModule, TModuleConfig, TModuleDebugger>
             callback?.Invoke();
             return;
         }
-        var named = !string.IsNullOrEmpty(methodName);
-        if (named) Logger.Warn(methodName + " will be invoked after successful initialization");
-        OnceInitialized(_ =>
+        var held = HoldUntilInitialized(callback, methodName);
+        OnceInitialized(_ => held());
+    }
+
+    /// <summary>Logs now that the callback waits under its name, and gives it back logging when it has run.</summary>
+    protected Action HoldUntilInitialized(Action? callback, string methodName)
+    {
+        if (string.IsNullOrEmpty(methodName)) return () => callback?.Invoke();
+        Logger.Warn(methodName + " will be invoked after successful initialization");
+        return () =>
         {
             callback?.Invoke();
-            if (named) Logger.Info(methodName + " invoked after successful initialization");
-        });
+            Logger.Info(methodName + " invoked after successful initialization");
+        };
     }
 
     /// <summary>Adds the service to its module.</summary>

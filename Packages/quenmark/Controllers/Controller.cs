@@ -9,6 +9,8 @@ namespace KorvessaGames.QuenmarkCore;
 /// </summary>
 public abstract class Controller : MonoBehaviour
 {
+    private Bindings bindings = new();
+
     /// <summary>Destroy the controller once it has closed; set in <see cref="Initialize"/>, never on a template.</summary>
     public bool SetToUnmountOnClose { get; set; }
 
@@ -32,9 +34,26 @@ public abstract class Controller : MonoBehaviour
         if (SetToUnmountOnClose) this.Unmount();
     }
 
-    protected override void OnDestroy() => RemoveHandlers();
+    protected override void OnDestroy()
+    {
+        RemoveHandlers();
+        bindings.ReleaseAll();
+    }
 
-    protected override void OnCloned() => SetToUnmountOnClose = false;
+    protected override void OnCloned()
+    {
+        SetToUnmountOnClose = false;
+        bindings = new Bindings();
+    }
+
+    /// <summary>Adds <paramref name="handler"/> to an event until the controller is destroyed; call it in <see cref="AddHandlers"/>.</summary>
+    protected void Listen<THandler>(Action<THandler> add, Action<THandler> remove, THandler handler) where THandler : Delegate =>
+        bindings.Listen(add, remove, handler);
+
+    /// <summary>Listens to <paramref name="button"/>'s taps until the controller is destroyed; a missing button is skipped.</summary>
+    protected void BindTap(Engine.UI.Button? button, Action listener) => bindings.Tap(button, listener);
+
+    private protected Bindings ControllerBindings => bindings;
 }
 
 /// <summary>
@@ -82,6 +101,9 @@ public abstract class Controller<TView, TModel> : Controller<TView>
 {
     private bool isModelSet;
     private TModel model = null!;
+
+    /// <summary>Hears the model's <paramref name="key"/> while its view is open, until the controller is destroyed.</summary>
+    protected void Bind<T>(ModelKey<T> key, global::Utilities.Subject<T>.SubscriptionCallback handler) => ControllerBindings.Bind(Model, key, handler);
 
     public TModel Model
     {

@@ -29,6 +29,12 @@ public class BaseModel
     /// <summary>The key's value as <typeparamref name="T"/>; a value of another type throws.</summary>
     public T Get<T>(string key) => (T)Get(key)!;
 
+    /// <summary>The typed key's value.</summary>
+    public T Get<T>(ModelKey<T> key) => Get<T>(key.Name);
+
+    /// <summary>Stores the typed key's value, as <see cref="Set(string, object?)"/>.</summary>
+    public void Set<T>(ModelKey<T> key, T value) => Set(key.Name, value);
+
     /// <summary>Stores the value; subscribers of a bound model hear it when it differs. A new key is added silently.</summary>
     public void Set(string key, object? value)
     {

@@ -22,7 +22,11 @@ public abstract class TweenView : BaseView
     protected override void InitiateClose() => _activeTween = TweenTransition.Close(this, _activeTween, TweenClose);
     protected override void InitiateReset() => TweenReset();
 
-    protected override void OnCloned() => _activeTween = null;
+    protected override void OnCloned()
+    {
+        base.OnCloned();
+        _activeTween = null;
+    }
 }
 
 /// <summary>The model-bound <see cref="TweenView"/>.</summary>

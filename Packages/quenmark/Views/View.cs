@@ -1,4 +1,5 @@
 using Engine;
+using Utilities;
 
 namespace KorvessaGames.QuenmarkCore;
 
@@ -12,6 +13,7 @@ namespace KorvessaGames.QuenmarkCore;
 public abstract class View : MonoBehaviour
 {
     private bool isBound;
+    private Bindings bindings = new();
     /// <summary>Every open first resets the view to its closed look.</summary>
     protected bool resetBeforeOpenCall;
     /// <summary>Freezes the binding state: a view with it set never binds its handlers or model.</summary>
@@ -88,12 +90,28 @@ public abstract class View : MonoBehaviour
     }
 
     // A destroyed view leaves no subscriber behind on a model that may outlive it.
-    protected override void OnDestroy() => IsBound = false;
+    protected override void OnDestroy()
+    {
+        IsBound = false;
+        bindings.ReleaseAll();
+    }
+
+    protected override void OnCloned() => bindings = new Bindings();
+
+    /// <summary>Adds <paramref name="handler"/> to an event until the view closes or is destroyed; call it in <see cref="AddHandlers"/>.</summary>
+    protected void Listen<THandler>(Action<THandler> add, Action<THandler> remove, THandler handler) where THandler : Delegate =>
+        bindings.Listen(add, remove, handler);
+
+    private protected Bindings ViewBindings => bindings;
 
     protected virtual void OnBindingUpdate()
     {
         if (isBound) AddHandlers();
-        else RemoveHandlers();
+        else
+        {
+            RemoveHandlers();
+            bindings.ReleaseAll();
+        }
     }
 
     /// <summary>Ends an open transition, unless a close or reset overtook it.</summary>
@@ -130,6 +148,9 @@ public abstract class View<TModel> : View where TModel : BaseModel
         Model.Bind();
     }
 
+    /// <summary>Hears the model's <paramref name="key"/> until the view closes or is destroyed; call it in <see cref="View.AddHandlers"/>.</summary>
+    protected void Bind<T>(ModelKey<T> key, Subject<T>.SubscriptionCallback handler) => ViewBindings.Bind(Model, key, handler);
+
     protected sealed override void OnBindingUpdate()
     {
         base.OnBindingUpdate();
@@ -138,5 +159,9 @@ public abstract class View<TModel> : View where TModel : BaseModel
     }
 
     // A copy gets its model from its own controller, never the template's.
-    protected override void OnCloned() => Model = null!;
+    protected override void OnCloned()
+    {
+        base.OnCloned();
+        Model = null!;
+    }
 }

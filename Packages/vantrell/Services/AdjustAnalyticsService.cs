@@ -201,7 +201,7 @@ public sealed class AdjustAnalyticsService : AnalyticsProvider<AdjustAnalyticsSe
     }
 
     /// <summary>Held until initialised; nothing is done with it on this platform.</summary>
-    public void UpdateConversion(ConversionValue conversionValue) => SendWhenInitialized(static () => { });
+    public void UpdateConversion(ConversionValue conversionValue) => SendWhenInitialized(nameof(UpdateConversion), static () => { });
 
     /// <summary>The install's attribution, once the SDK has reported one.</summary>
     public async Task<IAttributionInfo> GetAttribution()
@@ -236,7 +236,7 @@ public sealed class AdjustAnalyticsService : AnalyticsProvider<AdjustAnalyticsSe
                 adjustEvent.AddCallbackParameter(key, text);
                 lines.Append('\n').Append(key).Append(": ").Append(text);
             }
-        SendWhenInitialized(() =>
+        SendWhenInitialized(nameof(SendCustom), () =>
         {
             _log.DebugFormat("Send custom event: {0} ({1})", eventName, token);
             if (lines.Length > 0) _log.Debug("Parameters:" + lines);
@@ -245,7 +245,7 @@ public sealed class AdjustAnalyticsService : AnalyticsProvider<AdjustAnalyticsSe
     }
 
     public void SendAdRevenue(double revenue, string networkName, string adUnitId, string placement, string sdkSource, string currency) =>
-        SendWhenInitialized(() =>
+        SendWhenInitialized(nameof(SendAdRevenue), () =>
         {
             var lower = sdkSource.ToLowerInvariant();
             var source = lower.Contains("applovin") ? "applovin_max_sdk"
@@ -268,10 +268,10 @@ public sealed class AdjustAnalyticsService : AnalyticsProvider<AdjustAnalyticsSe
                 revenue.ToString(CultureInfo.InvariantCulture), currency, adUnitId, placement);
         });
 
-    public void SendECPMEvent(string eventName, double ecpm, string currency) => SendRevenueEvent(eventName, ecpm, currency);
+    public void SendECPMEvent(string eventName, double ecpm, string currency) => SendRevenueEvent(nameof(SendECPMEvent), eventName, ecpm, currency);
 
     public void SendInAppPurchaseRevenueEvent(string eventName, float price, string currency) =>
-        SendRevenueEvent(eventName, price * ServiceConfig.iapPriceRevenueFactor, currency);
+        SendRevenueEvent(nameof(SendInAppPurchaseRevenueEvent), eventName, price * ServiceConfig.iapPriceRevenueFactor, currency);
 
     public void SendInAppPurchaseRevenueEvent(string eventName, string productId, string transactionId, string purchaseToken, float price, string currency)
     {
@@ -289,7 +289,7 @@ public sealed class AdjustAnalyticsService : AnalyticsProvider<AdjustAnalyticsSe
         _log.DebugFormat("Send purchase revenue event: {0} ({1}), transaction {2}", eventName, token, transactionId);
     }
 
-    private void SendRevenueEvent(string eventName, double revenue, string currency)
+    private void SendRevenueEvent(string operation, string eventName, double revenue, string currency)
     {
         var token = VantrellUtility.GetToken<IAdjustAnalyticsService>(eventName);
         if (string.IsNullOrEmpty(token))
@@ -299,6 +299,6 @@ public sealed class AdjustAnalyticsService : AnalyticsProvider<AdjustAnalyticsSe
         }
         var adjustEvent = new AdjustEvent(token);
         adjustEvent.SetRevenue(revenue, currency);
-        SendWhenInitialized(() => AdjustSdk.TrackEvent(adjustEvent));
+        SendWhenInitialized(operation, () => AdjustSdk.TrackEvent(adjustEvent));
     }
 }

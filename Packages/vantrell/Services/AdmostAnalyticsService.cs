@@ -1,5 +1,8 @@
 using Engine;
+using KorvessaGames.AdmostBridge;
 using KorvessaGames.Orlisk;
+using KorvessaGames.Orlisk.Managers;
+using KorvessaGames.Orlisk.Utilities;
 using KorvessaGames.Utilities;
 using Platform.AnalyticsSdk;
 
@@ -20,12 +23,35 @@ public sealed class AdmostAnalyticsService : AnalyticsProvider<AdmostAnalyticsSe
     [LoadHook(LoadWave.BeforeFirstScene)]
     public static void Inject() => Instance.RegisterToModule();
 
-    protected override void Initialize(Action<InitializationResult> setResult) => setResult(InitializationResult.Initialized);
+    protected override void Initialize(Action<InitializationResult> setResult)
+    {
+        if (Application.isEditor)
+        {
+            FailureReason = FailureReason.InEditor;
+            setResult(InitializationResult.FailedToInitialize);
+            return;
+        }
+        var bridge = KRAdmostBridge.Instance;
+        if (bridge.Ready)
+        {
+            setResult(InitializationResult.Initialized);
+            return;
+        }
+        StartTimeout(TimeoutManager.InitializationContext, true);
+        // The bridge reports on the SDK's thread; the held sends that follow belong on the main thread.
+        var mainThread = MainThreadDispatcher.Instance;
+        bridge.WhenInitialized(() => mainThread.Enqueue(() =>
+        {
+            StopTimeout(TimeoutManager.InitializationContext);
+            // Also after a time-out: a late start of the SDK still makes the provider ready.
+            setResult(InitializationResult.Initialized);
+        }));
+    }
 
     public void SendCustom(string eventName, Dictionary<string, object>? parameters) =>
-        SendWhenInitialized(() => _log.Warn("Sending custom events is not available"));
+        SendWhenInitialized(nameof(SendCustom), () => _log.Warn("Sending custom events is not available"));
 
-    public void SendIapEvent(AdmostIapEventArgs args) => SendWhenInitialized(() =>
+    public void SendIapEvent(AdmostIapEventArgs args) => SendWhenInitialized(nameof(SendIapEvent), () =>
     {
         if (string.IsNullOrWhiteSpace(args.receipt))
         {

@@ -18,8 +18,8 @@ public abstract class AnalyticsProvider<TService> : Service<TService, Vantrell, 
 
     protected override void RegisterToModule() => Vantrell.RegisterService((IAnalyticsService)this);
 
-    /// <summary>Sends now when initialised, else holds the send until then.</summary>
-    protected void SendWhenInitialized(Action send)
+    /// <summary>Sends now when initialised, else holds the send under its operation's name until then.</summary>
+    protected void SendWhenInitialized(string operation, Action send)
     {
         if (Ready)
         {
@@ -28,6 +28,6 @@ public abstract class AnalyticsProvider<TService> : Service<TService, Vantrell, 
         }
         var pending = Pending;
         if (pending.Count == 0) WhenInitialized(pending.Release);
-        pending.Hold(send);
+        pending.Hold(HoldUntilInitialized(send, operation));
     }
 }

@@ -1,6 +1,8 @@
 using Engine;
 using KorvessaGames.DataUsageConsent;
+using KorvessaGames.FirebaseBridge;
 using KorvessaGames.Orlisk;
+using KorvessaGames.Orlisk.Managers;
 using KorvessaGames.Utilities;
 using Platform.AnalyticsSdk;
 
@@ -27,9 +29,28 @@ public sealed class FirebaseAnalyticsService : AnalyticsProvider<FirebaseAnalyti
 
     protected override void Initialize(Action<InitializationResult> setResult)
     {
+        var bridge = KRFirebaseBridge.Instance;
+        var ready = bridge.Ready;
+        _log.DebugFormat("Firebase ready: {0}", ready);
+        if (!ready) StartTimeout(TimeoutManager.InitializationContext, true);
+        bridge.WhenReady(ContinueStart<InitializationResult>(result =>
+        {
+            if (!ready) StopTimeout(TimeoutManager.InitializationContext);
+            if (result == InitializationResult.Initialized)
+            {
+                // Also after a time-out: a late bridge still makes the provider ready.
+                StartOverBridge(setResult);
+                return;
+            }
+            FailureReason = FailureReason.ThirdParty;
+            setResult(InitializationResult.FailedToInitialize);
+        }));
+    }
+
+    private void StartOverBridge(Action<InitializationResult> setResult)
+    {
         try
         {
-            FirebaseAnalyticsSdk.Started = true;
             AdjustSdk.GetAdid(adid =>
             {
                 FirebaseAnalyticsSdk.SetUserId(adid);
@@ -92,9 +113,23 @@ public sealed class FirebaseAnalyticsService : AnalyticsProvider<FirebaseAnalyti
         Send(nameof(SendCustom), token, parameters);
     }
 
-    public void SetUserId(string userId) => FirebaseAnalyticsSdk.SetUserId(userId);
+    public void SetUserId(string userId) => SetOrHold(nameof(SetUserId), () => FirebaseAnalyticsSdk.SetUserId(userId));
 
-    public void SetUserProperty(string property, string value) => FirebaseAnalyticsSdk.SetUserProperty(property, value);
+    public void SetUserProperty(string property, string value) => SetOrHold(nameof(SetUserProperty), () => FirebaseAnalyticsSdk.SetUserProperty(property, value));
+
+    // Like a refused event, a user setting the SDK does not take yet is set again once the provider is ready.
+    private void SetOrHold(string operation, Action set)
+    {
+        try
+        {
+            set();
+        }
+        catch (Exception e)
+        {
+            _log.Warn(operation + "Internal produced an exception, sending WhenInitialized", e);
+            SendWhenInitialized(operation, set);
+        }
+    }
 
     public void SendAppOpen(Dictionary<string, object>? extraParameters) => Send(nameof(SendAppOpen), "app_open", extraParameters);
 
@@ -160,17 +195,30 @@ public sealed class FirebaseAnalyticsService : AnalyticsProvider<FirebaseAnalyti
         var parameters = new List<Parameter>(fixedParameters);
         ParameterConversion.AddTo(parameters, extra, _log);
         var array = parameters.ToArray();
-        SendWhenInitialized(() =>
+        if (TryLogEvent(operation, eventName, array, out var refusal)) return;
+        _log.Warn(operation + (operation == nameof(SendCustom) ? " (" + eventName + ")" : operation == nameof(SendAppOpen) ? "" : "Internal")
+            + " produced an exception, sending WhenInitialized", refusal);
+        SendWhenInitialized(operation, () =>
         {
-            try
-            {
-                FirebaseAnalyticsSdk.LogEvent(eventName, array);
-                _log.DebugFormat("{0} {1} ({2} parameters)", operation, eventName, array.Length);
-            }
-            catch (Exception e)
-            {
-                _log.Warn(operation + (operation == nameof(SendCustom) ? " (" + eventName + ")" : "Internal") + " produced an exception, sending WhenInitialized", e);
-            }
+            if (!TryLogEvent(operation, eventName, array, out var again))
+                _log.Error(operation + " (" + eventName + ") was refused again after initialization. Thus it won't be sent", again);
         });
+    }
+
+    // The SDK refuses events until its core app is up.
+    private bool TryLogEvent(string operation, string eventName, Parameter[] parameters, out Exception? refusal)
+    {
+        try
+        {
+            FirebaseAnalyticsSdk.LogEvent(eventName, parameters);
+            _log.DebugFormat("{0} {1} ({2} parameters)", operation, eventName, parameters.Length);
+            refusal = null;
+            return true;
+        }
+        catch (Exception e)
+        {
+            refusal = e;
+            return false;
+        }
     }
 }

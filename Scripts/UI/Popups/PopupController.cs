@@ -26,7 +26,6 @@ public abstract class PopupController<TView, TModel> : Controller<TView, TModel>
     private bool _awaiting;
     // Set when a tap handed the popup on (a load, a restart): taps stay shut until the next open.
     private bool _held;
-    private TapBindings _taps = new();
 
     /// <summary>The top bar's look while this popup is on top; template data.</summary>
     public OverlayConfig OverlayConfig
@@ -39,23 +38,8 @@ public abstract class PopupController<TView, TModel> : Controller<TView, TModel>
 
     protected override void AddHandlers()
     {
-        view.OnCloseEnd += OnCloseEnd;
-        view.OnOpenEnd += OnOpenEnd;
-    }
-
-    protected override void RemoveHandlers()
-    {
-        base.RemoveHandlers();
-        _taps.RemoveAll();
-        view.OnCloseEnd -= OnCloseEnd;
-        view.OnOpenEnd -= OnOpenEnd;
-    }
-
-    // A copy of the template gets bindings of its own: the copier shares plain objects between copies.
-    protected override void OnCloned()
-    {
-        base.OnCloned();
-        _taps = new TapBindings();
+        Listen<OnCloseEndEvent>(h => view.OnCloseEnd += h, h => view.OnCloseEnd -= h, OnCloseEnd);
+        Listen<OnOpenEndEvent>(h => view.OnOpenEnd += h, h => view.OnOpenEnd -= h, OnOpenEnd);
     }
 
     public override void Open()
@@ -97,7 +81,7 @@ public abstract class PopupController<TView, TModel> : Controller<TView, TModel>
     protected virtual void SendClosedEvent() => AnalyticsManager.SendFirebaseUIEvent(PopupClosedAction, PopupType.ToString());
 
     /// <summary>Binds a tap of <paramref name="button"/> to <paramref name="onTap"/>, run only while the popup takes taps.</summary>
-    protected void OnTap(Button? button, Action onTap) => _taps.Add(button, () =>
+    protected void OnTap(Button? button, Action onTap) => BindTap(button, () =>
     {
         if (TakesInput) onTap();
     });
@@ -106,7 +90,7 @@ public abstract class PopupController<TView, TModel> : Controller<TView, TModel>
     /// Binds a tap to an awaited action: taps stay shut while it runs and are taken again when it ends with the
     /// popup standing open, unless the action held them (<see cref="HoldInput"/>).
     /// </summary>
-    protected void OnTap(Button? button, Func<Task> onTap) => _taps.Add(button, () => _ = RunAwaited(onTap));
+    protected void OnTap(Button? button, Func<Task> onTap) => BindTap(button, () => _ = RunAwaited(onTap));
 
     /// <summary>Shuts the gate until the next open: the tap handed the popup on to a load or another screen.</summary>
     protected void HoldInput()
