@@ -43,6 +43,20 @@ public sealed class HighlightStepTests : TutorialGameWorld
     }
 
     [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 1)]
+    [InlineData(3, 3)]
+    public void The_gold_chest_lesson_gives_a_key_to_a_player_without_one_so_its_chest_opens(int keys, int expected)
+    {
+        Fanwick.SetOwnedQuantity(FanwickItemIds.Key, keys);
+        BuildShell();
+
+        Play(new HighlightGoldChestTutorial());
+
+        Assert.Equal(expected, Fanwick.GetOwnedQuantity(FanwickItemIds.Key));
+    }
+
+    [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 1)]
     public void The_armory_highlight_takes_the_free_rifle_back_only_from_a_player_who_never_bought_the_tutorial_one(bool bought, int rifles)
