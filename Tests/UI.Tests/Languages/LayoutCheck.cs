@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using KorvessaGames.Localization;
+using Platform.Localization;
 
 namespace UI.Tests;
 
@@ -14,6 +16,19 @@ internal static class LayoutCheck
     public const float ReadablePixels = 10.5f;
 
     private const float Slack = 1f;
+
+    public static IEnumerable<string> Languages() => LanguageConfig.Load()!.ActiveLocales.Select(static l => l.Identifier.Code);
+
+    /// <summary>The game in that language on a 540x960 window, measured with the window's fonts.</summary>
+    public static void Speak(string code)
+    {
+        Screen.width = 540;
+        Screen.height = 960;
+        TextMetrics.measurer = new WindowFontMeasurer();
+        SystemLanguage.Probe = () => code;
+        Elsmarra.SetService(Elsmarra.DefaultServiceName, new DefaultLocalizeService());
+        Assert.Equal(code, Elsmarra.ActiveLanguageCode);
+    }
 
     public static Rect ScreenRect(Transform node)
     {
@@ -60,7 +75,10 @@ internal static class LayoutCheck
     }
 
     /// <summary>Every fault of the screens under the roots, named so a reader finds the label.</summary>
-    public static List<string> Faults(params Component[] roots)
+    public static List<string> Faults(params Component[] roots) => Faults(true, roots);
+
+    /// <summary>The faults, leaving out the screen's edge for pieces of a list that scrolls them into view.</summary>
+    public static List<string> Faults(bool onScreen, params Component[] roots)
     {
         var faults = new List<string>();
         var screen = new Rect(0f, 0f, Screen.width, Screen.height);
@@ -75,7 +93,7 @@ internal static class LayoutCheck
                 faults.Add($"{Name(text)} is {block.size.X * scale.X:0}x{block.size.Y * scale.Y:0} px in a {box.width:0}x{box.height:0} box");
             var smallest = block.runs.Count == 0 ? text.fontSize : block.runs.Min(r => r.fontSize);
             if (smallest * scale.Y < ReadablePixels) faults.Add($"{Name(text)} is drawn {smallest * scale.Y:0.#} px high");
-            if (!Inside(screen, extent)) faults.Add($"{Name(text)} at {extent} leaves the screen");
+            if (onScreen && !Inside(screen, extent)) faults.Add($"{Name(text)} at {extent} leaves the screen");
         }
         for (var i = 0; i < drawn.Count; i++)
             for (var j = i + 1; j < drawn.Count; j++)

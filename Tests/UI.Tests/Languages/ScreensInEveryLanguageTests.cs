@@ -17,17 +17,9 @@ namespace UI.Tests;
 /// </summary>
 public sealed class ScreensInEveryLanguageTests : RoadWorld
 {
-    public static TheoryData<string> Codes() => new(LanguageConfig.Load()!.ActiveLocales.Select(static l => l.Identifier.Code));
+    public static TheoryData<string> Codes() => new(LayoutCheck.Languages());
 
-    private void Speak(string code)
-    {
-        Screen.width = 540;
-        Screen.height = 960;
-        TextMetrics.measurer = new WindowFontMeasurer();
-        SystemLanguage.Probe = () => code;
-        Elsmarra.SetService(Elsmarra.DefaultServiceName, new DefaultLocalizeService());
-        Assert.Equal(code, Elsmarra.ActiveLanguageCode);
-    }
+    private static void Speak(string code) => LayoutCheck.Speak(code);
 
     private void AssertNoFaults(string where, params Component[] roots)
     {
@@ -54,7 +46,7 @@ public sealed class ScreensInEveryLanguageTests : RoadWorld
     public static TheoryData<string, string> TabHints()
     {
         var cases = new TheoryData<string, string>();
-        foreach (var code in LanguageConfig.Load()!.ActiveLocales.Select(static l => l.Identifier.Code))
+        foreach (var code in LayoutCheck.Languages())
             foreach (var hint in new[] { "armory", "chests" }) cases.Add(code, hint);
         return cases;
     }
