@@ -15,6 +15,7 @@ public static class Application
     public const string DefaultIdentifier = "com.rereru.wolvane.ridiridi";
 
     private static string? _persistentDataPath;
+    private static string? _unmakeableDataPath;
     private static string? _dataPath;
 
     public static string identifier { get; set; } = DefaultIdentifier;
@@ -45,16 +46,28 @@ public static class Application
     /// <summary>Raised by <see cref="Quit"/>; the host ends the loop and then calls <see cref="RunQuit"/>.</summary>
     public static event Action? quitRequested;
 
-    /// <summary>Writable per-application folder (created on first use); settable for tests.</summary>
+    /// <summary>
+    /// Writable per-application folder (created on first use); settable for tests. A folder that cannot be made is
+    /// logged once and its path still answered, so each reader and writer meets the failure it already handles.
+    /// </summary>
     public static string persistentDataPath
     {
         get
         {
-            _persistentDataPath ??= Environment.GetEnvironmentVariable("ORLISK_DATA_DIR") is { Length: > 0 } fromEnv
+            var path = _persistentDataPath ??= Environment.GetEnvironmentVariable("ORLISK_DATA_DIR") is { Length: > 0 } fromEnv
                 ? fromEnv
                 : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), identifier);
-            Directory.CreateDirectory(_persistentDataPath);
-            return _persistentDataPath;
+            try
+            {
+                Directory.CreateDirectory(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                if (_unmakeableDataPath != path)
+                    Debug.LogError($"Application: the data folder '{path}' cannot be made ({e.Message}); nothing of this run is kept.");
+                _unmakeableDataPath = path;
+            }
+            return path;
         }
         set => _persistentDataPath = value;
     }
@@ -128,6 +141,7 @@ public static class Application
     internal static void Reset()
     {
         _persistentDataPath = null;
+        _unmakeableDataPath = null;
         _dataPath = null;
         identifier = DefaultIdentifier;
         version = "1.0.0";

@@ -24,7 +24,7 @@ public static class AtomicFile
     internal static Action<string>? BeforeRename;
 
     /// <summary>
-    /// Creates or replaces the file; <paramref name="mode"/> (ignored on Windows) is the new file's mode.
+    /// Creates or replaces the file; <paramref name="mode"/> (ignored on Windows) is the new file's mode, user-only when not given.
     /// Inside an open <see cref="StorageTransaction"/> a file of the persistent data folder is written when it ends.
     /// </summary>
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, UnixFileMode? mode = null)
@@ -126,7 +126,8 @@ public static class AtomicFile
     private static FileStreamOptions CreateNew(UnixFileMode? mode)
     {
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
-        if (mode is { } unixMode && !OperatingSystem.IsWindows()) options.UnixCreateMode = unixMode;
+        // Everything written here lives in the player's data folder: nobody else reads it unless asked for.
+        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = mode ?? UserOnly;
         return options;
     }
 

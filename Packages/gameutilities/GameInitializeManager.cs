@@ -231,10 +231,27 @@ public sealed class GameInitializeManager : AsyncSingletonBehaviour<GameInitiali
             {
                 Drumwyn.StopTrackingCustomProcess(LoadingSceneProcess, nameof(InitializationResult.Initialized), null, -1);
                 _finished = true;
-                InitializationFinished?.Invoke();
+                RaiseFinished();
                 LoadGame();
             }
             yield return PollInterval;
+        }
+    }
+
+    // A listener that throws (a send whose log cannot be written) is logged; the others and the game still run.
+    private void RaiseFinished()
+    {
+        if (InitializationFinished is not { } finished) return;
+        foreach (var listener in finished.GetInvocationList())
+        {
+            try
+            {
+                ((Action)listener)();
+            }
+            catch (Exception e)
+            {
+                Logger.Error("A listener of the end of start-up failed; the game goes on", e);
+            }
         }
     }
 

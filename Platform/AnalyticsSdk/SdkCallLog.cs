@@ -8,7 +8,9 @@ namespace Platform.AnalyticsSdk;
 
 /// <summary>
 /// Where an SDK stand-in records its calls: one JSON line per call in "analytics/{name}.jsonl" of the data
-/// folder, rolled over to "{name}.1.jsonl" at 5 MB. User ids are masked so the log holds none in clear.
+/// folder, rolled over to "{name}.1.jsonl" at 5 MB, readable by the user only. User ids are masked so the log
+/// holds none in clear. A log that cannot be written (a read-only folder, a full disk) never fails the call: the
+/// first failure is logged, and the calls are kept in memory only until a write succeeds again.
 /// </summary>
 public sealed class SdkCallLog(string name)
 {
@@ -20,6 +22,7 @@ public sealed class SdkCallLog(string name)
 
     private readonly Queue<(string Line, string Summary)> _recent = new();
     private readonly object _gate = new();
+    private bool _failing;
 
     public string Name => name;
 
@@ -69,11 +72,28 @@ public sealed class SdkCallLog(string name)
             _recent.Enqueue((line, summary));
             if (_recent.Count > RecentCapacity) _recent.Dequeue();
             var path = FilePath;
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            if (File.Exists(path) && new FileInfo(path).Length + line.Length >= RollOverBytes)
-                File.Move(path, Path.Combine(Path.GetDirectoryName(path)!, name + ".1.jsonl"), overwrite: true);
-            File.AppendAllText(path, line + "\n", Encoding.UTF8);
+            try
+            {
+                Write(path, line);
+                _failing = false;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                if (!_failing) Debug.LogError($"{name} call log: '{path}' cannot be written ({e.Message}); calls are kept in memory only until it can be.");
+                _failing = true;
+            }
         }
+    }
+
+    private void Write(string path, string line)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        if (File.Exists(path) && new FileInfo(path).Length + line.Length >= RollOverBytes)
+            File.Move(path, Path.Combine(Path.GetDirectoryName(path)!, name + ".1.jsonl"), overwrite: true);
+        var options = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write, Share = FileShare.Read };
+        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = AtomicFile.UserOnly;
+        using var stream = new FileStream(path, options);
+        stream.Write(Encoding.UTF8.GetBytes(line + "\n"));
     }
 
     /// <summary>Keeps the last four characters of an id.</summary>

@@ -16,8 +16,6 @@ public sealed class InGameLoadingScreenView : EmptyView<InGameLoadingModel>
     public Text? intelText;
 
     protected override void AddHandlers() { }
-    protected override void RemoveHandlers() { }
-
     /// <summary>Swaps the bar for the level's description, target and intel.</summary>
     public void ShowLevelDetails(string? description, string? target, string? intel)
     {

@@ -1,7 +1,6 @@
 using Engine;
 using Engine.UI;
 using Game.UI.Style;
-using static Game.FlowLayout;
 
 namespace Game.UI;
 

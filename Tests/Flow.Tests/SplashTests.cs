@@ -154,22 +154,52 @@ public sealed class SplashTests : FlowWorld
         Assert.NotNull(PassManager.ActiveSeason);
     }
 
-    [Fact]
-    public void A_data_folder_that_cannot_be_made_fails_the_stores_and_their_modules_and_the_game_still_reaches_the_menu()
-    {
-        var blocker = Path.Combine(TempFolder, "blocker");
-        File.WriteAllText(blocker, "a file where the data folder should be");
-        Application.persistentDataPath = Path.Combine(blocker, "data");
-        StartGame();
+    public enum WriteFault { DataFolderCannotBeMade, AnalyticsFolderIsAFile, FullDiskUnderTheAnalyticsLog }
 
-        // No answer can be kept without a data folder, so the player is asked again.
+    [Theory]
+    [InlineData(WriteFault.DataFolderCannotBeMade, "Application: the data folder")]
+    [InlineData(WriteFault.AnalyticsFolderIsAFile, " call log: '")]
+    [InlineData(WriteFault.FullDiskUnderTheAnalyticsLog, " call log: '")]
+    public void Whatever_the_game_cannot_write_it_reaches_the_menu_says_what_failed_once_and_touches_nothing(WriteFault fault, string said)
+    {
+        if (fault == WriteFault.FullDiskUnderTheAnalyticsLog && OperatingSystem.IsWindows()) return;
+        // Faults that hold for root too: a file where a folder must be, and a log that is the full device.
+        var blocker = Path.Combine(TempFolder, "blocker");
+        switch (fault)
+        {
+            case WriteFault.DataFolderCannotBeMade:
+                File.WriteAllText(blocker, "kept");
+                Application.persistentDataPath = Path.Combine(blocker, "data");
+                break;
+            case WriteFault.AnalyticsFolderIsAFile:
+                blocker = Path.Combine(DataFolder, "analytics");
+                File.WriteAllText(blocker, "kept");
+                break;
+            case WriteFault.FullDiskUnderTheAnalyticsLog:
+                Directory.CreateDirectory(Path.Combine(DataFolder, "analytics"));
+                File.WriteAllText(blocker, "kept");
+                File.CreateSymbolicLink(Path.Combine(DataFolder, "analytics", "firebase.jsonl"), "/dev/full");
+                break;
+        }
+        StartGame(consentAnswered: false, everyPackage: true);
+
         Assert.True(Loop.RunUntil(() => EngineObject.FindObjectOfType<DetailedConsentView>() is not null, 10f));
         EngineObject.FindObjectOfType<DetailedConsentView>()!.okButton!.onClick.Invoke();
-        Assert.True(RunUntilGameScene());
+        // The SDK stand-ins answer from worker threads.
+        for (var i = 0; i < 1000 && SceneManager.GetActiveScene().name != GameScene.Name; i++)
+        {
+            RunFrames(1);
+            Thread.Sleep(2);
+        }
+        Assert.Equal(GameScene.Name, SceneManager.GetActiveScene().name);
 
-        Assert.Equal(InitializationResult.FailedToInitialize, Fanwick.Instance.State.Value);
-        Assert.Equal(InitializationResult.FailedToInitialize, PlayerDataManager.Instance.State);
-        Assert.Contains("The player data store could not be opened; progress of this run is not kept.", TakeLoggerTexts(PlayerDataManager.LoggerName, LogType.Error));
+        // The stores run in memory: the new player has the starting inventory for this run.
+        Assert.Equal(InitializationResult.Initialized, Fanwick.Instance.State.Value);
+        // Once per file that cannot be written, however often it was tried.
+        var told = Errors.Where(line => line.Contains(said, StringComparison.Ordinal)).Select(line => line[..line.IndexOf(said, StringComparison.Ordinal)]).ToArray();
+        Assert.NotEmpty(told);
+        Assert.Equal(told.Distinct(), told);
+        Assert.Equal("kept", File.ReadAllText(blocker));
     }
 
     [Fact]

@@ -108,6 +108,21 @@ public sealed class StartupChainTests : FlowWorld
     }
 
     [Fact]
+    public void A_listener_of_the_end_that_throws_is_logged_and_the_others_and_the_game_still_run()
+    {
+        var manager = StartManager();
+        manager.InitializationFinished += static () => throw new IOException("No space left on device");
+        var later = false;
+        manager.InitializationFinished += () => later = true;
+
+        Assert.True(Loop.RunUntil(() => TargetIsActive, 5f, Frame));
+
+        Assert.True(later);
+        Assert.Equal(InitializationResult.Initialized, manager.State.Value);
+        Assert.Equal(new[] { "A listener of the end of start-up failed; the game goes on" }, TakeLoggerTexts(nameof(GameInitializeManager), LogType.Error));
+    }
+
+    [Fact]
     public void A_process_nobody_reports_holds_start_up_and_the_pending_steps_are_logged_every_5_s()
     {
         StartManager("Nobody");

@@ -157,4 +157,23 @@ public class LanguageChoiceTests : LocalizationWorld
         Assert.Equal("SCORE 7", Elsmarra.GetFormatted("SCORE", 7, "SCORE {0}"));
         Assert.Contains(Errors, l => l.Contains("SCORE {0} {9}: ", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(true, "zh-TW")]
+    [InlineData(false, "fr")]
+    public void RegainedFocusTakesANewDeviceLanguageWhenTheConfigAsks(bool checkAtFocus, string expected)
+    {
+        Config.CheckLanguageChangeAtFocusLoss = checkAtFocus;
+        DeviceLanguage = "fr";
+        StartLibrary();
+        PlayerPrefs.SetString(Elsmarra.PrefSystemLanguage, "fr");
+        SystemLanguage.Probe = static () => "zh-hant";
+
+        Application.SetFocus(false);
+        Assert.Equal("fr", Elsmarra.ActiveLanguageCode);
+        Application.SetFocus(true);
+
+        Assert.Equal(expected, Elsmarra.ActiveLanguageCode);
+        Assert.Equal(checkAtFocus, Logged.Any(static l => l.line.Contains("Language is set to new System Language zh-TW on focus lost.", StringComparison.Ordinal)));
+    }
 }

@@ -71,13 +71,43 @@ public class LanguageImportTests : LocalizationWorld
     public void ACopyThatCannotBeWrittenStoresNoHashAndTheTextsStillShow()
     {
         PlayerPrefs.SetInt(Elsmarra.PlayerPrefsFirstLangInitialization, 1);
-        Directory.CreateDirectory(WorkingFile("fr"));
+        // A file where the language folder goes stops the copy for root too.
+        File.WriteAllText(Path.Combine(DataFolder, LanguageFolder.FolderName), "");
 
         StartLibrary();
 
         Assert.Equal("JOUER", Elsmarra.Get("PLAY", ""));
         Assert.False(PlayerPrefs.HasKey(LanguageFolder.ImportedPref("fr")));
         Assert.Contains(Errors, l => l.Contains("Could not copy the language file fr", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AFolderInTheWorkingCopysPlaceIsKeptAsideUnderATimedNameAndTheCopyWrittenAgain()
+    {
+        PlayerPrefs.SetInt(Elsmarra.PlayerPrefsFirstLangInitialization, 1);
+        Directory.CreateDirectory(WorkingFile("fr"));
+        File.WriteAllText(Path.Combine(WorkingFile("fr"), "inside.txt"), "kept");
+
+        StartLibrary();
+
+        Assert.Equal(Packaged, File.ReadAllText(WorkingFile("fr")));
+        Assert.Equal(Config.Md5Hashes["fr"], PlayerPrefs.GetString(LanguageFolder.ImportedPref("fr")));
+        var aside = Assert.Single(Directory.GetDirectories(Path.Combine(DataFolder, LanguageFolder.FolderName)));
+        Assert.StartsWith(WorkingFile("fr") + ".corrupt-", aside, StringComparison.Ordinal);
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "inside.txt")));
+        Assert.Single(Errors, l => l.Contains("The working copy of fr is a folder; it is kept as " + aside + " and the file is copied again.", StringComparison.Ordinal));
+        Assert.DoesNotContain(Errors, static l => l.Contains("Could not", StringComparison.Ordinal));
+
+        TakeLines();
+        Relaunch();
+        Assert.DoesNotContain(Errors, static l => l.Contains("is a folder", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheWorkingCopyIsReadableByTheUserOnly()
+    {
+        StartLibrary();
+        if (!OperatingSystem.IsWindows()) Assert.Equal(AtomicFile.UserOnly, File.GetUnixFileMode(WorkingFile("fr")));
     }
 
     [Fact]

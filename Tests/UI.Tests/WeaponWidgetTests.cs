@@ -79,7 +79,7 @@ public sealed class WeaponWidgetTests : ShellWorld
         var shortBadge = rowView.badge!.sprite;
         row.SetRequired(false);
 
-        Assert.Same(WeaponManager.Instance.GetStatIdentifier(StatType.Damage), bar.Model.Get<StatIdentifier>(StatModel.StatIdentifierKey));
+        Assert.Same(WeaponManager.Instance.GetStatIdentifier(StatType.Damage), bar.Model.Get(StatModel.StatIdentifierKey));
         Assert.Equal("9/12.5", rowView.statText!.text);
         Assert.NotNull(rowView.statIcon!.sprite);
         Assert.Same(Manager.Config.badgeNegativeIcon, shortBadge);

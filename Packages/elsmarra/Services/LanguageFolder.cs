@@ -40,7 +40,8 @@ public static partial class LanguageFolder
     {
         if (WorkingFile(code) is not { } working) return null;
         var stored = PlayerPrefs.GetString(ImportedPref(code), "");
-        var bytes = TryRead(working, log, quietWhenMissing: true);
+        // A folder in the copy's place is set aside by the import below.
+        var bytes = Directory.Exists(working) ? null : TryRead(working, log, quietWhenMissing: true);
         var current = expectedMd5 is { Length: > 0 } && stored == expectedMd5 && bytes is not null && Md5(bytes) == expectedMd5;
         if (!current)
         {
@@ -64,6 +65,8 @@ public static partial class LanguageFolder
         try
         {
             Directory.CreateDirectory(WorkingFolder);
+            if (Directory.Exists(working))
+                log.Error("The working copy of " + code + " is a folder; it is kept as " + AtomicFile.SetFolderAside(working) + " and the file is copied again.");
             AtomicFile.WriteAllBytes(working, bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -89,7 +89,8 @@ public abstract class ModuleDebugger<TModuleDebugger, TModule, TModuleConfig>
     private IEnumerator AddRowsWhenPanelIsReady()
     {
         yield return PanelDelay;
-        // A second Initialize() within the delay schedules a second routine; only one may build the page.
+        // A second Initialize() within the delay schedules a second routine; only one may build the page, or every row
+        // and the expand button would show twice.
         if (_initialized || !DebugOptionsPanel.IsInitialized) yield break;
         InitializeRequiredParameters();
         InitializeOptionalParameters();

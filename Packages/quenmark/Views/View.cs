@@ -44,7 +44,7 @@ public abstract class View : MonoBehaviour
     protected abstract void InitiateClose();
     protected abstract void InitiateReset();
     protected abstract void AddHandlers();
-    protected abstract void RemoveHandlers();
+    protected virtual void RemoveHandlers() { }
 
     protected virtual void OnOpenCommandGiven() { }
     protected virtual void OnCloseCommandGiven() { }

@@ -43,8 +43,8 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
 
     protected override void AddHandlers()
     {
-        Model.Subscribe(MainMenuModel.CityKey, OnCityChanged);
-        Model.Subscribe(MainMenuModel.LevelKey, OnLevelChanged);
+        Bind(MainMenuModel.CityKey, OnCityChanged);
+        Bind(MainMenuModel.LevelKey, OnLevelChanged);
         _gameManager = GameManager.Instance;
         _gameManager.CurrentCityData.Subscribe(OnCurrentCityData);
         MountComponents();
@@ -54,8 +54,6 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
     {
         base.RemoveHandlers();
         _gameManager?.CurrentCityData.Unsubscribe(OnCurrentCityData);
-        Model.Unsubscribe(MainMenuModel.CityKey, OnCityChanged);
-        Model.Unsubscribe(MainMenuModel.LevelKey, OnLevelChanged);
     }
 
     public CityNameBarController? CityNameBarController => m_cityNameBarController;
@@ -158,7 +156,7 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
         if (city.levelOrders.ContainsKey(LevelType.MilitaryOps)) m_militaryOpsMode?.Setup(PlayerData.IsMilitaryOpsDiscovered);
     }
 
-    private void OnCityChanged(bool init, object? value)
+    private void OnCityChanged(bool init, CityData? value)
     {
         if (value is CityData city)
         {
@@ -170,7 +168,7 @@ public sealed class MainMenuController : Controller<MainMenuView, MainMenuModel>
         ManageComponents();
     }
 
-    private void OnLevelChanged(bool init, object? value)
+    private void OnLevelChanged(bool init, LevelContainer? value)
     {
         if (value is not LevelContainer level) return;
         var mode = GameManager.Instance.CurrentGameMode;

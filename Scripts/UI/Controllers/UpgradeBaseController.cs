@@ -28,11 +28,9 @@ public abstract class UpgradeBaseController<TView, TModel> : Controller<TView, T
         UpgradeButtons = new List<UpgradeButtonController>();
     }
 
-    protected override void AddHandlers() => Model.Subscribe(UpgradeBaseModel.PaymentsKey, OnPaymentsChanged);
+    protected override void AddHandlers() => Bind(UpgradeBaseModel.PaymentsKey, OnPaymentsChanged);
 
-    protected override void RemoveHandlers() => Model.Unsubscribe(UpgradeBaseModel.PaymentsKey, OnPaymentsChanged);
-
-    protected virtual void OnPaymentsChanged(bool init, object? value)
+    protected virtual void OnPaymentsChanged(bool init, PaymentBase[]? value)
     {
         if (value is PaymentBase[] payments) GenerateUpgradeButtons(payments);
     }

@@ -5,9 +5,9 @@ namespace Game.UI;
 /// <summary>The level's briefing, target and intel lines.</summary>
 public sealed class DescriptionPopupModel : BaseModel
 {
-    public const string DescriptionKey = "Description";
-    public const string TargetKey = "Target";
-    public const string IntelKey = "Intel";
+    public static readonly ModelKey<string> DescriptionKey = new("Description");
+    public static readonly ModelKey<string> TargetKey = new("Target");
+    public static readonly ModelKey<string> IntelKey = new("Intel");
 
     protected override void Initialize()
     {

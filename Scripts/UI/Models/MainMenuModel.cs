@@ -5,8 +5,8 @@ namespace Game.UI;
 /// <summary>The selected city and level record; both are loaded resources, so an equal selection notifies nobody.</summary>
 public sealed class MainMenuModel : BaseModel
 {
-    public const string CityKey = "City";
-    public const string LevelKey = "Level";
+    public static readonly ModelKey<CityData?> CityKey = new("City");
+    public static readonly ModelKey<LevelContainer?> LevelKey = new("Level");
 
     protected override void Initialize()
     {

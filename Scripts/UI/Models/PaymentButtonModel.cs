@@ -5,7 +5,7 @@ namespace Game.UI;
 /// <summary>A price button's model: the payment it shows and collects.</summary>
 public class PaymentButtonModel : BaseModel
 {
-    public const string PaymentKey = "Payment";
+    public static readonly ModelKey<PaymentBase?> PaymentKey = new("Payment");
 
     protected override void Initialize()
     {
@@ -17,8 +17,8 @@ public class PaymentButtonModel : BaseModel
 /// <summary>The buy-item button's model: also whether a discount applies and the price before it.</summary>
 public sealed class BuyItemButtonModel : PaymentButtonModel
 {
-    public const string HasDiscountKey = "HasDiscount";
-    public const string OriginalPriceKey = "OriginalPrice";
+    public static readonly ModelKey<bool> HasDiscountKey = new("HasDiscount");
+    public static readonly ModelKey<int> OriginalPriceKey = new("OriginalPrice");
 
     protected override void Initialize()
     {
@@ -31,7 +31,7 @@ public sealed class BuyItemButtonModel : PaymentButtonModel
 /// <summary>A shop button's model: also the item it sells.</summary>
 public class ShopButtonBaseModel : PaymentButtonModel
 {
-    public const string ItemKey = "Item";
+    public static readonly ModelKey<GameItem?> ItemKey = new("Item");
 
     protected override void Initialize()
     {
@@ -43,8 +43,8 @@ public class ShopButtonBaseModel : PaymentButtonModel
 /// <summary>A shop section's model: its title and whether the title shows.</summary>
 public sealed class ShopSectionModel : BaseModel
 {
-    public const string TitleKey = "Title";
-    public const string ShowTitleKey = "ShowTitle";
+    public static readonly ModelKey<string> TitleKey = new("Title");
+    public static readonly ModelKey<bool> ShowTitleKey = new("ShowTitle");
 
     protected override void Initialize()
     {

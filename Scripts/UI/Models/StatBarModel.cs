@@ -1,11 +1,13 @@
+using KorvessaGames.QuenmarkCore;
+
 namespace Game.UI;
 
 /// <summary>A stat row drawn as bars: the selected weapon's top value and the spread of every weapon's values.</summary>
 public sealed class StatBarModel : StatModel
 {
-    public const string LocalMaxValueKey = "LocalMaxValue";
-    public const string GlobalMaxValueKey = "GlobalMaxValue";
-    public const string GlobalMinValueKey = "GlobalMinValue";
+    public static readonly ModelKey<float> LocalMaxValueKey = new("LocalMaxValue");
+    public static readonly ModelKey<float> GlobalMaxValueKey = new("GlobalMaxValue");
+    public static readonly ModelKey<float> GlobalMinValueKey = new("GlobalMinValue");
 
     protected override void Initialize()
     {

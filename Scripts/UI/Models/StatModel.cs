@@ -5,9 +5,9 @@ namespace Game.UI;
 /// <summary>One weapon stat as a row shows it: which stat, its value now and at the next level.</summary>
 public class StatModel : BaseModel
 {
-    public const string StatIdentifierKey = "StatIdentifier";
-    public const string StatValueKey = "StatValue";
-    public const string NextValueKey = "NextValue";
+    public static readonly ModelKey<StatIdentifier?> StatIdentifierKey = new("StatIdentifier");
+    public static readonly ModelKey<float> StatValueKey = new("StatValue");
+    public static readonly ModelKey<float> NextValueKey = new("NextValue");
 
     protected override void Initialize()
     {

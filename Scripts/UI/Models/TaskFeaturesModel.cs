@@ -6,12 +6,12 @@ namespace Game.UI;
 /// <summary>What the mission panel shows of the selected level; the view decides the Play area after the last key.</summary>
 public sealed class TaskFeaturesModel : BaseModel
 {
-    public const string LevelTitleKey = "LevelTitle";
-    public const string LevelModeKey = "LevelMode";
-    public const string MoneyRewardKey = "MoneyReward";
-    public const string GoldRewardKey = "GoldReward";
-    public const string EnergyCostKey = "EnergyCost";
-    public const string WeaponRequiredKey = "WeaponReqired";
+    public static readonly ModelKey<string> LevelTitleKey = new("LevelTitle");
+    public static readonly ModelKey<LevelType> LevelModeKey = new("LevelMode");
+    public static readonly ModelKey<int> MoneyRewardKey = new("MoneyReward");
+    public static readonly ModelKey<int> GoldRewardKey = new("GoldReward");
+    public static readonly ModelKey<int> EnergyCostKey = new("EnergyCost");
+    public static readonly ModelKey<bool> WeaponRequiredKey = new("WeaponReqired");
 
     protected override void Initialize()
     {

@@ -5,9 +5,9 @@ namespace Game.UI;
 /// <summary>An upgrade panel's weapon, its levels (a <see cref="WeaponLevelInfo"/> once set) and the next level's prices.</summary>
 public class UpgradeBaseModel : BaseModel
 {
-    public const string WeaponKey = "Weapon";
-    public const string WeaponLevelInfoKey = "WeaponLevelInfo";
-    public const string PaymentsKey = "Payments";
+    public static readonly ModelKey<Weapon?> WeaponKey = new("Weapon");
+    public static readonly ModelKey<WeaponLevelInfo?> WeaponLevelInfoKey = new("WeaponLevelInfo");
+    public static readonly ModelKey<PaymentBase[]?> PaymentsKey = new("Payments");
 
     protected override void Initialize()
     {

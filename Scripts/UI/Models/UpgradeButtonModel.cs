@@ -1,11 +1,13 @@
+using KorvessaGames.QuenmarkCore;
+
 namespace Game.UI;
 
 /// <summary>An upgrade button's price, the levels it goes between and whether it offers a rewarded video instead.</summary>
 public sealed class UpgradeButtonModel : PaymentButtonModel
 {
-    public const string CurrentLevelKey = "CurrentLevel";
-    public const string NextLevelKey = "NextLevel";
-    public const string IsRWButtonActiveKey = "IsRWButtonActive";
+    public static readonly ModelKey<int> CurrentLevelKey = new("CurrentLevel");
+    public static readonly ModelKey<int> NextLevelKey = new("NextLevel");
+    public static readonly ModelKey<bool> IsRWButtonActiveKey = new("IsRWButtonActive");
 
     protected override void Initialize()
     {

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.UI.Style;
-using static Game.UI.TemplateWidgets;
 
 namespace Game.UI;
 
@@ -20,7 +19,6 @@ internal static class ModulePopupShell
     /// <summary>Over the game's screens and popups, under the platforms' own sheets.</summary>
     private const int SortingOrder = 1000;
 
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static (GameObject root, RectTransform panel) Build(string name, Vector2 panelSize)
     {

@@ -39,8 +39,6 @@ public abstract class PopupView<TModel> : TweenView<TModel> where TModel : BaseM
     }
 
     protected override void AddHandlers() { }
-    protected override void RemoveHandlers() { }
-
     protected override void TweenReset()
     {
         ContentRoot!.transform.localScale = Vector3.Zero;

@@ -5,8 +5,6 @@ using Game.UI.Style;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.QuenmarkCore.Helpers;
 using KorvessaGames.QuenmarkCore.Widgets;
-using static Game.FlowLayout;
-using static Game.UI.TemplateWidgets;
 
 namespace Game.UI;
 
@@ -18,9 +16,6 @@ internal static class BoosterTemplates
 {
     public static readonly Vector2 CardSize = new(300f, 420f);
     public static readonly Vector2 FrameSize = new(240f, 110f);
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static void Register()
     {

@@ -3,7 +3,6 @@ using Engine;
 using Engine.UI;
 using Game.UI.Style;
 using Platform.SkeletalAnimation;
-using static Game.FlowLayout;
 
 namespace Game.UI;
 

@@ -6,8 +6,6 @@ using KorvessaGames.GameUtilities;
 using KorvessaGames.QuenmarkCore;
 using KorvessaGames.QuenmarkCore.Helpers;
 using KorvessaGames.QuenmarkCore.Widgets;
-using static Game.FlowLayout;
-using static Game.UI.TemplateWidgets;
 
 namespace Game.UI;
 
@@ -22,9 +20,6 @@ internal static class HomeTemplates
     public const string SpecialOpsModeButton = "SpecialOpsModeButton";
     public const string MilitaryOpsModeButton = "MilitaryOpsModeButton";
 
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static void Register()
     {

@@ -5,7 +5,6 @@ using Game.UI.Style;
 using KorvessaGames.QuenmarkCore.Widgets;
 using Platform.CharacterController;
 using Platform.TouchControls;
-using static Game.FlowLayout;
 
 namespace Game.UI;
 
@@ -16,8 +15,6 @@ namespace Game.UI;
 /// </summary>
 public static class InLevelHud
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-
     /// <summary>Builds the controls for the player, hidden until a level enables them; returns their root.</summary>
     public static GameObject Build(GameObject player)
     {

@@ -4,8 +4,6 @@ using Engine.UI;
 using Game.UI.Style;
 using KorvessaGames.QuenmarkCore.Helpers;
 using KorvessaGames.QuenmarkCore.Widgets;
-using static Game.FlowLayout;
-using static Game.UI.TemplateWidgets;
 
 namespace Game.UI;
 
@@ -15,10 +13,6 @@ namespace Game.UI;
 /// </summary>
 internal static class LevelPanelTemplates
 {
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-
     public static void Register()
     {
         ResourcesUiLoader.Register<LevelStartController>(BuildLevelStart);

@@ -4,7 +4,6 @@ using Engine.UI;
 using Game.UI.Style;
 using KorvessaGames.QuenmarkCore;
 using KorvessaGames.QuenmarkCore.Helpers;
-using static Game.FlowLayout;
 
 namespace Game.UI;
 
@@ -64,7 +63,10 @@ internal static class PopupTemplates
         return Label(title, text, UIStyle.FontSizes.Heading, UIStyle.Colors.Text, bold: true);
     }
 
-    /// <summary>A popup's root with its view, dimmed backdrop and a centred panel of <paramref name="size"/> as its content.</summary>
+    /// <summary>
+    /// A popup's root with its view, dimmed backdrop and a centred panel of <paramref name="size"/> as its content, which
+    /// carries the tap gate the popup base opens and shuts.
+    /// </summary>
     internal static (RectTransform root, TView view, RectTransform content) Frame<TView, TModel>(string name, Vector2 size)
         where TView : PopupView<TModel> where TModel : BaseModel
     {
@@ -81,12 +83,9 @@ internal static class PopupTemplates
         content.anchorMin = content.anchorMax = new Vector2(0.5f, 0.5f);
         content.sizeDelta = size;
         Panel(content, UIStyle.Colors.Panel, UIStyle.Radii.Panel);
+        view.group = content.gameObject.AddComponent<CanvasGroup>();
         return (root, view, content);
     }
 }
 
-internal readonly record struct PopupFrame<TView, TController>(RectTransform Root, RectTransform Content, TView View, TController Controller)
-{
-    /// <summary>A tap gate over the panel, which the popup base opens and shuts.</summary>
-    public CanvasGroup Gate() => Content.gameObject.AddComponent<CanvasGroup>();
-}
+internal readonly record struct PopupFrame<TView, TController>(RectTransform Root, RectTransform Content, TView View, TController Controller);

@@ -5,7 +5,6 @@ using Game.UI.Style;
 using KorvessaGames.QuenmarkCore.Helpers;
 using KorvessaGames.QuenmarkCore.Widgets;
 using Platform.Tweening;
-using static Game.FlowLayout;
 
 namespace Game.UI;
 

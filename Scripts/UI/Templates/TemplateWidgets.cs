@@ -3,15 +3,12 @@ using Engine;
 using Engine.UI;
 using Game.UI.Style;
 using KorvessaGames.QuenmarkCore.Widgets;
-using static Game.FlowLayout;
 
 namespace Game.UI;
 
 /// <summary>The buttons and labels the screens' templates share, in the game's style.</summary>
 internal static class TemplateWidgets
 {
-    private static readonly Vector2 BottomCentre = new(0.5f, 0f);
-
     /// <summary>A rounded button with press feedback and a centred label.</summary>
     public static (Button button, Text label) LabelledButton(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size,
         Color face, string text, float fontSize = UIStyle.FontSizes.Button)
@@ -48,7 +45,7 @@ internal static class TemplateWidgets
     /// <summary>A button anchored to the panel's bottom, with its label.</summary>
     public static (Button button, Text label) ButtonNode(RectTransform parent, string name, Vector2 position, Vector2 size, Color color, string text)
     {
-        var node = TemplateNodes.Anchored(name, parent, BottomCentre, BottomCentre, position, size);
+        var node = TemplateNodes.Anchored(name, parent, Bottom, Bottom, position, size);
         var face = Panel(node, color, UIStyle.Radii.Button);
         var button = node.gameObject.AddComponent<Button>();
         button.targetGraphic = face;

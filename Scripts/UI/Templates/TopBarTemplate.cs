@@ -7,7 +7,6 @@ using KorvessaGames.QuenmarkCore.Helpers;
 using KorvessaGames.QuenmarkCore.Widgets;
 using KorvessaGames.Utilities;
 using Platform.Tweening;
-using static Game.FlowLayout;
 
 namespace Game.UI;
 

@@ -4,7 +4,6 @@ using Engine.UI;
 using Game.UI.Style;
 using KorvessaGames.QuenmarkCore.Helpers;
 using KorvessaGames.QuenmarkCore.Widgets;
-using static Game.FlowLayout;
 
 namespace Game.UI;
 
@@ -15,8 +14,6 @@ namespace Game.UI;
 internal static class TutorialScreenTemplates
 {
     private static readonly Vector2 BottomRight = new(1f, 0f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 HintSize = new(560f, 270f);
 
     public static void Register()

@@ -3,17 +3,12 @@ using Engine;
 using Engine.UI;
 using Game.UI.Style;
 using KorvessaGames.QuenmarkCore.Helpers;
-using static Game.FlowLayout;
 
 namespace Game.UI;
 
 /// <summary>The win-streak bar and the mask it raises over the screens while a reward plays.</summary>
 internal static class WinStreakBarTemplates
 {
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-
     public static void Register()
     {
         ResourcesUiLoader.Register<WinStreakBarController>(BuildWinStreakBar);

@@ -75,17 +75,16 @@ public sealed class CurrencyPanelView : EmptyView<CurrencyPanelModel>
 
     protected override void AddHandlers()
     {
-        Model.Subscribe(CurrencyPanelModel.ValueKey, OnValueChanged);
+        Bind(CurrencyPanelModel.ValueKey, OnValueChanged);
         addButton?.onClick.AddListener(RaiseAddClick);
     }
 
     protected override void RemoveHandlers()
     {
-        Model.Unsubscribe(CurrencyPanelModel.ValueKey, OnValueChanged);
         addButton?.onClick.RemoveListener(RaiseAddClick);
     }
 
-    public void OnValueChanged(bool init, object? value)
+    public void OnValueChanged(bool init, int value)
     {
         if (value is int count) _numberAnimator.UpdateValue(count);
     }

@@ -18,8 +18,6 @@ public sealed class TutorialPanelView : TweenView<TutorialPanelModel>
     public Transform RootContainer => ContentRoot!.transform;
 
     protected override void AddHandlers() { }
-    protected override void RemoveHandlers() { }
-
     // An overlay opening while the panel is up must not flash it from transparent again.
     protected override void InitiateOpen()
     {

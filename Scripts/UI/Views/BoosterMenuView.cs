@@ -25,7 +25,5 @@ public sealed class BoosterMenuView : EmptyView<BoosterMenuModel>
     }
 
     protected override void AddHandlers() { }
-    protected override void RemoveHandlers() { }
-
     private void OnSlowMotionClicked() => SlowMotionSelected?.Invoke();
 }

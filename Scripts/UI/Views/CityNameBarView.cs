@@ -29,18 +29,15 @@ public sealed class CityNameBarView : EmptyView<CityNameBarModel>
 
     protected override void AddHandlers()
     {
-        Model.Subscribe(CityNameBarModel.CityIdKey, OnCityIdChanged);
-        Model.Subscribe(CityNameBarModel.CityNameKey, OnCityNameChanged);
-        Model.Subscribe(CityNameBarModel.ModeKey, OnModeChanged);
+        Bind(CityNameBarModel.CityIdKey, OnCityIdChanged);
+        Bind(CityNameBarModel.CityNameKey, OnCityNameChanged);
+        Bind(CityNameBarModel.ModeKey, OnModeChanged);
         cityBackButton?.onClick.AddListener(RaiseBack);
         cityForwardButton?.onClick.AddListener(RaiseForward);
     }
 
     protected override void RemoveHandlers()
     {
-        Model.Unsubscribe(CityNameBarModel.CityIdKey, OnCityIdChanged);
-        Model.Unsubscribe(CityNameBarModel.CityNameKey, OnCityNameChanged);
-        Model.Unsubscribe(CityNameBarModel.ModeKey, OnModeChanged);
         cityBackButton?.onClick.RemoveListener(RaiseBack);
         cityForwardButton?.onClick.RemoveListener(RaiseForward);
     }
@@ -55,9 +52,9 @@ public sealed class CityNameBarView : EmptyView<CityNameBarModel>
 
     public void SetCityBackInfoVisibility(bool visible) => cityBackInfo?.SetActive(visible && PlayerData.IsNewCityDiscovered);
 
-    private void OnCityIdChanged(bool init, object? value)
+    private void OnCityIdChanged(bool init, int value)
     {
-        if (value is not int id) return;
+        var id = value;
         Debug.Log(string.Format(CultureInfo.InvariantCulture, "OnCityIdChangged {0}", id));
         SetButtonVisibility(true);
         if (id - 1 <= 0) SetCityBackInfoVisibility(false);
@@ -67,14 +64,14 @@ public sealed class CityNameBarView : EmptyView<CityNameBarModel>
         if (cityForwardText is not null) cityForwardText.text = Texts.Format("City {0}", id + 1);
     }
 
-    private void OnCityNameChanged(bool init, object? value)
+    private void OnCityNameChanged(bool init, string value)
     {
         if (value is string name && cityNameT is not null) cityNameT.text = Texts.Get(name);
     }
 
-    private void OnModeChanged(bool init, object? value)
+    private void OnModeChanged(bool init, LevelType value)
     {
-        if (value is not LevelType mode) return;
+        var mode = value;
         var look = UIManager.Instance.Config.GetModeConfig(mode);
         if (modeNameT is not null)
         {

@@ -38,17 +38,14 @@ public sealed class DescriptionPopupView : EmptyView<DescriptionPopupModel>
 
     protected override void AddHandlers()
     {
-        Model.Subscribe(DescriptionPopupModel.DescriptionKey, OnDescriptionChanged);
-        Model.Subscribe(DescriptionPopupModel.TargetKey, OnTargetChanged);
-        Model.Subscribe(DescriptionPopupModel.IntelKey, OnIntelChanged);
+        Bind(DescriptionPopupModel.DescriptionKey, OnDescriptionChanged);
+        Bind(DescriptionPopupModel.TargetKey, OnTargetChanged);
+        Bind(DescriptionPopupModel.IntelKey, OnIntelChanged);
         pauseButton?.onClick.AddListener(RaisePauseClick);
     }
 
     protected override void RemoveHandlers()
     {
-        Model.Unsubscribe(DescriptionPopupModel.DescriptionKey, OnDescriptionChanged);
-        Model.Unsubscribe(DescriptionPopupModel.TargetKey, OnTargetChanged);
-        Model.Unsubscribe(DescriptionPopupModel.IntelKey, OnIntelChanged);
         pauseButton?.onClick.RemoveListener(RaisePauseClick);
     }
 
@@ -106,9 +103,9 @@ public sealed class DescriptionPopupView : EmptyView<DescriptionPopupModel>
         _minimizeSequence = null;
     }
 
-    private void OnDescriptionChanged(bool init, object? value) => SetText(descriptionT, value);
-    private void OnTargetChanged(bool init, object? value) => SetText(targetT, value);
-    private void OnIntelChanged(bool init, object? value) => SetText(intelT, value);
+    private void OnDescriptionChanged(bool init, string value) => SetText(descriptionT, value);
+    private void OnTargetChanged(bool init, string value) => SetText(targetT, value);
+    private void OnIntelChanged(bool init, string value) => SetText(intelT, value);
 
     private static void SetText(Text? label, object? value)
     {

@@ -14,8 +14,6 @@ public sealed class LevelGuideTutorialView : EmptyView
     public CanvasGroup? background;
 
     protected override void AddHandlers() { }
-    protected override void RemoveHandlers() { }
-
     /// <summary>Fades the background and the card in (or the card and then the background out) on real time, and waits for the fade.</summary>
     public Task FadeAsync(Behaviour host, bool show)
     {

@@ -32,19 +32,15 @@ public sealed class LevelModeButtonView : EmptyView<LevelModeButtonModel>
 
     protected override void AddHandlers()
     {
-        Model.Subscribe(LevelModeButtonModel.CurrentLevelKey, OnProgressChanged);
-        Model.Subscribe(LevelModeButtonModel.MaxLevelKey, OnProgressChanged);
-        Model.Subscribe(LevelModeButtonModel.IsUnlockedKey, OnUnlockedChanged);
-        Model.Subscribe(LevelModeButtonModel.IsActiveKey, OnActiveChanged);
+        Bind(LevelModeButtonModel.CurrentLevelKey, (_, _) => ShowProgress());
+        Bind(LevelModeButtonModel.MaxLevelKey, (_, _) => ShowProgress());
+        Bind(LevelModeButtonModel.IsUnlockedKey, OnUnlockedChanged);
+        Bind(LevelModeButtonModel.IsActiveKey, OnActiveChanged);
         button?.onClick.AddListener(RaiseClick);
     }
 
     protected override void RemoveHandlers()
     {
-        Model.Unsubscribe(LevelModeButtonModel.CurrentLevelKey, OnProgressChanged);
-        Model.Unsubscribe(LevelModeButtonModel.MaxLevelKey, OnProgressChanged);
-        Model.Unsubscribe(LevelModeButtonModel.IsUnlockedKey, OnUnlockedChanged);
-        Model.Unsubscribe(LevelModeButtonModel.IsActiveKey, OnActiveChanged);
         button?.onClick.RemoveListener(RaiseClick);
     }
 
@@ -62,21 +58,21 @@ public sealed class LevelModeButtonView : EmptyView<LevelModeButtonModel>
         if (m_scaleTween is not null && m_scaleTween.IsActive()) m_scaleTween.Complete();
     }
 
-    private void OnProgressChanged(bool init, object? value)
+    private void ShowProgress()
     {
         if (levelCountT is null) return;
         levelCountT.text = string.Format(CultureInfo.CurrentCulture, "{0}/{1}",
             Model.Get(LevelModeButtonModel.CurrentLevelKey), Model.Get(LevelModeButtonModel.MaxLevelKey));
     }
 
-    private void OnUnlockedChanged(bool init, object? value)
+    private void OnUnlockedChanged(bool init, bool value)
     {
-        if (alertWhenUnlocked && value is bool unlocked) unlockAlert?.SetActive(unlocked);
+        if (alertWhenUnlocked) unlockAlert?.SetActive(value);
     }
 
-    private void OnActiveChanged(bool init, object? value)
+    private void OnActiveChanged(bool init, bool value)
     {
-        if (value is not bool active) return;
+        var active = value;
         selectedVFX?.SetActive(active);
         if (m_scaleTween is not null && m_scaleTween.IsActive()) m_scaleTween.Kill();
         m_scaleTween = ContentRoot!.transform.ScaleTo(active ? selectedScale : defaultScale, animationDuration).SetEase(animationEase);

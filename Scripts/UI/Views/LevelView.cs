@@ -10,11 +10,9 @@ public sealed class LevelView : EmptyView<LevelModel>
 {
     public Text? text;
 
-    protected override void AddHandlers() => Model.Subscribe(LevelModel.Value, OnValueChanged);
+    protected override void AddHandlers() => Bind(LevelModel.Value, OnValueChanged);
 
-    protected override void RemoveHandlers() => Model.Unsubscribe(LevelModel.Value, OnValueChanged);
-
-    private void OnValueChanged(bool init, object? value)
+    private void OnValueChanged(bool init, int value)
     {
         if (text is not null) text.text = Texts.Format("{0} / LEVEL {1}", PlayerData.City, value);
     }

@@ -24,8 +24,6 @@ public sealed class MainMenuView : EmptyView<MainMenuModel>
     public Transform RootTransform => ContentRoot!.transform;
 
     protected override void AddHandlers() { }
-    protected override void RemoveHandlers() { }
-
     public void SetCityImage(Sprite? image)
     {
         if (cityImage is not null) cityImage.sprite = image;

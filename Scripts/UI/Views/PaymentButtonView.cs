@@ -11,11 +11,9 @@ public abstract class PaymentButtonView<TModel> : EmptyView<TModel> where TModel
     public Text? paymentText;
     public string prefix = "";
 
-    protected override void AddHandlers() => Model.Subscribe(PaymentButtonModel.PaymentKey, OnPaymentChanged);
+    protected override void AddHandlers() => Bind(PaymentButtonModel.PaymentKey, OnPaymentChanged);
 
-    protected override void RemoveHandlers() => Model.Unsubscribe(PaymentButtonModel.PaymentKey, OnPaymentChanged);
-
-    public virtual void OnPaymentChanged(bool init, object? value)
+    public virtual void OnPaymentChanged(bool init, PaymentBase? value)
     {
         if (value is PaymentBase payment && paymentText is not null) paymentText.text = prefix + payment.PriceText;
     }
@@ -39,18 +37,16 @@ public sealed class BuyItemButtonView : PaymentButtonView<BuyItemButtonModel>
     protected override void AddHandlers()
     {
         base.AddHandlers();
-        Model.Subscribe(BuyItemButtonModel.HasDiscountKey, OnHasDiscountChanged);
-        Model.Subscribe(BuyItemButtonModel.OriginalPriceKey, OnOriginalPriceChanged);
+        Bind(BuyItemButtonModel.HasDiscountKey, OnHasDiscountChanged);
+        Bind(BuyItemButtonModel.OriginalPriceKey, OnOriginalPriceChanged);
     }
 
     protected override void RemoveHandlers()
     {
         base.RemoveHandlers();
-        Model.Unsubscribe(BuyItemButtonModel.HasDiscountKey, OnHasDiscountChanged);
-        Model.Unsubscribe(BuyItemButtonModel.OriginalPriceKey, OnOriginalPriceChanged);
     }
 
-    public override void OnPaymentChanged(bool init, object? value)
+    public override void OnPaymentChanged(bool init, PaymentBase? value)
     {
         base.OnPaymentChanged(init, value);
         if (value is not PaymentBase payment || buttonImage is null) return;
@@ -58,9 +54,9 @@ public sealed class BuyItemButtonView : PaymentButtonView<BuyItemButtonModel>
         buttonImage.sprite = payment.PaymentType == GoldPayment.TypeName ? config.greenButton : config.blueButton;
     }
 
-    private void OnHasDiscountChanged(bool init, object? value) => discountBox?.SetActive(value is true);
+    private void OnHasDiscountChanged(bool init, bool value) => discountBox?.SetActive(value);
 
-    private void OnOriginalPriceChanged(bool init, object? value)
+    private void OnOriginalPriceChanged(bool init, int value)
     {
         if (value is int price && originalPriceT is not null) originalPriceT.text = price.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }

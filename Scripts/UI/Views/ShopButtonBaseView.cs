@@ -15,16 +15,15 @@ public abstract class ShopButtonBaseView<TModel> : PaymentButtonView<TModel> whe
     protected override void AddHandlers()
     {
         base.AddHandlers();
-        Model.Subscribe(ShopButtonBaseModel.ItemKey, OnItemChanged);
+        Bind(ShopButtonBaseModel.ItemKey, OnItemChanged);
     }
 
     protected override void RemoveHandlers()
     {
         base.RemoveHandlers();
-        Model.Unsubscribe(ShopButtonBaseModel.ItemKey, OnItemChanged);
     }
 
-    public virtual void OnItemChanged(bool init, object? value)
+    public virtual void OnItemChanged(bool init, GameItem? value)
     {
         if (value is not GameItem item) return;
         // A pack says how much it holds; an item sold as itself (no ads) says what it is.

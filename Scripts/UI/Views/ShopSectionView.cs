@@ -13,20 +13,14 @@ public sealed class ShopSectionView : EmptyView<ShopSectionModel>
 
     protected override void AddHandlers()
     {
-        Model.Subscribe(ShopSectionModel.TitleKey, OnTitleChanged);
-        Model.Subscribe(ShopSectionModel.ShowTitleKey, OnShowTitleChanged);
+        Bind(ShopSectionModel.TitleKey, OnTitleChanged);
+        Bind(ShopSectionModel.ShowTitleKey, OnShowTitleChanged);
     }
 
-    protected override void RemoveHandlers()
-    {
-        Model.Unsubscribe(ShopSectionModel.TitleKey, OnTitleChanged);
-        Model.Unsubscribe(ShopSectionModel.ShowTitleKey, OnShowTitleChanged);
-    }
-
-    private void OnTitleChanged(bool init, object? value)
+    private void OnTitleChanged(bool init, string value)
     {
         if (value is string { Length: > 0 } title && titleText is not null) titleText.text = Texts.Get(title);
     }
 
-    private void OnShowTitleChanged(bool init, object? value) => titleArea?.SetActive(value is true);
+    private void OnShowTitleChanged(bool init, bool value) => titleArea?.SetActive(value);
 }

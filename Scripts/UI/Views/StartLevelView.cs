@@ -10,8 +10,6 @@ public sealed class StartLevelView : TweenView
     private const float Duration = 0.5f;
 
     protected override void AddHandlers() { }
-    protected override void RemoveHandlers() { }
-
     protected override void TweenReset()
     {
         Tweens.Kill(ContentRoot!.transform);

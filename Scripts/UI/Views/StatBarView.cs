@@ -1,4 +1,5 @@
 using Engine.UI;
+using KorvessaGames.QuenmarkCore;
 using KorvessaGames.QuenmarkCore.Widgets;
 
 namespace Game.UI;
@@ -24,15 +25,13 @@ public sealed class StatBarView : StatView<StatBarModel>
     protected override void AddHandlers()
     {
         base.AddHandlers();
-        Model.Subscribe(StatBarModel.LocalMaxValueKey, OnLocalMaxValueChanged);
-        Model.Subscribe(StatBarModel.GlobalMaxValueKey, OnGlobalMaxValueChanged);
+        Bind(StatBarModel.LocalMaxValueKey, OnLocalMaxValueChanged);
+        Bind(StatBarModel.GlobalMaxValueKey, OnGlobalMaxValueChanged);
     }
 
     protected override void RemoveHandlers()
     {
         base.RemoveHandlers();
-        Model.Unsubscribe(StatBarModel.LocalMaxValueKey, OnLocalMaxValueChanged);
-        Model.Unsubscribe(StatBarModel.GlobalMaxValueKey, OnGlobalMaxValueChanged);
     }
 
     /// <summary>Where <paramref name="value"/> sits on the bars: itself, or mirrored over the spread when reversed.</summary>
@@ -56,9 +55,9 @@ public sealed class StatBarView : StatView<StatBarModel>
     }
 
     // The bar's own value, kept within its range; the model's when the template has no such bar.
-    private float Shown(Slider? bar, string key) => bar is not null ? bar.value : BarValue(Model.Get<float>(key));
+    private float Shown(Slider? bar, ModelKey<float> key) => bar is not null ? bar.value : BarValue(Model.Get<float>(key));
 
-    protected override void OnStatIdentifierChanged(bool init, object? value)
+    protected override void OnStatIdentifierChanged(bool init, StatIdentifier? value)
     {
         if (value is not StatIdentifier identifier) return;
         if (statIcon is not null) statIcon.sprite = identifier.Icon;
@@ -66,31 +65,31 @@ public sealed class StatBarView : StatView<StatBarModel>
         m_reversed = identifier.reverse;
     }
 
-    protected override void OnStatValueChanged(bool init, object? value)
+    protected override void OnStatValueChanged(bool init, float value)
     {
-        if (value is not float stat) return;
+        var stat = value;
         SetBar(currentValueBar, stat);
         if (statText is not null) statText.text = StringUtility.FormatFloatNumber(stat);
     }
 
-    protected override void OnNextValueChanged(bool init, object? value)
+    protected override void OnNextValueChanged(bool init, float value)
     {
-        if (value is not float stat) return;
+        var stat = value;
         SetBar(nextLevelValueBar, stat);
         if (endValueT is not null) endValueT.text = StringUtility.FormatFloatNumber(stat);
     }
 
-    private void OnLocalMaxValueChanged(bool init, object? value)
+    private void OnLocalMaxValueChanged(bool init, float value)
     {
-        if (value is not float stat) return;
+        var stat = value;
         SetBar(maxValueBar, stat);
         SetBar(maxValueBarStroke, stat);
     }
 
     // A bar clamps its value to its range, so values set under the old maximum are placed again under the new one.
-    private void OnGlobalMaxValueChanged(bool init, object? value)
+    private void OnGlobalMaxValueChanged(bool init, float value)
     {
-        if (value is not float max) return;
+        var max = value;
         SetMax(currentValueBar, max);
         SetMax(nextLevelValueBar, max);
         SetMax(maxValueBar, max);

@@ -10,18 +10,18 @@ public sealed class StatRequirementView : StatView<StatRequirementModel>
     protected override void AddHandlers()
     {
         base.AddHandlers();
-        Model.Subscribe(StatRequirementModel.UpdateRequiredKey, OnUpdateRequiredChanged);
+        Bind(StatRequirementModel.UpdateRequiredKey, OnUpdateRequiredChanged);
     }
 
     protected override void RemoveHandlers()
     {
         base.RemoveHandlers();
-        Model.Unsubscribe(StatRequirementModel.UpdateRequiredKey, OnUpdateRequiredChanged);
     }
 
-    private void OnUpdateRequiredChanged(bool init, object? value)
+    private void OnUpdateRequiredChanged(bool init, bool value)
     {
-        if (badge is null || value is not bool required) return;
+        var required = value;
+        if (badge is null) return;
         var config = UIManager.Instance.Config;
         badge.sprite = required ? config.badgeNegativeIcon : config.badgePositiveIcon;
     }

@@ -11,26 +11,19 @@ public abstract class StatView<TModel> : EmptyView<TModel> where TModel : StatMo
 
     protected override void AddHandlers()
     {
-        Model.Subscribe(StatModel.StatIdentifierKey, OnStatIdentifierChanged);
-        Model.Subscribe(StatModel.StatValueKey, OnStatValueChanged);
-        Model.Subscribe(StatModel.NextValueKey, OnNextValueChanged);
+        Bind(StatModel.StatIdentifierKey, OnStatIdentifierChanged);
+        Bind(StatModel.StatValueKey, OnStatValueChanged);
+        Bind(StatModel.NextValueKey, OnNextValueChanged);
     }
 
-    protected override void RemoveHandlers()
-    {
-        Model.Unsubscribe(StatModel.StatIdentifierKey, OnStatIdentifierChanged);
-        Model.Unsubscribe(StatModel.StatValueKey, OnStatValueChanged);
-        Model.Unsubscribe(StatModel.NextValueKey, OnNextValueChanged);
-    }
-
-    protected virtual void OnStatIdentifierChanged(bool init, object? value)
+    protected virtual void OnStatIdentifierChanged(bool init, StatIdentifier? value)
     {
         if (value is StatIdentifier identifier && statIcon is not null) statIcon.sprite = identifier.Icon;
     }
 
-    protected virtual void OnStatValueChanged(bool init, object? value) => ShowValues();
+    protected virtual void OnStatValueChanged(bool init, float value) => ShowValues();
 
-    protected virtual void OnNextValueChanged(bool init, object? value) => ShowValues();
+    protected virtual void OnNextValueChanged(bool init, float value) => ShowValues();
 
     private void ShowValues()
     {

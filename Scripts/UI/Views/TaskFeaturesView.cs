@@ -30,34 +30,24 @@ public sealed class TaskFeaturesView : EmptyView<TaskFeaturesModel>
 
     protected override void AddHandlers()
     {
-        Model.Subscribe(TaskFeaturesModel.LevelTitleKey, OnLevelTitleChanged);
-        Model.Subscribe(TaskFeaturesModel.LevelModeKey, OnLevelModeChanged);
-        Model.Subscribe(TaskFeaturesModel.MoneyRewardKey, OnMoneyRewardChanged);
-        Model.Subscribe(TaskFeaturesModel.GoldRewardKey, OnGoldRewardChanged);
-        Model.Subscribe(TaskFeaturesModel.EnergyCostKey, OnEnergyCostChanged);
-        Model.Subscribe(TaskFeaturesModel.WeaponRequiredKey, OnWeaponRequiredChanged);
+        Bind(TaskFeaturesModel.LevelTitleKey, OnLevelTitleChanged);
+        Bind(TaskFeaturesModel.LevelModeKey, OnLevelModeChanged);
+        Bind(TaskFeaturesModel.MoneyRewardKey, OnMoneyRewardChanged);
+        Bind(TaskFeaturesModel.GoldRewardKey, OnGoldRewardChanged);
+        Bind(TaskFeaturesModel.EnergyCostKey, OnEnergyCostChanged);
+        Bind(TaskFeaturesModel.WeaponRequiredKey, OnWeaponRequiredChanged);
     }
 
-    protected override void RemoveHandlers()
-    {
-        Model.Unsubscribe(TaskFeaturesModel.LevelTitleKey, OnLevelTitleChanged);
-        Model.Unsubscribe(TaskFeaturesModel.LevelModeKey, OnLevelModeChanged);
-        Model.Unsubscribe(TaskFeaturesModel.MoneyRewardKey, OnMoneyRewardChanged);
-        Model.Unsubscribe(TaskFeaturesModel.GoldRewardKey, OnGoldRewardChanged);
-        Model.Unsubscribe(TaskFeaturesModel.EnergyCostKey, OnEnergyCostChanged);
-        Model.Unsubscribe(TaskFeaturesModel.WeaponRequiredKey, OnWeaponRequiredChanged);
-    }
-
-    private void OnLevelTitleChanged(bool init, object? value)
+    private void OnLevelTitleChanged(bool init, string value)
     {
         var shown = Math.Min(PlayerData.Level, (ulong)LevelManager.Instance.GetLevelOrderListCount(PlayerData.LevelMode));
-        if (titleT is not null) titleT.text = string.Format(CultureInfo.CurrentCulture, "{0}. {1}", shown, Texts.Get(value as string ?? ""));
+        if (titleT is not null) titleT.text = string.Format(CultureInfo.CurrentCulture, "{0}. {1}", shown, Texts.Get(value));
         CanBePlay();
     }
 
-    private void OnLevelModeChanged(bool init, object? value)
+    private void OnLevelModeChanged(bool init, LevelType value)
     {
-        if (value is not LevelType mode) return;
+        var mode = value;
         var look = UIManager.Instance.Config.GetModeConfig(mode);
         if (line is not null) line.color = look.modeColor;
         if (modeIcon is null) return;
@@ -65,16 +55,16 @@ public sealed class TaskFeaturesView : EmptyView<TaskFeaturesModel>
         modeIcon.sprite = look.modeIcon;
     }
 
-    private void OnMoneyRewardChanged(bool init, object? value)
+    private void OnMoneyRewardChanged(bool init, int value)
     {
-        if (value is not int amount) return;
+        var amount = value;
         _moneyReward = amount > 0 ? string.Format(CultureInfo.CurrentCulture, "<sprite name=money>{0}", amount) : "";
         UpdateRewardText();
     }
 
-    private void OnGoldRewardChanged(bool init, object? value)
+    private void OnGoldRewardChanged(bool init, int value)
     {
-        if (value is not int amount) return;
+        var amount = value;
         _goldReward = amount > 0 ? string.Format(CultureInfo.CurrentCulture, "<sprite name=gold>{0}", amount) : "";
         UpdateRewardText();
     }
@@ -84,13 +74,13 @@ public sealed class TaskFeaturesView : EmptyView<TaskFeaturesModel>
         if (rewardT is not null) rewardT.text = Texts.Get("REWARD") + _moneyReward + _goldReward;
     }
 
-    private void OnEnergyCostChanged(bool init, object? value)
+    private void OnEnergyCostChanged(bool init, int value)
     {
         playButton?.gameObject.SetActive(true);
         if (playButtonT is not null) playButtonT.text = Texts.Get("PLAY") + string.Format(CultureInfo.CurrentCulture, "<sprite name=energy>{0}", value);
     }
 
-    private void OnWeaponRequiredChanged(bool init, object? value) => CanBePlay();
+    private void OnWeaponRequiredChanged(bool init, bool value) => CanBePlay();
 
     /// <summary>Shows Play or the message of the first reason the level cannot be played.</summary>
     private void CanBePlay()

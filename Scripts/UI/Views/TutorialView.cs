@@ -12,8 +12,6 @@ public sealed class TutorialView : EmptyView
     public GameObject? releaseToShoot;
 
     protected override void AddHandlers() { }
-    protected override void RemoveHandlers() { }
-
     public void ShowOnly(GameObject? hint)
     {
         zoomToSearch?.SetActive(hint == zoomToSearch);

@@ -9,11 +9,9 @@ public abstract class UpgradeBaseView<TModel> : EmptyView<TModel> where TModel :
     public Text? currentLevelText;
     public Text? nextLevelText;
 
-    protected override void AddHandlers() => Model.Subscribe(UpgradeBaseModel.WeaponLevelInfoKey, OnWeaponLevelInfoChange);
+    protected override void AddHandlers() => Bind(UpgradeBaseModel.WeaponLevelInfoKey, OnWeaponLevelInfoChange);
 
-    protected override void RemoveHandlers() => Model.Unsubscribe(UpgradeBaseModel.WeaponLevelInfoKey, OnWeaponLevelInfoChange);
-
-    protected virtual void OnWeaponLevelInfoChange(bool init, object? value)
+    protected virtual void OnWeaponLevelInfoChange(bool init, WeaponLevelInfo? value)
     {
         if (value is not WeaponLevelInfo info) return;
         var current = info.x + 1;

@@ -35,18 +35,16 @@ public sealed class UpgradeButtonView : PaymentButtonView<UpgradeButtonModel>
     protected override void AddHandlers()
     {
         base.AddHandlers();
-        Model.Subscribe(UpgradeButtonModel.CurrentLevelKey, OnCurrentLevelChanged);
-        Model.Subscribe(UpgradeButtonModel.NextLevelKey, OnNextLevelChanged);
+        Bind(UpgradeButtonModel.CurrentLevelKey, OnCurrentLevelChanged);
+        Bind(UpgradeButtonModel.NextLevelKey, OnNextLevelChanged);
     }
 
     protected override void RemoveHandlers()
     {
         base.RemoveHandlers();
-        Model.Unsubscribe(UpgradeButtonModel.CurrentLevelKey, OnCurrentLevelChanged);
-        Model.Unsubscribe(UpgradeButtonModel.NextLevelKey, OnNextLevelChanged);
     }
 
-    public override void OnPaymentChanged(bool init, object? value)
+    public override void OnPaymentChanged(bool init, PaymentBase? value)
     {
         base.OnPaymentChanged(init, value);
         if (value is not PaymentBase payment) return;
@@ -63,12 +61,12 @@ public sealed class UpgradeButtonView : PaymentButtonView<UpgradeButtonModel>
         _ => false,
     };
 
-    private void OnCurrentLevelChanged(bool init, object? value)
+    private void OnCurrentLevelChanged(bool init, int value)
     {
         if (currentLevelText is not null && value is int level) currentLevelText.text = Texts.Format("LEVEL {0}", level + 1);
     }
 
-    private void OnNextLevelChanged(bool init, object? value)
+    private void OnNextLevelChanged(bool init, int value)
     {
         if (nextLevelText is not null && value is int level) nextLevelText.text = (level + 1).ToString();
     }

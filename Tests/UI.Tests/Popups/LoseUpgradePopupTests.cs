@@ -56,7 +56,7 @@ public sealed class LoseUpgradePopupTests : GameWorld
         var panel = Popups.LoseUpgradePopupController!.loseUpgradeController!;
         var weapon = WeaponManager.Instance.CurrentWeapon!;
         var level = WeaponManager.Instance.GetWeaponLevel(weapon);
-        var payments = panel.Model.Get<PaymentBase[]>(UpgradeBaseModel.PaymentsKey)!;
+        var payments = panel.Model.Get(UpgradeBaseModel.PaymentsKey)!;
         var button = panel.UpgradeButtons[0];
 
         Assert.Equal(payments.Length, panel.UpgradeButtons.Count(b => b.gameObject.activeSelf));
@@ -82,7 +82,7 @@ public sealed class LoseUpgradePopupTests : GameWorld
         Popups.LoseUpgradeInformationController!.GetComponent<LoseUpgradeInformationView>()!.upgradeButton!.onClick.Invoke();
         RunFor(1f);
         var panel = Popups.LoseUpgradePopupController!.loseUpgradeController!;
-        var payment = panel.Model.Get<PaymentBase[]>(UpgradeBaseModel.PaymentsKey)![0];
+        var payment = panel.Model.Get(UpgradeBaseModel.PaymentsKey)![0];
         Fanwick.SetOwnedQuantity(payment.PaymentType, payment.Price * 3);
         var tap = panel.UpgradeButtons[0].GetComponent<UpgradeButtonView>()!.myButton!;
 

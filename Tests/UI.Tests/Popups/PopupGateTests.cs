@@ -30,6 +30,9 @@ public sealed class PopupGateTests : RoadWorld
                 return (Popups.LoseUpgradeInformationController, information.group!, information.noButton!);
             case nameof(BoosterBuyMorePopupController):
                 return (BuyMore, BuyMoreView.group!, BuyMoreView.noThanksButton!);
+            case nameof(GoldExchangePopupController):
+                var exchange = Popups.GoldExchangePopupController!.GetComponent<GoldExchangePopupView>()!;
+                return (Popups.GoldExchangePopupController, exchange.group!, exchange.closeButton!);
             default:
                 var question = Shell.PopupSafeContainer!.Mount<AreYouSurePopupController>()!;
                 var view = question.GetComponent<AreYouSureView>()!;
@@ -44,6 +47,7 @@ public sealed class PopupGateTests : RoadWorld
     [InlineData(nameof(LoseUpgradeInformationController), "button_click loseupgradeinformation_no")]
     [InlineData(nameof(BoosterBuyMorePopupController), "button_click boosterbuymore_nothanks")]
     [InlineData(nameof(AreYouSurePopupController), "button_click areyousure_yes")]
+    [InlineData(nameof(GoldExchangePopupController), "button_click goldexchangepoup_close")]
     public void A_tap_is_taken_once_and_only_while_the_popup_stands_open(string name, string action)
     {
         BuildShell();

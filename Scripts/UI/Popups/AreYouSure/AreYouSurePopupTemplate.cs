@@ -2,22 +2,17 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.UI.Style;
-using static Game.FlowLayout;
-using static Game.UI.TemplateWidgets;
 
 namespace Game.UI;
 
 /// <summary>The yes/no question: the speaker's picture beside their line, and Yes and No side by side under it.</summary>
 internal static class AreYouSurePopupTemplate
 {
-    private static readonly Vector2 Top = new(0.5f, 1f);
-
     public static GameObject Build()
     {
         var popup = PopupTemplates.Frame<AreYouSurePopupController, AreYouSureView, AreYouSureModel>(PopupTemplates.CurrenciesShown(),
             new Vector2(UIStyle.Shell.PopupWidth, 620f), "ARE YOU SURE?");
         var (view, content) = (popup.View, popup.Content);
-        view.group = popup.Gate();
         var avatar = TemplateNodes.Anchored("Avatar", content, Top, Top, new Vector2(-280f, -190f), new Vector2(220f));
         Panel(avatar, UIStyle.Colors.PanelRaised, UIStyle.Radii.Panel);
         view.avatarImage = TemplateNodes.Icon(TemplateNodes.Stretched("Picture", avatar, 24f, 24f, 24f, 24f), MenuIcons.Get(MenuIcons.ModeStory), Color.white);

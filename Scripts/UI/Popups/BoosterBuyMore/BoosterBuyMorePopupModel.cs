@@ -1,9 +1,11 @@
+using KorvessaGames.QuenmarkCore;
+
 namespace Game.UI;
 
 /// <summary>The booster the buy-more popup sells.</summary>
 public sealed class BoosterBuyMorePopupModel : PopupModel
 {
-    public const string BoosterKey = "Booster";
+    public static readonly ModelKey<Booster?> BoosterKey = new("Booster");
 
     protected override void Initialize()
     {

@@ -2,8 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.UI.Style;
-using static Game.FlowLayout;
-using static Game.UI.TemplateWidgets;
 
 namespace Game.UI;
 
@@ -11,16 +9,12 @@ namespace Game.UI;
 internal static class BoosterBuyMorePopupTemplate
 {
     private static readonly Vector2 BuyMoreSize = new(900f, 1000f);
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static GameObject Build()
     {
         var popup = PopupTemplates.Untitled<BoosterBuyMorePopupController, BoosterBuyMorePopupView, BoosterBuyMorePopupModel>(
             PopupTemplates.CurrenciesShown(), BuyMoreSize);
         var (view, content) = (popup.View, popup.Content);
-        view.group = popup.Gate();
         Label(TemplateNodes.Anchored("Title", content, Top, Top, new Vector2(0f, -48f), new Vector2(BuyMoreSize.X - 200f, 110f)), "GET MORE",
             UIStyle.FontSizes.Title, UIStyle.Colors.Accent, bold: true);
         view.closeButton = ShopTemplates.CloseButton(content);

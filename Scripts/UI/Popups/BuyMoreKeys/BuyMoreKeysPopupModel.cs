@@ -1,8 +1,10 @@
+using KorvessaGames.QuenmarkCore;
+
 namespace Game.UI;
 
 public sealed class BuyMoreKeysPopupModel : PopupModel
 {
-    public const string KeyCount = "KeyCount";
+    public static readonly ModelKey<int> KeyCount = new("KeyCount");
 
     protected override void Initialize()
     {

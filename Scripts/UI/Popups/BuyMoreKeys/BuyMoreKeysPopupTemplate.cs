@@ -1,8 +1,6 @@
 using System.Numerics;
 using Engine;
 using Game.UI.Style;
-using static Game.FlowLayout;
-using static Game.UI.TemplateWidgets;
 
 namespace Game.UI;
 
@@ -10,15 +8,12 @@ namespace Game.UI;
 internal static class BuyMoreKeysPopupTemplate
 {
     private const float Height = 860f;
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
 
     public static GameObject Build()
     {
         var popup = PopupTemplates.Frame<BuyMoreKeysPopupController, BuyMoreKeysPopupView, BuyMoreKeysPopupModel>(PopupTemplates.CurrenciesShown(),
             new Vector2(UIStyle.Shell.PopupWidth, Height), "MORE KEYS");
         var (view, content) = (popup.View, popup.Content);
-        view.group = popup.Gate();
         TemplateNodes.Icon(TemplateNodes.Anchored("Key", content, Top, Top, new Vector2(0f, -190f), new Vector2(220f)), IconSprites.Find(IconSprites.Key), Color.white);
         view.keyText = PlacedLabel("Key Count", content, Top, Top, new Vector2(0f, -420f), new Vector2(400f, 110f), "+0", UIStyle.FontSizes.Title,
             UIStyle.Colors.Gold, bold: true);

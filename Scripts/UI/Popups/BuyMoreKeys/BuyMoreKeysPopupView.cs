@@ -14,16 +14,15 @@ public sealed class BuyMoreKeysPopupView : PopupView<BuyMoreKeysPopupModel>
     protected override void AddHandlers()
     {
         base.AddHandlers();
-        Model.Subscribe(BuyMoreKeysPopupModel.KeyCount, OnKeyCount);
+        Bind(BuyMoreKeysPopupModel.KeyCount, OnKeyCount);
     }
 
     protected override void RemoveHandlers()
     {
         base.RemoveHandlers();
-        Model.Unsubscribe(BuyMoreKeysPopupModel.KeyCount, OnKeyCount);
     }
 
-    private void OnKeyCount(bool init, object? value)
+    private void OnKeyCount(bool init, int value)
     {
         if (keyText is not null && value is int count) keyText.text = string.Format(CultureInfo.InvariantCulture, "+{0}", count);
     }

@@ -3,7 +3,6 @@ using Engine;
 using Engine.UI;
 using Game.UI.Style;
 using KorvessaGames.QuenmarkCore;
-using static Game.UI.TemplateWidgets;
 
 namespace Game.UI;
 
@@ -53,8 +52,6 @@ public abstract class CityWeaponPopupView<TModel> : PopupView<TModel> where TMod
 /// <summary>A city popup's template: the message under the title, the way to the armory and a close button in the corner.</summary>
 internal static class CityWeaponPopupTemplate
 {
-    private static readonly Vector2 Top = new(0.5f, 1f);
-
     /// <param name="bindMessage">Hands the view the label its message is written into.</param>
     public static GameObject Build<TController, TView, TModel>(string title, string description, float height, Action<TView, Text> bindMessage)
         where TController : CityWeaponPopupController<TView, TModel>
@@ -63,7 +60,6 @@ internal static class CityWeaponPopupTemplate
     {
         var popup = PopupTemplates.Frame<TController, TView, TModel>(PopupTemplates.CurrenciesShown(), new Vector2(UIStyle.Shell.PopupWidth, height), title);
         var (view, content) = (popup.View, popup.Content);
-        view.group = popup.Gate();
         view.description = description;
         bindMessage(view, PlacedLabel("Description", content, Top, Top, new Vector2(0f, -190f), new Vector2(UIStyle.Shell.PopupWidth - 120f, height - 460f),
             "", UIStyle.FontSizes.Body, UIStyle.Colors.TextMuted));

@@ -3,7 +3,6 @@ using Engine;
 using Engine.UI;
 using Game.UI.Style;
 using KorvessaGames.DataUsageConsent;
-using static Game.UI.TemplateWidgets;
 
 namespace Game.UI;
 
@@ -11,8 +10,6 @@ namespace Game.UI;
 internal static class DefaultConsentPopupTemplate
 {
     private static readonly Vector2 PanelSize = new(900f, 900f);
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
 
     [LoadHook(LoadWave.BeforeFirstScene)]
     private static void Register()

@@ -1,11 +1,13 @@
+using KorvessaGames.QuenmarkCore;
+
 namespace Game.UI;
 
 /// <summary>What a dialogue shows: its title, its pages and who speaks.</summary>
 public sealed class DialogueModel : PopupModel
 {
-    public const string Title = "Title";
-    public const string Dialogues = "Dialogues";
-    public const string Character = "Character";
+    public static readonly ModelKey<string> Title = new("Title");
+    public static readonly ModelKey<List<string>> Dialogues = new("Dialogues");
+    public static readonly ModelKey<DialogueCharacterData> Character = new("Character");
 
     protected override void Initialize()
     {

@@ -2,8 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.UI.Style;
-using static Game.FlowLayout;
-using static Game.UI.TemplateWidgets;
 
 namespace Game.UI;
 
@@ -27,7 +25,6 @@ internal static class DialogueTemplate
         var popup = PopupTemplates.Untitled<DialogueController, DialogueView, DialogueModel>(PopupTemplates.Hidden(), PanelSize);
         var (view, content) = (popup.View, popup.Content);
         content.anchoredPosition = new Vector2(0f, PanelCentreY);
-        view.group = popup.Gate();
         view.bgLens = view.backgroundImage?.gameObject;
 
         // The whole panel is the text area, under the buttons.

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Game.UI.Style;
-using static Game.UI.TemplateWidgets;
 
 namespace Game.UI;
 
@@ -9,14 +8,12 @@ namespace Game.UI;
 internal static class ExpiredPassPopupTemplate
 {
     private const float Height = 760f;
-    private static readonly Vector2 Top = new(0.5f, 1f);
 
     public static GameObject Build()
     {
         var popup = PopupTemplates.Frame<ExpiredPassPopupView, ExpiredPassPopupController>(PopupTemplates.Hidden(),
             new Vector2(UIStyle.Shell.PopupWidth, Height), "SEASON OVER");
         var (view, content) = (popup.View, popup.Content);
-        view.group = popup.Gate();
         var badge = TemplateNodes.Anchored("Badge", content, Top, Top, new Vector2(0f, -180f), new Vector2(150f));
         FlowLayout.Panel(badge, UIStyle.Colors.Accent, 75);
         TemplateNodes.Icon(TemplateNodes.Stretched("Icon", badge, 30f, 30f, 30f, 30f), MenuIcons.Get(MenuIcons.ModeStory), UIStyle.Colors.Text);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Game.UI.Style;
-using static Game.FlowLayout;
 
 namespace Game.UI;
 

@@ -1,9 +1,11 @@
+using KorvessaGames.QuenmarkCore;
+
 namespace Game.UI;
 
 /// <summary>Which notice the info toast shows.</summary>
 public sealed class InGameInfoModel : PopupModel
 {
-    public const string InGameInfo = "InGameInfo";
+    public static readonly ModelKey<InGameInfoType> InGameInfo = new("InGameInfo");
 
     protected override void Initialize()
     {

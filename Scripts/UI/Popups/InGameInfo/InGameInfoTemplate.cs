@@ -2,16 +2,12 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.UI.Style;
-using static Game.FlowLayout;
-using static Game.UI.TemplateWidgets;
 
 namespace Game.UI;
 
 /// <summary>The in-level info toast.</summary>
 internal static class InGameInfoTemplate
 {
-    private static readonly Vector2 Top = new(0.5f, 1f);
-
     /// <summary>A banner under the top of the screen; it takes no touches, so aiming goes on under it.</summary>
     public static GameObject Build()
     {

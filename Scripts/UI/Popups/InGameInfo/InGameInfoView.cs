@@ -11,15 +11,13 @@ public sealed class InGameInfoView : PopupView<InGameInfoModel>
     public GameObject? noWinStreakRoot;
     public GameObject? npcShotRoot;
 
-    protected override void AddHandlers() => Model.Subscribe(InGameInfoModel.InGameInfo, OnInGameInfoChanged);
-
-    protected override void RemoveHandlers() => Model.Unsubscribe(InGameInfoModel.InGameInfo, OnInGameInfoChanged);
+    protected override void AddHandlers() => Bind(InGameInfoModel.InGameInfo, OnInGameInfoChanged);
 
     protected override Tween TweenOpen() => Transition(1f, 0f, 0f, Ease.Linear);
 
     protected override Tween TweenClose() => Transition(0f, 0f, 0f, Ease.Linear);
 
-    private void OnInGameInfoChanged(bool init, object? value)
+    private void OnInGameInfoChanged(bool init, InGameInfoType value)
     {
         var type = value is InGameInfoType info ? info : InGameInfoType.None;
         woundRoot?.SetActive(type == InGameInfoType.Wound);

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Game.UI.Style;
 using static Game.UI.StreakRestartTemplate;
-using static Game.UI.TemplateWidgets;
 
 namespace Game.UI;
 

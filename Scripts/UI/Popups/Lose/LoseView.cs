@@ -35,18 +35,16 @@ public sealed class LoseView : StreakRestartView<LoseModel>
     protected override void AddHandlers()
     {
         base.AddHandlers();
-        Model.Subscribe(LoseModel.FailReasonDetails, OnFailReasonDetails);
-        Model.Subscribe(LoseModel.HasWinStreak, OnHasWinStreak);
+        Bind(LoseModel.FailReasonDetails, OnFailReasonDetails);
+        Bind(LoseModel.HasWinStreak, OnHasWinStreak);
     }
 
     protected override void RemoveHandlers()
     {
         base.RemoveHandlers();
-        Model.Unsubscribe(LoseModel.FailReasonDetails, OnFailReasonDetails);
-        Model.Unsubscribe(LoseModel.HasWinStreak, OnHasWinStreak);
     }
 
-    private void OnFailReasonDetails(bool init, object? value)
+    private void OnFailReasonDetails(bool init, GameOverTypeData? value)
     {
         if (value is not GameOverTypeData data) return;
         if (failReasonTitleT is not null) failReasonTitleT.text = Texts.Get(data.title);
@@ -58,9 +56,10 @@ public sealed class LoseView : StreakRestartView<LoseModel>
         }
     }
 
-    private void OnHasWinStreak(bool init, object? value)
+    private void OnHasWinStreak(bool init, bool value)
     {
-        if (value is not bool hasStreak || protectButtonBGImage is null) return;
+        var hasStreak = value;
+        if (protectButtonBGImage is null) return;
         var sprite = hasStreak ? greenButtonIcon : grayButtonIcon;
         if (sprite is not null) protectButtonBGImage.sprite = sprite;
         protectButtonBGImage.color = hasStreak ? greenButtonColor : grayButtonColor;

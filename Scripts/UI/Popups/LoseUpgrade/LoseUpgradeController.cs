@@ -45,17 +45,14 @@ public sealed class LoseUpgradeController : UpgradeBaseController<LoseUpgradeVie
     protected override void AddHandlers()
     {
         base.AddHandlers();
-        Model.Subscribe(LoseUpgradeModel.CurrentStats, OnCurrentStatsChanged);
-        Model.Subscribe(LoseUpgradeModel.NextStats, OnNextStatsChanged);
-        Model.Subscribe(LoseUpgradeModel.LevelRequirement, OnLevelRequirementChanged);
+        Bind(LoseUpgradeModel.CurrentStats, OnCurrentStatsChanged);
+        Bind(LoseUpgradeModel.NextStats, OnNextStatsChanged);
+        Bind(LoseUpgradeModel.LevelRequirement, OnLevelRequirementChanged);
     }
 
     protected override void RemoveHandlers()
     {
         base.RemoveHandlers();
-        Model.Unsubscribe(LoseUpgradeModel.CurrentStats, OnCurrentStatsChanged);
-        Model.Unsubscribe(LoseUpgradeModel.NextStats, OnNextStatsChanged);
-        Model.Unsubscribe(LoseUpgradeModel.LevelRequirement, OnLevelRequirementChanged);
     }
 
     public override void Open()
@@ -112,19 +109,19 @@ public sealed class LoseUpgradeController : UpgradeBaseController<LoseUpgradeVie
         Model.Set(LoseUpgradeModel.RequiredLevel, required);
     }
 
-    private void OnCurrentStatsChanged(bool init, object? value)
+    private void OnCurrentStatsChanged(bool init, WeaponLevelData? value)
     {
         if (value is not WeaponLevelData stats) return;
         ForEachRow(stats, static (row, v) => row.SetCurrentValue(v));
         UpdateTicks();
     }
 
-    private void OnNextStatsChanged(bool init, object? value)
+    private void OnNextStatsChanged(bool init, WeaponLevelData? value)
     {
         if (value is WeaponLevelData stats) ForEachRow(stats, static (row, v) => row.SetNextValue(v));
     }
 
-    private void OnLevelRequirementChanged(bool init, object? value)
+    private void OnLevelRequirementChanged(bool init, LevelRequirement? value)
     {
         if (value is not LevelRequirement requirement) return;
         ForEachRow(requirement.weaponLevelData, static (row, v) => row.SetTargetValue(v));

@@ -5,10 +5,10 @@ namespace Game.UI;
 /// <summary>The upgrade panel after a lost level: beside the weapon, its levels and prices, its stats and the level's needs.</summary>
 public sealed class LoseUpgradeModel : UpgradeBaseModel
 {
-    public const string CurrentStats = "CurrentStats";
-    public const string NextStats = "NextStats";
-    public const string LevelRequirement = "LevelRequirement";
-    public const string RequiredLevel = "RequiredLevel";
+    public static readonly ModelKey<WeaponLevelData?> CurrentStats = new("CurrentStats");
+    public static readonly ModelKey<WeaponLevelData?> NextStats = new("NextStats");
+    public static readonly ModelKey<LevelRequirement?> LevelRequirement = new("LevelRequirement");
+    public static readonly ModelKey<int> RequiredLevel = new("RequiredLevel");
 
     protected override void Initialize()
     {
@@ -24,8 +24,8 @@ public sealed class LoseUpgradeModel : UpgradeBaseModel
 /// <summary>One stat row of the upgrade panel: beside the stat and its values now and next, the level's target and whether it is met.</summary>
 public sealed class LoseUpgradeStatModel : StatModel
 {
-    public const string Completed = "Completed";
-    public const string TargetValue = "TargetValue";
+    public static readonly ModelKey<bool> Completed = new("Completed");
+    public static readonly ModelKey<float> TargetValue = new("TargetValue");
 
     protected override void Initialize()
     {

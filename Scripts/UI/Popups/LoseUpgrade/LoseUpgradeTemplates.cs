@@ -2,8 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.UI.Style;
-using static Game.FlowLayout;
-using static Game.UI.TemplateWidgets;
 
 namespace Game.UI;
 
@@ -11,15 +9,12 @@ namespace Game.UI;
 internal static class LoseUpgradeTemplates
 {
     private const float Width = 900f;
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static GameObject BuildInformation()
     {
         var popup = PopupTemplates.Untitled<LoseUpgradeInformationController, LoseUpgradeInformationView, PopupModel>(PopupTemplates.CurrenciesShown(),
             new Vector2(Width, 820f));
         var (view, content) = (popup.View, popup.Content);
-        view.group = popup.Gate();
         Title(content, "MISSION FAILED", UIStyle.Colors.Danger);
         Label(TemplateNodes.Anchored("Message", content, Top, Top, new Vector2(0f, -190f), new Vector2(Width - 120f, 260f)),
             "Your weapon is too weak for this mission. Upgrade it to meet the mission's requirements?", UIStyle.FontSizes.Body, UIStyle.Colors.TextMuted);
@@ -33,7 +28,6 @@ internal static class LoseUpgradeTemplates
         var popup = PopupTemplates.Untitled<LoseUpgradePopupController, LoseUpgradePopupView, LoseUpgradePopupModel>(PopupTemplates.CurrenciesShown(),
             new Vector2(Width, 1480f));
         var (view, content) = (popup.View, popup.Content);
-        view.group = popup.Gate();
         Title(content, "UPGRADE WEAPON", UIStyle.Colors.Accent);
         view.closeButton = ShopTemplates.CloseButton(content);
         popup.Controller.loseUpgradeController = Panel(TemplateNodes.Stretched(nameof(LoseUpgradeController), content, top: 160f));

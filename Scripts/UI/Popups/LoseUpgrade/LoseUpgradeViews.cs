@@ -44,15 +44,13 @@ public sealed class LoseUpgradeView : UpgradeBaseView<LoseUpgradeModel>
     protected override void AddHandlers()
     {
         base.AddHandlers();
-        Model.Subscribe(UpgradeBaseModel.WeaponKey, OnWeaponChanged);
-        Model.Subscribe(LoseUpgradeModel.RequiredLevel, OnRequiredLevelChanged);
+        Bind(UpgradeBaseModel.WeaponKey, OnWeaponChanged);
+        Bind(LoseUpgradeModel.RequiredLevel, OnRequiredLevelChanged);
     }
 
     protected override void RemoveHandlers()
     {
         base.RemoveHandlers();
-        Model.Unsubscribe(UpgradeBaseModel.WeaponKey, OnWeaponChanged);
-        Model.Unsubscribe(LoseUpgradeModel.RequiredLevel, OnRequiredLevelChanged);
     }
 
     public void SetUpgradeButtonsUsable(bool usable)
@@ -63,7 +61,7 @@ public sealed class LoseUpgradeView : UpgradeBaseView<LoseUpgradeModel>
         group.blocksRaycasts = usable;
     }
 
-    private void OnWeaponChanged(bool init, object? value)
+    private void OnWeaponChanged(bool init, Weapon? value)
     {
         if (value is not Weapon shown) return;
         if (weaponImage is not null && IconOf(shown) is { } icon) ShowSprite(weaponImage, IconSprites.Find(icon));
@@ -86,9 +84,10 @@ public sealed class LoseUpgradeView : UpgradeBaseView<LoseUpgradeModel>
         image.enabled = sprite is not null;
     }
 
-    private void OnRequiredLevelChanged(bool init, object? value)
+    private void OnRequiredLevelChanged(bool init, int value)
     {
-        if (value is not int level || level < 0 || requiredLevelText is null) return;
+        var level = value;
+        if (level < 0 || requiredLevelText is null) return;
         requiredLevelText.text = Texts.Format(RequiredLevelFormat, level + 1);
     }
 }
@@ -105,21 +104,19 @@ public sealed class LoseUpgradeStatView : StatView<LoseUpgradeStatModel>
     protected override void AddHandlers()
     {
         base.AddHandlers();
-        Model.Subscribe(LoseUpgradeStatModel.TargetValue, OnTargetChanged);
-        Model.Subscribe(LoseUpgradeStatModel.Completed, OnCompletedChanged);
+        Bind(LoseUpgradeStatModel.TargetValue, OnTargetChanged);
+        Bind(LoseUpgradeStatModel.Completed, OnCompletedChanged);
     }
 
     protected override void RemoveHandlers()
     {
         base.RemoveHandlers();
-        Model.Unsubscribe(LoseUpgradeStatModel.TargetValue, OnTargetChanged);
-        Model.Unsubscribe(LoseUpgradeStatModel.Completed, OnCompletedChanged);
     }
 
     /// <summary>Next minus current, turned round for a stat where lower is better.</summary>
     public static float Increment(float current, float next, bool reversed) => reversed ? current - next : next - current;
 
-    protected override void OnStatIdentifierChanged(bool init, object? value)
+    protected override void OnStatIdentifierChanged(bool init, StatIdentifier? value)
     {
         if (value is not StatIdentifier identifier) return;
         if (statIcon is not null) LoseUpgradeView.ShowSprite(statIcon, identifier.Icon);
@@ -129,9 +126,9 @@ public sealed class LoseUpgradeStatView : StatView<LoseUpgradeStatModel>
     }
 
     // The value alone, with the next level's increment beside it in place of the base's "value/next".
-    protected override void OnStatValueChanged(bool init, object? value) => ShowValues();
+    protected override void OnStatValueChanged(bool init, float value) => ShowValues();
 
-    protected override void OnNextValueChanged(bool init, object? value) => ShowValues();
+    protected override void OnNextValueChanged(bool init, float value) => ShowValues();
 
     private void ShowValues()
     {
@@ -144,14 +141,15 @@ public sealed class LoseUpgradeStatView : StatView<LoseUpgradeStatModel>
         if (shown) incrementValueText.text = StringUtility.FormatFloatNumberWithSign(increment);
     }
 
-    private void OnTargetChanged(bool init, object? value)
+    private void OnTargetChanged(bool init, float value)
     {
         if (value is float target && targetValueText is not null) targetValueText.text = StringUtility.FormatFloatNumber(target);
     }
 
-    private void OnCompletedChanged(bool init, object? value)
+    private void OnCompletedChanged(bool init, bool value)
     {
-        if (value is not bool completed || tick is null) return;
+        var completed = value;
+        if (tick is null) return;
         var config = UIManager.Instance.Config;
         tick.sprite = completed ? config.badgePositiveIcon : config.badgeNegativeIcon;
         tick.color = completed ? UIStyle.Colors.Buy : UIStyle.Colors.Danger;

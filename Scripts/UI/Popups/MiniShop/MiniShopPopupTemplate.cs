@@ -12,7 +12,6 @@ internal static class MiniShopPopupTemplate
     {
         var frame = PopupTemplates.Frame<MiniShopPopupView, MiniShopPopupController>(PopupTemplates.CurrenciesShown(), Size, "SHOP");
         var view = frame.View;
-        view.group = frame.Gate();
         view.closeButton = ShopTemplates.CloseButton(frame.Content);
 
         var shop = TemplateNodes.Stretched(nameof(MiniShopController), frame.Content, top: ShopTemplates.PopupTitleRoom);

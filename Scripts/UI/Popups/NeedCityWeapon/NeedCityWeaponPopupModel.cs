@@ -1,9 +1,11 @@
+using KorvessaGames.QuenmarkCore;
+
 namespace Game.UI;
 
 /// <summary>The city whose weapon the need-city-weapon popup asks for.</summary>
 public sealed class NeedCityWeaponPopupModel : PopupModel
 {
-    public const string RequiredCityKey = "RequiredCity";
+    public static readonly ModelKey<int> RequiredCityKey = new("RequiredCity");
 
     protected override void Initialize()
     {

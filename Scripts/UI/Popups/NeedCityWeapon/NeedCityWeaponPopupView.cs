@@ -9,11 +9,9 @@ public sealed class NeedCityWeaponPopupView : CityWeaponPopupView<NeedCityWeapon
 {
     public Text? requiredCityText;
 
-    protected override void AddHandlers() => Model.Subscribe(NeedCityWeaponPopupModel.RequiredCityKey, OnRequiredCityChanged);
+    protected override void AddHandlers() => Bind(NeedCityWeaponPopupModel.RequiredCityKey, OnRequiredCityChanged);
 
-    protected override void RemoveHandlers() => Model.Unsubscribe(NeedCityWeaponPopupModel.RequiredCityKey, OnRequiredCityChanged);
-
-    private void OnRequiredCityChanged(bool init, object? value)
+    private void OnRequiredCityChanged(bool init, int value)
     {
         if (value is int city && requiredCityText is not null) requiredCityText.text = string.Format(CultureInfo.InvariantCulture, description, city + 1);
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Game.UI.Style;
-using static Game.UI.TemplateWidgets;
 
 namespace Game.UI;
 
@@ -9,14 +8,12 @@ namespace Game.UI;
 internal static class NoEnergyTemplate
 {
     private const float Height = 900f;
-    private static readonly Vector2 Top = new(0.5f, 1f);
 
     public static GameObject Build()
     {
         var popup = PopupTemplates.Frame<NoEnergyController, NoEnergyView, NoEnergyModel>(PopupTemplates.CurrenciesShown(),
             new Vector2(UIStyle.Shell.PopupWidth, Height), "OUT OF ENERGY");
         var (view, content) = (popup.View, popup.Content);
-        view.canvasGroup = popup.Gate();
         TemplateNodes.Icon(TemplateNodes.Anchored("Energy", content, Top, Top, new Vector2(0f, -190f), new Vector2(180f)),
             IconSprites.Find(IconSprites.Energy), Color.white);
         PlacedLabel("Message", content, Top, Top, new Vector2(0f, -390f), new Vector2(UIStyle.Shell.PopupWidth - 120f, 70f),

@@ -3,8 +3,6 @@ using Engine;
 using Engine.UI;
 using Game.UI.Style;
 using KorvessaGames.QuenmarkCore.Helpers;
-using static Game.FlowLayout;
-using static Game.UI.TemplateWidgets;
 
 namespace Game.UI;
 
@@ -15,8 +13,6 @@ namespace Game.UI;
 internal static class OfferPopupTemplate
 {
     public const float Height = 1100f;
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
 
     /// <summary>One offer popup template under its own name.</summary>
     public sealed record Design(string Name, string Title, string TagLine, ItemCategory[] Rows, bool ShowsDiscount, string Action = "BUY");
@@ -32,7 +28,6 @@ internal static class OfferPopupTemplate
         var controller = root.gameObject.AddComponent<TController>();
         controller.View = view;
         controller.OverlayConfig = PopupTemplates.CurrenciesShown();
-        view.group = content.gameObject.AddComponent<CanvasGroup>();
         view.titleText = PopupTemplates.Title(content, design.Title);
         PlacedLabel("TagLine", content, Top, Top, new Vector2(0f, -170f), new Vector2(UIStyle.Shell.PopupWidth - 120f, 60f), design.TagLine,
             UIStyle.FontSizes.Small, UIStyle.Colors.Accent);

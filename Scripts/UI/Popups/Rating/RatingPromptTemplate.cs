@@ -3,7 +3,6 @@ using Engine;
 using Engine.UI;
 using Game.UI.Style;
 using KorvessaGames.SelvaneModule;
-using static Game.UI.TemplateWidgets;
 
 namespace Game.UI;
 
@@ -22,8 +21,6 @@ internal static class RatingPromptTemplate
 {
     private static readonly Vector2 PanelSize = new(900f, 1000f);
     private static readonly Vector2 StarSize = new(140f, 140f);
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
 
     [LoadHook(LoadWave.BeforeFirstScene)]
     private static void Register()

@@ -3,7 +3,6 @@ using Engine;
 using Engine.UI;
 using Game.UI.Style;
 using KorvessaGames.GravickModule;
-using static Game.UI.TemplateWidgets;
 
 namespace Game.UI;
 
@@ -20,8 +19,6 @@ internal static class UpdateRequiredTexts
 internal static class UpdateRequiredPopupTemplate
 {
     private static readonly Vector2 PanelSize = new(900f, 820f);
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
 
     [LoadHook(LoadWave.BeforeFirstScene)]
     private static void Register()

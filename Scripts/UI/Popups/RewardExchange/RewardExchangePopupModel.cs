@@ -1,8 +1,10 @@
+using KorvessaGames.QuenmarkCore;
+
 namespace Game.UI;
 
 public sealed class RewardExchangePopupModel : PopupModel
 {
-    public const string Amount = "Amount";
+    public static readonly ModelKey<int> Amount = new("Amount");
 
     protected override void Initialize()
     {

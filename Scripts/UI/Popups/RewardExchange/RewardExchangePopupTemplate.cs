@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Game.UI.Style;
-using static Game.UI.TemplateWidgets;
 
 namespace Game.UI;
 
@@ -9,15 +8,12 @@ namespace Game.UI;
 internal static class RewardExchangePopupTemplate
 {
     private const float Height = 760f;
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
 
     public static GameObject Build()
     {
         var popup = PopupTemplates.Frame<RewardExchangePopupController, RewardExchangePopupView, RewardExchangePopupModel>(PopupTemplates.CurrenciesShown(),
             new Vector2(UIStyle.Shell.PopupWidth, Height), "ALREADY OWNED");
         var (view, content) = (popup.View, popup.Content);
-        view.group = popup.Gate();
         TemplateNodes.Icon(TemplateNodes.Anchored("Gold", content, Top, Top, new Vector2(0f, -190f), new Vector2(200f)), IconSprites.Find(IconSprites.Gold), Color.white);
         view.description = "You already have all of this reward, so it was exchanged for <sprite name=gold>{0}.";
         var text = PlacedLabel("Description", content, Top, Top, new Vector2(0f, -420f), new Vector2(UIStyle.Shell.PopupWidth - 120f, 150f), "",

@@ -15,16 +15,15 @@ public sealed class RewardExchangePopupView : PopupView<RewardExchangePopupModel
     protected override void AddHandlers()
     {
         base.AddHandlers();
-        Model.Subscribe(RewardExchangePopupModel.Amount, OnAmount);
+        Bind(RewardExchangePopupModel.Amount, OnAmount);
     }
 
     protected override void RemoveHandlers()
     {
         base.RemoveHandlers();
-        Model.Unsubscribe(RewardExchangePopupModel.Amount, OnAmount);
     }
 
-    private void OnAmount(bool init, object? value)
+    private void OnAmount(bool init, int value)
     {
         if (descriptionText is not null && value is int amount) descriptionText.text = string.Format(CultureInfo.InvariantCulture, description, amount);
     }

@@ -3,8 +3,6 @@ using Engine;
 using Engine.UI;
 using Game.UI.Style;
 using KorvessaGames.QuenmarkCore.Widgets;
-using static Game.FlowLayout;
-using static Game.UI.TemplateWidgets;
 
 namespace Game.UI;
 
@@ -14,7 +12,6 @@ internal static class SettingsTemplates
     private const float RowHeight = 120f;
     private const float RowsTop = -200f;
     private const float MinSensitivity = 0.05f;
-    private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 SwitchSize = new(220f, 96f);
 
     public static GameObject BuildInGame()
@@ -45,7 +42,6 @@ internal static class SettingsTemplates
     private static (RectTransform root, TView view, RectTransform content) Frame<TView>(string name, float height) where TView : SettingsViewBase
     {
         var (root, view, content) = PopupTemplates.Frame<TView, SettingsModel>(name, new Vector2(UIStyle.Shell.PopupWidth, height));
-        view.group = content.gameObject.AddComponent<CanvasGroup>();
         PopupTemplates.Title(content, "SETTINGS");
         view.closeButton = PopupTemplates.CloseButton(content);
         view.soundFxToggle = Switch(Row("Sound", content, 0, "SOUND"), "ON", "OFF");

@@ -1,11 +1,13 @@
+using KorvessaGames.QuenmarkCore;
+
 namespace Game.UI;
 
 /// <summary>What the popups that restart a lost level show: the restart's energy and the price of keeping the streak.</summary>
 public abstract class StreakRestartModel : PopupModel
 {
-    public const string RestartCost = "RestartCost";
-    public const string ProtectPayment = "ProtectPayment";
-    public const string IsRWButtonActive = "IsRWButtonActive";
+    public static readonly ModelKey<int> RestartCost = new("RestartCost");
+    public static readonly ModelKey<PaymentBase> ProtectPayment = new("ProtectPayment");
+    public static readonly ModelKey<bool> IsRWButtonActive = new("IsRWButtonActive");
 
     protected override void Initialize()
     {

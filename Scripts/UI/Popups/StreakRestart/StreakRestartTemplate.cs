@@ -3,7 +3,6 @@ using Engine;
 using Engine.UI;
 using Game.UI.Style;
 using KorvessaGames.QuenmarkCore.Widgets;
-using static Game.FlowLayout;
 
 namespace Game.UI;
 
@@ -11,8 +10,6 @@ namespace Game.UI;
 internal static class StreakRestartTemplate
 {
     public const float Width = 900f;
-    public static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
 
     /// <summary>The popup's frame, without a title, with its tap gate and the win-streak bar's place <paramref name="barY"/> below the panel's top.</summary>
     public static PopupFrame<TView, TController> Frame<TController, TView, TModel>(float height, float barY)
@@ -21,7 +18,6 @@ internal static class StreakRestartTemplate
         where TModel : StreakRestartModel, new()
     {
         var popup = PopupTemplates.Untitled<TController, TView, TModel>(PopupTemplates.CurrenciesShown(), new Vector2(Width, height));
-        popup.View.group = popup.Gate();
         popup.View.winStreakContainer = TemplateNodes.Anchored("Win Streak", popup.Content, Top, Top, new Vector2(0f, barY), new Vector2(820f, 250f));
         return popup;
     }

@@ -47,25 +47,19 @@ public abstract class StreakRestartView<TModel> : PopupView<TModel> where TModel
 
     protected override void AddHandlers()
     {
-        Model.Subscribe(StreakRestartModel.RestartCost, OnRestartCost);
-        Model.Subscribe(StreakRestartModel.ProtectPayment, OnProtectPayment);
-    }
-
-    protected override void RemoveHandlers()
-    {
-        Model.Unsubscribe(StreakRestartModel.RestartCost, OnRestartCost);
-        Model.Unsubscribe(StreakRestartModel.ProtectPayment, OnProtectPayment);
+        Bind(StreakRestartModel.RestartCost, OnRestartCost);
+        Bind(StreakRestartModel.ProtectPayment, OnProtectPayment);
     }
 
     /// <summary>The protect price is shown; a popup may decide here whether a video pays instead.</summary>
     protected virtual void OnProtectPriceShown(PaymentBase payment) { }
 
-    private void OnRestartCost(bool init, object? value)
+    private void OnRestartCost(bool init, int value)
     {
         if (value is int cost && RestartPriceText is { } text) text.text = RestartText(cost);
     }
 
-    private void OnProtectPayment(bool init, object? value)
+    private void OnProtectPayment(bool init, PaymentBase value)
     {
         if (value is not PaymentBase payment) return;
         if (ProtectPriceText is { } text) text.text = ProtectText(payment);

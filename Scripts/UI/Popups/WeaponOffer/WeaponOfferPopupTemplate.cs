@@ -3,16 +3,12 @@ using Engine;
 using Engine.UI;
 using Game.UI.Style;
 using KorvessaGames.QuenmarkCore.Helpers;
-using static Game.FlowLayout;
-using static Game.UI.TemplateWidgets;
 
 namespace Game.UI;
 
 /// <summary>The weapon offers' look: the offer popup with the weapon's picture, name and city, and the prize beside it.</summary>
 internal static class WeaponOfferPopupTemplate
 {
-    private static readonly Vector2 Top = new(0.5f, 1f);
-
     /// <summary>The city weapon offer: its own buy button takes the action button's place.</summary>
     public static void RegisterCityN(OfferPopupTemplate.Design design) => ResourcesUiLoader.Register(design.Name, () =>
     {

@@ -1,9 +1,11 @@
+using KorvessaGames.QuenmarkCore;
+
 namespace Game.UI;
 
 /// <summary>The city the welcome popup greets.</summary>
 public sealed class WelcomeToCityPopupModel : PopupModel
 {
-    public const string CityKey = "City";
+    public static readonly ModelKey<CityData?> CityKey = new("City");
 
     protected override void Initialize()
     {

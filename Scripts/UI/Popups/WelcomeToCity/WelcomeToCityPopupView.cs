@@ -9,11 +9,9 @@ public sealed class WelcomeToCityPopupView : CityWeaponPopupView<WelcomeToCityPo
 {
     public Text? descriptionText;
 
-    protected override void AddHandlers() => Model.Subscribe(WelcomeToCityPopupModel.CityKey, OnCityChanged);
+    protected override void AddHandlers() => Bind(WelcomeToCityPopupModel.CityKey, OnCityChanged);
 
-    protected override void RemoveHandlers() => Model.Unsubscribe(WelcomeToCityPopupModel.CityKey, OnCityChanged);
-
-    private void OnCityChanged(bool init, object? value)
+    private void OnCityChanged(bool init, CityData? value)
     {
         if (value is not CityData city || descriptionText is null) return;
         var nameAndCode = string.Format(CultureInfo.InvariantCulture, "{0}(C{1})", Texts.Get(city.title), city.no);

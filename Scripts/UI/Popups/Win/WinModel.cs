@@ -5,8 +5,8 @@ namespace Game.UI;
 /// <summary>The won money and the won chest, if any.</summary>
 public sealed class WinModel : PopupModel
 {
-    public const string Money = "Money";
-    public const string ChestReward = "ChestReward";
+    public static readonly ModelKey<int> Money = new("Money");
+    public static readonly ModelKey<ChestItem?> ChestReward = new("ChestReward");
 
     protected override void Initialize()
     {

@@ -6,10 +6,10 @@ namespace Game.UI;
 /// <summary>One score kind of a won level: its name, icon, score and money.</summary>
 public sealed class WinScoreBoxModel : BaseModel
 {
-    public const string ScoreName = "ScoreName";
-    public const string ScoreIcon = "ScoreIcon";
-    public const string Score = "Score";
-    public const string Reward = "Reward";
+    public static readonly ModelKey<string> ScoreName = new("ScoreName");
+    public static readonly ModelKey<Sprite?> ScoreIcon = new("ScoreIcon");
+    public static readonly ModelKey<int> Score = new("Score");
+    public static readonly ModelKey<int> Reward = new("Reward");
 
     protected override void Initialize()
     {

@@ -49,14 +49,8 @@ public sealed class WinScoreBoxView : EmptyView<WinScoreBoxModel>
 
     protected override void AddHandlers()
     {
-        Model.Subscribe(WinScoreBoxModel.ScoreName, OnScoreName);
-        Model.Subscribe(WinScoreBoxModel.ScoreIcon, OnScoreIcon);
-    }
-
-    protected override void RemoveHandlers()
-    {
-        Model.Unsubscribe(WinScoreBoxModel.ScoreName, OnScoreName);
-        Model.Unsubscribe(WinScoreBoxModel.ScoreIcon, OnScoreIcon);
+        Bind(WinScoreBoxModel.ScoreName, OnScoreName);
+        Bind(WinScoreBoxModel.ScoreIcon, OnScoreIcon);
     }
 
     private Tween Count(Text? text, int to, float duration)
@@ -80,12 +74,12 @@ public sealed class WinScoreBoxView : EmptyView<WinScoreBoxModel>
         if (text is not null) text.text = value.ToString(CultureInfo.InvariantCulture);
     }
 
-    private void OnScoreName(bool init, object? value)
+    private void OnScoreName(bool init, string value)
     {
-        if (titleT is not null) titleT.text = Texts.Get(value as string ?? "");
+        if (titleT is not null) titleT.text = Texts.Get(value);
     }
 
-    private void OnScoreIcon(bool init, object? value)
+    private void OnScoreIcon(bool init, Sprite? value)
     {
         if (iconImage is null) return;
         iconImage.sprite = value as Sprite;

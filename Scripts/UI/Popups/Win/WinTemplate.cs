@@ -3,8 +3,6 @@ using Engine;
 using Engine.UI;
 using Game.UI.Style;
 using KorvessaGames.FanwickModule;
-using static Game.FlowLayout;
-using static Game.UI.TemplateWidgets;
 
 namespace Game.UI;
 
@@ -12,16 +10,12 @@ namespace Game.UI;
 internal static class WinTemplate
 {
     private const float Width = 900f;
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static GameObject Build()
     {
         var popup = PopupTemplates.Untitled<WinController, WinView, WinModel>(PopupTemplates.CurrenciesShown(), new Vector2(Width, WinView.PopupHeightWithChest));
         var (view, content) = (popup.View, popup.Content);
         view.dynamicPopupRect = content;
-        view.group = popup.Gate();
         TopLabel(content, "Title", Top, -40f, new Vector2(Width - 80f, 110f), "MISSION COMPLETE", UIStyle.FontSizes.Title, UIStyle.Colors.Accent);
 
         var boxes = TemplateNodes.Anchored("Score Boxes", content, Top, Top, new Vector2(0f, -170f), new Vector2(Width - 60f, 220f));

@@ -121,9 +121,7 @@ public sealed class WinView : PopupView<WinModel>
         _chestTween = chestRewardAnimation.ScaleTo(1f, 0.45f).SetEase(Ease.OutBack).SetUpdate(true).OnComplete(OnChestAnimationComplete);
     }
 
-    protected override void AddHandlers() => Model.Subscribe(WinModel.ChestReward, OnChestReward);
-
-    protected override void RemoveHandlers() => Model.Unsubscribe(WinModel.ChestReward, OnChestReward);
+    protected override void AddHandlers() => Bind(WinModel.ChestReward, OnChestReward);
 
     protected override void LateUpdate() => MoneyAnimator?.Tick(Time.unscaledDeltaTime);
 
@@ -134,7 +132,7 @@ public sealed class WinView : PopupView<WinModel>
         _chestTween = chestRewardAnimation.ScaleTo(1.06f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
     }
 
-    private void OnChestReward(bool init, object? value)
+    private void OnChestReward(bool init, ChestItem? value)
     {
         if (value is ChestItem chest)
         {

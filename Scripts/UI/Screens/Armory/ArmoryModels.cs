@@ -1,3 +1,4 @@
+using Engine.UI;
 using KorvessaGames.QuenmarkCore;
 
 namespace Game.UI;
@@ -5,7 +6,7 @@ namespace Game.UI;
 /// <summary>The armory's selected weapon, its levels and prices, and what can be done with it now.</summary>
 public sealed class ArmoryScreenModel : UpgradeBaseModel
 {
-    public const string StatusKey = "Status";
+    public static readonly ModelKey<ArmoryWeaponStatus> StatusKey = new("Status");
 
     protected override void Initialize()
     {
@@ -17,9 +18,9 @@ public sealed class ArmoryScreenModel : UpgradeBaseModel
 /// <summary>One weapon of the armory's slider and whether it is the selected or the equipped one.</summary>
 public sealed class WeaponSliderButtonModel : BaseModel
 {
-    public const string WeaponKey = "Weapon";
-    public const string IsSelectedKey = "IsSelected";
-    public const string IsEquippedKey = "IsEquipped";
+    public static readonly ModelKey<Weapon?> WeaponKey = new("Weapon");
+    public static readonly ModelKey<bool> IsSelectedKey = new("IsSelected");
+    public static readonly ModelKey<bool> IsEquippedKey = new("IsEquipped");
 
     protected override void Initialize()
     {
@@ -37,11 +38,11 @@ public sealed class ArmorySkinModel : BaseModel
 /// <summary>One skin row: the skin, its prices while it is not owned, and whether it is previewed or equipped.</summary>
 public sealed class SkinButtonModel : BaseModel
 {
-    public const string SkinKey = "Skin";
-    public const string PaymentsKey = "Payments";
-    public const string SelectedKey = "Selected";
-    public const string EquippedKey = "Equipped";
-    public const string SkinImageKey = "SkinImage";
+    public static readonly ModelKey<WeaponSkin?> SkinKey = new("Skin");
+    public static readonly ModelKey<List<PaymentBase>?> PaymentsKey = new("Payments");
+    public static readonly ModelKey<bool> SelectedKey = new("Selected");
+    public static readonly ModelKey<bool> EquippedKey = new("Equipped");
+    public static readonly ModelKey<Sprite?> SkinImageKey = new("SkinImage");
 
     protected override void Initialize()
     {

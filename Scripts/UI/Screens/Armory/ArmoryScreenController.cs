@@ -54,7 +54,6 @@ public sealed class ArmoryScreenController : UpgradeBaseController<ArmoryScreenV
 
     public WeaponSliderButtonController? SliderButtonOf(Weapon weapon) => m_buttons.GetValueOrDefault(weapon.id);
 
-
     // A copy of the template gets objects of its own; the copy would otherwise share the template's.
     protected override void OnCloned()
     {
@@ -257,7 +256,7 @@ public sealed class ArmoryScreenController : UpgradeBaseController<ArmoryScreenV
     }
 
     // The base makes upgrade buttons only for a weapon the player has.
-    protected override void OnPaymentsChanged(bool init, object? value)
+    protected override void OnPaymentsChanged(bool init, PaymentBase[]? value)
     {
         if (Model.Get(ArmoryScreenModel.StatusKey) is not ArmoryWeaponStatus.NotBought) base.OnPaymentsChanged(init, value);
     }

@@ -55,18 +55,16 @@ public sealed class ArmoryScreenView : UpgradeBaseView<ArmoryScreenModel>
     protected override void AddHandlers()
     {
         base.AddHandlers();
-        Model.Subscribe(UpgradeBaseModel.WeaponKey, OnWeaponChanged);
-        Model.Subscribe(ArmoryScreenModel.StatusKey, OnStatusChanged);
+        Bind(UpgradeBaseModel.WeaponKey, OnWeaponChanged);
+        Bind(ArmoryScreenModel.StatusKey, OnStatusChanged);
     }
 
     protected override void RemoveHandlers()
     {
         base.RemoveHandlers();
-        Model.Unsubscribe(UpgradeBaseModel.WeaponKey, OnWeaponChanged);
-        Model.Unsubscribe(ArmoryScreenModel.StatusKey, OnStatusChanged);
     }
 
-    private void OnWeaponChanged(bool init, object? value)
+    private void OnWeaponChanged(bool init, Weapon? value)
     {
         if (value is not Weapon weapon) return;
         var city = (weapon.city + 1).ToString(CultureInfo.InvariantCulture);
@@ -87,7 +85,7 @@ public sealed class ArmoryScreenView : UpgradeBaseView<ArmoryScreenModel>
         RefreshStats();
     }
 
-    protected override void OnWeaponLevelInfoChange(bool init, object? value)
+    protected override void OnWeaponLevelInfoChange(bool init, WeaponLevelInfo? value)
     {
         base.OnWeaponLevelInfoChange(init, value);
         if (value is WeaponLevelInfo) RefreshStats();
@@ -105,9 +103,9 @@ public sealed class ArmoryScreenView : UpgradeBaseView<ArmoryScreenModel>
             bar?.Setup(WeaponManager.ValueOf(current, bar.statType), WeaponManager.ValueOf(next, bar.statType));
     }
 
-    private void OnStatusChanged(bool init, object? value)
+    private void OnStatusChanged(bool init, ArmoryWeaponStatus value)
     {
-        if (value is not ArmoryWeaponStatus status) return;
+        var status = value;
         vipButton?.gameObject.SetActive(status == ArmoryWeaponStatus.SubscriptionRequired);
         buyButtons?.SetActive(status == ArmoryWeaponStatus.NotBought);
         equipButton?.gameObject.SetActive(status == ArmoryWeaponStatus.NotEquipped);

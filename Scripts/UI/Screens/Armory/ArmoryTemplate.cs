@@ -3,8 +3,6 @@ using Engine;
 using Engine.UI;
 using Game.UI.Style;
 using KorvessaGames.QuenmarkCore.Widgets;
-using static Game.FlowLayout;
-using static Game.UI.TemplateWidgets;
 
 namespace Game.UI;
 
@@ -14,10 +12,6 @@ namespace Game.UI;
 /// </summary>
 internal static class ArmoryTemplate
 {
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-
     private const float HeaderTop = 165f;
     private const float HeaderHeight = 96f;
     private const float ShowcaseTop = 270f;

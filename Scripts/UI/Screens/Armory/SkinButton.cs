@@ -22,7 +22,6 @@ public sealed class SkinButtonController : Controller<SkinButtonView, SkinButton
 
     public WeaponSkin? Skin => Model.Get(SkinButtonModel.SkinKey) as WeaponSkin;
 
-
     // A copy of the template gets objects of its own; the copy would otherwise share the template's.
     protected override void OnCloned()
     {
@@ -35,16 +34,14 @@ public sealed class SkinButtonController : Controller<SkinButtonView, SkinButton
         _taps.Add(view.selectButton, OnSelectClicked);
         _taps.Add(view.buyButton, OnBuyClicked);
         _taps.Add(view.equipButton, OnEquipClicked);
-        Model.Subscribe(SkinButtonModel.SelectedKey, OnSelectedChanged);
-        Model.Subscribe(SkinButtonModel.EquippedKey, OnEquippedChanged);
+        Bind(SkinButtonModel.SelectedKey, OnSelectedChanged);
+        Bind(SkinButtonModel.EquippedKey, OnEquippedChanged);
     }
 
     protected override void RemoveHandlers()
     {
         base.RemoveHandlers();
         _taps.RemoveAll();
-        Model.Unsubscribe(SkinButtonModel.SelectedKey, OnSelectedChanged);
-        Model.Unsubscribe(SkinButtonModel.EquippedKey, OnEquippedChanged);
     }
 
     public void Setup(Weapon weapon, WeaponSkin skin)
@@ -67,14 +64,14 @@ public sealed class SkinButtonController : Controller<SkinButtonView, SkinButton
         base.Open();
     }
 
-    private void OnSelectedChanged(bool init, object? value)
+    private void OnSelectedChanged(bool init, bool value)
     {
-        if (value is true && Skin is { } skin) OnSelectedEvent?.Invoke(skin);
+        if (value && Skin is { } skin) OnSelectedEvent?.Invoke(skin);
     }
 
-    private void OnEquippedChanged(bool init, object? value)
+    private void OnEquippedChanged(bool init, bool value)
     {
-        if (value is true && Skin is { } skin) OnEquipEvent?.Invoke(skin);
+        if (value && Skin is { } skin) OnEquipEvent?.Invoke(skin);
     }
 
     private void OnSelectClicked()
@@ -102,7 +99,7 @@ public sealed class SkinButtonController : Controller<SkinButtonView, SkinButton
         // A second tap while the shop has not answered would pay twice.
         if (_buying) return;
         AnalyticsManager.SendFirebaseUIEventWithSnapshot(ArmoryScreenController.ButtonClick, "buyskin");
-        if (m_weapon is not { } weapon || Skin is not { } skin || Model.Get(SkinButtonModel.PaymentsKey) is not List<PaymentBase> { Count: > 0 }) return;
+        if (m_weapon is not { } weapon || Skin is not { } skin || Model.Get(SkinButtonModel.PaymentsKey) is not { Count: > 0 }) return;
         _buying = true;
         Armory.BuySkin(weapon, skin, bought =>
         {
@@ -128,21 +125,13 @@ public sealed class SkinButtonView : EmptyView<SkinButtonModel>
 
     protected override void AddHandlers()
     {
-        Model.Subscribe(SkinButtonModel.SkinKey, OnSkinChanged);
-        Model.Subscribe(SkinButtonModel.SelectedKey, OnFrameChanged);
-        Model.Subscribe(SkinButtonModel.EquippedKey, OnEquippedChanged);
-        Model.Subscribe(SkinButtonModel.PaymentsKey, OnPaymentsChanged);
+        Bind(SkinButtonModel.SkinKey, OnSkinChanged);
+        Bind(SkinButtonModel.SelectedKey, OnFrameChanged);
+        Bind(SkinButtonModel.EquippedKey, OnEquippedChanged);
+        Bind(SkinButtonModel.PaymentsKey, OnPaymentsChanged);
     }
 
-    protected override void RemoveHandlers()
-    {
-        Model.Unsubscribe(SkinButtonModel.SkinKey, OnSkinChanged);
-        Model.Unsubscribe(SkinButtonModel.SelectedKey, OnFrameChanged);
-        Model.Unsubscribe(SkinButtonModel.EquippedKey, OnEquippedChanged);
-        Model.Unsubscribe(SkinButtonModel.PaymentsKey, OnPaymentsChanged);
-    }
-
-    private void OnSkinChanged(bool init, object? value)
+    private void OnSkinChanged(bool init, WeaponSkin? value)
     {
         if (value is not WeaponSkin skin) return;
         if (skinNameT is not null) skinNameT.text = skin.title;
@@ -156,24 +145,24 @@ public sealed class SkinButtonView : EmptyView<SkinButtonModel>
         return null;
     }
 
-    private void OnFrameChanged(bool init, object? value)
+    private void OnFrameChanged(bool init, bool value)
     {
-        if (frame is not null) frame.color = ArmoryScreenView.FrameColorOf(value is true, Model.Get<bool>(SkinButtonModel.EquippedKey));
+        if (frame is not null) frame.color = ArmoryScreenView.FrameColorOf(value, Model.Get<bool>(SkinButtonModel.EquippedKey));
     }
 
-    private void OnEquippedChanged(bool init, object? value)
+    private void OnEquippedChanged(bool init, bool value)
     {
-        var isEquipped = value is true;
+        var isEquipped = value;
         equipButton?.gameObject.SetActive(!isEquipped && !HasPrice);
         equipped?.SetActive(isEquipped);
         OnFrameChanged(init, Model.Get(SkinButtonModel.SelectedKey));
     }
 
-    private bool HasPrice => Model.Get(SkinButtonModel.PaymentsKey) is List<PaymentBase> { Count: > 0 };
+    private bool HasPrice => Model.Get(SkinButtonModel.PaymentsKey) is { Count: > 0 };
 
-    private void OnPaymentsChanged(bool init, object? value)
+    private void OnPaymentsChanged(bool init, List<PaymentBase>? value)
     {
-        if (value is List<PaymentBase> { Count: > 0 } payments)
+        if (value is { Count: > 0 } payments)
         {
             buyButton?.gameObject.SetActive(true);
             equipButton?.gameObject.SetActive(false);

@@ -17,7 +17,6 @@ public sealed class WeaponSliderButtonController : Controller<WeaponSliderButton
 
     public Weapon? Weapon => Model.Get(WeaponSliderButtonModel.WeaponKey) as Weapon;
 
-
     // A copy of the template gets objects of its own; the copy would otherwise share the template's.
     protected override void OnCloned()
     {
@@ -85,19 +84,12 @@ public sealed class WeaponSliderButtonView : EmptyView<WeaponSliderButtonModel>
 
     protected override void AddHandlers()
     {
-        Model.Subscribe(WeaponSliderButtonModel.WeaponKey, OnWeaponChanged);
-        Model.Subscribe(WeaponSliderButtonModel.IsSelectedKey, OnFrameChanged);
-        Model.Subscribe(WeaponSliderButtonModel.IsEquippedKey, OnFrameChanged);
+        Bind(WeaponSliderButtonModel.WeaponKey, OnWeaponChanged);
+        Bind(WeaponSliderButtonModel.IsSelectedKey, OnFrameChanged);
+        Bind(WeaponSliderButtonModel.IsEquippedKey, OnFrameChanged);
     }
 
-    protected override void RemoveHandlers()
-    {
-        Model.Unsubscribe(WeaponSliderButtonModel.WeaponKey, OnWeaponChanged);
-        Model.Unsubscribe(WeaponSliderButtonModel.IsSelectedKey, OnFrameChanged);
-        Model.Unsubscribe(WeaponSliderButtonModel.IsEquippedKey, OnFrameChanged);
-    }
-
-    private void OnWeaponChanged(bool init, object? value)
+    private void OnWeaponChanged(bool init, Weapon? value)
     {
         if (value is not Weapon weapon) return;
         UpdateWeaponSkin();
@@ -119,7 +111,7 @@ public sealed class WeaponSliderButtonView : EmptyView<WeaponSliderButtonModel>
         if (WeaponIcons.OfEquipped(weapon) is { } icon) LoseUpgradeView.ShowSprite(weaponImage, icon);
     }
 
-    private void OnFrameChanged(bool init, object? value)
+    private void OnFrameChanged(bool init, bool value)
     {
         if (frameImage is not null)
             frameImage.color = ArmoryScreenView.FrameColorOf(Model.Get<bool>(WeaponSliderButtonModel.IsSelectedKey), Model.Get<bool>(WeaponSliderButtonModel.IsEquippedKey));

@@ -3,17 +3,12 @@ using Engine;
 using Engine.UI;
 using Game.UI.Style;
 using KorvessaGames.FanwickModule;
-using static Game.FlowLayout;
-using static Game.UI.TemplateWidgets;
 
 namespace Game.UI;
 
 /// <summary>The opening screen over everything: a dark veil, the chest below the middle, the reward above it with its name, and the claim button.</summary>
 internal static class ChestOpenScreenTemplate
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
-
     public static GameObject Build()
     {
         var root = TemplateNodes.Root(nameof(ChestOpenScreenController));

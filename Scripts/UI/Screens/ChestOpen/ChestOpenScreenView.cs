@@ -55,9 +55,7 @@ public sealed class ChestOpenScreenView : EmptyView<ChestOpenScreenModel>
         }
     }
 
-    protected override void AddHandlers() => Model.Subscribe(ChestOpenScreenModel.Reward, OnReward);
-
-    protected override void RemoveHandlers() => Model.Unsubscribe(ChestOpenScreenModel.Reward, OnReward);
+    protected override void AddHandlers() => Bind(ChestOpenScreenModel.Reward, OnReward);
 
     protected override void OnDestroy()
     {
@@ -91,7 +89,7 @@ public sealed class ChestOpenScreenView : EmptyView<ChestOpenScreenModel>
             .OnStart(() => button.interactable = true);
     }
 
-    private void OnReward(bool init, object? value)
+    private void OnReward(bool init, GachaReward? value)
     {
         if (value is not GachaReward reward) return;
         if (rewardImage is not null)

@@ -23,7 +23,7 @@ public sealed class CoinController : Controller<CoinView, CoinModel>
 /// <summary>The counter's value; a mounted counter needs it, so it is declared here.</summary>
 public sealed class CoinModel : BaseModel
 {
-    public const string ValueKey = "Value";
+    public static readonly ModelKey<int> ValueKey = new("Value");
 
     protected override void Initialize() => Set(ValueKey, 0);
 }
@@ -43,11 +43,9 @@ public sealed class CoinView : EmptyView<CoinModel>
         _animator.InitializeValue(Model.Get<int>(CoinModel.ValueKey));
     }
 
-    protected override void AddHandlers() => Model.Subscribe(CoinModel.ValueKey, OnValueChanged);
+    protected override void AddHandlers() => Bind(CoinModel.ValueKey, OnValueChanged);
 
-    protected override void RemoveHandlers() => Model.Unsubscribe(CoinModel.ValueKey, OnValueChanged);
-
-    private void OnValueChanged(bool init, object? value)
+    private void OnValueChanged(bool init, int value)
     {
         if (!init && value is int coins) _animator?.UpdateValue(coins);
     }

@@ -1,25 +1,26 @@
+using KorvessaGames.GachaModule;
 using KorvessaGames.QuenmarkCore;
 
 namespace Game.UI;
 
 public sealed class GachaScreenModel : BaseModel
 {
-    public const string KeyCount = "KeyCount";
+    public static readonly ModelKey<int> KeyCount = new("KeyCount");
 
     protected override void Initialize() => Set(KeyCount, 0);
 }
 
 public sealed class GachaChestButtonModel : BaseModel
 {
-    public const string ChestCount = "ChestCount";
+    public static readonly ModelKey<int> ChestCount = new("ChestCount");
 
     protected override void Initialize() => Set(ChestCount, 0);
 }
 
 public sealed class GachaChestPreviewScreenModel : BaseModel
 {
-    public const string Chest = "Chest";
-    public const string ChestCity = "ChestCity";
+    public static readonly ModelKey<ChestItem?> Chest = new("Chest");
+    public static readonly ModelKey<int> ChestCity = new("ChestCity");
 
     protected override void Initialize()
     {
@@ -30,7 +31,7 @@ public sealed class GachaChestPreviewScreenModel : BaseModel
 
 public sealed class GachaRewardCardModel : BaseModel
 {
-    public const string Reward = "Reward";
+    public static readonly ModelKey<GachaReward?> Reward = new("Reward");
 
     protected override void Initialize() => Set(Reward, null);
 }

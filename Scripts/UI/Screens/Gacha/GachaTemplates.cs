@@ -4,8 +4,6 @@ using Engine.UI;
 using Game.UI.Style;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.QuenmarkCore.Widgets;
-using static Game.FlowLayout;
-using static Game.UI.TemplateWidgets;
 
 namespace Game.UI;
 
@@ -15,9 +13,6 @@ namespace Game.UI;
 /// </summary>
 internal static class GachaTemplates
 {
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 Left = new(0f, 0.5f);
     private static readonly Vector2 Right = new(1f, 0.5f);
 

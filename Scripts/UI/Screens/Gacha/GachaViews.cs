@@ -17,11 +17,9 @@ public sealed class GachaScreenView : EmptyView<GachaScreenModel>
     public Text? keyCountText;
     public Button? buyKeyButton;
 
-    protected override void AddHandlers() => Model.Subscribe(GachaScreenModel.KeyCount, OnKeyCount);
+    protected override void AddHandlers() => Bind(GachaScreenModel.KeyCount, OnKeyCount);
 
-    protected override void RemoveHandlers() => Model.Unsubscribe(GachaScreenModel.KeyCount, OnKeyCount);
-
-    private void OnKeyCount(bool init, object? value)
+    private void OnKeyCount(bool init, int value)
     {
         if (keyCountText is not null && value is int count) keyCountText.text = count.ToString(CultureInfo.InvariantCulture);
     }
@@ -47,11 +45,10 @@ public sealed class GachaChestButtonView : EmptyView<GachaChestButtonModel>
         if (chestImage is not null) chestImage.sprite = IconSprites.Find(icon);
     }
 
-    protected override void AddHandlers() => Model.Subscribe(GachaChestButtonModel.ChestCount, OnChestCount);
+    protected override void AddHandlers() => Bind(GachaChestButtonModel.ChestCount, OnChestCount);
 
     protected override void RemoveHandlers()
     {
-        Model.Unsubscribe(GachaChestButtonModel.ChestCount, OnChestCount);
         StopShine();
     }
 
@@ -61,7 +58,7 @@ public sealed class GachaChestButtonView : EmptyView<GachaChestButtonModel>
         StopShine();
     }
 
-    private void OnChestCount(bool init, object? value)
+    private void OnChestCount(bool init, int value)
     {
         var count = value is int owned ? owned : 0;
         if (chestCountT is not null) chestCountT.text = count.ToString(CultureInfo.InvariantCulture);
@@ -104,24 +101,18 @@ public sealed class GachaChestPreviewScreenView : EmptyView<GachaChestPreviewScr
 
     protected override void AddHandlers()
     {
-        Model.Subscribe(GachaChestPreviewScreenModel.Chest, OnChest);
-        Model.Subscribe(GachaChestPreviewScreenModel.ChestCity, OnChestCity);
+        Bind(GachaChestPreviewScreenModel.Chest, OnChest);
+        Bind(GachaChestPreviewScreenModel.ChestCity, OnChestCity);
     }
 
-    protected override void RemoveHandlers()
-    {
-        Model.Unsubscribe(GachaChestPreviewScreenModel.Chest, OnChest);
-        Model.Unsubscribe(GachaChestPreviewScreenModel.ChestCity, OnChestCity);
-    }
-
-    private void OnChest(bool init, object? value)
+    private void OnChest(bool init, ChestItem? value)
     {
         if (value is not ChestItem chest) return;
         if (chestSkeleton is not null) chestSkeleton.Skin = chest.chestSkin;
         if (chestNameText is not null) chestNameText.text = Texts.Name(chest.title).ToUpperInvariant();
     }
 
-    private void OnChestCity(bool init, object? value)
+    private void OnChestCity(bool init, int value)
     {
         if (chestCityText is not null && value is int city) chestCityText.text = Texts.Format(CityFormat, city);
     }
@@ -136,11 +127,9 @@ public sealed class GachaRewardCardView : EmptyView<GachaRewardCardModel>
     public Image? backgroundImage;
     public Image? frameImage;
 
-    protected override void AddHandlers() => Model.Subscribe(GachaRewardCardModel.Reward, OnReward);
+    protected override void AddHandlers() => Bind(GachaRewardCardModel.Reward, OnReward);
 
-    protected override void RemoveHandlers() => Model.Unsubscribe(GachaRewardCardModel.Reward, OnReward);
-
-    private void OnReward(bool init, object? value)
+    private void OnReward(bool init, GachaReward? value)
     {
         if (value is not GachaReward reward) return;
         if (rewardImage is not null)

@@ -13,7 +13,6 @@ public sealed class NeedCityWeaponPanelController : Controller<NeedCityWeaponPan
 
     private TapBindings _taps = new();
 
-
     // A copy of the template gets objects of its own; the copy would otherwise share the template's.
     protected override void OnCloned()
     {
@@ -55,17 +54,11 @@ public sealed class NeedCityWeaponPanelView : EmptyView<NeedCityWeaponPanelModel
 
     protected override void AddHandlers()
     {
-        Model.Subscribe(NeedCityWeaponPanelModel.CurrentWeaponKey, OnCurrentWeaponChanged);
-        Model.Subscribe(NeedCityWeaponPanelModel.RequiredCityKey, OnRequiredCityChanged);
+        Bind(NeedCityWeaponPanelModel.CurrentWeaponKey, OnCurrentWeaponChanged);
+        Bind(NeedCityWeaponPanelModel.RequiredCityKey, OnRequiredCityChanged);
     }
 
-    protected override void RemoveHandlers()
-    {
-        Model.Unsubscribe(NeedCityWeaponPanelModel.CurrentWeaponKey, OnCurrentWeaponChanged);
-        Model.Unsubscribe(NeedCityWeaponPanelModel.RequiredCityKey, OnRequiredCityChanged);
-    }
-
-    private void OnCurrentWeaponChanged(bool init, object? value)
+    private void OnCurrentWeaponChanged(bool init, Weapon? value)
     {
         if (value is not Weapon weapon) return;
         if (weaponNameText is not null) weaponNameText.text = weapon.title;
@@ -73,7 +66,7 @@ public sealed class NeedCityWeaponPanelView : EmptyView<NeedCityWeaponPanelModel
         if (weaponImage is not null && WeaponIcons.OfEquipped(weapon) is { } icon) LoseUpgradeView.ShowSprite(weaponImage, icon);
     }
 
-    private void OnRequiredCityChanged(bool init, object? value)
+    private void OnRequiredCityChanged(bool init, int value)
     {
         if (value is int city && requiredCityText is not null) requiredCityText.text = CityCode(city);
     }

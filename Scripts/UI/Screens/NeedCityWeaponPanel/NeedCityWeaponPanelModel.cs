@@ -5,8 +5,8 @@ namespace Game.UI;
 /// <summary>The weapon the player has and the city whose weapon the panel asks for.</summary>
 public sealed class NeedCityWeaponPanelModel : BaseModel
 {
-    public const string CurrentWeaponKey = "CurrentWeapon";
-    public const string RequiredCityKey = "RequiredCity";
+    public static readonly ModelKey<Weapon?> CurrentWeaponKey = new("CurrentWeapon");
+    public static readonly ModelKey<int> RequiredCityKey = new("RequiredCity");
 
     protected override void Initialize()
     {

@@ -2,8 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.UI.Style;
-using static Game.FlowLayout;
-using static Game.UI.TemplateWidgets;
 
 namespace Game.UI;
 

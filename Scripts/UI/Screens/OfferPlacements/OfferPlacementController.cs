@@ -37,13 +37,11 @@ public sealed class OfferPlacementView : EmptyView<OfferPlacementModel>
     public RectTransform? Container => ContentRoot is { } root ? (RectTransform)root.transform : null;
 
     protected override void AddHandlers() { }
-
-    protected override void RemoveHandlers() { }
 }
 
 public sealed class OfferPlacementModel : BaseModel
 {
-    public const string TypeKey = "Type";
+    public static readonly ModelKey<OfferPlacementType> TypeKey = new("Type");
 
     protected override void Initialize() => Set(TypeKey, OfferPlacementType.None);
 }

@@ -4,9 +4,9 @@ namespace Game.UI;
 
 public sealed class OfferPlacementsModel : BaseModel
 {
-    public const string PassVisibilityKey = "PassVisibility";
-    public const string PassNotificationKey = "PassNotification";
-    public const string PassRemainingTimeKey = "PassRemainingTime";
+    public static readonly ModelKey<bool> PassVisibilityKey = new("PassVisibility");
+    public static readonly ModelKey<bool> PassNotificationKey = new("PassNotification");
+    public static readonly ModelKey<TimeSpan> PassRemainingTimeKey = new("PassRemainingTime");
 
     protected override void Initialize()
     {

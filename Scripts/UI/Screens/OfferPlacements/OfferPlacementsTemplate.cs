@@ -3,8 +3,6 @@ using Engine;
 using Engine.UI;
 using Game.UI.Style;
 using KorvessaGames.QuenmarkCore.Widgets;
-using static Game.FlowLayout;
-using static Game.UI.TemplateWidgets;
 
 namespace Game.UI;
 
@@ -14,7 +12,6 @@ namespace Game.UI;
 /// </summary>
 internal static class OfferPlacementsTemplate
 {
-    private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 ButtonSize = new(180f, 210f);
     public static readonly Vector2 SlotSize = new(180f, 120f);
     // The right column's distance from the area's left edge: the city picture's width less the column.

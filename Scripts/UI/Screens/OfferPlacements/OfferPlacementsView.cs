@@ -17,23 +17,16 @@ public sealed class OfferPlacementsView : EmptyView<OfferPlacementsModel>
 
     protected override void AddHandlers()
     {
-        Model.Subscribe(OfferPlacementsModel.PassVisibilityKey, OnPassVisibility);
-        Model.Subscribe(OfferPlacementsModel.PassNotificationKey, OnPassNotification);
-        Model.Subscribe(OfferPlacementsModel.PassRemainingTimeKey, OnPassRemainingTime);
+        Bind(OfferPlacementsModel.PassVisibilityKey, OnPassVisibility);
+        Bind(OfferPlacementsModel.PassNotificationKey, OnPassNotification);
+        Bind(OfferPlacementsModel.PassRemainingTimeKey, OnPassRemainingTime);
     }
 
-    protected override void RemoveHandlers()
-    {
-        Model.Unsubscribe(OfferPlacementsModel.PassVisibilityKey, OnPassVisibility);
-        Model.Unsubscribe(OfferPlacementsModel.PassNotificationKey, OnPassNotification);
-        Model.Unsubscribe(OfferPlacementsModel.PassRemainingTimeKey, OnPassRemainingTime);
-    }
+    private void OnPassVisibility(bool init, bool value) => passButton?.gameObject.SetActive(value);
 
-    private void OnPassVisibility(bool init, object? value) => passButton?.gameObject.SetActive(value is true);
+    private void OnPassNotification(bool init, bool value) => passAlert?.SetActive(value);
 
-    private void OnPassNotification(bool init, object? value) => passAlert?.SetActive(value is true);
-
-    private void OnPassRemainingTime(bool init, object? value)
+    private void OnPassRemainingTime(bool init, TimeSpan value)
     {
         if (passTimerText is not null && value is TimeSpan left) passTimerText.text = PassScreenView.FormatRemainingTimeShort(left);
     }

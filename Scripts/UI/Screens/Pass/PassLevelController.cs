@@ -11,9 +11,7 @@ public sealed class PassLevelController : Controller<PassLevelView, PassLevelMod
 
     public PassLevel Level => Model.Get(PassLevelModel.LevelKey) is PassLevel level ? level : PassLevel.None;
 
-    protected override void AddHandlers() => Model.Subscribe(PassLevelModel.LevelKey, OnLevel);
-
-    protected override void RemoveHandlers() => Model.Unsubscribe(PassLevelModel.LevelKey, OnLevel);
+    protected override void AddHandlers() => Bind(PassLevelModel.LevelKey, OnLevel);
 
     public void Open(PassLevel levelData)
     {
@@ -43,7 +41,7 @@ public sealed class PassLevelController : Controller<PassLevelView, PassLevelMod
     }
 
     // The row's slots follow its level; the model only tells a bound (open) view, so this listens to the model itself.
-    private void OnLevel(bool init, object? value)
+    private void OnLevel(bool init, PassLevel? value)
     {
         if (value is not PassLevel { RewardSlots: { } slots } level) return;
         var count = Math.Min(rewardSlots.Count, slots.Count);

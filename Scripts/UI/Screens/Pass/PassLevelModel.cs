@@ -4,8 +4,8 @@ namespace KorvessaGames.PassModule.Examples;
 
 public sealed class PassLevelModel : BaseModel
 {
-    public const string LevelKey = "Level";
-    public const string IsActiveLevelKey = "IsActiveLevel";
+    public static readonly ModelKey<PassLevel?> LevelKey = new("Level");
+    public static readonly ModelKey<bool> IsActiveLevelKey = new("IsActiveLevel");
 
     protected override void Initialize()
     {

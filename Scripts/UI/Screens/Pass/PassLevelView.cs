@@ -16,17 +16,11 @@ public sealed class PassLevelView : EmptyView<PassLevelModel>
 
     protected override void AddHandlers()
     {
-        Model.Subscribe(PassLevelModel.LevelKey, OnLevel);
-        Model.Subscribe(PassLevelModel.IsActiveLevelKey, OnActiveLevel);
+        Bind(PassLevelModel.LevelKey, OnLevel);
+        Bind(PassLevelModel.IsActiveLevelKey, OnActiveLevel);
     }
 
-    protected override void RemoveHandlers()
-    {
-        Model.Unsubscribe(PassLevelModel.LevelKey, OnLevel);
-        Model.Unsubscribe(PassLevelModel.IsActiveLevelKey, OnActiveLevel);
-    }
-
-    private void OnLevel(bool init, object? value)
+    private void OnLevel(bool init, PassLevel? value)
     {
         if (value is not PassLevel level) return;
         if (levelText is not null) levelText.text = (level.Level + 1).ToString(CultureInfo.InvariantCulture);
@@ -35,5 +29,5 @@ public sealed class PassLevelView : EmptyView<PassLevelModel>
         bottomLineRight?.SetActive(lines);
     }
 
-    private void OnActiveLevel(bool init, object? value) => levelShine?.SetActive(value is true);
+    private void OnActiveLevel(bool init, bool value) => levelShine?.SetActive(value);
 }

@@ -4,8 +4,8 @@ namespace KorvessaGames.PassModule.Examples;
 
 public sealed class PassRewardSlotModel : BaseModel
 {
-    public const string RewardDataKey = "RewardData";
-    public const string StatusKey = "Status";
+    public static readonly ModelKey<PassRewardSlot?> RewardDataKey = new("RewardData");
+    public static readonly ModelKey<RewardStatus> StatusKey = new("Status");
 
     protected override void Initialize()
     {

@@ -19,24 +19,18 @@ public sealed class PassRewardSlotView : EmptyView<PassRewardSlotModel>
 
     protected override void AddHandlers()
     {
-        Model.Subscribe(PassRewardSlotModel.RewardDataKey, OnRewardData);
-        Model.Subscribe(PassRewardSlotModel.StatusKey, OnStatus);
+        Bind(PassRewardSlotModel.RewardDataKey, OnRewardData);
+        Bind(PassRewardSlotModel.StatusKey, OnStatus);
     }
 
-    protected override void RemoveHandlers()
-    {
-        Model.Unsubscribe(PassRewardSlotModel.RewardDataKey, OnRewardData);
-        Model.Unsubscribe(PassRewardSlotModel.StatusKey, OnStatus);
-    }
-
-    private void OnRewardData(bool init, object? value)
+    private void OnRewardData(bool init, PassRewardSlot? value)
     {
         if (value is not PassRewardSlot { IsActive: true } slot) return;
         if (rewardNameText is not null) rewardNameText.text = slot.RewardName;
         if (rewardImage is not null) rewardImage.sprite = ThumbnailOf(slot);
     }
 
-    private void OnStatus(bool init, object? value)
+    private void OnStatus(bool init, RewardStatus value)
     {
         var status = value is RewardStatus known ? known : RewardStatus.Unlocked;
         lockedIcon?.SetActive(status == RewardStatus.Locked);

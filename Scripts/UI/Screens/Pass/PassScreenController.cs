@@ -66,7 +66,7 @@ public sealed class PassScreenController : Controller<PassScreenView, PassScreen
         _taps.Add(view.goBackButton, OnBackClicked);
         view.ScrollRect?.onValueChanged.AddListener(OnScrolled);
         if (_buyButton is not null) _buyButton.OnPaymentSuccessful += OnPaymentSuccessful;
-        Model.Subscribe(PassScreenModel.SeasonKey, OnSeason);
+        Bind(PassScreenModel.SeasonKey, OnSeason);
         // Mounted with the shell, shown only when the pass button opens it.
         view.ResetView();
         gameObject.SetActive(false);
@@ -77,7 +77,6 @@ public sealed class PassScreenController : Controller<PassScreenView, PassScreen
         _taps.RemoveAll();
         view.ScrollRect?.onValueChanged.RemoveListener(OnScrolled);
         if (_buyButton is not null) _buyButton.OnPaymentSuccessful -= OnPaymentSuccessful;
-        Model.Unsubscribe(PassScreenModel.SeasonKey, OnSeason);
         UnsubscribePass();
     }
 
@@ -185,7 +184,7 @@ public sealed class PassScreenController : Controller<PassScreenView, PassScreen
         }
     }
 
-    private void OnSeason(bool init, object? value)
+    private void OnSeason(bool init, Season? value)
     {
         if (value is not Season season) return;
         SetUpPremiumBuy(season);

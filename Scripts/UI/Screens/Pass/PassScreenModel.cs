@@ -5,10 +5,10 @@ namespace KorvessaGames.PassModule.Examples;
 
 public sealed class PassScreenModel : BaseModel
 {
-    public const string SeasonKey = "Season";
-    public const string ProgressionKey = "Progression";
-    public const string RemainingTimeKey = "RemainingTime";
-    public const string HasPremiumKey = "HasPremium";
+    public static readonly ModelKey<Season?> SeasonKey = new("Season");
+    public static readonly ModelKey<PassProgress> ProgressionKey = new("Progression");
+    public static readonly ModelKey<TimeSpan> RemainingTimeKey = new("RemainingTime");
+    public static readonly ModelKey<bool> HasPremiumKey = new("HasPremium");
 
     protected override void Initialize()
     {

@@ -6,8 +6,6 @@ using Game.UI.Style;
 using KorvessaGames.QuenmarkCore;
 using KorvessaGames.QuenmarkCore.Helpers;
 using KorvessaGames.QuenmarkCore.Widgets;
-using static Game.FlowLayout;
-using static Game.UI.TemplateWidgets;
 
 namespace KorvessaGames.PassModule.Examples;
 
@@ -18,11 +16,8 @@ namespace KorvessaGames.PassModule.Examples;
 /// </summary>
 internal static class PassScreenTemplate
 {
-    private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = Vector2.One;
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
 
     private const float HeaderTop = UIStyle.Shell.TopBarHeight + 20f;
     private const float ListTop = 640f;

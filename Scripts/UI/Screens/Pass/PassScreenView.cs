@@ -61,18 +61,10 @@ public sealed class PassScreenView : EmptyView<PassScreenModel>
 
     protected override void AddHandlers()
     {
-        Model.Subscribe(PassScreenModel.SeasonKey, OnSeason);
-        Model.Subscribe(PassScreenModel.HasPremiumKey, OnPanels);
-        Model.Subscribe(PassScreenModel.RemainingTimeKey, OnRemainingTime);
-        Model.Subscribe(PassScreenModel.ProgressionKey, OnProgression);
-    }
-
-    protected override void RemoveHandlers()
-    {
-        Model.Unsubscribe(PassScreenModel.SeasonKey, OnSeason);
-        Model.Unsubscribe(PassScreenModel.HasPremiumKey, OnPanels);
-        Model.Unsubscribe(PassScreenModel.RemainingTimeKey, OnRemainingTime);
-        Model.Unsubscribe(PassScreenModel.ProgressionKey, OnProgression);
+        Bind(PassScreenModel.SeasonKey, OnSeason);
+        Bind(PassScreenModel.HasPremiumKey, (_, _) => ShowPanels());
+        Bind(PassScreenModel.RemainingTimeKey, OnRemainingTime);
+        Bind(PassScreenModel.ProgressionKey, OnProgression);
     }
 
     public override void Close()
@@ -122,9 +114,9 @@ public sealed class PassScreenView : EmptyView<PassScreenModel>
         scrollCanvasGroup.blocksRaycasts = interactive;
     }
 
-    private void OnSeason(bool init, object? value)
+    private void OnSeason(bool init, Season? value)
     {
-        OnPanels(init, value);
+        ShowPanels();
         if (value is not Season season) return;
         if (passNameText is not null) passNameText.text = season.Pass.seasonName.ToUpperInvariant();
         var rows = PassManager.SeasonsLevelLength;
@@ -137,7 +129,7 @@ public sealed class PassScreenView : EmptyView<PassScreenModel>
         if (passProgressBar is not null) passProgressBar.maxValue = halfPassBarAtStart ? rows - 0.5f : rows;
     }
 
-    private void OnPanels(bool init, object? value)
+    private void ShowPanels()
     {
         var hasSeason = Model.Get(PassScreenModel.SeasonKey) is Season;
         var offerShown = hasSeason && !Model.Get<bool>(PassScreenModel.HasPremiumKey);
@@ -146,14 +138,15 @@ public sealed class PassScreenView : EmptyView<PassScreenModel>
         _scrollRectTransform?.Stretch(0f, offerShown ? premiumBarHeight : 0f, 0f, listTop);
     }
 
-    private void OnRemainingTime(bool init, object? value)
+    private void OnRemainingTime(bool init, TimeSpan value)
     {
         if (remainingTimeText is not null && value is TimeSpan left) remainingTimeText.text = FormatRemainingTimeShort(left);
     }
 
-    private void OnProgression(bool init, object? value)
+    private void OnProgression(bool init, PassProgress value)
     {
-        if (value is not PassProgress progress || PassManager.ActiveSeason is not { } season) return;
+        var progress = value;
+        if (PassManager.ActiveSeason is not { } season) return;
         var need = season.Levels.GetPointsOfLevel(progress.level);
         if (levelProgressText is not null) levelProgressText.text = string.Format(CultureInfo.InvariantCulture, ProgressFormat, progress.points, need);
         if (currentLevelText is not null) currentLevelText.text = (progress.level + 1).ToString(CultureInfo.InvariantCulture);

@@ -1,12 +1,13 @@
+using Engine.UI;
 using KorvessaGames.QuenmarkCore;
 
 namespace KorvessaGames.PassModule.Examples;
 
 public sealed class PassSingleRewardEndSlotModel : BaseModel
 {
-    public const string AmountKey = "Amount";
-    public const string RewardThumbnailKey = "RewardThumbnail";
-    public const string TrackActivityKey = "TrackActivity";
+    public static readonly ModelKey<int> AmountKey = new("Amount");
+    public static readonly ModelKey<Sprite?> RewardThumbnailKey = new("RewardThumbnail");
+    public static readonly ModelKey<bool> TrackActivityKey = new("TrackActivity");
 
     protected override void Initialize()
     {

@@ -16,27 +16,20 @@ public sealed class PassSingleRewardEndSlotView : EmptyView<PassSingleRewardEndS
 
     protected override void AddHandlers()
     {
-        Model.Subscribe(PassSingleRewardEndSlotModel.AmountKey, OnAmount);
-        Model.Subscribe(PassSingleRewardEndSlotModel.TrackActivityKey, OnButtonState);
-        Model.Subscribe(PassSingleRewardEndSlotModel.RewardThumbnailKey, OnThumbnail);
+        Bind(PassSingleRewardEndSlotModel.AmountKey, OnAmount);
+        Bind(PassSingleRewardEndSlotModel.TrackActivityKey, (_, _) => ShowClaimable());
+        Bind(PassSingleRewardEndSlotModel.RewardThumbnailKey, OnThumbnail);
     }
 
-    protected override void RemoveHandlers()
+    private void OnAmount(bool init, int value)
     {
-        Model.Unsubscribe(PassSingleRewardEndSlotModel.AmountKey, OnAmount);
-        Model.Unsubscribe(PassSingleRewardEndSlotModel.TrackActivityKey, OnButtonState);
-        Model.Unsubscribe(PassSingleRewardEndSlotModel.RewardThumbnailKey, OnThumbnail);
+        if (countText is not null) countText.text = value.ToString("N0", CultureInfo.InvariantCulture);
+        ShowClaimable();
     }
 
-    private void OnAmount(bool init, object? value)
+    private void ShowClaimable()
     {
-        if (countText is not null) countText.text = (value is int amount ? amount : 0).ToString("N0", CultureInfo.InvariantCulture);
-        OnButtonState(init, value);
-    }
-
-    private void OnButtonState(bool init, object? value)
-    {
-        var claimable = Model.Get<int>(PassSingleRewardEndSlotModel.AmountKey) > 0 && Model.Get<bool>(PassSingleRewardEndSlotModel.TrackActivityKey);
+        var claimable = Model.Get(PassSingleRewardEndSlotModel.AmountKey) > 0 && Model.Get(PassSingleRewardEndSlotModel.TrackActivityKey);
         if (claimButton is not null)
         {
             claimButton.interactable = claimable;
@@ -45,7 +38,7 @@ public sealed class PassSingleRewardEndSlotView : EmptyView<PassSingleRewardEndS
         claimButtonShine?.SetActive(claimable);
     }
 
-    private void OnThumbnail(bool init, object? value)
+    private void OnThumbnail(bool init, Sprite? value)
     {
         if (value is Sprite sprite && rewardImage is not null) rewardImage.sprite = sprite;
     }

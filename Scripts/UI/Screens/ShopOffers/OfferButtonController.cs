@@ -35,8 +35,8 @@ public sealed class OfferButtonController : ShopButtonBaseController<OfferButton
 
 public sealed class OfferButtonModel : ShopButtonBaseModel
 {
-    public const string GoldRewardKey = "GoldReward";
-    public const string BonusRewardsKey = "BonusRewards";
+    public static readonly ModelKey<PurchaseReward?> GoldRewardKey = new("GoldReward");
+    public static readonly ModelKey<List<PurchaseReward>> BonusRewardsKey = new("BonusRewards");
 
     protected override void Initialize()
     {
@@ -54,18 +54,16 @@ public sealed class OfferButtonView : ShopButtonBaseView<OfferButtonModel>
     protected override void AddHandlers()
     {
         base.AddHandlers();
-        Model.Subscribe(OfferButtonModel.GoldRewardKey, OnGoldReward);
-        Model.Subscribe(OfferButtonModel.BonusRewardsKey, OnBonusRewards);
+        Bind(OfferButtonModel.GoldRewardKey, OnGoldReward);
+        Bind(OfferButtonModel.BonusRewardsKey, OnBonusRewards);
     }
 
     protected override void RemoveHandlers()
     {
         base.RemoveHandlers();
-        Model.Unsubscribe(OfferButtonModel.GoldRewardKey, OnGoldReward);
-        Model.Unsubscribe(OfferButtonModel.BonusRewardsKey, OnBonusRewards);
     }
 
-    public override void OnItemChanged(bool init, object? value)
+    public override void OnItemChanged(bool init, GameItem? value)
     {
         if (value is not GameItem item) return;
         if (offerNameText is not null) offerNameText.text = Texts.Name(item.title);
@@ -77,12 +75,12 @@ public sealed class OfferButtonView : ShopButtonBaseView<OfferButtonModel>
         if (ShopManager.Instance.TryGetIAPItem(item, out var product)) bestValueTag?.SetActive(product.Type == ProductType.NonConsumable);
     }
 
-    private void OnGoldReward(bool init, object? value)
+    private void OnGoldReward(bool init, PurchaseReward? value)
     {
         if (value is PurchaseReward reward && amountT is not null) amountT.text = reward.quantity.ToString(CultureInfo.InvariantCulture);
     }
 
-    private void OnBonusRewards(bool init, object? value)
+    private void OnBonusRewards(bool init, List<PurchaseReward> value)
     {
         var rewards = value as List<PurchaseReward>;
         for (var i = 0; i < bonusBoxes.Count; i++)
@@ -118,9 +116,9 @@ public sealed class OfferBonusBoxController : Controller<OfferBonusBoxView, Offe
 
 public sealed class OfferBonusBoxModel : BaseModel
 {
-    public const string NameKey = "Name";
-    public const string AmountKey = "Amount";
-    public const string IconKey = "Icon";
+    public static readonly ModelKey<string> NameKey = new("Name");
+    public static readonly ModelKey<int> AmountKey = new("Amount");
+    public static readonly ModelKey<Sprite?> IconKey = new("Icon");
 
     protected override void Initialize()
     {
@@ -138,29 +136,22 @@ public sealed class OfferBonusBoxView : EmptyView<OfferBonusBoxModel>
 
     protected override void AddHandlers()
     {
-        Model.Subscribe(OfferBonusBoxModel.NameKey, OnName);
-        Model.Subscribe(OfferBonusBoxModel.AmountKey, OnAmount);
-        Model.Subscribe(OfferBonusBoxModel.IconKey, OnIcon);
+        Bind(OfferBonusBoxModel.NameKey, OnName);
+        Bind(OfferBonusBoxModel.AmountKey, OnAmount);
+        Bind(OfferBonusBoxModel.IconKey, OnIcon);
     }
 
-    protected override void RemoveHandlers()
+    private void OnName(bool init, string value)
     {
-        Model.Unsubscribe(OfferBonusBoxModel.NameKey, OnName);
-        Model.Unsubscribe(OfferBonusBoxModel.AmountKey, OnAmount);
-        Model.Unsubscribe(OfferBonusBoxModel.IconKey, OnIcon);
+        if (nameText is not null) nameText.text = value;
     }
 
-    private void OnName(bool init, object? value)
-    {
-        if (nameText is not null) nameText.text = value as string ?? "";
-    }
-
-    private void OnAmount(bool init, object? value)
+    private void OnAmount(bool init, int value)
     {
         if (amountText is not null && value is int amount) amountText.text = amount.ToString(CultureInfo.InvariantCulture);
     }
 
-    private void OnIcon(bool init, object? value)
+    private void OnIcon(bool init, Sprite? value)
     {
         if (iconImage is not null) iconImage.sprite = value as Sprite;
     }

@@ -5,8 +5,6 @@ using Game.UI.Style;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.QuenmarkCore.Helpers;
 using KorvessaGames.QuenmarkCore.Widgets;
-using static Game.FlowLayout;
-using static Game.UI.TemplateWidgets;
 
 namespace Game.UI;
 
@@ -17,8 +15,6 @@ namespace Game.UI;
 internal static class ShopOfferTemplates
 {
     private static readonly Vector2 CardSize = new(300f, 400f);
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
     private const int BonusBoxes = 2;
     private static readonly Vector2 BundleCardSize = new(300f, 460f);
     private const float BundleSpacing = 30f;

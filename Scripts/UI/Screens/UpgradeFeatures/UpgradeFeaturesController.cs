@@ -26,7 +26,6 @@ public sealed class UpgradeFeaturesController : UpgradeBaseController<UpgradeFea
 
     private StatRequirementController?[] Rows => [view.damage, view.zoom, view.stability, view.reloadSpeed, view.ammo];
 
-
     // A copy of the template gets objects of its own; the copy would otherwise share the template's.
     protected override void OnCloned()
     {
@@ -45,9 +44,9 @@ public sealed class UpgradeFeaturesController : UpgradeBaseController<UpgradeFea
     {
         base.AddHandlers();
         _taps.Add(view.goArmoryButton, OnGoArmoryClick);
-        Model.Subscribe(UpgradeFeaturesModel.CurrentStatsKey, OnCurrentStatsChanged);
-        Model.Subscribe(UpgradeFeaturesModel.LevelRequirementKey, OnLevelRequirementChanged);
-        Model.Subscribe(UpgradeFeaturesModel.UpgradeRequiredKey, OnUpgradeRequiredChanged);
+        Bind(UpgradeFeaturesModel.CurrentStatsKey, OnCurrentStatsChanged);
+        Bind(UpgradeFeaturesModel.LevelRequirementKey, OnLevelRequirementChanged);
+        Bind(UpgradeFeaturesModel.UpgradeRequiredKey, OnUpgradeRequiredChanged);
         InLevelEvents.EquipWeaponOnMenu.Register(UpdateWeapon);
         InLevelEvents.UpgradeWeaponOnMenu.Register(UpdateWeapon);
     }
@@ -56,9 +55,6 @@ public sealed class UpgradeFeaturesController : UpgradeBaseController<UpgradeFea
     {
         base.RemoveHandlers();
         _taps.RemoveAll();
-        Model.Unsubscribe(UpgradeFeaturesModel.CurrentStatsKey, OnCurrentStatsChanged);
-        Model.Unsubscribe(UpgradeFeaturesModel.LevelRequirementKey, OnLevelRequirementChanged);
-        Model.Unsubscribe(UpgradeFeaturesModel.UpgradeRequiredKey, OnUpgradeRequiredChanged);
         InLevelEvents.EquipWeaponOnMenu.Unregister(UpdateWeapon);
         InLevelEvents.UpgradeWeaponOnMenu.Unregister(UpdateWeapon);
     }
@@ -98,14 +94,14 @@ public sealed class UpgradeFeaturesController : UpgradeBaseController<UpgradeFea
         Model.Set(UpgradeFeaturesModel.CurrentStatsKey, weapons.GetWeaponLevelData(weapon, level));
     }
 
-    private void OnCurrentStatsChanged(bool init, object? value)
+    private void OnCurrentStatsChanged(bool init, WeaponLevelData? value)
     {
         if (value is not WeaponLevelData stats) return;
         ForEachRow(stats, static (row, v) => row.SetCurrentValue(v));
         Reevaluate();
     }
 
-    private void OnLevelRequirementChanged(bool init, object? value)
+    private void OnLevelRequirementChanged(bool init, LevelRequirement? value)
     {
         if (value is not LevelRequirement requirement) return;
         ForEachRow(requirement.weaponLevelData, static (row, v) => row.SetRequiredValue(v));
@@ -133,7 +129,7 @@ public sealed class UpgradeFeaturesController : UpgradeBaseController<UpgradeFea
         return true;
     }
 
-    private void OnUpgradeRequiredChanged(bool init, object? value)
+    private void OnUpgradeRequiredChanged(bool init, bool value)
     {
         if (value is bool required) WeaponUpgradeRequire?.Invoke(required);
     }

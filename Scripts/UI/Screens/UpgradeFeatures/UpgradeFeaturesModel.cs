@@ -1,11 +1,13 @@
+using KorvessaGames.QuenmarkCore;
+
 namespace Game.UI;
 
 /// <summary>The home upgrade panel's weapon stats now, the selected level's requirement, and whether the weapon falls short.</summary>
 public sealed class UpgradeFeaturesModel : UpgradeBaseModel
 {
-    public const string CurrentStatsKey = "CurrentStats";
-    public const string LevelRequirementKey = "LevelRequirement";
-    public const string UpgradeRequiredKey = "UpgradeRequired";
+    public static readonly ModelKey<WeaponLevelData?> CurrentStatsKey = new("CurrentStats");
+    public static readonly ModelKey<LevelRequirement?> LevelRequirementKey = new("LevelRequirement");
+    public static readonly ModelKey<bool> UpgradeRequiredKey = new("UpgradeRequired");
 
     protected override void Initialize()
     {

@@ -54,18 +54,16 @@ public sealed class UpgradeFeaturesView : UpgradeBaseView<UpgradeFeaturesModel>
     protected override void AddHandlers()
     {
         base.AddHandlers();
-        Model.Subscribe(UpgradeBaseModel.WeaponKey, OnWeaponChanged);
-        Model.Subscribe(UpgradeFeaturesModel.UpgradeRequiredKey, OnUpgradeNeededChanged);
+        Bind(UpgradeBaseModel.WeaponKey, OnWeaponChanged);
+        Bind(UpgradeFeaturesModel.UpgradeRequiredKey, OnUpgradeNeededChanged);
     }
 
     protected override void RemoveHandlers()
     {
         base.RemoveHandlers();
-        Model.Unsubscribe(UpgradeBaseModel.WeaponKey, OnWeaponChanged);
-        Model.Unsubscribe(UpgradeFeaturesModel.UpgradeRequiredKey, OnUpgradeNeededChanged);
     }
 
-    protected override void OnWeaponLevelInfoChange(bool init, object? value)
+    protected override void OnWeaponLevelInfoChange(bool init, WeaponLevelInfo? value)
     {
         base.OnWeaponLevelInfoChange(init, value);
         if (value is not WeaponLevelInfo info) return;
@@ -75,7 +73,7 @@ public sealed class UpgradeFeaturesView : UpgradeBaseView<UpgradeFeaturesModel>
         upgradeButtonCanvasGroup?.gameObject.SetActive(!maxed);
     }
 
-    private void OnWeaponChanged(bool init, object? value) => UpdateWeaponSkin();
+    private void OnWeaponChanged(bool init, Weapon? value) => UpdateWeaponSkin();
 
     /// <summary>The weapon in its recorded skin; a recorded skin the weapon lacks leaves the picture as it was.</summary>
     public void UpdateWeaponSkin()
@@ -84,7 +82,7 @@ public sealed class UpgradeFeaturesView : UpgradeBaseView<UpgradeFeaturesModel>
         if (WeaponIcons.OfEquipped(shown) is { } icon) LoseUpgradeView.ShowSprite(weaponImage, icon);
     }
 
-    private void OnUpgradeNeededChanged(bool init, object? value)
+    private void OnUpgradeNeededChanged(bool init, bool value)
     {
         if (value is bool needed)
         {
