@@ -31,8 +31,9 @@ internal static class TutorialScreenTemplates
         // Left of the zoom slider, pointing at it.
         view.zoomToSearch = Hint(content, "Zoom To Search", BottomRight, new Vector2(1f, 0.5f), new Vector2(-HudStyle.SliderSize.X - 110f, 700f),
             "ZOOM TO SEARCH", "Slide the zoom up to look through the scope.", MenuIcons.Forward);
-        // Over the fire safety switch, pointing down at it.
-        view.pressToAim = Hint(content, "Press To Aim", Bottom, Bottom, new Vector2(0f, HudStyle.SafetyPosition.Y + HudStyle.SafetySize.Y + 40f),
+        // Over the fire safety switch, above the scope's safety and ammo pills so both stay readable.
+        view.pressToAim = Hint(content, "Press To Aim", new Vector2(0.5f, ScopeUIMonitorTemplate.PillRow), Bottom,
+            new Vector2(0f, ScopeUIMonitorTemplate.PillSize.Y / 2f + 24f),
             "PRESS TO AIM", "Press SAFE to make the rifle ready to fire.", MenuIcons.Pointer);
         view.dragToAim = Hint(content, "Drag To Aim", Centre, Centre, new Vector2(0f, -360f),
             "DRAG TO AIM", "Drag anywhere to put the crosshair on a target.", MenuIcons.Armory);

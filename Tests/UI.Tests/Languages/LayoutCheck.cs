@@ -63,9 +63,28 @@ internal static class LayoutCheck
         return overlap.width > slack && overlap.height > slack;
     }
 
-    /// <summary>The texts a player sees under <paramref name="root"/>: shown, not faded out, with something to draw.</summary>
-    public static List<Text> VisibleTexts(Component root) =>
-        root.GetComponentsInChildren<Text>().Where(t => t.enabled && t.color.a > 0.05f && !string.IsNullOrWhiteSpace(t.text) && !FadedOut(t)).ToList();
+    /// <summary>
+    /// The texts a player sees under <paramref name="root"/>: shown, not faded out, with something to draw, and not under
+    /// an opaque picture drawn after them (a locked face over its pill).
+    /// </summary>
+    public static List<Text> VisibleTexts(Component root)
+    {
+        var drawn = new List<UIDrawItem>();
+        UIRenderList.Build(drawn);
+        return root.GetComponentsInChildren<Text>()
+            .Where(t => t.enabled && t.color.a > 0.05f && !string.IsNullOrWhiteSpace(t.text) && !FadedOut(t) && !Covered(t, drawn))
+            .ToList();
+    }
+
+    private static bool Covered(Text text, List<UIDrawItem> drawn)
+    {
+        var at = drawn.FindIndex(d => d.Graphic == text);
+        if (at < 0) return false;
+        var extent = DrawnExtent(text);
+        for (var i = at + 1; i < drawn.Count; i++)
+            if (drawn[i].Graphic is Image && drawn[i].Tint.a > 0.99f && Inside(drawn[i].ScreenRect, extent)) return true;
+        return false;
+    }
 
     private static bool FadedOut(Component component)
     {

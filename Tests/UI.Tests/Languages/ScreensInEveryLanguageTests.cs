@@ -84,10 +84,18 @@ public sealed class ScreensInEveryLanguageTests : RoadWorld
         RunFrames(10);
         var hints = EngineObject.FindObjectOfType<TutorialView>()!;
         GameObject[] steps = [hints.zoomToSearch!, hints.pressToAim!, hints.dragToAim!, hints.releaseToShoot!];
+        // Past the first hint the player looks through the scope, with its safety and ammo pills.
+        var scope = Assert.Single(EngineObject.FindObjectsOfType<Canvas>(), c => c.gameObject.name == "Monitors").transform.GetChild(0).gameObject;
         foreach (var step in steps)
         {
             foreach (var other in steps) other.SetActive(other == step);
+            scope.SetActive(step != hints.zoomToSearch);
+            RunFrames(1);
             AssertNoFaults("controls with " + step.name, hints.transform.root);
+            var card = LayoutCheck.ScreenRect(step.transform);
+            Assert.Empty(LayoutCheck.VisibleTexts(scope.transform)
+                .Where(text => LayoutCheck.Overlap(card, LayoutCheck.DrawnExtent(text)))
+                .Select(text => step.name + " covers " + LayoutCheck.Name(text)));
         }
     }
 
