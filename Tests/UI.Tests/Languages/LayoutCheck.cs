@@ -121,8 +121,12 @@ internal static class LayoutCheck
         var buttons = roots.SelectMany(r => r.GetComponentsInChildren<Button>()).Distinct().Where(b => b.interactable && !FadedOut(b)).ToList();
         for (var i = 0; i < buttons.Count; i++)
             for (var j = i + 1; j < buttons.Count; j++)
-                if (!Nested(buttons[i].transform, buttons[j].transform) && Overlap(ScreenRect(buttons[i].transform), ScreenRect(buttons[j].transform)))
-                    faults.Add($"button {Path(buttons[i].transform)} is over button {Path(buttons[j].transform)}");
+            {
+                var (a, b) = (ScreenRect(buttons[i].transform), ScreenRect(buttons[j].transform));
+                // A tap area that holds a control whole (a dialogue's page under its next button) is a backdrop, not a clash.
+                if (Nested(buttons[i].transform, buttons[j].transform) || Inside(a, b) || Inside(b, a)) continue;
+                if (Overlap(a, b)) faults.Add($"button {Path(buttons[i].transform)} is over button {Path(buttons[j].transform)}");
+            }
         return faults;
     }
 

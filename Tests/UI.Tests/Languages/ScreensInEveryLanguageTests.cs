@@ -107,13 +107,20 @@ public sealed class ScreensInEveryLanguageTests : RoadWorld
         BuildShell();
         var dialogue = Shell.PopupSafeContainer!.Mount<DialogueController>()!;
         dialogue.Model.Set(DialogueModel.Title, "WELCOME, SNIPER");
-        dialogue.Model.Set(DialogueModel.Dialogues, new List<string> { Welcome });
+        dialogue.Model.Set(DialogueModel.Dialogues, new List<string> { Welcome, FirstContract });
         dialogue.Model.Set(DialogueModel.Character, DialogueCharacters.Commander.Data);
         dialogue.Open();
         RunFor(1f);
-        dialogue.GetComponent<DialogueView>()!.containerButton!.onClick.Invoke();
-        RunFrames(2);
-        AssertNoFaults("dialogue", dialogue);
+        var view = dialogue.GetComponent<DialogueView>()!;
+        view.containerButton!.onClick.Invoke();
+        RunFor(0.5f);
+        AssertNoFaults("dialogue's first page", dialogue);
+
+        view.nextPageButton!.onClick.Invoke();
+        RunFor(1f);
+        view.containerButton.onClick.Invoke();
+        RunFor(0.5f);
+        AssertNoFaults("dialogue's last page", dialogue);
     }
 
     [Theory]
@@ -133,6 +140,9 @@ public sealed class ScreensInEveryLanguageTests : RoadWorld
         RunFrames(2);
         AssertNoFaults("chest preview", tab.ChestPreviewScreen!);
     }
+
+    private const string FirstContract =
+        "Your first contract is on the board. Tap PLAY and get into position. Follow the pointers on screen to take the shot.";
 
     private const string Welcome =
         "Welcome to the unit, sniper. I'm Commander Voss. The city is crawling with armed crews, and you're the one who stops them.";
