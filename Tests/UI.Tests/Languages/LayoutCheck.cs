@@ -112,6 +112,8 @@ internal static class LayoutCheck
                 faults.Add($"{Name(text)} is {block.size.X * scale.X:0}x{block.size.Y * scale.Y:0} px in a {box.width:0}x{box.height:0} box");
             var smallest = block.runs.Count == 0 ? text.fontSize : block.runs.Min(r => r.fontSize);
             if (smallest * scale.Y < ReadablePixels) faults.Add($"{Name(text)} is drawn {smallest * scale.Y:0.#} px high");
+            if (IsButtonLabel(text) && !text.text.Contains('\n') && block.runs.Where(static r => r.run.sprite is null).Select(static r => r.position.Y).Distinct().Count() > 1)
+                faults.Add($"{Name(text)} breaks onto two lines on its button");
             if (onScreen && !Inside(screen, extent)) faults.Add($"{Name(text)} at {extent} leaves the screen");
         }
         for (var i = 0; i < drawn.Count; i++)
@@ -129,6 +131,9 @@ internal static class LayoutCheck
             }
         return faults;
     }
+
+    // The label the game's buttons are built with, one line by design.
+    private static bool IsButtonLabel(Text text) => text.gameObject.name == "Label" && text.transform.parent?.GetComponent<Button>() is not null;
 
     public static string Name(Text text) => $"\"{text.text}\" ({Path(text.transform)})";
 
