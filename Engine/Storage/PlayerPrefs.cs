@@ -17,6 +17,7 @@ public static class PlayerPrefs
     private static Dictionary<string, object>? _values;
     private static bool _dirty;
     private static bool _saveBlocked;
+    private static readonly WriteFailureNotice WriteFailure = new();
 
     private static string FilePath => Path.Combine(Application.persistentDataPath, FileName);
 
@@ -78,10 +79,12 @@ public static class PlayerPrefs
             {
                 AtomicFile.WriteAllText(FilePath, root.ToString(Formatting.Indented), AtomicFile.UserOnly);
                 _dirty = false;
+                WriteFailure.Succeeded();
             }
             catch (Exception e)
             {
-                Debug.LogError($"PlayerPrefs: could not write '{FilePath}': {e.Message}");
+                // The values stay in memory for the run; a later save tries again without saying it again.
+                if (WriteFailure.IsFirst()) Debug.LogError($"PlayerPrefs: could not write '{FilePath}': {e.Message}");
             }
         }
     }
@@ -170,5 +173,6 @@ public static class PlayerPrefs
             _dirty = false;
             _saveBlocked = false;
         }
+        WriteFailure.Succeeded();
     }
 }

@@ -121,7 +121,8 @@ public sealed partial class DataUsageConsentManager
         // A string the reader rejects leaves empty sets, so vendor queries answer No rather than trusting old data.
         if (!TcStringReader.TryParse(stored, out var parsed, out var error)) Log.Error("TCString could not be read: " + error);
         TcfMap = parsed;
-        Log.Debug(JsonConvert.SerializeObject(parsed, Formatting.Indented));
+        // A string of wide ranges writes a megabyte of ids; only write it for a log that keeps it.
+        if (Log.IsDebugEnabled) Log.Debug(JsonConvert.SerializeObject(parsed, Formatting.Indented));
     }
 
     private static void ParseAcString()

@@ -79,7 +79,11 @@ public sealed partial class DataUsageConsentManager : Module<DataUsageConsentMan
         {
             try
             {
-                return (UserResponse)PlayerPrefs.GetInt(UserConsentKey, (int)UserResponse.Unknown);
+                var stored = PlayerPrefs.GetInt(UserConsentKey, (int)UserResponse.Unknown);
+                if (Enum.IsDefined((UserResponse)stored)) return (UserResponse)stored;
+                // Taken as given, an answer nobody gave would keep the player from ever being asked.
+                Log.ErrorFormat("The stored user consent {0} is no known answer; it counts as Unknown and the player is asked again", stored);
+                return UserResponse.Unknown;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

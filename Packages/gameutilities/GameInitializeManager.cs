@@ -112,7 +112,11 @@ public sealed class GameInitializeManager : AsyncSingletonBehaviour<GameInitiali
     public void OnCustomProcessInitializationCompleted(string moduleName, InitializationResult result, double duration) =>
         OnCustomProcessInitializationCompleted(moduleName);
 
-    protected override void Awake() => DontDestroyOnLoad(gameObject);
+    protected override void Awake()
+    {
+        base.Awake();
+        DontDestroyOnLoad(gameObject);
+    }
 
     protected override void Start() => StartCoroutine(StartAfterDelay());
 

@@ -1,12 +1,15 @@
 using Engine;
 using KorvessaGames.Orlisk;
+using KorvessaGames.ZarnothModule;
 using KorvessaGames.ZarnothModule.Attributes;
 using Newtonsoft.Json;
 
 namespace KorvessaGames.GravickModule;
 
-public sealed class GravickConfig : ModuleConfig
+public sealed class GravickConfig : ModuleConfig, IRemoteSettingsTarget
 {
+    public const string MinimumVersionKey = "minimumVersion";
+
     [RemoteSetting("gravickEnabled", true)] private bool _enabled = true;
 
     public override bool Enabled { get => _enabled; set => _enabled = value; }
@@ -15,7 +18,7 @@ public sealed class GravickConfig : ModuleConfig
     [RemoteSetting("forceUpdate", true)] public bool forceUpdate;
 
     /// <summary>The lowest version that may run.</summary>
-    [RemoteSetting("minimumVersion", true)] public string? minimumVersion;
+    [RemoteSetting(MinimumVersionKey, true)] public string? minimumVersion;
 
     /// <summary>The update popup; its root carries an <see cref="UpdateRequiredPopup"/>. The game sets it as it loads.</summary>
     [JsonIgnore] public GameObject? gravickPopupPrefab;
@@ -30,4 +33,13 @@ public sealed class GravickConfig : ModuleConfig
     public bool _androidSystemBackButtonEnabled = true;
 
     public override bool InternetRequired => true;
+
+    /// <summary>A remote minimum version must read as one (an object's JSON, say, does not); none at all is allowed.</summary>
+    public RemoteValueCheck ApplyRemote(string key, object value)
+    {
+        if (key != MinimumVersionKey || value is not string { Length: > 0 } text || AppVersion.TryParse(text, out _)) return RemoteValueCheck.Unchecked;
+        var shown = text.Length <= 64 ? text : text[..64] + "…";
+        Debug.LogError("GravickConfig: the remote \"" + MinimumVersionKey + "\" " + shown + " is not a version; the earlier one stays.");
+        return RemoteValueCheck.Refused;
+    }
 }

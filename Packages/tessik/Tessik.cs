@@ -134,6 +134,12 @@ public abstract class Tessik
         {
             return Encryptor.Encrypt(TessikUtils.Serialize(storedValues));
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The key file cannot be made: every save fails alike, so it is reported once until one gets through.
+            ReportWriteFailure("Error raised at serialization process {0}", e.Message, TessikError.CorruptedFile);
+            return null;
+        }
         catch (Exception e)
         {
             LogError("Error raised at serialization process {0}", e);
@@ -141,6 +147,16 @@ public abstract class Tessik
             return null;
         }
     }
+
+    /// <summary>Logs and reports the first of a run of failures to write; a later success ends the run.</summary>
+    private protected void ReportWriteFailure(string format, string reason, TessikError error)
+    {
+        if (!WriteFailure.IsFirst()) return;
+        LogError(format, reason + " (said once until a save gets through; the values are kept for this run)");
+        ErrorCallback?.Invoke(error);
+    }
+
+    private protected readonly WriteFailureNotice WriteFailure = new();
 
     private protected static void LogError(string format, object argument) =>
         Debug.LogError(string.Format(CultureInfo.InvariantCulture, format, argument));

@@ -66,6 +66,11 @@ public sealed class TessikPersistentPath : Tessik
         {
             if (holdsUnreadableData) KeepUnreadableFileAside();
             AtomicFile.WriteAllBytes(_path, blob, AtomicFile.UserOnly);
+            WriteFailure.Succeeded();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ReportWriteFailure("TessikPersistentPath.Save() operation raised an error. {0}", e.Message, TessikError.Unknown);
         }
         catch (Exception e)
         {

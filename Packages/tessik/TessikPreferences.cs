@@ -40,6 +40,7 @@ public sealed class TessikPreferences : Tessik
     public override void Save()
     {
         if (EncryptStore() is not { } blob) return;
+        WriteFailure.Succeeded();
         if (holdsUnreadableData)
         {
             var aside = KeptCopyName.Next(id + UnreadableDataSuffix, EnginePreferences.HasKey);

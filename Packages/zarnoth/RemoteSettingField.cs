@@ -106,7 +106,7 @@ internal sealed class RemoteSettingField
         try
         {
             var value = service.GetValue(_field.FieldType, Key);
-            if (ZarnothUtility.Refusal(value) is { } reason)
+            if (Refusal(value) is { } reason)
             {
                 _log.ErrorFormat("The remote value of {0} is refused: {1}; the cached value stays.", Key, reason);
                 return;
@@ -191,7 +191,9 @@ internal sealed class RemoteSettingField
     private RemoteValueCheck Offer(object value) =>
         _config is IRemoteSettingsTarget target ? target.ApplyRemote(Key, value) : RemoteValueCheck.Unchecked;
 
-    private bool Admits(object? value) => ZarnothUtility.Refusal(value) is not { } reason || Refuse(reason);
+    private bool Admits(object? value) => Refusal(value) is not { } reason || Refuse(reason);
+
+    private string? Refusal(object? value) => ZarnothUtility.Refusal(value) ?? RemoteValueRanges.Refusal(Key, value);
 
     private bool Refuse(string reason)
     {

@@ -131,6 +131,12 @@ public static class AdjustSdk
 
     public static void ProcessDeeplink(string url) => Log.Append("ProcessDeeplink", ("url", url));
 
+    /// <summary>What the SDK does for an install that came through a link opened later; a desktop install never has one.</summary>
+    public static void DeliverDeferredDeeplink(string url)
+    {
+        if (_config?.DeferredDeeplink is { } open) CallBack(() => open(url));
+    }
+
     public static void SwitchToOfflineMode()
     {
         Offline = true;

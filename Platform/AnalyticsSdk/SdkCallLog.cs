@@ -22,7 +22,7 @@ public sealed class SdkCallLog(string name)
 
     private readonly Queue<(string Line, string Summary)> _recent = new();
     private readonly object _gate = new();
-    private bool _failing;
+    private readonly WriteFailureNotice _writeFailure = new();
 
     public string Name => name;
 
@@ -75,12 +75,11 @@ public sealed class SdkCallLog(string name)
             try
             {
                 Write(path, line);
-                _failing = false;
+                _writeFailure.Succeeded();
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                if (!_failing) Debug.LogError($"{name} call log: '{path}' cannot be written ({e.Message}); calls are kept in memory only until it can be.");
-                _failing = true;
+                if (_writeFailure.IsFirst()) Debug.LogError($"{name} call log: '{path}' cannot be written ({e.Message}); calls are kept in memory only until it can be.");
             }
         }
     }

@@ -26,7 +26,8 @@ internal static class ConsentPlatformFiles
         try
         {
             if (!File.Exists(path)) return null;
-            return JsonConvert.DeserializeObject<T>(File.ReadAllText(path), Settings);
+            // An empty file is a write that never finished, not an answer nobody gave.
+            return JsonConvert.DeserializeObject<T>(File.ReadAllText(path), Settings) ?? throw new JsonSerializationException("it holds no value");
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -1,3 +1,4 @@
+using System.Text;
 using Engine;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -47,7 +48,14 @@ public static class RemoteDocument
         var path = LocalPath;
         if (!File.Exists(path)) throw new RemoteDocumentException("NoNetwork", "No server is set and there is no " + LocalFile + ".");
         if (new FileInfo(path).Length > MaxDocumentBytes) throw new RemoteDocumentException("TooLarge", LocalFile + " is too large.");
-        return await File.ReadAllTextAsync(path).ConfigureAwait(false);
+        try
+        {
+            return await File.ReadAllTextAsync(path, Utf8Text.Strict).ConfigureAwait(false);
+        }
+        catch (DecoderFallbackException e)
+        {
+            throw new RemoteDocumentException("Malformed", LocalFile + " is not UTF-8 text: " + e.Message);
+        }
     }
 
     private static Dictionary<string, JToken> Parse(string text)

@@ -28,7 +28,11 @@ public sealed class AdsManager : SingletonBehaviour<AdsManager>
     [LoadHook(LoadWave.AfterFirstScene)]
     private static void CreateWithTheGame() => _ = Instance;
 
-    protected override void Awake() => _pause.Attach();
+    protected override void Awake()
+    {
+        base.Awake();
+        _pause.Attach();
+    }
 
     protected override void OnDestroy()
     {

@@ -154,9 +154,10 @@ public static class AnalyticsManager
     }
 
     /// <summary>"city0_storymode_level12": the city, the level mode in lower case and the level.</summary>
-    public static string LevelName =>
-        "city" + PlayerData.City.ToString(CultureInfo.InvariantCulture) + "_" + PlayerData.LevelMode.ToString().ToLowerInvariant()
-        + "_level" + PlayerData.Level.ToString(CultureInfo.InvariantCulture);
+    public static string LevelName => LevelNameOf(PlayerData.City, PlayerData.LevelMode, PlayerData.Level);
+
+    public static string LevelNameOf(int city, LevelType mode, ulong level) =>
+        "city" + city.ToString(CultureInfo.InvariantCulture) + "_" + mode.ToString().ToLowerInvariant() + "_level" + level.ToString(CultureInfo.InvariantCulture);
 
     // Adds, not sets: a caller's map that already holds one of these keys is a fault, and the event is not sent.
     private static Dictionary<string, object> AddLevelParameters(Dictionary<string, object> parameters)

@@ -52,7 +52,7 @@ public sealed class PerformanceTracker : SingletonBehaviour<PerformanceTracker>
 
     protected override void OnEnable()
     {
-        if (FindObjectOfType<LevelManager>() is { } levelManager) Follow(levelManager);
+        if (LevelManager.Existing is { } levelManager) Follow(levelManager);
     }
 
     protected override void OnDisable()

@@ -13,7 +13,8 @@ public static class EconomySceneObjects
         var holder = new GameObject("Weapon Manager");
         holder.SetActive(false);
         var manager = holder.AddComponent<WeaponManager>();
-        manager.defaultWeapon = ItemDatabase.Find<Weapon>(FanwickItemIds.Remington_700);
+        // A new player starts with the rifle the armory lesson lends and takes back.
+        manager.defaultWeapon = ItemDatabase.Find<Weapon>(TutorialManager.TutorialWeaponId);
         manager.assaultRifle = ItemDatabase.Find<Weapon>(FanwickItemIds.Ar_15);
         manager.statTypes = Enum.GetValues<StatType>();
         manager.stats = Array.ConvertAll(manager.statTypes, static type => StatIdentifier.Load(type) ?? new StatIdentifier { statName = type.ToString() });

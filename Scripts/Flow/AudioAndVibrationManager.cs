@@ -80,7 +80,11 @@ public sealed class AudioAndVibrationManager : SingletonBehaviour<AudioAndVibrat
     public void LevelFailVibration() => Cue(static () => Vibrator.Vibrate(UIVibrationPreset.Error));
 
     // Every game button clicks and buzzes through this manager.
-    protected override void Awake() => ButtonFeedback.Current = this;
+    protected override void Awake()
+    {
+        base.Awake();
+        ButtonFeedback.Current = this;
+    }
 
     protected override void Start() => PlayMainMenuMusic();
 

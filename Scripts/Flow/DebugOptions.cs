@@ -1,3 +1,4 @@
+using Platform.CharacterController;
 using System.ComponentModel;
 using Engine;
 using KorvessaGames.FanwickModule;
@@ -76,13 +77,18 @@ public sealed class DebugOptions
         }
     }
 
-    /// <summary>The player character has no input component yet: the default shows and writes are ignored.</summary>
+    /// <summary>The player character's input component's threshold; without one the default shows and writes are ignored.</summary>
     [Category(InputCategory), Increment(0.1f)]
     public float LookAccelerationThreshold
     {
-        get => ProgressionPlaceholders.DefaultLookAccelerationThreshold;
-        set { }
+        get => PlayerInputComponent?.LookAccelerationThreshold ?? PlayerInput.DefaultLookAccelerationThreshold;
+        set
+        {
+            if (PlayerInputComponent is { } input) input.LookAccelerationThreshold = value;
+        }
     }
+
+    private static PlayerInput? PlayerInputComponent => InputManager.Current?.playerInputProxy is { } input && input ? input : null;
 
     [Category(InputCategory), Increment(0.1f)]
     public float ExtraZoomValue

@@ -87,6 +87,7 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
 
     protected override void Awake()
     {
+        base.Awake();
         m_gameMode = PlayerData.LevelMode;
         _winStreak = LoadWinStreak();
         CurrentCityData.Value = LevelManagerOrNull?.GetActiveCityData();
@@ -496,7 +497,7 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
 
     private int LevelOrderListCount(LevelType levelType) => LevelManagerOrNull?.GetLevelOrderListCount(levelType) ?? 0;
 
-    private LevelManager? LevelManagerOrNull => _levelManager ?? FindObjectOfType<LevelManager>();
+    private LevelManager? LevelManagerOrNull => _levelManager ?? LevelManager.Existing;
 
     private void SetGameplayInput(bool enable)
     {

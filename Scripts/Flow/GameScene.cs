@@ -3,7 +3,7 @@ using KorvessaGames.VibrationModule;
 
 namespace Game;
 
-/// <summary>The scene that holds the game's managers and the menu shell (whose home screen is a placeholder for now), the game manager with the player's progress and the landing sequence.</summary>
+/// <summary>The scene that holds the game's managers and the menu shell with its home screen, the game manager with the player's progress and the landing sequence.</summary>
 public static class GameScene
 {
     public const string Name = "Game";

@@ -39,6 +39,10 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
 
     public event Action? LevelLoading;
     public event Action? LevelLoaded;
+    /// <summary>
+    /// Raised twice a level: when the loading screen starts closing over the loaded level, so the scope HUD is ready
+    /// under it, and again when Play on the level-start panel hands the player control.
+    /// </summary>
     public event Action? LevelStarted;
     public event Action? LevelUnloading;
     public event Action? LevelUnloaded;
@@ -261,6 +265,7 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
 
     protected override void Awake()
     {
+        base.Awake();
         LevelLoaded += SetNextLevel;
         LevelLoader.OnLoadingSceneClosed += OnLevelStart;
     }
@@ -282,7 +287,7 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
         base.OnApplicationQuit();
     }
 
-    private static UIManager? UI => FindObjectOfType<UIManager>();
+    private static UIManager? UI => UIManager.Existing;
 
     private static LevelConfig LoadLevelConfig()
     {
@@ -405,9 +410,9 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
         UI?.CloseLevelStartMenu();
     }
 
-    private static void PlayGameMusic() => FindObjectOfType<AudioAndVibrationManager>()?.PlayGameMusic();
+    private static void PlayGameMusic() => AudioAndVibrationManager.Existing?.PlayGameMusic();
 
-    private static void PlayMainMenuMusic() => FindObjectOfType<AudioAndVibrationManager>()?.PlayMainMenuMusic();
+    private static void PlayMainMenuMusic() => AudioAndVibrationManager.Existing?.PlayMainMenuMusic();
 }
 
 /// <summary>A small test aid beside the time scale: plays the next level.</summary>

@@ -30,7 +30,7 @@ public sealed class ScriptOrderManager : SingletonBehaviour<ScriptOrderManager>
     protected override void OnEnable()
     {
         LevelLoader.OnLoadingSceneClosed += ExecuteInOrder;
-        _tabs = FindObjectOfType<UIManager>()?.TabsController;
+        _tabs = UIManager.Existing?.TabsController;
         if (_tabs is not null) _tabs.OnTabChanged += ExecuteOfferSystemIfNeeded;
     }
 

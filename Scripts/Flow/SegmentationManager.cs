@@ -15,8 +15,8 @@ public sealed class SegmentationManager : MonoBehaviour
     public const int MinSegment = -3;
     public const int MaxSegment = 2;
 
-    private static readonly string[] FamilyA = ["welcomepack", "rookiebundle", "starterpack"];
-    private static readonly string[] FamilyB = ["sniperstessik", "snipersjackpot", "blackopsvault"];
+    private static readonly string[] FamilyA = [OfferPackageIds.WelcomePack, OfferPackageIds.RookieBundle, OfferPackageIds.StarterPack];
+    private static readonly string[] FamilyB = [OfferPackageIds.RereruTessikPack, OfferPackageIds.RererusJackpot, OfferPackageIds.BlackOpsVault];
 
     /// <summary>The store product id of the no-ads purchase.</summary>
     public string noAdsProductId = "";

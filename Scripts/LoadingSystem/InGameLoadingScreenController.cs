@@ -15,7 +15,7 @@ public sealed class InGameLoadingScreenController : Controller<InGameLoadingScre
     protected override void AddHandlers()
     {
         view.playButton?.onClick.AddListener(Play);
-        _levelManager = FindObjectOfType<LevelManager>();
+        _levelManager = LevelManager.Existing;
         if (_levelManager is not null) _levelManager.OnLevelLoadStateChanged += OnLevelLoadStateChanged;
     }
 

@@ -157,12 +157,12 @@ public static class LevelLoader
 
         _ = SceneManager.UnloadSceneAsync(LoadingScene);
         _haveLoadOperation = false;
-        EngineObject.FindObjectOfType<GameManager>()?.DisableControlUI(true);
+        GameManager.Existing?.DisableControlUI(true);
 
         if (loadingType is LoadingType.LoadLevel or LoadingType.RestartLevel)
         {
-            EngineObject.FindObjectOfType<GameStateManager>()?.SetUserInGameState(UserInGameState.LevelStartFreeze);
-            EngineObject.FindObjectOfType<LevelManager>()?.SetPlayerLocomotionTimescale(0f);
+            GameStateManager.Existing?.SetUserInGameState(UserInGameState.LevelStartFreeze);
+            LevelManager.Existing?.SetPlayerLocomotionTimescale(0f);
             Chronos.SetTimeScale(0f, false, true);
         }
     }

@@ -52,6 +52,7 @@ public sealed class TutorialManager : SingletonBehaviour<TutorialManager>
 
     protected override void Awake()
     {
+        base.Awake();
         TutorialExecutor = GetComponent<TutorialExecutor>() ?? gameObject.AddComponent<TutorialExecutor>();
         ConditionsChecker = GetComponent<TutorialConditionsChecker>() ?? gameObject.AddComponent<TutorialConditionsChecker>();
         tutorials.AddRange(TutorialLibrary.Tutorials);

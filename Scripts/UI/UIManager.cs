@@ -48,7 +48,10 @@ public sealed partial class UIManager : SingletonBehaviour<UIManager>
 
     static UIManager() => Domain.RegisterReset(static () => StartLevelPopupClosed = null);
 
-    /// <summary>Raised when the start-level overlay closes or a level has loaded.</summary>
+    /// <summary>
+    /// Raised when the start-level overlay closes, and already when a level has loaded: the game manager's level start
+    /// (timer, start event) hangs on it, so a level counts from its load, not from Play.
+    /// </summary>
     public static event Action? StartLevelPopupClosed;
 
     public UIConfig Config => config ??= MissingConfig();
@@ -87,6 +90,7 @@ public sealed partial class UIManager : SingletonBehaviour<UIManager>
 
     protected override void Awake()
     {
+        base.Awake();
         _monitors?.SetActive(true);
         if (_screenContainer is null || _popupSafeContainer is null || _overlayContainer is null)
         {
@@ -158,15 +162,14 @@ public sealed partial class UIManager : SingletonBehaviour<UIManager>
     public void CloseDescriptionPopup() => _descriptionPopup?.Close();
     public void CloseLevelStartMenu() => _levelStartController?.Close();
     public void SetPauseButtonVisibility(bool visible) => _descriptionPopup?.SetPauseButtonVisibility(visible);
-    public void OpenTutorialUI() => _gameplayTutorialController?.Open();
+    // The controls tutorial unmounts when it closes; a replay gets a new one.
+    public void OpenTutorialUI() => _popupSafeContainer?.MountIfGone(ref _gameplayTutorialController)?.Open();
     public void OpenLevelGuideTutorial() => _levelGuideTutorialController?.Open();
 
     /// <summary>The tutorial panel, mounted on first use (and again if it was destroyed).</summary>
     public TutorialPanelController? GetTutorialPanel()
     {
-        if (_tutorialPanelController is null || !_tutorialPanelController)
-            _tutorialPanelController = _screenContainer?.Mount<TutorialPanelController>();
-        return _tutorialPanelController;
+        return _screenContainer?.MountIfGone(ref _tutorialPanelController);
     }
 
     public void JumpNextLevel() => PopupsManager.Instance.GameEndPopupClosed();

@@ -13,7 +13,7 @@ public sealed class AdAnalyticsTests : AdsWorld
     private string[] Events() => TestAnalytics.EventLines(DataFolder);
 
     private string[] AdjustEvents() => TestAnalytics.Calls(DataFolder, "adjust", "TrackEvent")
-        .Select(static c => (c.GetProperty("token").GetString() + " " + c.GetProperty("revenue")).TrimEnd()).ToArray();
+        .Select(static c => (TestAnalytics.NameOfAdjustToken(c.GetProperty("token").GetString()!) + " " + c.GetProperty("revenue")).TrimEnd()).ToArray();
 
     private void WatchRewardedVideo()
     {
@@ -80,7 +80,7 @@ public sealed class AdRevenueThresholdTests : AdsWorld
             .Where(n => n.StartsWith(prefix, StringComparison.Ordinal)).ToArray();
 
     private string[] AdjustTokens(string prefix) =>
-        TestAnalytics.Calls(DataFolder, "adjust", "TrackEvent").Select(static c => c.GetProperty("token").GetString()!)
+        TestAnalytics.Calls(DataFolder, "adjust", "TrackEvent").Select(static c => TestAnalytics.NameOfAdjustToken(c.GetProperty("token").GetString()!))
             .Where(n => n.StartsWith(prefix, StringComparison.Ordinal)).ToArray();
 
     private void Start(Action<TamberloConfig>? configure = null)

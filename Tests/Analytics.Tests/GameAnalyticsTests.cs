@@ -1,6 +1,7 @@
 using Game;
 using KorvessaGames.DrumwynModule;
 using KorvessaGames.GameUtilities;
+using KorvessaGames.VantrellModule;
 
 namespace Analytics.Tests;
 
@@ -34,8 +35,44 @@ public sealed class GameAnalyticsTests : AnalyticsWorld
         Assert.Equal("PlayerDied", lost["level_end_reason"]);
         Assert.False(lost.ContainsKey("level_completion_time"));
         Assert.Equal(
-            ["city0_storymode_level1_start", "city0_storymode_level1_complete", "city0_storymode_level1_start", "city0_storymode_level1_fail"],
+            new[] { "city0_storymode_level1_start", "city0_storymode_level1_complete", "city0_storymode_level1_start", "city0_storymode_level1_fail" }
+                .Select(static n => VantrellUtility.GetToken<IAdjustAnalyticsService>(n)!),
             AdjustTokens());
+    }
+
+    [Theory]
+    [InlineData(125.7, "125")]
+    [InlineData(null, "0")]
+    public void AWinsCompletionTimeIsTheWholeSecondsSinceTheStoredStart(double? secondsAgo, string expected)
+    {
+        RegisterProviders();
+        StartAnalytics();
+        if (secondsAgo is { } ago)
+            Engine.PlayerPrefs.SetString(AnalyticsManager.LevelStartDateKey,
+                DateTime.UtcNow.AddSeconds(-ago).ToBinary().ToString(System.Globalization.CultureInfo.InvariantCulture));
+        AnalyticsManager.SendCompleteEvent(GameOverType.Win);
+
+        Assert.Equal(expected, FirebaseEvents().Single().parameters["level_completion_time"]);
+    }
+
+    [Fact]
+    public void UIEventsCarryTheirActionTheCommonKeysAndTheAskedSnapshots()
+    {
+        RegisterProviders();
+        StartAnalytics();
+        AnalyticsManager.SendFirebaseUIEvent("button_click", "lose_quit");
+        AnalyticsManager.SendFirebaseUIEventWithSnapshot("popup_opened", "levelstart");
+        AnalyticsManager.SendFirebaseBoosterEventWithSnapshot("button_click", "boostermenu_slowmotion", new Dictionary<string, object> { ["booster_type"] = "slow_motion" });
+
+        string[] common = ["action_type", "action_name", .. CommonParameters.Keys];
+        string[] money = ["money", "gold", "energy"];
+        string[] boosters = ["slowMo", "silentBullet", "doubleDamageBullet", "explosiveBullet"];
+        var events = FirebaseEvents();
+        Assert.All(events, static e => Assert.Equal("ui_action", e.name));
+        Assert.Equal(common.Order(), events[0].parameters.Keys.Order());
+        Assert.Equal(common.Concat(money).Order(), events[1].parameters.Keys.Order());
+        Assert.Equal(common.Concat(money).Concat(boosters).Append("booster_type").Order(), events[2].parameters.Keys.Order());
+        Assert.Equal("lose_quit", events[0].parameters["action_name"]);
     }
 
     [Fact]
@@ -47,7 +84,7 @@ public sealed class GameAnalyticsTests : AnalyticsWorld
         var restart = FirebaseEvents().Single();
         Assert.Equal("level_restart", restart.name);
         Assert.Equal("city0_storymode_level1", restart.parameters["level_name"]);
-        Assert.Equal(["city0_storymode_level1_restart"], AdjustTokens());
+        Assert.Equal([VantrellUtility.GetToken<IAdjustAnalyticsService>("city0_storymode_level1_restart")!], AdjustTokens());
     }
 
     [Fact]

@@ -51,6 +51,28 @@ public sealed class VantrellTests : AnalyticsWorld
     }
 
     [Fact]
+    public void TheShippedCatalogueIsCleanAndHoldsEveryNameTheGameSends()
+    {
+        var events = Vantrell.Config!.events;
+        Assert.True(VantrellUtility.ValidateEvents(events!, out var text, out _), text);
+        Assert.All(typeof(KorvessaGames.VantrellModule.Generated.EventNames).GetFields(), f => Assert.Contains((string)f.GetValue(null)!, events.Keys));
+        var sent = EventCatalogueCheck.ShippedNames().ToArray();
+        Assert.Contains("city0_storymode_level1_complete", sent);
+        Assert.Contains("iap_welcomepack_usercancelled", sent);
+        var missing = EventCatalogueCheck.Run(events, sent);
+        Assert.True(missing.Count == 0, "Not in the catalogue (dotnet run --project Tools/EventCatalogue adds them): " + string.Join(", ", missing));
+        Assert.Equal(events.Count, events.Values.Select(static e => e._adjustToken).Distinct().Count());
+    }
+
+    [Fact]
+    public void AtStartEachNameMissingFromTheCatalogueIsLoggedAsAnError()
+    {
+        var events = new Dictionary<string, AnalyticsEvent> { ["ui_action"] = new() { token = "ui_action", _adjustToken = "abc123" } };
+        Assert.Equal(["weapon_equip", "energy_spend"], EventCatalogueCheck.Run(events, ["ui_action", "weapon_equip", "energy_spend"]));
+        Assert.Equal(2, Errors.Count(static l => l.Contains("is sent by the game but missing from Vantrell.Config.events")));
+    }
+
+    [Fact]
     public void SevenProvidersWithThreeFailuresStillStartTheModuleAtOnce()
     {
         RegisterProviders();

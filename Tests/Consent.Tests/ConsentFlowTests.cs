@@ -82,6 +82,23 @@ public class ConsentFlowTests : ConsentWorld
         Assert.Equal("DE", DataUsageConsentManager.CountryCode);
     }
 
+    [Theory]
+    [InlineData(99)]
+    [InlineData(-1)]
+    public void AStoredAnswerOutsideTheKnownOnesCountsAsNoneIsLoggedAndThePlayerIsAskedAgain(int stored)
+    {
+        PlayerPrefs.SetInt(DataUsageConsentManager.UserConsentKey, stored);
+        Start(Area.Safe, UserResponse.Unknown, Platform.None);
+
+        Pump(() => TestPrompt.Open is not null || IsFinal);
+        Assert.NotNull(TestPrompt.Open);
+        Assert.Contains(Errors, line => line.Contains("The stored user consent " + stored + " is no known answer", StringComparison.Ordinal));
+        TestPrompt.Open!.Confirm();
+        Pump(() => IsFinal);
+
+        Assert.Equal(UserResponse.Yes, DataUsageConsentManager.UserConsent);
+    }
+
     [Fact]
     public void TheFirstRegistrationWins()
     {

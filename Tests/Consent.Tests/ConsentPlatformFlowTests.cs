@@ -212,18 +212,23 @@ public class ConsentPlatformFlowTests : ConsentWorld
         Assert.Equal(UserResponse.Yes, DataUsageConsentManager.GetConsent(Analytics));
     }
 
-    [Fact]
-    public void AnUnreadableAnswerFileIsKeptAsideAndThePlayerIsAskedAgain()
+    [Theory]
+    [InlineData(ConsentRecord.FileName, "{ not json")]
+    [InlineData(ConsentRecord.FileName, "")]
+    [InlineData(ConsentRecord.FileName, "null")]
+    [InlineData(ConsentPlatformScript.FileName, "")]
+    public void AnUnreadableOrEmptyFileIsKeptAsideAndThePlayerIsAskedAgain(string file, string content)
     {
         var folder = Path.Combine(DataFolder, "consent-platform");
         Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, ConsentRecord.FileName), "{ not json");
+        File.WriteAllText(Path.Combine(folder, file), content);
 
         Launch(Area.EuropeEconomicArea, ConsentPlatformLocation.EuropeanEconomicArea);
         Pump(() => Layer is not null);
 
-        Assert.Single(Directory.GetFiles(folder, ConsentRecord.FileName + ".corrupt*"));
-        Assert.Contains(Errors, line => line.Contains("is unreadable", StringComparison.Ordinal));
+        var kept = Assert.Single(Directory.GetFiles(folder, file + ".corrupt*"));
+        Assert.Equal(content, File.ReadAllText(kept));
+        Assert.Single(Errors, line => line.Contains(file + " is unreadable", StringComparison.Ordinal));
     }
 
     private static void Answer(ConsentLayerDialog layer, LayerAnswer answer)

@@ -110,6 +110,24 @@ public sealed class EnergyTests : EconomyTest
     }
 
     [Theory]
+    [InlineData(-1500, true, "1:00:00")]
+    [InlineData(-1, true, "1:00:00")]
+    [InlineData(20, true, "40:00")]
+    [InlineData(61, false, "FULL")]
+    public void After_the_clock_moves_the_unlimited_time_left_stays_within_the_window(int minutesMoved, bool unlimited, string tick)
+    {
+        var grantedAt = Now;
+        StartEnergy().UnlimitedEnergyTimeInSeconds = 3600;
+        Restart();
+        Now = grantedAt.AddMinutes(minutesMoved);
+
+        var manager = StartEnergy();
+        Loop.RunFor(0.6f);
+
+        Assert.Equal((unlimited, tick), (manager.HasUnlimitedEnergy, _ticks[^1]));
+    }
+
+    [Theory]
     [InlineData(5400, "1:30:00")]
     [InlineData(3599, "59:59")]
     public void The_unlimited_timer_shows_hours_only_from_an_hour_on(int seconds, string tick)

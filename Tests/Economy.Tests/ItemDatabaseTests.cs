@@ -19,7 +19,7 @@ public sealed class ItemDatabaseTests : EconomyTest
         ItemDatabase.Load();
 
         Assert.Empty(ErrorLines());
-        Assert.Equal(138, ItemIds.Length);
+        Assert.Equal(155, ItemIds.Length);
         Assert.Equal(ItemIds.Concat(PassItemIds).Order(StringComparer.Ordinal), ItemDatabase.GetItems().Select(static item => item.Id).Order(StringComparer.Ordinal));
         Assert.All(ItemDatabase.Filter<GameItem>(null), static item => Assert.False(string.IsNullOrEmpty(item.title)));
 
@@ -43,7 +43,7 @@ public sealed class ItemDatabaseTests : EconomyTest
         LoadHooks.Run(LoadWave.First);
         LoadHooks.Run(LoadWave.BeforeFirstScene);
 
-        Assert.Equal(138 + PassItemIds.Length, ItemDatabase.GetItems().Count);
+        Assert.Equal(155 + PassItemIds.Length, ItemDatabase.GetItems().Count);
         Assert.IsType<Energy>(ItemDatabase.Find<Item>(FanwickItemIds.Energy));
         Assert.Equal(KorvessaGames.Orlisk.InitializationResult.NotInitialized, Fanwick.Instance.State.Value);
     }

@@ -143,10 +143,26 @@ public sealed class PaymentAndShopTests : PurchaseTest
         Assert.True(Fanwick.GetOwnedQuantity(currency) > before);
     }
 
+    [Theory]
+    [InlineData(300, 15, 0)]
+    [InlineData(299, 0, 299)]
+    public void The_debug_energy_purchase_buys_the_shops_refill_with_gold_when_the_player_has_its_price(int gold, int energyGained, int goldLeft)
+    {
+        StartPurchases();
+        Fanwick.SetOwnedQuantity(FanwickItemIds.Gold, gold);
+        var energy = Fanwick.GetOwnedQuantity(FanwickItemIds.Energy);
+
+        new DebugOptions().BuyEnergy();
+        RunFrames(2);
+
+        Assert.Equal((energy + energyGained, goldLeft), (Fanwick.GetOwnedQuantity(FanwickItemIds.Energy), Fanwick.GetOwnedQuantity(FanwickItemIds.Gold)));
+    }
+
     [Fact]
     public void A_debug_shop_operation_for_a_category_the_shop_does_not_sell_buys_nothing_and_says_so()
     {
         StartPurchases();
+        ShopManager.Instance.Items.Remove(ItemCategory.Energy);
         TakeLines();
 
         new DebugOptions().BuyEnergy();

@@ -120,4 +120,26 @@ public sealed class PlayerPrefsTests : WorldTest
         Assert.Equal(before, File.ReadAllText(PrefsFile));
         Assert.Contains(Errors, line => line.Contains("could not be read"));
     }
+
+    [Fact]
+    public void A_save_that_keeps_failing_is_said_once_until_one_gets_through()
+    {
+        AtomicFile.BeforeRename = _ => throw new IOException("No space left on device");
+        for (var coins = 1; coins <= 3; coins++)
+        {
+            PlayerPrefs.SetInt("coins", coins);
+            PlayerPrefs.Save();
+        }
+        Assert.Single(Errors, static line => line.Contains("could not write", StringComparison.Ordinal));
+
+        AtomicFile.BeforeRename = null;
+        PlayerPrefs.Save();
+        AtomicFile.BeforeRename = _ => throw new IOException("No space left on device");
+        PlayerPrefs.SetInt("coins", 4);
+        PlayerPrefs.Save();
+        AtomicFile.BeforeRename = null;
+
+        Assert.Equal(2, Errors.Count(static line => line.Contains("could not write", StringComparison.Ordinal)));
+        Assert.Equal(4, PlayerPrefs.GetInt("coins"));
+    }
 }

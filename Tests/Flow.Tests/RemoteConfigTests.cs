@@ -6,6 +6,7 @@ using KorvessaGames.GravickModule;
 using KorvessaGames.Orlisk;
 using KorvessaGames.PassModule;
 using KorvessaGames.TamberloModule;
+using KorvessaGames.TamberloModule.Services.Applovin;
 using KorvessaGames.ZarnothModule;
 
 namespace Flow.Tests;
@@ -64,9 +65,16 @@ public sealed class RemoteConfigTests : FlowWorld
     {
         { "fillEnergyReward", 5000 },
         { "NPCDamage", -1f },
+        { "goldExchangeRate", -1 },
+        { "rewardedVideoEnergyReward", -2 },
         { "levelData", "[]" },
         { "winStreakRewardList", "[]" },
         { "allWeaponData", "[{]" },
+        { "initialInventory", """[{"itemId":"key","quantity":2147483647}]""" },
+        { "initialInventory", """[{"itemId":"money","quantity":1000},{"itemId":"no_such_item","quantity":1}]""" },
+        { "initialInventory", """[{"itemId":"energy","quantity":100}]""" },
+        { "initialInventory", """[{"itemId":"gold","quantity":-5}]""" },
+        { "minimumVersion", """{"major":9}""" },
     };
 
     [Theory]
@@ -74,6 +82,7 @@ public sealed class RemoteConfigTests : FlowWorld
     public void A_remote_value_that_fails_its_assets_checks_is_refused(string key, object value)
     {
         var before = Snapshot();
+        RemoteSettingRules.Declare();
         Zarnoth.RegisterService("FirebaseRemoteConfigService", new Answering(key, value));
         RemoteConfigAssets.Register();
         GameTestSupport.BundledRemoteSettings.Register();
@@ -93,6 +102,23 @@ public sealed class RemoteConfigTests : FlowWorld
         Zarnoth.Instance.Initialize();
 
         Assert.Equal(20, GameConfig.LoadOrDefaults(KorvessaGames.Utilities.LogManager.GetLogger("test")).FillEnergyReward);
+    }
+
+    [Theory]
+    [InlineData("initialInventory", """[{"itemId":"energy","quantity":99},{"itemId":"key","quantity":3}]""")]
+    [InlineData("minimumVersion", "2.1.0")]
+    public void A_remote_initial_inventory_or_version_that_means_something_is_applied(string key, string value)
+    {
+        Zarnoth.RegisterService("FirebaseRemoteConfigService", new Answering(key, value));
+        RemoteConfigAssets.Register();
+        GameTestSupport.BundledRemoteSettings.Register();
+        Zarnoth.Instance.Initialize();
+
+        object? applied = key == "minimumVersion"
+            ? KorvessaGames.Orlisk.Utilities.KRUtility.LoadConfig<GravickConfig>()!.minimumVersion
+            : Newtonsoft.Json.JsonConvert.SerializeObject(KorvessaGames.Orlisk.Utilities.KRUtility.LoadConfig<FanwickConfig>()!.initialInventory);
+        Assert.Equal(value, applied);
+        Assert.DoesNotContain(Errors, line => line.Contains("refused", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -122,10 +148,35 @@ public sealed class RemoteConfigTests : FlowWorld
         Assert.Contains(Tamberlo.Config, Zarnoth.Config!.configList);
     }
 
+    [Theory]
+    [InlineData("interstitialShowCap", -1)]
+    [InlineData("firstInterstitialShowCap", -30)]
+    [InlineData("fullscreenAdWrapperIntersBeforeForcedRewarded", -1)]
+    [InlineData("bannerForceSwitchInterval", -20f)]
+    public void A_negative_ad_cap_count_or_interval_is_refused_with_its_field(string key, object value)
+    {
+        RemoteSettingRules.Declare();
+        Zarnoth.RegisterService("FirebaseRemoteConfigService", new Answering(key, value));
+        LoadHooks.Discover([typeof(Tamberlo).Assembly, typeof(ApplovinMediationService).Assembly]);
+        LoadHooks.Run(LoadWave.BeforeFirstScene);
+        var before = AdSettings();
+        GameTestSupport.BundledRemoteSettings.Register();
+        Zarnoth.Instance.Initialize();
+
+        Assert.True(Zarnoth.Instance.Ready);
+        Assert.Equal(before, AdSettings());
+        Assert.Contains(Errors, line => line.Contains("The remote value of " + key + " is refused: it is " + value + ", outside 0 to", StringComparison.Ordinal));
+    }
+
+    private static string AdSettings() =>
+        Newtonsoft.Json.JsonConvert.SerializeObject(new object?[] { Tamberlo.Config, ApplovinMediationService.Instance.ServiceConfig });
+
     private static string Snapshot() => Newtonsoft.Json.JsonConvert.SerializeObject(new object?[]
     {
         KorvessaGames.Orlisk.Utilities.KRUtility.LoadConfig<GameConfig>(), Resources.Load<LevelConfig>(LevelConfig.ResourcePath),
         Resources.Load<WinStreakRewards>(WinStreakRewards.ResourcePath), Resources.Load<WeaponData>(WeaponData.ResourcePath),
+        KorvessaGames.Orlisk.Utilities.KRUtility.LoadConfig<FanwickConfig>()!.initialInventory,
+        KorvessaGames.Orlisk.Utilities.KRUtility.LoadConfig<GravickConfig>()!.minimumVersion,
     });
 
     /// <summary>Answers one key with a value and every other with its recorded default.</summary>

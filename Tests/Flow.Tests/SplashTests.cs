@@ -248,4 +248,25 @@ public sealed class SplashTests : FlowWorld
         Assert.True(kept);
         Assert.False(plain);
     }
+
+    [Fact]
+    public void Once_the_game_scene_stands_each_manager_has_one_live_instance_and_none_woke_beside_a_made_up_holder()
+    {
+        StartGame();
+        Assert.True(RunUntilGameScene());
+        Loop.RunFrames(3);
+
+        var singletons = EngineObject.FindObjectsOfType<MonoBehaviour>(includeInactive: true).Where(IsSingleton).ToList();
+        Assert.Contains(singletons, s => s is GameManager);
+        Assert.Contains(singletons, s => s is UIManager);
+        Assert.All(singletons.GroupBy(s => s.GetType()), kind => Assert.Single(kind));
+        Assert.DoesNotContain(Errors, e => e.Contains("A second", StringComparison.Ordinal));
+    }
+
+    private static bool IsSingleton(MonoBehaviour behaviour)
+    {
+        for (var type = behaviour.GetType().BaseType; type is not null; type = type.BaseType)
+            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(SingletonBehaviour<>)) return true;
+        return false;
+    }
 }

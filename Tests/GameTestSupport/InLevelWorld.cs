@@ -76,10 +76,11 @@ public abstract class InLevelWorld : LevelWorld
         GameTestSupport.BundledRemoteSettings.Register();
         Zarnoth.Instance.Initialize();
         ItemDatabase.Load();
-        Fanwick.AddItem(FanwickItemIds.Remington_700, 2);
+        Fanwick.SetOwnedQuantity(FanwickItemIds.Remington_700, 3);
         PlayerCharacter.Build(Player);
         PlayerRig.Build(Player);
         EconomySceneObjects.Build(Player);
+        OwnRifle.Equip();
         StartLevel(Stage("One", Character("Enemy", 6, 0, "EnemyGuard")));
         WeaponManager.Instance.UpdatePlayerInventory();
         WeaponManager.Instance.SetupStats();
@@ -106,10 +107,11 @@ public abstract class InLevelWorld : LevelWorld
         Screen.width = 540;
         Screen.height = 960;
         StartInventory();
-        Fanwick.AddItem(FanwickItemIds.Remington_700, 2);
+        Fanwick.SetOwnedQuantity(FanwickItemIds.Remington_700, 3);
         PlayerCharacter.Build(Player);
         var controller = PlayerRig.Build(Player);
         EconomySceneObjects.Build(Player);
+        OwnRifle.Equip();
         return controller;
     }
 

@@ -55,6 +55,14 @@ public static class TestAnalytics
         runFrame();
     }
 
+    /// <summary>The catalogue name an attribution token stands for; a token the catalogue does not hold is the name itself.</summary>
+    public static string NameOfAdjustToken(string token)
+    {
+        foreach (var (name, entry) in Vantrell.Config?.events ?? [])
+            if (entry._adjustToken == token) return name;
+        return token;
+    }
+
     /// <summary>The JSON lines one stand-in wrote in the data folder, oldest first.</summary>
     public static JsonElement[] Calls(string dataFolder, string provider)
     {

@@ -5,7 +5,7 @@ using static Orlisk.Tests.PanelReading;
 
 namespace Orlisk.Tests;
 
-public sealed class DebugOptionsPanelTests : WorldTest
+public sealed class DebugOptionsPanelTests : OrliskWorldTest
 {
     private sealed class CheatOptions
     {

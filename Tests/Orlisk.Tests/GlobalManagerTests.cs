@@ -6,7 +6,7 @@ using KorvessaGames.Orlisk.Managers;
 namespace Orlisk.Tests;
 
 /// <summary>Reachability, pause, save, back key and time-outs, driven through the engine's seams.</summary>
-public sealed class GlobalManagerTests : WorldTest
+public sealed class GlobalManagerTests : OrliskWorldTest
 {
     private readonly List<NetworkReachability> _changes = new();
     private int _saves;

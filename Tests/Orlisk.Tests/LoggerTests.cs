@@ -3,7 +3,7 @@ using KorvessaGames.Utilities;
 
 namespace Orlisk.Tests;
 
-public sealed class LoggerTests : WorldTest
+public sealed class LoggerTests : OrliskWorldTest
 {
     private const string Configured = "Configured";
 

@@ -4,7 +4,7 @@ using KorvessaGames.Orlisk.Utilities;
 
 namespace Orlisk.Tests;
 
-public sealed class MainThreadDispatcherTests : WorldTest
+public sealed class MainThreadDispatcherTests : OrliskWorldTest
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 

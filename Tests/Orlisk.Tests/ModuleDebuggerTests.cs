@@ -5,7 +5,7 @@ using static Orlisk.Tests.PanelReading;
 
 namespace Orlisk.Tests;
 
-public sealed class ModuleDebuggerTests : WorldTest
+public sealed class ModuleDebuggerTests : OrliskWorldTest
 {
     private const string Page = SampleModule.Name;
     private static readonly string[] Collapsed = { "Enabled", "Ready", "State", "FailureReason", "InitializationDuration", "ExpandOptions" };

@@ -7,7 +7,7 @@ using static Orlisk.Tests.PanelReading;
 namespace Orlisk.Tests;
 
 /// <summary>A module as the game ships one: its configuration asset, its load hook, its page, and the force-offline switch.</summary>
-public sealed class SampleModuleTests : WorldTest
+public sealed class SampleModuleTests : OrliskWorldTest
 {
     private const string Name = SampleModule.Name;
 

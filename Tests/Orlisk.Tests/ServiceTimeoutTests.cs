@@ -6,7 +6,7 @@ using Orlisk.Tests.Fixtures;
 namespace Orlisk.Tests;
 
 /// <summary>Services bounded by time-out contexts, on the fake clock.</summary>
-public sealed class ServiceTimeoutTests : WorldTest
+public sealed class ServiceTimeoutTests : OrliskWorldTest
 {
     private const string Shared = TimeoutManager.InitializationContext;
 

@@ -9,6 +9,8 @@ public sealed class CreatedManager : SingletonBehaviour<CreatedManager>;
 
 public sealed class ShutdownManager : SingletonBehaviour<ShutdownManager>;
 
+public sealed class SceneManagerStub : SingletonBehaviour<SceneManagerStub>;
+
 public sealed class StartupManager : AsyncSingletonBehaviour<StartupManager>
 {
     public Action<InitializationResult>? Report { get; private set; }
@@ -25,7 +27,7 @@ public sealed class DataStore : AsyncSingleton<DataStore>
     protected override void Initialize(Action<InitializationResult> setResult) => Report = setResult;
 }
 
-public sealed class SingletonTests : WorldTest
+public sealed class SingletonTests : OrliskWorldTest
 {
     [Fact]
     public void A_component_already_in_the_scene_is_the_instance()
@@ -58,6 +60,45 @@ public sealed class SingletonTests : WorldTest
         Assert.Null((object?)ShutdownManager.Instance);
         Assert.Contains((LogType.Warning, "ShutdownManager has already destroyed, returning null."), TakeLines());
         Assert.NotNull((object?)CreatedManager.Instance);
+    }
+
+    [Fact]
+    public void The_lookup_never_makes_a_holder_and_finds_the_placed_one_once_it_is_there()
+    {
+        Assert.Null(SceneManagerStub.Existing);
+        Assert.Null(GameObject.Find("[SceneManagerStub]"));
+
+        var placed = new GameObject("Placed").AddComponent<SceneManagerStub>();
+
+        Assert.Same(placed, SceneManagerStub.Existing);
+        Assert.Same(placed, SceneManagerStub.Instance);
+    }
+
+    [Fact]
+    public void A_second_live_instance_is_reported_by_name_and_the_first_stays_the_answer()
+    {
+        var first = new GameObject("First").AddComponent<PlacedManager>();
+        _ = new GameObject("Second").AddComponent<PlacedManager>();
+
+        Assert.Contains(TakeLines(), l => l.type == LogType.Error && l.line.Contains("A second PlacedManager woke on \"Second\"", StringComparison.Ordinal)
+            && l.line.Contains("\"First\"", StringComparison.Ordinal));
+        Assert.Same(first, PlacedManager.Instance);
+    }
+
+    [Fact]
+    public void A_destroyed_instance_is_never_the_answer_and_the_next_placed_one_takes_over()
+    {
+        var first = new GameObject("First").AddComponent<PlacedManager>();
+        Assert.Same(first, PlacedManager.Instance);
+
+        EngineObject.DestroyImmediate(first.gameObject);
+        var whileGone = (object?)PlacedManager.Instance;
+        var next = new GameObject("Next").AddComponent<PlacedManager>();
+
+        Assert.Null(whileGone);
+        Assert.Contains((LogType.Warning, "PlacedManager has already destroyed, returning null."), TakeLines());
+        Assert.Same(next, PlacedManager.Instance);
+        Assert.Same(next, PlacedManager.Existing);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public enum Kind { Module, Service, Bridge }
 public enum Scenario { StepSucceeds, StepFails, StepWaits, StepThrows, MissingConfig, Disabled, OfflineNeedsNetwork, Offline }
 
 /// <summary>The one initialisation state machine, as a module, a service and an SDK bridge run it.</summary>
-public sealed class StateMachineTests : WorldTest
+public sealed class StateMachineTests : OrliskWorldTest
 {
     private const string ConfigPath = "Config/SampleModuleConfig";
 

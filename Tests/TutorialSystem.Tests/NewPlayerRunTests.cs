@@ -6,6 +6,7 @@ using Game.UI;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.GameUtilities;
 using KorvessaGames.QuenmarkCore;
+using KorvessaGames.SelvaneModule;
 using Newtonsoft.Json;
 
 namespace TutorialSystem.Tests;
@@ -28,6 +29,8 @@ public sealed class NewPlayerRunTests : TutorialGameWorld
     public void A_new_player_meets_every_authored_tutorial_in_turn_and_each_reaches_its_end()
     {
         UseRunCatalogue();
+        // The game's own star prompt, as the rating module gets it when the game loads.
+        Resources.Register("Config/" + nameof(SelvaneConfig), () => new SelvaneConfig { UseBiasedRequestAndroid = true, promptPrefab = RatingPromptTemplate.Build() });
         // The first session's gold chest, and a key the player buys for it.
         Fanwick.SetOwnedQuantity(FanwickItemIds.Goldchest, 1);
         Fanwick.SetOwnedQuantity(FanwickItemIds.Key, 1);
@@ -50,6 +53,13 @@ public sealed class NewPlayerRunTests : TutorialGameWorld
         Assert.True(PlayerData.IsSilentBulletUnlocked && PlayerData.IsExplosiveBulletUnlocked && PlayerData.IsX2DamageBulletUnlocked);
         Assert.Empty(LinesOf(LogType.Exception));
         Assert.Contains(actions, a => a.StartsWith("read \"Welcome to the unit, sniper.", StringComparison.Ordinal));
+        // The weapon lesson: the lent rifle handed back, a Remington bought with the money earned so far and equipped.
+        var lesson = actions.FindIndex(a => a.StartsWith("pressed Armory Tab", StringComparison.Ordinal));
+        Assert.Equal(["pressed Buy Buttons", "pressed Equip"], actions.Skip(lesson + 1).Take(2).Select(a => a[..a.IndexOf(" (", StringComparison.Ordinal)]));
+        Assert.Equal((FanwickItemIds.Remington_700, 0), (PlayerData.EquippedWeapon, Owned(TutorialManager.TutorialWeaponId)));
+        // The rating prompt comes once, after the win streak's lesson, seven missions in.
+        var rated = Assert.Single(actions, a => a.StartsWith("asked to rate", StringComparison.Ordinal));
+        Assert.Contains("FourthTutorialStage4", rated);
     }
 
     private static void Land(LoadingType type) => Tutorials.ConditionsChecker.DisplayTutorialIfNeeded(type);
@@ -64,6 +74,11 @@ public sealed class NewPlayerRunTests : TutorialGameWorld
             return "closed the pass";
         }
         if (OpenDialogue() is { } dialogue) return ReadOn(dialogue);
+        if (EngineObject.FindObjectOfType<StarredRatingPrompt>() is { } prompt && prompt.gameObject.activeInHierarchy)
+        {
+            prompt.askLaterButton!.onClick.Invoke();
+            return "asked to rate, answered later";
+        }
         if (ShownHole() is { } hole) return PressHighlighted(hole);
         if (CurrentStep() is HighlightUpgradeTutorial && Home.UpgradeFeaturesController is { } upgrades)
         {

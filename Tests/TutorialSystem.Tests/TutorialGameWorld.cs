@@ -15,8 +15,10 @@ public abstract class TutorialGameWorld : GameWorld
     protected static UIManager Shell => UIManager.Instance;
     protected static LevelStartView StartPanel => Shell.LevelStartController!.GetComponent<LevelStartView>()!;
 
+    /// <summary>The game's weapon and booster managers, as the game scene has them, and the shell.</summary>
     protected void BuildShell()
     {
+        EconomySceneObjects.Build(new GameObject("Player"));
         UIShell.Build();
         RunFrames(2);
     }

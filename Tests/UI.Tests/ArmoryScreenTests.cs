@@ -15,6 +15,7 @@ public sealed class ArmoryScreenTests : ShellWorld
     {
         PlayerData.IsStoreDiscovered = true;
         EconomySceneObjects.Build(new GameObject("Player"));
+        OwnRifle.Equip();
         BuildShell();
         // As the debug switch does, with the menu already up.
         PlayerData.IsArmoryDiscovered = true;
@@ -42,7 +43,7 @@ public sealed class ArmoryScreenTests : ShellWorld
     private static Text PriceOf(BuyItemButtonController button) => button.GetComponent<BuyItemButtonView>()!.paymentText!;
 
     [Fact]
-    public void A_new_player_sees_the_equipped_weapon_then_buys_equips_and_upgrades_another()
+    public void A_player_sees_their_equipped_rifle_then_buys_equips_and_upgrades_another()
     {
         var armory = OpenArmory();
         var view = ViewOf(armory);
@@ -185,8 +186,9 @@ public sealed class ArmoryScreenTests : ShellWorld
         RunFrames(1);
 
         var line = Assert.Single(TakeLines(), static l => l.line.Contains(ArmoryScreenController.WeaponDragEvent)).line;
-        Assert.Contains("Remington 700=3", line);
-        Assert.Contains("AWM=1", line);
+        // Keys are item ids: the analytics SDK refuses parameter names with spaces, as titles have.
+        Assert.Contains("remington_700=3", line);
+        Assert.Contains("awm=1", line);
         Assert.Null(WeaponShowcase.Opened);
     }
 
@@ -219,6 +221,7 @@ public sealed class ArmorySkinPanelTests : ShellWorld
     {
         PlayerData.IsArmoryDiscovered = true;
         EconomySceneObjects.Build(new GameObject("Player"));
+        OwnRifle.Equip();
         BuildShell();
         owned?.Invoke();
         Manager.OpenArmory();

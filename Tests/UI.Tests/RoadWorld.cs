@@ -19,8 +19,10 @@ public abstract class RoadWorld : GameWorld
     protected static TaskFeaturesView Mission => Home.TaskFeaturesController!.GetComponent<TaskFeaturesView>()!;
     protected static CityNameBarView CityBar => Home.CityNameBarController!.GetComponent<CityNameBarView>()!;
 
+    /// <summary>The shell over a player who owns and holds their own rifle.</summary>
     protected void BuildShell()
     {
+        OwnRifle.Equip();
         UIShell.Build();
         RunFrames(2);
     }

@@ -16,6 +16,7 @@ public sealed class WeaponWidgetTests : ShellWorld
     {
         // As the game scene does: the economy's managers exist before the shell's screens ask for them.
         EconomySceneObjects.Build(new GameObject("Player"));
+        OwnRifle.Equip();
         BuildShell();
         RunFrames(1);
         return WeaponManager.Instance;

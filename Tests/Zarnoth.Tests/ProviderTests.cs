@@ -109,6 +109,59 @@ public sealed class ProviderTests : ZarnothWorld, IDisposable
         Assert.Equal(applied, !Errors.Any(l => l.Contains("Error occured while Fetch. Error code: Timeout", StringComparison.Ordinal)));
     }
 
+    public enum BrokenAnswer { StallsMidway, BreaksOff, NotUtf8 }
+
+    [Theory]
+    [InlineData(BrokenAnswer.StallsMidway, "Error code: Timeout")]
+    [InlineData(BrokenAnswer.BreaksOff, "Error code: Network")]
+    [InlineData(BrokenAnswer.NotUtf8, "is not UTF-8 text")]
+    public void A_broken_answer_fails_the_fetch_within_its_time_out_and_the_defaults_stand(BrokenAnswer answer, string logged)
+    {
+        var whole = Encoding.UTF8.GetBytes("""{"count": 42, "title": "remote"}""");
+        using var release = new CancellationTokenSource();
+        _server = new LoopbackServer(async context =>
+        {
+            var response = context.Response;
+            if (answer == BrokenAnswer.NotUtf8)
+            {
+                await response.OutputStream.WriteAsync(whole.Select(static b => b == (byte)'m' ? (byte)0xFF : b).ToArray());
+                response.Close();
+                return;
+            }
+            response.ContentLength64 = whole.Length;
+            await response.OutputStream.WriteAsync(whole.AsMemory(0, 10));
+            await response.OutputStream.FlushAsync();
+            if (answer == BrokenAnswer.BreaksOff)
+            {
+                response.Abort();
+                return;
+            }
+            // Far beyond the fetch time-out and the provider's own.
+            await Task.Delay(TimeSpan.FromSeconds(30), release.Token).ContinueWith(static _ => { });
+        });
+        var url = _server.Host + "/values.json";
+        // The ad SDK's own start waits out its longer time-out on the same server; it is not asked here.
+        Resources.Register("Config/RemoteConfigSources", () => new RemoteConfigSources { firebaseUrl = url });
+
+        var settings = LaunchWithProviders();
+        release.Cancel();
+
+        Assert.Equal((3, "bundled"), (settings.count, settings.title));
+        Assert.Contains(Errors, l => l.Contains("Error occured while Fetch.", StringComparison.Ordinal) && l.Contains(logged, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_local_values_file_that_is_not_utf8_is_refused_with_a_log_line()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(RemoteDocument.LocalPath)!);
+        File.WriteAllBytes(RemoteDocument.LocalPath, [.. Encoding.UTF8.GetBytes("""{"title": "re"""), 0xC3, 0x28, .. Encoding.UTF8.GetBytes("\"}")]);
+
+        var settings = LaunchWithProviders();
+
+        Assert.Equal("bundled", settings.title);
+        Assert.Contains(Errors, l => l.Contains("values.json is not UTF-8 text", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Without_a_server_the_local_values_file_stands_in_and_without_either_the_defaults_stand()
     {

@@ -42,6 +42,28 @@ public sealed class ZarnothTests : ZarnothWorld
     }
 
     [Fact]
+    public void A_number_outside_its_keys_bounds_is_refused_with_the_key_from_a_provider_and_from_the_cache()
+    {
+        RemoteValueRanges.Declare("baseNumber", 0, 100);
+        var settings = Launch(new MapProvider(new Dictionary<string, object?> { ["baseNumber"] = -5 }));
+
+        Assert.Equal(1, settings.baseNumber);
+        Assert.Equal(1, Cached("baseNumber"));
+        Assert.Contains(Errors, l => l.Contains("The remote value of baseNumber is refused: it is -5, outside 0 to 100", StringComparison.Ordinal));
+
+        // An earlier build may have cached it before the bounds were there.
+        Zarnoth.Cache.Set("baseNumber", -5);
+        Zarnoth.Cache.Save();
+        StartRun();
+        var next = new Settings();
+        Zarnoth.PreInitialize();
+        Zarnoth.RegisterConfig(next);
+
+        Assert.Equal(1, next.baseNumber);
+        Assert.Equal(1, Cached("baseNumber"));
+    }
+
+    [Fact]
     public void A_new_application_version_clears_the_cache()
     {
         Launch(new MapProvider(Remote()));

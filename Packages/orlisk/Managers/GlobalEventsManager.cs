@@ -43,7 +43,11 @@ public sealed class GlobalEventsManager : SingletonBehaviour<GlobalEventsManager
         DontDestroyOnLoad(holder);
     }
 
-    protected override void Awake() => PauseStateManager.Paused.Subscribe(OnPauseStateChanged);
+    protected override void Awake()
+    {
+        base.Awake();
+        PauseStateManager.Paused.Subscribe(OnPauseStateChanged);
+    }
 
     protected override void Update()
     {

@@ -25,7 +25,11 @@ public sealed class InternetConnectionManager : SingletonBehaviour<InternetConne
     [LoadHook(LoadWave.BeforeFirstScene)]
     private static void Inject() => _ = Instance;
 
-    protected override void Awake() => _internetRoutine ??= StartCoroutine(Poll());
+    protected override void Awake()
+    {
+        base.Awake();
+        _internetRoutine ??= StartCoroutine(Poll());
+    }
 
     private IEnumerator Poll()
     {

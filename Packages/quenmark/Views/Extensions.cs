@@ -10,6 +10,16 @@ public static class Extensions
 
     public static void Unmount(this Controller controller) => Quenmark.Instance.Unmount(controller);
 
+    /// <summary>
+    /// The kept controller while it still lives, else a newly mounted one kept in its place: a screen that unmounts
+    /// itself on close leaves a kept reference that is not null but gone.
+    /// </summary>
+    public static T? MountIfGone<T>(this Transform parent, ref T? kept) where T : Controller
+    {
+        if (!kept.IsAlive()) kept = parent.Mount<T>();
+        return kept;
+    }
+
     /// <summary>Makes the image an invisible full-screen overlay that still catches taps.</summary>
     public static void SetOverlayFillPanel(this Image image) => ViewChrome.SetOverlayFillPanel(image);
 

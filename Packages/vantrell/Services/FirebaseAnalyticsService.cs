@@ -5,6 +5,7 @@ using KorvessaGames.Orlisk;
 using KorvessaGames.Orlisk.Managers;
 using KorvessaGames.Utilities;
 using Platform.AnalyticsSdk;
+using Platform.AndroidServices;
 
 namespace KorvessaGames.VantrellModule;
 
@@ -93,13 +94,31 @@ public sealed class FirebaseAnalyticsService : AnalyticsProvider<FirebaseAnalyti
 
     private static ConsentStatus Status(UserResponse answer) => answer == UserResponse.Yes ? ConsentStatus.Granted : ConsentStatus.Denied;
 
-    // A desktop build is installed by no store: the installer is unknown.
+    // Where the application was installed from; a failed lookup leaves the user properties unset and the start goes on.
     private void SetInstallSource()
     {
-        const string source = "PackageSourceUnspecified";
-        _log.Info("Install Source Information:\nInitiating Package Name: \nInstalling Package Name: \nOriginating Package Name: \nPackage Source: " + source + "\n");
-        FirebaseAnalyticsSdk.SetUserProperty("InstallingPackageName", "");
-        FirebaseAnalyticsSdk.SetUserProperty("PackageSource", source);
+        try
+        {
+            var info = ReadInstallSource();
+            _log.Info("Install Source Information:\nInitiating Package Name: " + info.InitiatingPackageName + "\nInstalling Package Name: " + info.InstallingPackageName
+                + "\nOriginating Package Name: " + info.OriginatingPackageName + "\nPackage Source: " + info.PackageSource + "\n");
+            FirebaseAnalyticsSdk.SetUserProperty("InstallingPackageName", info.InstallingPackageName ?? "");
+            FirebaseAnalyticsSdk.SetUserProperty("PackageSource", info.PackageSource.ToString());
+        }
+        catch (Exception e)
+        {
+            _log.Error("Error occurred while reading the install source: " + e.Message, e);
+        }
+    }
+
+    /// <summary>From the package manager: all four answers from API level 30 on, below it the installing package alone.</summary>
+    public static InstallSourceInfo ReadInstallSource()
+    {
+        var packageName = PackageManager.PackageName;
+        if (PackageManager.SdkInt < PackageManager.InstallSourceApiLevel)
+            return new InstallSourceInfo(null, PackageManager.GetInstallerPackageName(packageName), null, PackageSource.PackageSourceUnspecified);
+        var source = PackageManager.GetInstallSourceInfo(packageName);
+        return new InstallSourceInfo(source.InitiatingPackageName, source.InstallingPackageName, source.OriginatingPackageName, (PackageSource)source.PackageSource);
     }
 
     public void SendCustom(string eventName, Dictionary<string, object>? parameters)

@@ -26,7 +26,10 @@ public sealed class PlayerInput : MonoBehaviour
     public string useInputName = "Fire1";
     public string aimInputName = "Aim";
 
+    public const float DefaultLookAccelerationThreshold = 0.4f;
+
     public float LookSensitivityMultiplier { get; set; } = 1f;
+    public float LookAccelerationThreshold { get; set; } = DefaultLookAccelerationThreshold;
     public bool GameplayInputEnabled { get; private set; } = true;
 
     private CharacterLocomotion? _locomotion;

@@ -38,6 +38,7 @@ public sealed class BoosterManager : SingletonBehaviour<BoosterManager>
     /// <summary>The known special bullets of the item database, in its order.</summary>
     protected override void Awake()
     {
+        base.Awake();
         if (boosters.Count == 0) boosters = ItemDatabase.Filter<SpecialBulletBooster>(null);
     }
 

@@ -34,14 +34,18 @@ internal static class EnergyTimes
 
     public static int UnlimitedEnergyTimeInSeconds => PlayerPrefs.GetInt(UnlimitedEnergyTimeInSecondsKey);
 
-    /// <summary>Seconds left of the unlimited window; 0 or less when none runs.</summary>
+    /// <summary>
+    /// Seconds left of the unlimited window, 0 when none runs. A clock set back before the window's start never
+    /// makes it longer than it is.
+    /// </summary>
     public static double UnlimitedTimeLeft()
     {
         var text = PlayerPrefs.GetString(UnlimitedTimeStartTimeKey);
         var start = DateTime.TryParseExact(text, RoundTripFormat, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var stored)
             ? stored.ToUniversalTime()
             : NoUnlimitedStart;
-        return (start - DateTimeUtility.UtcNow).TotalSeconds + UnlimitedEnergyTimeInSeconds;
+        var length = Math.Max(0, UnlimitedEnergyTimeInSeconds);
+        return Math.Clamp((start - DateTimeUtility.UtcNow).TotalSeconds + length, 0, length);
     }
 
     public static void StartUnlimitedWindow(int seconds)

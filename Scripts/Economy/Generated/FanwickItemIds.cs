@@ -48,6 +48,11 @@ public static class FanwickItemIds
     public const string Viper_X = "viper_x";
     public const string Widowmaker = "widowmaker";
     public const string Wraith_11 = "wraith_11";
+    public const string Duskrunner = "duskrunner";
+    public const string Marrowline = "marrowline";
+    public const string Cinderhawk = "cinderhawk";
+    public const string Glacier_9 = "glacier_9";
+    public const string Ashspire = "ashspire";
 
     // Default skins
     public const string Accuracy_International_Ax_Dragunov_Default_Skin = "accuracy_international_ax_dragunov_default_skin";
@@ -91,6 +96,11 @@ public static class FanwickItemIds
     public const string Viper_X_Default_Skin = "viper_x_default_skin";
     public const string Widowmaker_Default_Skin = "widowmaker_default_skin";
     public const string Wraith_11_Default_Skin = "wraith_11_default_skin";
+    public const string Duskrunner_Default_Skin = "duskrunner_default_skin";
+    public const string Marrowline_Default_Skin = "marrowline_default_skin";
+    public const string Cinderhawk_Default_Skin = "cinderhawk_default_skin";
+    public const string Glacier_9_Default_Skin = "glacier_9_default_skin";
+    public const string Ashspire_Default_Skin = "ashspire_default_skin";
 
     // Further skins
     public const string Accuracy_International_Ax_Dragunov_Skin1 = "accuracy_international_ax_dragunov_skin1";
@@ -128,6 +138,7 @@ public static class FanwickItemIds
     public const string Gold5 = "gold5";
     public const string Gold6 = "gold6";
     public const string Key3 = "key3";
+    public const string Energy15 = "energy15";
 
     // Boosters
     public const string Explosive_Bullet = "explosive_bullet";
@@ -155,6 +166,12 @@ public static class FanwickItemIds
     public const string Urbanwarfarebundle = "urbanwarfarebundle";
     public const string Welcomepack = "welcomepack";
     public const string Sniperstessik = "sniperstessik";
+    public const string Starterpack = "starterpack";
+    public const string Blackopsvault = "blackopsvault";
+    public const string Snipersjackpot = "snipersjackpot";
+    public const string Singleshotbundle = "singleshotbundle";
+    public const string Deadaimbundle = "deadaimbundle";
+    public const string Perfecthitbundle = "perfecthitbundle";
 
     // Entitlements and special items
     public const string Noads = "noads";

@@ -32,6 +32,9 @@ public sealed class OfferManager : SingletonBehaviour<OfferManager>
     /// <summary>Free-gold videos claimed from the shop's card in this run of the game.</summary>
     public static int FreeGoldRewardWatchCountPerSession { get; set; }
 
+    /// <summary>Free gold is not offered to the top buyers: their amount is 0.</summary>
+    public static bool IsFreeGoldOffered => PlayerData.Segmentation != SegmentationType.Purchaser2;
+
     public static int FreeGoldRewardFromOfferPopup => PlayerData.Segmentation switch
     {
         SegmentationType.Free1 => 30,
@@ -43,6 +46,7 @@ public sealed class OfferManager : SingletonBehaviour<OfferManager>
 
     protected override void Awake()
     {
+        base.Awake();
         ConditionsChecker = GetComponent<OfferConditionChecker>() ?? gameObject.AddComponent<OfferConditionChecker>();
         ValidateOffers();
         ConditionsChecker.LoadOfferConditions(offerContexts);

@@ -36,7 +36,11 @@ public sealed class ShopManager : SingletonBehaviour<ShopManager>
     public event Action<GameItem>? PurchaseSuccessful;
     public event Action<GameItem>? PurchaseFailed;
 
-    protected override void Awake() => BuildCatalogue();
+    protected override void Awake()
+    {
+        base.Awake();
+        BuildCatalogue();
+    }
 
     protected override void OnEnable()
     {

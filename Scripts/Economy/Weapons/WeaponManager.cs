@@ -82,6 +82,7 @@ public sealed class WeaponManager : SingletonBehaviour<WeaponManager>
 
     protected override void Awake()
     {
+        base.Awake();
         m_weapons = WeaponCatalogue.Load();
         MinReloadTime = StartMinReloadTime;
         var storedId = ReadStoredWeaponId();
@@ -386,7 +387,7 @@ public sealed class WeaponManager : SingletonBehaviour<WeaponManager>
     {
         var weapon = IsMilitaryOps ? assaultRifle : m_currentWeapon;
         // A level played without the menu shell (tests, scene previews) has no scope overlays to choose from.
-        if (weapon is not null && TryAddWeaponToPlayerInventory(weapon)) FindObjectOfType<UIManager>()?.UpdateScopeUI(weapon.scopeID);
+        if (weapon is not null && TryAddWeaponToPlayerInventory(weapon)) UIManager.Existing?.UpdateScopeUI(weapon.scopeID);
     }
 
     private bool TryAddWeaponToPlayerInventory(Weapon weapon)

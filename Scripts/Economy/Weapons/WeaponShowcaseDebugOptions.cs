@@ -22,7 +22,7 @@ public sealed class WeaponShowcaseDebugOptions
 
     // The panel reads these rows every frame, also before the game scene is up: looking the manager up through its
     // accessor then would make an empty one that the game scene's own could never replace.
-    private WeaponManager? Manager => _manager.IsAlive() ? _manager : _manager = EngineObject.FindObjectOfType<WeaponManager>();
+    private WeaponManager? Manager => _manager.IsAlive() ? _manager : _manager = WeaponManager.Existing;
 
     private IReadOnlyList<Weapon> Weapons => Manager?.Weapons ?? [];
 

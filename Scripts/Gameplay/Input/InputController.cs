@@ -95,7 +95,7 @@ public sealed class InputController : MonoBehaviour
             arms.OnStateChanged += OnStateChanged;
             arms.IsReloading += OnReloading;
         }
-        _gameManager = FindObjectOfType<GameManager>();
+        _gameManager = GameManager.Existing;
         if (_gameManager is not null) _gameManager.OnAimingSensitivityChanged += OnPlayerSensitivityChanged;
         closeButton?.onClick.AddListener(OnCloseButtonClicked);
         if (unlockToggleButton is not null) unlockToggleButton.OnChange += OnUnlockToggleButtonClicked;
@@ -231,7 +231,7 @@ public sealed class InputController : MonoBehaviour
 
     private void OnZoomInComplete(bool state)
     {
-        FindObjectOfType<GameStateManager>()?.ChangeZoomInCompleteStatus(state);
+        GameStateManager.Existing?.ChangeZoomInCompleteStatus(state);
         if (IsMilitaryOps) closeButton?.gameObject.SetActive(state);
         else
         {
@@ -250,7 +250,7 @@ public sealed class InputController : MonoBehaviour
 
     private void OnReloading(bool reloading)
     {
-        if (reloading) FindObjectOfType<GameStateManager>()?.ChangeZoomInCompleteStatus(false);
+        if (reloading) GameStateManager.Existing?.ChangeZoomInCompleteStatus(false);
         _weaponZoomSlider?.SetInteractable(!reloading);
     }
 

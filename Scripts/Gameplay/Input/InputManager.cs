@@ -38,7 +38,11 @@ public sealed class InputManager : SingletonBehaviour<InputManager>
     /// <summary>The current manager, without making one where the scene has none; it is kept, not searched for.</summary>
     public static InputManager? Current => _current is { } current && current ? current : null;
 
-    protected override void Awake() => _current = this;
+    protected override void Awake()
+    {
+        base.Awake();
+        _current = this;
+    }
 
     protected override void OnDestroy()
     {

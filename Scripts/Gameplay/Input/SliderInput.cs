@@ -41,7 +41,7 @@ public sealed class SliderInput : MonoBehaviour
 
     protected override void OnEnable()
     {
-        _gameManager = FindObjectOfType<GameManager>();
+        _gameManager = GameManager.Existing;
         if (_gameManager is not null) _gameManager.OnSelectedHandChanged += MirrorControl;
     }
 

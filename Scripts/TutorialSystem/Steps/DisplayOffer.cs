@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.UI;
 using KorvessaGames.GameUtilities;
+using KorvessaGames.QuenmarkCore;
 
 namespace Game;
 
@@ -66,13 +67,9 @@ public sealed class DisplayOffer : StepBase
 
     private bool AskSure()
     {
-        if (_sureController is null)
-        {
-            if (OfferManager.Instance.Container is not { } container) return false;
-            _sureController = KorvessaGames.QuenmarkCore.Quenmark.Instance.Mount<AreYouSurePopupController>(container);
-            if (_sureController is null) return false;
-        }
-        _sureController.SetDialogue(Dialogue, Avatar);
+        // Each question unmounts itself once answered; a later dismissal asks with a new one.
+        if (OfferManager.Instance.Container?.MountIfGone(ref _sureController) is null) return false;
+        _sureController!.SetDialogue(Dialogue, Avatar);
         _sureController.OnNoButtonPressed += OnNoButtonPressed;
         _sureController.OnYesButtonPressed += OnYesButtonPressed;
         _sureController.Open();

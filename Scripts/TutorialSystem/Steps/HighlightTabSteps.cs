@@ -4,7 +4,10 @@ using KorvessaGames.GameUtilities;
 
 namespace Game;
 
-/// <summary>Unlocks the store and the armory and points at the armory tab; a player who has not bought the tutorial weapon gives the free one back first.</summary>
+/// <summary>
+/// Unlocks the store and the armory and points at the armory tab; a player who has not bought the tutorial weapon
+/// gives the lent one back first, and is left holding any rifle of their own.
+/// </summary>
 public sealed class HighlightArmoryTutorial : HighlightTabStep<TutorialHighlightArmoryController>
 {
     protected override TabTypes Tab => TabTypes.Armory;
@@ -17,7 +20,8 @@ public sealed class HighlightArmoryTutorial : HighlightTabStep<TutorialHighlight
         tabs?.ValidateTabLockState(TabTypes.Store);
         tabs?.ValidateTabLockState(TabTypes.Armory);
         if (PlayerData.IsTutorialWeaponPurchased) return;
-        WeaponManager.Instance.UnEquip();
+        var weapons = WeaponManager.Instance;
+        if (weapons.CurrentWeapon?.id == TutorialManager.TutorialWeaponId) weapons.UnEquip();
         Fanwick.RemoveItem(TutorialManager.TutorialWeaponId, 1);
     }
 }

@@ -23,7 +23,8 @@ public sealed class HighlightWeaponTutorial : HighlightStep<TutorialHighlightWea
 
     protected override void Subscribe()
     {
-        UIManager.Instance.TabsController?.Open(false, TabTypes.Armory);
+        // The armory lesson ends on the tap that opened the armory: selecting it again would ask for its offer twice.
+        if (Armory is not { } armory || !armory.gameObject.activeInHierarchy) UIManager.Instance.TabsController?.Open(false, TabTypes.Armory);
         _ = AnimateButtonsAsync();
     }
 

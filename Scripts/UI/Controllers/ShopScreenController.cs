@@ -10,7 +10,7 @@ namespace Game.UI;
 public sealed class ShopScreenController : ShopBaseController<ShopScreenView, ShopScreenModel>
 {
     public const string WeeklySubscriptionProduct = "com.rereru.wolvane.ridiridi.weekly";
-    public const string WeeklySubscriptionItem = "subscription_weekly";
+    public const string WeeklySubscriptionItem = OfferPackageIds.Subscription;
 
     protected override void AddHandlers()
     {

@@ -52,6 +52,8 @@ internal static class ModulePopupShell
         closing.AddTransition(closed).hasExitTime = true;
         var animator = root.AddComponent<Animator>();
         animator.runtimeAnimatorController = controller;
+        // A menu reached from a level runs at time scale 0: the close must still play out.
+        animator.updateMode = AnimatorUpdateMode.UnscaledTime;
         return animator;
     }
 }

@@ -15,6 +15,8 @@ public sealed class ArmoryTests : EconomyTest
         PlayerDataManager.Instance.Initialize();
         StartInventory();
         ItemDatabase.Load();
+        // A player who bought the Remington in the armory lesson.
+        Fanwick.SetOwnedQuantity(FanwickItemIds.Remington_700, 1);
         new GameObject("[ShopManager]").AddComponent<ShopManager>();
         var holder = new GameObject("Weapon Manager");
         holder.SetActive(false);

@@ -5,7 +5,7 @@ using KorvessaGames.GameUtilities;
 
 namespace Economy.Tests;
 
-/// <summary>The weapon manager over the shipped item database and weapon table; a new player owns the Remington at level 0.</summary>
+/// <summary>The weapon manager over the shipped item database and weapon table, for a player who owns the Remington at level 0.</summary>
 public sealed class WeaponManagerTests : EconomyTest
 {
     private readonly List<string> _lines = [];
@@ -15,6 +15,7 @@ public sealed class WeaponManagerTests : EconomyTest
         PlayerDataManager.Instance.Initialize();
         StartInventory();
         ItemDatabase.Load();
+        Fanwick.SetOwnedQuantity(FanwickItemIds.Remington_700, 1);
         var holder = new GameObject("Player");
         var rifle = holder.AddComponent<PlayerRifle>();
         var managerObject = new GameObject("Weapon Manager");
@@ -34,7 +35,7 @@ public sealed class WeaponManagerTests : EconomyTest
     private static Weapon WeaponOf(string id) => ItemDatabase.Find<Weapon>(id)!;
 
     [Fact]
-    public void A_new_player_has_the_default_weapon_equipped_with_its_first_skin_and_its_level_0_stats()
+    public void A_first_session_has_the_default_weapon_equipped_with_its_first_skin_and_its_level_0_stats()
     {
         var manager = StartWeapons();
 
@@ -43,7 +44,7 @@ public sealed class WeaponManagerTests : EconomyTest
         Assert.Equal(FanwickItemIds.Remington_700_Default_Skin, PlayerData.EquippedWeaponSkin[FanwickItemIds.Remington_700]);
         Assert.Equal((9f, 10f, 15f, 5), (manager.GetWeaponDamage(), manager.GetZoom(), manager.GetStability(), manager.GetAmmo()));
         Assert.Equal(1f / 3f, manager.GetReloadSpeed(), 5);
-        Assert.Equal(41, manager.Weapons.Count);
+        Assert.Equal(46, manager.Weapons.Count);
         Assert.DoesNotContain(manager.Weapons, static w => w.id == FanwickItemIds.Furysweapon);
         Assert.Equal((1.2f, 16f + 35f + 12f), (WeaponManager.MinReloadTime, WeaponManager.MaxDamage));
     }

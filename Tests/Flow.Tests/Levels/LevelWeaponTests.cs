@@ -12,8 +12,9 @@ public sealed class LevelWeaponTests : LevelWorld
     public void A_level_loads_with_the_equipped_weapon_and_the_rifle_holds_its_stats()
     {
         StartInventory();
-        Fanwick.AddItem(FanwickItemIds.Remington_700, 2);
+        Fanwick.SetOwnedQuantity(FanwickItemIds.Remington_700, 3);
         EconomySceneObjects.Build(Player);
+        OwnRifle.Equip();
         var weapons = WeaponManager.Instance;
         var rifle = Player.GetComponent<PlayerRifle>()!;
 

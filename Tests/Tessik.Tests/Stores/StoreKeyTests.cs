@@ -135,4 +135,21 @@ public sealed class StoreKeyTests : StoreTest, IDisposable
         Assert.Contains(TakeLines(), l => l.type == LogType.Error && l.line.Contains($"'{KeyFile}' is a folder, where a file should be.", StringComparison.Ordinal));
         Assert.True(Directory.Exists(KeyFile));
     }
+
+    [Theory]
+    [InlineData(BackEnd.File)]
+    [InlineData(BackEnd.Preferences)]
+    public void A_key_that_cannot_be_made_fails_every_save_but_says_so_once_and_the_values_stay_for_the_run(BackEnd backEnd)
+    {
+        Directory.CreateDirectory(KeyFile);
+        var store = Open(backEnd, Handler);
+
+        store.Set("Level", 1);
+        store.Set("Level", 2);
+        store.Save();
+
+        Assert.Equal(2, store.Get<int>("Level"));
+        Assert.Single(TakeLines(), static l => l.type == LogType.Error && l.line.Contains("is a folder, where a file should be.", StringComparison.Ordinal));
+        Assert.Single(Reported);
+    }
 }

@@ -1,3 +1,5 @@
+using Engine.UI;
+using Engine;
 using Game;
 using Game.UI;
 using KorvessaGames.FanwickModule;
@@ -57,20 +59,24 @@ public sealed class HighlightStepTests : TutorialGameWorld
     }
 
     [Theory]
-    [InlineData(false, 0)]
-    [InlineData(true, 1)]
-    public void The_armory_highlight_takes_the_free_rifle_back_only_from_a_player_who_never_bought_the_tutorial_one(bool bought, int rifles)
+    [InlineData(false, false, 0, null)]
+    [InlineData(false, true, 0, FanwickItemIds.Remington_700)]
+    [InlineData(true, false, 1, TutorialManager.TutorialWeaponId)]
+    public void The_armory_highlight_takes_the_lent_rifle_back_only_from_a_player_who_never_bought_the_tutorial_one(bool bought, bool ownRifle,
+        int lentLeft, string? equippedAfter)
     {
         PlayerData.IsTutorialWeaponPurchased = bought;
-        Fanwick.SetOwnedQuantity(TutorialManager.TutorialWeaponId, 1);
         BuildShell();
         var weapons = WeaponManager.Instance;
-        var equipped = weapons.CurrentWeapon;
+        var lent = weapons.CurrentWeapon?.id;
+        if (ownRifle) OwnRifle.Equip();
+        Fanwick.SetOwnedQuantity(TutorialManager.TutorialWeaponId, 1);
 
         Play(new HighlightArmoryTutorial());
 
-        Assert.Equal(rifles, Fanwick.GetOwnedQuantity(TutorialManager.TutorialWeaponId));
-        Assert.Equal(bought ? equipped : null, weapons.CurrentWeapon);
+        Assert.Equal(TutorialManager.TutorialWeaponId, lent);
+        Assert.Equal(lentLeft, Fanwick.GetOwnedQuantity(TutorialManager.TutorialWeaponId));
+        Assert.Equal(equippedAfter, weapons.CurrentWeapon?.id);
         Assert.True(PlayerData.IsArmoryDiscovered && PlayerData.IsStoreDiscovered);
         Tabs.SelectTab((int)TabTypes.Armory);
         Assert.Equal(1, _completed);
@@ -124,6 +130,102 @@ public sealed class HighlightStepTests : TutorialGameWorld
         gacha.OnChestButtonClicked!(chests.Single(c => c.id == HighlightGoldChestTutorial.GoldChestId));
 
         Assert.Equal(1, _completed);
+    }
+
+    [Fact]
+    public void A_tap_on_the_highlighted_armory_tab_selects_it_once_and_the_weapon_lesson_goes_on_in_the_armory()
+    {
+        BuildShell();
+        var selected = new List<TabTypes>();
+        Tabs.OnTabChanged += selected.Add;
+        var armoryLesson = Play(new HighlightArmoryTutorial());
+        armoryLesson.OnCompleted += () => Play(new HighlightWeaponTutorial());
+        RunFrames(2);
+        var hole = Array.Find(Shell.GetTutorialPanel()!.GetComponentsInChildren<HighlightHole>(), h => h.HasTarget)!;
+        var at = hole.Target!.GetCanvasRect().center * Shell.Canvas!.scaleFactor;
+
+        Input.FeedPointer(at, true);
+        RunFrames(1);
+        Input.FeedPointer(at, false);
+        RunFor(1f);
+
+        Assert.Equal([TabTypes.Armory], selected);
+        Assert.True(Tabs.GetArmoryScreenController()!.gameObject.activeInHierarchy);
+        Assert.True(OverlayShown<TutorialHighlightWeaponController>());
+    }
+
+    [Fact]
+    public void The_weapon_highlight_opens_the_armory_and_completes_only_once_the_bought_rifle_is_equipped_and_shown()
+    {
+        PlayerData.IsStoreDiscovered = PlayerData.IsArmoryDiscovered = true;
+        PlayerData.IsTutorialWeaponPurchased = true;
+        BuildShell();
+        Fanwick.SetOwnedQuantity(OwnRifle.Remington.id, 1);
+        Fanwick.SetOwnedQuantity(FanwickItemIds.Dragunov, 1);
+        var weapons = WeaponManager.Instance;
+
+        Play(new HighlightWeaponTutorial());
+        RunFor(0.5f);
+        var armoryOpen = Tabs.GetArmoryScreenController()!.gameObject.activeInHierarchy;
+        weapons.Equip(ItemDatabase.Find<Weapon>(FanwickItemIds.Dragunov)!, false, true);
+        var afterOther = _completed;
+        weapons.Equip(OwnRifle.Remington, false, true);
+        var beforeAnimation = _completed;
+        RunFor(2f);
+
+        Assert.True(armoryOpen);
+        Assert.Equal((0, 0, 1), (afterOther, beforeAnimation, _completed));
+        Assert.True(PlayerData.IsTutorialWeaponEquipped);
+        Assert.False(OverlayShown<TutorialHighlightWeaponController>());
+    }
+
+    [Fact]
+    public void The_upgrade_highlight_completes_on_the_first_upgrade_and_discovers_upgrades()
+    {
+        BuildShell();
+        OwnRifle.Equip();
+        Play(new HighlightUpgradeTutorial());
+        var discoveredBefore = PlayerData.IsWeaponUpgradeDiscovered;
+        var weapons = WeaponManager.Instance;
+
+        weapons.UpgradeGun(weapons.CurrentWeapon!, "ArmoryScreen");
+
+        Assert.Equal((false, true, 1), (discoveredBefore, PlayerData.IsWeaponUpgradeDiscovered, _completed));
+        Assert.False(OverlayShown<TutorialHighlightUpgradeController>());
+    }
+
+    [Fact]
+    public void The_pass_highlight_shows_the_pass_button_and_completes_when_it_is_pressed()
+    {
+        BuildShell();
+        var placements = Shell.MainMenuController!.OfferPlacementsController!;
+        var hiddenBefore = !placements.Model.Get<bool>(OfferPlacementsModel.PassVisibilityKey);
+
+        Play(new HighlightPassTutorial());
+        var shown = placements.Model.Get<bool>(OfferPlacementsModel.PassVisibilityKey);
+        var beforePress = _completed;
+        placements.GetComponent<OfferPlacementsView>()!.passButton!.onClick.Invoke();
+        RunFrames(1);
+
+        Assert.True(hiddenBefore && shown && PlayerData.IsPassDiscovered);
+        Assert.Equal((0, 1), (beforePress, _completed));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_military_ops_highlight_waits_for_its_mode_with_or_without_a_home_screen_and_says_when_there_is_none(bool home)
+    {
+        PlayerData.CityUnlockedLevelsDictionary = new() { [0] = new() { [LevelType.StoryMode] = 9, [LevelType.MilitaryOps] = 1 } };
+        if (home) BuildShell();
+
+        Play(new HighlightMilitaryOpsTutorial());
+        Game.UpdateLevelMode(LevelType.SpecialOps);
+        var afterOther = _completed;
+        Game.UpdateLevelMode(LevelType.MilitaryOps);
+
+        Assert.Equal(!home, LinesOf(LogType.Error).Contains("MainMenuController is null!"));
+        Assert.Equal((0, 1, true), (afterOther, _completed, PlayerData.IsMilitaryOpsDiscovered));
     }
 
     private static void UnlockSpecialOps() =>

@@ -10,14 +10,15 @@ public sealed class OfferAndRateStepTests : TutorialGameWorld
     public void An_offer_step_whose_offer_does_not_exist_logs_it_and_completes_at_once()
     {
         BuildShell();
-        var step = new DisplayOffer { Type = OfferType.BlackOpsVault };
+        // Every offer type the game knows has an offer; one beyond them has none.
+        var step = new DisplayOffer { Type = (OfferType)15 };
         var completed = 0;
         step.OnCompleted += () => completed++;
 
         step.PlayStep();
 
         Assert.Equal(1, completed);
-        Assert.Contains("[DisplayOfferStep] Can't find offer for type BlackOpsVault", LinesOf(LogType.Error));
+        Assert.Contains("[DisplayOfferStep] Can't find offer for type 15", LinesOf(LogType.Error));
     }
 
     [Fact]

@@ -73,16 +73,16 @@ public sealed class OfferManagerTests : OfferWorld
     public void A_store_offer_the_shop_does_not_sell_is_dropped_and_one_without_a_discount_carries_two_hundred()
     {
         BuildGame([
-            new OfferContext { type = OfferType.StarterPack, method = PaymentMethod.IAP },
+            new OfferContext { type = OfferType.MoneyRewardPack, method = PaymentMethod.IAP },
             new OfferContext { type = OfferType.NoAdsPack, method = PaymentMethod.IAP },
             new OfferContext { type = OfferType.WelcomePack, method = PaymentMethod.IAP, hasDiscount = true, discount = 60f },
         ]);
 
-        Assert.Null(Offers.GetOfferContext(OfferType.StarterPack));
+        Assert.Null(Offers.GetOfferContext(OfferType.MoneyRewardPack));
         var noAds = Offers.GetOfferContext(OfferType.NoAdsPack)!;
         Assert.Equal(("noads", 200f, RealPayment.TypeName), (noAds.id, noAds.discount, noAds.Data.Payment?.PaymentType));
         Assert.Equal(60f, Offers.GetOfferContext(OfferType.WelcomePack)!.discount);
-        Assert.DoesNotContain(OfferType.StarterPack, Offers.ConditionsChecker.Offers.Select(o => o.type));
+        Assert.DoesNotContain(OfferType.MoneyRewardPack, Offers.ConditionsChecker.Offers.Select(o => o.type));
     }
 
     [Fact]

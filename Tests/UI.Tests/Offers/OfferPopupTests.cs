@@ -80,6 +80,37 @@ public sealed class OfferPopupTests : OfferWorld
     }
 
     [Fact]
+    public void Dismiss_no_dismiss_yes_asks_twice_shows_the_offer_twice_and_records_the_dismissal_once()
+    {
+        ReachWelcomeLevel();
+        BuildGame();
+        var step = new DisplayOffer { Type = OfferType.WelcomePack, DisplaySurePopup = true, Dialogue = "Leave it?" };
+        var completed = 0;
+        step.OnCompleted += () => completed++;
+        var questions = 0;
+        var offers = 0;
+
+        step.PlayStep();
+        RunFor(0.6f);
+        var popup = OpenPopup();
+        offers++;
+        Tap(ViewOf(popup).closeButton);
+        questions += Questions().Length;
+        Tap(Questions().Single().GetComponent<AreYouSureView>()!.noButton);
+        offers += IsOpen(popup) ? 1 : 0;
+        Tap(ViewOf(popup).closeButton);
+        var asked = Questions();
+        questions += asked.Length;
+        Tap(asked.Single().GetComponent<AreYouSureView>()!.yesButton);
+
+        Assert.Equal((2, 2, 1), (offers, questions, completed));
+        Assert.Equal([WelcomeId], PlayerData.DismissOffers);
+    }
+
+    private static AreYouSurePopupController[] Questions() =>
+        Shell.PopupSafeContainer!.GetComponentsInChildren<AreYouSurePopupController>().Where(q => q.GetComponent<AreYouSureView>()!.IsOpen).ToArray();
+
+    [Fact]
     public void A_dismissal_and_a_purchase_are_kept_when_the_game_is_killed_right_after()
     {
         ReachWelcomeLevel();

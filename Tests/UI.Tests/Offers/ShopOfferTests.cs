@@ -52,4 +52,18 @@ public sealed class ShopOfferTests : OfferWorld
         Assert.Equal([0, 50, 100, 150], paid);
         Assert.False(card.gameObject.activeSelf);
     }
+
+    [Theory]
+    [InlineData(SegmentationType.Purchaser2, false)]
+    [InlineData(SegmentationType.Purchaser1, true)]
+    [InlineData(SegmentationType.Free1, true)]
+    public void The_free_gold_card_follows_the_home_free_gold_area_and_is_not_there_for_the_segment_paid_nothing(SegmentationType segment, bool offered)
+    {
+        PlayerData.Segmentation = segment;
+        var shop = OpenShop();
+        var card = shop.GetComponentInChildren<GoldADButton>(true)!;
+
+        Assert.Equal(offered, card.gameObject.activeInHierarchy);
+        Assert.Equal(offered, Placements.GetComponent<OfferPlacementsView>()!.goldPocketArea!.activeSelf);
+    }
 }

@@ -11,6 +11,7 @@ public sealed class LoseUpgradePopupTests : GameWorld
 
     private void LoseWith(float requiredDamage)
     {
+        OwnRifle.Equip();
         UIShell.Build();
         RunFrames(2);
         LoadSelectedLevel();

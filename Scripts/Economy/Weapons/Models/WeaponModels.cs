@@ -59,6 +59,11 @@ public static class WeaponModels
         [Widowmaker] = new(1.0f, 0.022f, 0.32f, 0.085f, StockKind.Thumbhole, MagazineKind.Internal, MuzzleKind.Brake, HandguardKind.Round, 0.56f, 0.058f, Bipod: true),
         [Silent_Reaper] = new(0.78f, 0.022f, 0.32f, 0.09f, StockKind.Folding, MagazineKind.Box, MuzzleKind.Suppressor, HandguardKind.Rail, 0.54f, 0.052f, CheekRest: true),
         [Pellacoreye] = new(0.94f, 0.026f, 0.38f, 0.1f, StockKind.Skeleton, MagazineKind.Drum, MuzzleKind.Brake, HandguardKind.Rail, 0.6f, 0.062f, Bipod: true, CheekRest: true),
+        [Duskrunner] = new(0.7f, 0.023f, 0.34f, 0.09f, StockKind.Skeleton, MagazineKind.Box, MuzzleKind.Suppressor, HandguardKind.Square, 0.4f, 0.05f, Bipod: true),
+        [Marrowline] = new(0.78f, 0.024f, 0.32f, 0.095f, StockKind.Thumbhole, MagazineKind.Long, MuzzleKind.Brake, HandguardKind.Rail, 0.42f, 0.05f, CheekRest: true),
+        [Cinderhawk] = new(0.64f, 0.026f, 0.38f, 0.1f, StockKind.Folding, MagazineKind.Curved, MuzzleKind.Flash, HandguardKind.Round, 0.34f, 0.048f),
+        [Glacier_9] = new(0.84f, 0.022f, 0.3f, 0.085f, StockKind.Skeleton, MagazineKind.Box, MuzzleKind.Plain, HandguardKind.Rail, 0.46f, 0.052f, Bipod: true),
+        [Ashspire] = new(0.88f, 0.027f, 0.36f, 0.1f, StockKind.Bullpup, MagazineKind.Drum, MuzzleKind.Brake, HandguardKind.Square, 0.44f, 0.054f, CheekRest: true),
         [Furysweapon] = new(0.72f, 0.026f, 0.36f, 0.1f, StockKind.Thumbhole, MagazineKind.Long, MuzzleKind.Flash, HandguardKind.Square, 0.4f, 0.05f, CarryHandle: true),
     };
 

@@ -12,7 +12,6 @@ namespace Game.UI;
 public class OfferPopupController : PopupController<OfferPopupView, OfferPopupModel>
 {
     public const string OfferPurchasedEvent = "OfferPurchased";
-    public const string WeeklySubscriptionId = "subscription_weekly";
     private const string PurchaseUI = "Popup";
 
     private PaymentBase? _listened;
@@ -75,7 +74,7 @@ public class OfferPopupController : PopupController<OfferPopupView, OfferPopupMo
         if (Context is not { } context) return;
         OfferManager.Instance.OnReceiveOfferPurchase(context);
         InLevelEvents.OfferPurchased.Raise();
-        if (context.id == WeeklySubscriptionId && context.Data.Item is { } item) InLevelEvents.OnItemSoldOut.Raise(item);
+        if (context.id == OfferPackageIds.Subscription && context.Data.Item is { } item) InLevelEvents.OnItemSoldOut.Raise(item);
         Close();
         OnPurchased?.Invoke();
     }

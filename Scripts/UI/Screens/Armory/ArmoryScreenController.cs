@@ -365,7 +365,8 @@ public sealed class ArmoryScreenController : UpgradeBaseController<ArmoryScreenV
     {
         InLevelEvents.OnShowcaseSlideInput.Raise(data.delta);
         if (!m_canCountDrag || m_selectedWeapon is not { } weapon) return;
-        m_weaponDragCounts[weapon.title] = m_weaponDragCounts.GetValueOrDefault(weapon.title) + 1;
+        // Keyed by id: titles hold spaces, which the analytics SDK refuses in parameter names.
+        m_weaponDragCounts[weapon.id] = m_weaponDragCounts.GetValueOrDefault(weapon.id) + 1;
         m_canCountDrag = false;
     }
 
@@ -375,7 +376,7 @@ public sealed class ArmoryScreenController : UpgradeBaseController<ArmoryScreenV
     {
         if (m_weaponDragCounts.Count == 0) return;
         var parameters = new Dictionary<string, object>(m_weaponDragCounts.Count);
-        foreach (var (title, count) in m_weaponDragCounts) parameters[title] = count;
+        foreach (var (id, count) in m_weaponDragCounts) parameters[id] = count;
         AnalyticsManager.SendFirebaseCustomEvent(WeaponDragEvent, parameters);
         m_weaponDragCounts.Clear();
     }

@@ -17,6 +17,7 @@ internal static class OfferBannerTemplates
         Register<CityNBannerController>(OfferContents.CityNBanner, OfferType.CityNWeaponPack, UIStyle.Colors.Uncommon, "CITY WEAPON", null);
         Register<OneTimeSpecialBannerController>(OfferContents.RookieBanner, OfferType.RookieBundle, UIStyle.Colors.Accent, "Rookie Bundle", IconSprites.Money);
         Register<RereruTessikBannerController>(OfferContents.VaultBanner, OfferType.RereruTessikPack, UIStyle.Colors.Gold, "Sniper's Stash", IconSprites.Gold);
+        Register<OneShotBannerController>(OfferContents.OneShotBanner, OfferType.OneShotPack, UIStyle.Colors.Rare, "One Shot Bundle", IconSprites.Gold);
         Register<GoldPocketBannerController>(OfferContents.GoldPocketBanner, OfferType.GoldRewardPack, UIStyle.Colors.Gold, "FREE", IconSprites.Gold);
     }
 

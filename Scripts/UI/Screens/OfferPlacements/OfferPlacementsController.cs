@@ -48,7 +48,7 @@ public sealed class OfferPlacementsController : Controller<OfferPlacementsView, 
     public override void Open()
     {
         if (!gameObject.activeSelf) gameObject.SetActive(true);
-        view.goldPocketArea?.SetActive(PlayerData.Segmentation != SegmentationType.Purchaser2);
+        view.goldPocketArea?.SetActive(OfferManager.IsFreeGoldOffered);
         ValidatePassVisibility();
         if (UIManager.Instance.PassScreenController is { } pass)
         {

@@ -55,7 +55,7 @@ public sealed class PassDemo : MonoBehaviour
     protected override void Start()
     {
         // Looked up, never made: reading the start-up manager's instance before start-up does would make a second one.
-        _startUp = FindObjectOfType<GameInitializeManager>();
+        _startUp = GameInitializeManager.Existing;
         if (_startUp is not null) _startUp.StartedWaitingForCustomProcesses += OnStartedWaitingForCustomProcesses;
     }
 

@@ -8,7 +8,8 @@ namespace Game.UI;
 
 /// <summary>
 /// The shop's free-gold card: a rewarded video pays the offer manager's free gold, flown into the top bar; three
-/// watched videos in a run of the game use it up and hide it, and a tap while a claim runs is ignored.
+/// watched videos in a run of the game use it up and hide it, and a tap while a claim runs is ignored. Like the
+/// home screen's free-gold area, it is not there for the segment that gets no free gold.
 /// </summary>
 public sealed class GoldADButton : MonoBehaviour
 {
@@ -29,6 +30,11 @@ public sealed class GoldADButton : MonoBehaviour
 
     protected override void OnEnable()
     {
+        if (!OfferManager.IsFreeGoldOffered)
+        {
+            gameObject.SetActive(false);
+            return;
+        }
         if (amountText is not null)
             amountText.text = string.Format(CultureInfo.InvariantCulture, "{0}<size=50>{1}</size>", OfferManager.FreeGoldRewardFromOfferPopup, Texts.Get("GOLD"));
     }
@@ -37,7 +43,7 @@ public sealed class GoldADButton : MonoBehaviour
 
     public async Task Pay()
     {
-        if (!m_isInteractable) return;
+        if (!m_isInteractable || !OfferManager.IsFreeGoldOffered) return;
         m_isInteractable = false;
         Debug.Log(Log);
         if (await AdsManager.ShowRewardedVideo(PlacementTag))

@@ -12,7 +12,7 @@ public sealed class WorldCollection;
 /// reachability from <see cref="Reachability"/>, and a loop on a fake clock.
 /// </summary>
 [Collection("World")]
-public abstract class WorldTest : EngineWorldTest
+public abstract class OrliskWorldTest : EngineWorldTest
 {
     protected const string Identifier = "com.korvessa.tests";
 
