@@ -80,7 +80,9 @@ internal static class BoosterTemplates
         item.mainFrame = Panel(card, booster.itemColor, UIStyle.Radii.Button);
         var inner = TemplateNodes.Stretched("Inner", card, 8f, 8f, 8f, 8f);
         Panel(inner, UIStyle.Colors.Panel, UIStyle.Radii.Button - 6).raycastTarget = false;
-        item.titleText = Label(TemplateNodes.Anchored("Title", inner, Top, Top, new Vector2(0f, -10f), new Vector2(270f, 70f)), "", UIStyle.FontSizes.Caption, UIStyle.Colors.Text, bold: true);
+        // Clear of the card's edge; a long name takes two lines and shrinks a little before it would touch it.
+        item.titleText = Shrinking(Label(TemplateNodes.Anchored("Title", inner, Top, Top, new Vector2(0f, -10f), new Vector2(246f, 70f)), "",
+            UIStyle.FontSizes.Caption, UIStyle.Colors.Text, bold: true), UIStyle.FontSizes.Tiny);
         item.itemIcon = TemplateNodes.Icon(TemplateNodes.Anchored("Icon", inner, Top, Top, new Vector2(0f, -80f), new Vector2(130f)), null, Color.white);
 
         var count = TemplateNodes.Anchored("Count", inner, Vector2.One, Vector2.One, new Vector2(-10f, -76f), new Vector2(72f, 56f));

@@ -40,11 +40,13 @@ public sealed class OfferPopupTests : OfferWorld
         var landing = Land(first: true);
         var popup = OpenPopup();
         var view = ViewOf(popup);
-        var shown = (view.discountedPriceText!.text, view.priceText!.text, string.Join(" ", view.rewardContainers.Select(r => r.rewardAmount!.text)));
+        var shown = (view.discountedPriceText!.text, view.priceText!.text, string.Join(" ", view.rewardContainers.Select(r => r.rewardAmount!.text)),
+            view.rewardContainers.Single(r => r.itemType == ItemCategory.Booster).rewardName!.text);
         Tap(view.actionButton);
         RunFor(2f);
 
-        Assert.Equal(("1.99 USD", "4.99 USD", "500 5,000 3"), shown);
+        // The bullets row names the kind the product grants.
+        Assert.Equal(("1.99 USD", "4.99 USD", "500 5,000 3", "Explosive Bullet"), shown);
         Assert.Equal(500, Owned(FanwickItemIds.Gold));
         Assert.True(Fanwick.HasItem(WelcomeId));
         Assert.Equal([WelcomeId], PlayerData.PurchasedOffers);
