@@ -79,6 +79,10 @@ public sealed class ScreensInEveryLanguageTests : RoadWorld
         RunUntilLoaded();
         var briefing = Shell.LevelStartController!;
         AssertNoFaults("briefing", briefing);
+        var cards = briefing.GetComponentsInChildren<BoosterItem>();
+        foreach (var card in cards) card.selectedIcon!.SetActive(true);
+        AssertNoFaults("briefing with every bullet chosen", briefing);
+        foreach (var card in cards) card.selectedIcon!.SetActive(false);
 
         Click(briefing.GetComponent<LevelStartView>()!.playButton);
         RunFrames(10);
