@@ -10,7 +10,18 @@ namespace App.Rendering;
 /// </summary>
 public sealed class UIComposite : IDisposable
 {
+    // A plain fetch, with nothing to tint or blend: a software renderer copies such a quad as a block of pixels
+    // instead of shading each one, which makes a still screen's frame about as cheap as a clear.
+    private const string CopyFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main() { finalColor = texture(texture0, fragTexCoord); }
+        """;
+
     private RenderTexture2D _target;
+    private Shader _copy;
 
     public UIDamage Damage { get; } = new();
 
@@ -40,16 +51,19 @@ public sealed class UIComposite : IDisposable
         Raylib.EndTextureMode();
     }
 
-    /// <summary>Copies the texture onto the window as it is, without blending: it covers the whole screen. False when there is none.</summary>
+    /// <summary>Copies the texture onto the window as it is, without tint or blending: it covers the whole screen. False when there is none.</summary>
     public bool Present()
     {
         if (_target.Id == 0) return false;
         var texture = _target.Texture;
+        if (_copy.Id == 0) _copy = Raylib.LoadShaderFromMemory(null, CopyFragment);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
+        Raylib.BeginShaderMode(_copy);
         // Render textures are stored upside down.
         Raylib.DrawTextureRec(texture, new Rectangle(0, 0, texture.Width, -texture.Height), Vector2.Zero, Raylib_cs.Color.White);
         Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
         Rlgl.EnableColorBlend();
         return true;
     }
@@ -86,5 +100,10 @@ public sealed class UIComposite : IDisposable
         _target = default;
     }
 
-    public void Dispose() => Release();
+    public void Dispose()
+    {
+        Release();
+        if (_copy.Id != 0) Raylib.UnloadShader(_copy);
+        _copy = default;
+    }
 }

@@ -10,17 +10,12 @@ namespace Bench.FlowBench;
 /// <summary>
 /// A steady frame of the heaviest shipped template, the one whose first stage has the most people (each with its
 /// tree), in play in its real scene with the audio module running: calm, or alerted so every enemy keeps firing.
-/// Both take about 22 us a frame. Calm, it allocates nothing; alerted, only the audio module's debug lines for
-/// each shot's sound do (about 38 B a frame on average), since the shipped logger configuration leaves that
-/// logger at Debug: with the global level at Info, 6000 alerted frames allocate nothing.
+/// On the shared 15-core machine under load (15 iterations): calm 21.5 us a frame, alerted 6.1 us; neither
+/// allocates anything measurable.
 /// </summary>
 /// <remarks>
-/// The same template drawn in the window, beside the bare window: 540×960 under Xvfb with its software GL, from
-/// <c>App --frames 3000 --frame-time 1000</c>, five runs each on a shared 15-core machine (so the wall times spread
-/// widely; the best run is the least disturbed). Best of five, with the median after it: the home screen 9.0 ms a
-/// frame, 111 fps (median 15.6 ms); the scene alone from its perch, <c>--scene scene_01_daytime</c>, 20.4 ms, 49 fps
-/// (33.3 ms); the template in play, <c>--level StoryMode:T1</c>, 29.2 ms, 34 fps (33.8 ms). Drawing is nearly all of
-/// it: the game's own frame is the few microseconds measured here.
+/// Drawn in the window the heaviest templates take tens of milliseconds a frame on a software GL (see
+/// <c>Bench/window-bench.sh</c>): drawing is nearly all of it, and the game's own frame is the microseconds measured here.
 /// </remarks>
 public class HeaviestTemplateFrameBenchmark : SteadyFrameBenchmark
 {

@@ -10,6 +10,9 @@ namespace Bench.FlowBench;
 /// A frame of the biggest level scene (its 1,165 colliders) with bodies falling at once onto its street, each
 /// lifted again as soon as it comes to rest so they keep falling; or, with <see cref="AtRest"/>, left lying
 /// once they have come to rest, which must cost what the scene alone does. Steady state allocates nothing.
+/// The cost grows with the number of bodies, not its square: a body's rays look only at the layers they collide
+/// with, never at the other bodies' parts. On the shared 15-core machine under load (15 iterations): falling, 1 body
+/// 3.7 us a frame, 3 bodies 13.8 us, 6 bodies 25.5 us; at rest 0.2, 0.5 and 1.0 us.
 /// </summary>
 public class RagdollFrameBenchmark : SteadyFrameBenchmark
 {

@@ -5,6 +5,7 @@ public sealed class GameObject : EngineObject
 {
     internal readonly List<Component> Components = new();
     private bool _activeSelf = true;
+    private int _layer;
     internal bool ActiveInHierarchyCached;
     /// <summary>The activation state whose lifecycle calls have run; trails the cached flag while a change is applied.</summary>
     internal bool ActivationApplied;
@@ -12,7 +13,16 @@ public sealed class GameObject : EngineObject
 
     public Transform transform { get; private set; }
     public string tag { get; set; } = "Untagged";
-    public int layer { get; set; }
+    public int layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            _layer = value;
+            PhysicsWorld.LayerChanged(this);
+        }
+    }
 
     public bool activeSelf => _activeSelf;
     public bool activeInHierarchy => ActiveInHierarchyCached;

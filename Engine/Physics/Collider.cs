@@ -12,6 +12,9 @@ public abstract class Collider : Component
     private bool _inWorld;
     private bool _static;
     internal int WorldSlot = -1;
+    // Where a moving collider is filed among those on its layer.
+    internal int LayerSlot = -1;
+    internal int FiledLayer;
 
     /// <summary>Set for a collider placed once and never moved (the level scene's): it goes in the queries' tree.</summary>
     internal bool IsStatic
@@ -90,6 +93,7 @@ public abstract class Collider : Component
     {
         _inWorld = false;
         WorldSlot = -1;
+        LayerSlot = -1;
     }
 
     private void Refresh()

@@ -5,7 +5,8 @@ namespace Engine;
 /// <summary>
 /// Queries against the colliders in the world: the nearest ray hit, every ray hit into a caller's buffer and
 /// the colliders within a sphere. Queries allocate nothing (the array form of <see cref="OverlapSphere"/> aside).
-/// The colliders that may move are looked at one by one, the level scene's through a tree of their boxes.
+/// The colliders that may move are looked at one by one on the layers a query asks for, the level scene's through a
+/// tree of their boxes.
 /// </summary>
 public static class Physics
 {
@@ -31,9 +32,7 @@ public static class Physics
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         var nearest = new NearestHit(ray, maxDistance, layerMask, queryTriggerInteraction);
-        var colliders = PhysicsWorld.Colliders;
-        for (var i = 0; i < colliders.Count; i++)
-            if (colliders[i].bounds.IntersectRay(ray, nearest.Reach)) nearest.Visit(colliders[i]);
+        WalkMoving(ray, layerMask, queryTriggerInteraction, ref nearest);
         PhysicsWorld.Static.Walk(ray, ref nearest);
         hitInfo = nearest.Hit;
         return nearest.Found;
@@ -44,10 +43,7 @@ public static class Physics
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         var all = new AllHits(ray, maxDistance, layerMask, queryTriggerInteraction, results);
-        var colliders = PhysicsWorld.Colliders;
-        for (var i = 0; i < colliders.Count && all.Count < results.Length; i++)
-            if (colliders[i].bounds.IntersectRay(ray, maxDistance)) all.Visit(colliders[i]);
-        if (all.Count < results.Length) PhysicsWorld.Static.Walk(ray, ref all);
+        if (results.Length > 0 && WalkMoving(ray, layerMask, queryTriggerInteraction, ref all)) PhysicsWorld.Static.Walk(ray, ref all);
         return all.Count;
     }
 
@@ -61,7 +57,7 @@ public static class Physics
     {
         var found = new List<Collider>();
         var touching = new SphereTouches(position, radius, layerMask, queryTriggerInteraction, found, null);
-        FindTouching(ref touching);
+        FindTouching(ref touching, layerMask);
         return found.ToArray();
     }
 
@@ -70,17 +66,38 @@ public static class Physics
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         var touching = new SphereTouches(position, radius, layerMask, queryTriggerInteraction, null, results);
-        FindTouching(ref touching);
+        FindTouching(ref touching, layerMask);
         return touching.Count;
     }
 
-    private static void FindTouching(ref SphereTouches touching)
+    private static void FindTouching(ref SphereTouches touching, int layerMask)
     {
-        var colliders = PhysicsWorld.Colliders;
-        for (var i = 0; i < colliders.Count; i++)
-            if (!touching.Visit(colliders[i])) return;
+        for (var layers = PhysicsWorld.MovingLayers & (uint)layerMask; layers != 0; layers &= layers - 1)
+        {
+            var colliders = PhysicsWorld.MovingOn(BitOperations.TrailingZeroCount(layers));
+            for (var i = 0; i < colliders.Count; i++)
+                if (!touching.Visit(colliders[i])) return;
+        }
         var reach = new Vector3(touching.Radius);
         PhysicsWorld.Static.Walk(touching.Centre - reach, touching.Centre + reach, ref touching);
+    }
+
+    /// <summary>
+    /// Hands the visitor the moving colliders on the mask's layers whose boxes the ray reaches; false when it ended
+    /// the walk. Filed by layer, a body's rays never look at the other bodies' parts, however many there are.
+    /// </summary>
+    private static bool WalkMoving<T>(in Ray ray, int layerMask, QueryTriggerInteraction triggers, ref T visitor) where T : struct, IColliderVisitor
+    {
+        for (var layers = PhysicsWorld.MovingLayers & (uint)layerMask; layers != 0; layers &= layers - 1)
+        {
+            var colliders = PhysicsWorld.MovingOn(BitOperations.TrailingZeroCount(layers));
+            for (var i = 0; i < colliders.Count; i++)
+            {
+                var collider = colliders[i];
+                if (Accepts(collider, layerMask, triggers) && collider.bounds.IntersectRay(ray, visitor.Reach) && !visitor.Visit(collider)) return false;
+            }
+        }
+        return true;
     }
 
     private struct NearestHit(Ray ray, float maxDistance, int layerMask, QueryTriggerInteraction triggers) : IColliderVisitor

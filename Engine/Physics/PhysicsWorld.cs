@@ -3,12 +3,21 @@ namespace Engine;
 /// <summary>
 /// The colliders taking part in queries, and the trigger overlaps found at each fixed step. A pair with a
 /// trigger raises enter and exit on both objects when one of the two has a rigid body. Colliders that stay put
-/// (the level scene's) sit in a tree built again only when that set changes; the others are kept in a list.
+/// (the level scene's) sit in a tree built again only when that set changes; the others are kept in a list, and
+/// filed by layer for the queries.
 /// </summary>
 internal static class PhysicsWorld
 {
     /// <summary>The colliders that may move, looked at one by one.</summary>
     internal static readonly List<Collider> Colliders = new();
+    private static readonly List<Collider>[] ByLayer = Enumerable.Range(0, 32).Select(_ => new List<Collider>()).ToArray();
+    private static uint _movingLayers;
+
+    /// <summary>One bit for each layer that holds a collider that may move.</summary>
+    internal static uint MovingLayers => _movingLayers;
+
+    /// <summary>The colliders that may move on the layer (0 to 31).</summary>
+    internal static List<Collider> MovingOn(int layer) => ByLayer[layer];
     private static readonly List<Collider> Fixed = new();
     private static readonly ColliderTree Tree = new();
     private static bool _treeStale;
@@ -37,6 +46,7 @@ internal static class PhysicsWorld
         collider.WorldSlot = list.Count;
         list.Add(collider);
         _treeStale |= collider.IsStatic;
+        if (!collider.IsStatic) File(collider);
     }
 
     internal static void Remove(Collider collider)
@@ -51,6 +61,41 @@ internal static class PhysicsWorld
         list.RemoveAt(last);
         collider.WorldSlot = -1;
         _treeStale |= collider.IsStatic;
+        if (!collider.IsStatic) Unfile(collider);
+    }
+
+    /// <summary>Files the object's moving colliders under its new layer.</summary>
+    internal static void LayerChanged(GameObject gameObject)
+    {
+        var components = gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Collider { WorldSlot: >= 0, IsStatic: false } collider)
+            {
+                Unfile(collider);
+                File(collider);
+            }
+    }
+
+    private static void File(Collider collider)
+    {
+        var layer = collider.gameObject.layer & 31;
+        var list = ByLayer[layer];
+        collider.FiledLayer = layer;
+        collider.LayerSlot = list.Count;
+        list.Add(collider);
+        _movingLayers |= 1u << layer;
+    }
+
+    private static void Unfile(Collider collider)
+    {
+        var list = ByLayer[collider.FiledLayer];
+        var last = list.Count - 1;
+        var moved = list[last];
+        list[collider.LayerSlot] = moved;
+        moved.LayerSlot = collider.LayerSlot;
+        list.RemoveAt(last);
+        collider.LayerSlot = -1;
+        if (list.Count == 0) _movingLayers &= ~(1u << collider.FiledLayer);
     }
 
     private static List<Collider> ListOf(Collider collider) => collider.IsStatic ? Fixed : Colliders;
@@ -125,6 +170,8 @@ internal static class PhysicsWorld
     internal static void Reset()
     {
         Colliders.Clear();
+        foreach (var list in ByLayer) list.Clear();
+        _movingLayers = 0;
         Fixed.Clear();
         Tree.Build(Fixed);
         _treeStale = false;

@@ -74,6 +74,30 @@ public sealed class RaycastTests : WorldTest
         Assert.Equal("NPC", LayerMask.LayerToName(LayerMask.NameToLayer("NPC")));
     }
 
+    [Fact]
+    public void A_moving_collider_moved_to_another_layer_answers_the_queries_of_that_layer_only()
+    {
+        var body = Put<SphereCollider>("Body", new Vector3(0, 0, 10), "Enemy");
+        var crate = Put<BoxCollider>("Crate", new Vector3(0, 0, 20));
+        var enemy = LayerMask.GetMask("Enemy");
+        var ground = LayerMask.GetMask("Default");
+
+        body.gameObject.layer = LayerMask.NameToLayer("Default");
+
+        Assert.Null(Cast(enemy));
+        Assert.Equal("Body", Cast(ground));
+        Assert.Single(Engine.Physics.OverlapSphere(new Vector3(0, 0, 10), 1f, ground), c => c == body);
+        body.gameObject.layer = LayerMask.NameToLayer("Enemy");
+        Assert.Equal("Body", Cast(enemy));
+        Assert.Equal("Crate", Cast(ground));
+        // Switched off on its layer and back on, it is filed once: one hit, not two.
+        body.enabled = false;
+        body.enabled = true;
+        Assert.Equal(1, Engine.Physics.RaycastNonAlloc(new Ray(Vector3.Zero, Vector3.UnitZ), new RaycastHit[8], 100f, enemy));
+        crate.enabled = false;
+        Assert.Null(Cast(ground));
+    }
+
     private static string? Cast(int mask, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
         Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 100f, mask, triggers) ? hit.collider.name : null;
 
