@@ -108,7 +108,8 @@ internal static class BoosterTemplates
         item.equipHighlight = glow.gameObject;
         (item.equipButton, _) = ButtonNode(inner, "Equip", new Vector2(0f, 18f), new Vector2(240f, 92f), UIStyle.Colors.Buy, "EQUIP");
         (item.addMoreButton, _) = ButtonNode(inner, "Add More", new Vector2(0f, 18f), new Vector2(240f, 92f), UIStyle.Colors.Accent, "+ MORE");
-        var selected = TemplateNodes.Anchored("Selected", inner, new Vector2(0f, 1f), Centre, new Vector2(30f, -30f), new Vector2(64f));
+        // Beside the bullet's picture, under the count: clear of the name above, however long it is.
+        var selected = TemplateNodes.Anchored("Selected", inner, Vector2.One, Centre, new Vector2(-44f, -180f), new Vector2(64f));
         Panel(selected, UIStyle.Colors.Buy, 32).raycastTarget = false;
         Label(TemplateNodes.Stretched("Tick", selected), "OK", UIStyle.FontSizes.Caption, UIStyle.Colors.Text, bold: true);
         item.selectedIcon = selected.gameObject;

@@ -43,6 +43,28 @@ public sealed class ScreensInEveryLanguageTests : RoadWorld
         AssertHintClearOf(hint, Home);
     }
 
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void The_offer_banners_on_home_are_readable(string code)
+    {
+        Speak(code);
+        BuildShell();
+        var placements = Home.OfferPlacementsController!;
+        (OfferPlacementController? slot, string banner)[] shown =
+        [
+            (placements.primaryPlacement, OfferContents.WelcomeBanner), (placements.secondaryPlacement, OfferContents.CityNBanner),
+            (placements.tertiaryPlacement, OfferContents.RookieBanner), (placements.noAdsPlacement, OfferContents.NoAdsBanner),
+        ];
+        foreach (var (slot, banner) in shown)
+        {
+            slot!.Open();
+            slot.Place(banner);
+        }
+        RunFrames(2);
+
+        AssertNoFaults("offer banners", placements);
+    }
+
     public static TheoryData<string, string> TabHints()
     {
         var cases = new TheoryData<string, string>();
@@ -79,6 +101,10 @@ public sealed class ScreensInEveryLanguageTests : RoadWorld
         RunUntilLoaded();
         var briefing = Shell.LevelStartController!;
         AssertNoFaults("briefing", briefing);
+        var cards = briefing.GetComponentsInChildren<BoosterItem>();
+        foreach (var card in cards) card.selectedIcon!.SetActive(true);
+        AssertNoFaults("briefing with every bullet chosen", briefing);
+        foreach (var card in cards) card.selectedIcon!.SetActive(false);
 
         Click(briefing.GetComponent<LevelStartView>()!.playButton);
         RunFrames(10);
