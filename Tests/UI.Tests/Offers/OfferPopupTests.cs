@@ -107,6 +107,27 @@ public sealed class OfferPopupTests : OfferWorld
         Assert.Equal([WelcomeId], PlayerData.DismissOffers);
     }
 
+    [Theory]
+    [InlineData(SegmentationType.Purchaser1, OfferType.BlackOpsVault, 1500, 5, 0)]
+    [InlineData(SegmentationType.Purchaser2, OfferType.RereruJackPot, 4000, 0, 10)]
+    public void A_buyers_vault_sells_the_rifle_with_its_gold_and_bullets(SegmentationType segment, OfferType type, int gold, int silent, int explosive)
+    {
+        PlayerData.Segmentation = segment;
+        PlayerData.UnlockedCity = PlayerData.City = OfferContents.VaultCity;
+        ReachWelcomeLevel();
+        Fanwick.SetOwnedQuantity(FanwickItemIds.Gold, 0);
+        BuildGame();
+
+        Offers.DisplayOffer(type);
+        RunFor(0.6f);
+        Tap(ViewOf(OpenPopup()).actionButton);
+        RunFor(2f);
+
+        Assert.True(Fanwick.HasItem(FanwickItemIds.Barrett_M82));
+        Assert.Equal((gold, silent, explosive), (Owned(FanwickItemIds.Gold), Owned(FanwickItemIds.Silent_Bullet), Owned(FanwickItemIds.Explosive_Bullet)));
+        Assert.Equal([OfferUtility.GetIdByType(type)], PlayerData.PurchasedOffers);
+    }
+
     private static AreYouSurePopupController[] Questions() =>
         Shell.PopupSafeContainer!.GetComponentsInChildren<AreYouSurePopupController>().Where(q => q.GetComponent<AreYouSureView>()!.IsOpen).ToArray();
 
