@@ -32,24 +32,25 @@ public sealed class SceneRenderer : IDisposable
         var camera = Engine.Camera.main;
         if (camera is null) return false;
         var settings = RenderSettings.active;
-        var width = Raylib.GetScreenWidth();
-        var height = Raylib.GetScreenHeight();
+        var area = camera.pixelRect;
+        var scale = Raylib.GetRenderHeight() / (float)Math.Max(1, Raylib.GetScreenHeight());
 
         var view = GpuMeshes.CameraAt(camera.transform, camera.fieldOfView);
         Rlgl.SetClipPlanes(camera.nearClipPlane, camera.farClipPlane);
         Recorder?.View(view, camera.nearClipPlane, camera.farClipPlane, Palette.ToRaylib(camera.backgroundColor));
-        _list.Build(MeshRenderer.Visible, view, width / (float)Math.Max(1, height), camera.nearClipPlane, camera.farClipPlane, camera.cullingMask);
+        _list.Build(MeshRenderer.Visible, view, camera.aspect, camera.nearClipPlane, camera.farClipPlane, camera.cullingMask);
         if (_list.OpaqueCount + _list.SeeThroughCount == 0 && !settings.sky && !settings.rain && LineRenderer.Visible.Count == 0
             && ParticleSystem.Visible.Count == 0)
             return false;
         var lit = ShaderInputs.Lit(settings, view.Position);
-        SkyFrame? sky = settings.sky ? ShaderInputs.Sky(settings, camera, height) : null;
+        SkyFrame? sky = settings.sky ? ShaderInputs.Sky(settings, camera, area.height * scale, area.yMax * scale) : null;
         var rain = settings.rain ? settings.rainIntensity : 0f;
         var time = (float)Time.timeAsDouble;
         Recorder?.Frame(lit, sky, rain, time, _list.OpaqueCount);
         Raylib.ClearBackground(Palette.ToRaylib(background));
         _meshes.BeginFrame();
         Raylib.BeginMode3D(view);
+        UseViewport(area, scale, camera);
         var shader = _shaders.For(lit);
         shader.BeginFrame(lit);
         for (var i = 0; i < _list.OpaqueCount; i++) DrawRenderer(shader, _list.Opaque(i), _list.OpaquePlacement(i));
@@ -59,9 +60,37 @@ public sealed class SceneRenderer : IDisposable
         _particles.Draw(camera.transform, settings);
         Raylib.EndMode3D();
         _meshes.EndFrame();
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
-        if (rain > 0f) RainOverlay.Draw(rain, time, width, height);
+        if (rain > 0f) DrawRain(rain, time, area);
         return true;
+    }
+
+    // The camera draws into its own part of the window (above a banner, say), so the middle of that part is where
+    // it looks; the projection is set again for that part's shape, as the 3D mode set it up for the whole window.
+    private static void UseViewport(Engine.Rect area, float scale, Engine.Camera camera)
+    {
+        Rlgl.Viewport((int)MathF.Round(area.x * scale), (int)MathF.Round(area.y * scale),
+            (int)MathF.Round(area.width * scale), (int)MathF.Round(area.height * scale));
+        var top = camera.nearClipPlane * MathF.Tan(camera.fieldOfView * 0.5f * MathX.Deg2Rad);
+        var right = top * camera.aspect;
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Frustum(-right, right, -top, top, camera.nearClipPlane, camera.farClipPlane);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+    }
+
+    // The streaks fall over the camera's part of the window only.
+    private static void DrawRain(float rain, float time, Engine.Rect area)
+    {
+        var left = (int)area.x;
+        var top = (int)(Raylib.GetScreenHeight() - area.yMax);
+        Raylib.BeginScissorMode(left, top, (int)area.width, (int)area.height);
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(left, top, 0f);
+        RainOverlay.Draw(rain, time, (int)area.width, (int)area.height);
+        Rlgl.PopMatrix();
+        Raylib.EndScissorMode();
     }
 
     // Tracers: thin unlit lines between their two points.

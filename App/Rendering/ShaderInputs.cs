@@ -22,7 +22,9 @@ public static class ShaderInputs
             Wetness: settings.wetness);
     }
 
-    public static SkyFrame Sky(RenderSettings settings, Engine.Camera camera, int height)
+    /// <param name="height">The height of the camera's part of the window, in framebuffer pixels.</param>
+    /// <param name="top">That part's top, in framebuffer pixels from the bottom: the shader counts rows down from it.</param>
+    public static SkyFrame Sky(RenderSettings settings, Engine.Camera camera, float height, float top)
     {
         var forward = camera.transform.forward;
         var below = MathF.Asin(Math.Clamp(-forward.Y, -1f, 1f));
@@ -31,7 +33,7 @@ public static class ShaderInputs
         // The gradient spans a fixed angle above the horizon, so looking down does not squash it.
         var start = horizon - focal * 0.45f;
         return new SkyFrame(Rgb(settings.skyTopColor), Rgb(settings.skyHorizonColor), Rgb(settings.fog ? settings.fogColor : settings.skyHorizonColor),
-            new Vector3(horizon, start, height));
+            new Vector3(horizon, start, top));
     }
 
     public static Vector3 Rgb(Engine.Color c) => new(c.r, c.g, c.b);

@@ -14,6 +14,25 @@ public sealed class Camera : Behaviour
     /// <summary>The layers this camera draws, one bit per layer; all by default.</summary>
     public int cullingMask { get; set; } = ~0;
 
+    /// <summary>The part of the screen the camera draws into, in fractions of the screen from the bottom left; all of it by default.</summary>
+    public Rect rect { get; set; } = new(0f, 0f, 1f, 1f);
+
+    /// <summary><see cref="rect"/> in screen pixels.</summary>
+    public Rect pixelRect => new(rect.x * Screen.width, rect.y * Screen.height, rect.width * Screen.width, rect.height * Screen.height);
+
+    /// <summary>Width over height of what the camera draws.</summary>
+    public float aspect
+    {
+        get
+        {
+            var pixels = pixelRect;
+            return pixels.width / MathF.Max(1f, pixels.height);
+        }
+    }
+
+    /// <summary>The enabled cameras.</summary>
+    public static IReadOnlyList<Camera> allCameras => Enabled;
+
     /// <summary>The enabled camera tagged "MainCamera", else the deepest enabled camera.</summary>
     public static Camera? main
     {

@@ -72,10 +72,14 @@ public static class SceneManager
     public static bool SetActiveScene(Scene scene)
     {
         if (!scene.isLoaded || !Loaded.Contains(scene)) return false;
-        var previous = _active ?? Scene.None;
+        MakeActive(scene, _active ?? Scene.None);
+        return true;
+    }
+
+    private static void MakeActive(Scene scene, Scene previous)
+    {
         _active = scene;
         if (previous != scene) activeSceneChanged?.Invoke(previous, scene);
-        return true;
     }
 
     public static void LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Single) => Activate(Find(name), mode, null);
@@ -175,6 +179,8 @@ public static class SceneManager
             operation?.Fail(error ?? $"Scene '{entry.Name}' could not be loaded.");
             return;
         }
+        // Taken before the build: a scene that asks for the active one while it builds becomes it unannounced.
+        var previousActive = _active is { isLoaded: true } active ? active : Scene.None;
         if (mode == LoadSceneMode.Single)
             foreach (var old in Loaded.ToArray()) Unload(old);
 
@@ -197,7 +203,7 @@ public static class SceneManager
         // Objects wake only once the whole scene exists, so Awake can find its neighbours.
         scene.isLoaded = true;
         World.RefreshActivation(scene.GetRootGameObjects());
-        if (mode == LoadSceneMode.Single || _active is null || !_active.isLoaded) SetActiveScene(scene);
+        if (mode == LoadSceneMode.Single || _active is null || !_active.isLoaded || _active == scene) MakeActive(scene, previousActive);
         sceneLoaded?.Invoke(scene, mode);
     }
 

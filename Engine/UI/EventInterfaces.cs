@@ -14,6 +14,8 @@ public sealed class PointerEventData
     public bool dragging { get; internal set; }
     public bool eligibleForClick { get; internal set; }
     public int clickCount { get; internal set; }
+    /// <summary>Wheel notches this frame, positive away from the player (up).</summary>
+    public float scrollDelta { get; internal set; }
     /// <summary>A handler can claim the event so the ones above it do not get it.</summary>
     public bool used { get; private set; }
     public void Use() => used = true;
@@ -27,3 +29,4 @@ public interface IPointerClickHandler { void OnPointerClick(PointerEventData eve
 public interface IBeginDragHandler { void OnBeginDrag(PointerEventData eventData); }
 public interface IDragHandler { void OnDrag(PointerEventData eventData); }
 public interface IEndDragHandler { void OnEndDrag(PointerEventData eventData); }
+public interface IScrollHandler { void OnScroll(PointerEventData eventData); }

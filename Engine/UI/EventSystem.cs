@@ -27,7 +27,8 @@ public static class EventSystem
         if (!enabled) return;
         var pressed = Input.pointerPressedThisFrame;
         var released = Input.pointerReleasedThisFrame;
-        if (!pressed && !released && !Input.pointerDown && Pointer.pointerPress is null && Pointer.pointerDrag is null) return;
+        var scrolled = Input.scrollDelta != 0f;
+        if (!pressed && !released && !scrolled && !Input.pointerDown && Pointer.pointerPress is null && Pointer.pointerDrag is null) return;
 
         UIRenderList.Build(Items, includeInvisible: true);
         var hit = UIRenderList.HitTest(Input.mousePosition, Items);
@@ -39,6 +40,12 @@ public static class EventSystem
         if (pressed) Press(hit);
         else if (Input.pointerDown) Move();
         if (released) Release(hit);
+        // The wheel goes to what is under the pointer, as a drag would start there; not mid-drag, where the finger leads.
+        if (scrolled && !Pointer.dragging)
+        {
+            Pointer.scrollDelta = Input.scrollDelta;
+            Send<IScrollHandler>(hit?.gameObject, static (h, e) => h.OnScroll(e));
+        }
     }
 
     private static void Press(Graphic? hit)

@@ -157,8 +157,8 @@ public static class RichTextLayout
     }
 
     /// <summary>
-    /// Where the word from <paramref name="start"/> ends: at a space, or after a Chinese or Japanese character, which
-    /// may break anywhere except before closing punctuation.
+    /// Where the word from <paramref name="start"/> ends: at a space, after the hyphen of a compound ("Doppelschaden-Kugel"),
+    /// or after a Chinese or Japanese character, which may break anywhere except before closing punctuation.
     /// </summary>
     private static int WordEnd(string text, int start, out bool endsAtBreak)
     {
@@ -166,7 +166,7 @@ public static class RichTextLayout
         while (end < text.Length && text[end] != ' ')
         {
             var c = text[end++];
-            if (BreaksAfter(c) && (end == text.Length || !StaysWithPrevious(text[end])))
+            if ((BreaksAfter(c) || JoinsCompound(text, end - 1)) && (end == text.Length || !StaysWithPrevious(text[end])))
             {
                 endsAtBreak = end < text.Length && text[end] != ' ';
                 return end;
@@ -178,6 +178,9 @@ public static class RichTextLayout
 
     private static bool BreaksAfter(char c) =>
         c is >= '\u2E80' and <= '\u9FFF' or >= '\uF900' and <= '\uFAFF' or >= '\uFF00' and <= '\uFFEF';
+
+    private static bool JoinsCompound(string text, int at) =>
+        text[at] == '-' && at > 0 && at + 1 < text.Length && char.IsLetter(text[at - 1]) && char.IsLetter(text[at + 1]);
 
     private static bool StaysWithPrevious(char c) =>
         c is '，' or '。' or '！' or '？' or '、' or '：' or '；' or '）' or '」' or '』' or '》' or '…' or ',' or '.' or '!' or '?' or ':' or ';' or ')';

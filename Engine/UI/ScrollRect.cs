@@ -8,7 +8,7 @@ namespace Engine.UI;
 /// with inertia it glides on after release, slowing by <see cref="decelerationRate"/> per second.
 /// Runs on real time, so lists scroll while the game is frozen.
 /// </summary>
-public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     public enum MovementType { Unrestricted, Elastic, Clamped }
 
@@ -30,6 +30,8 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     public bool inertia { get; set; } = true;
     /// <summary>Fraction of the speed kept after one second of gliding.</summary>
     public float decelerationRate { get; set; } = 0.135f;
+    /// <summary>How far one wheel notch moves the content, in canvas units.</summary>
+    public float scrollSensitivity { get; set; } = 120f;
 
     /// <summary>The scroll position, 0..1 per axis (0 = content at its left or bottom end).</summary>
     public UIEvent<Vector2> onValueChanged => _onValueChanged;
@@ -80,6 +82,24 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     }
 
     public void OnEndDrag(PointerEventData eventData) => _dragging = false;
+
+    /// <summary>
+    /// The wheel moves the content as a drag would, a notch up showing what lies above (or, in a sideways list, to the
+    /// left), and never past its ends.
+    /// </summary>
+    public void OnScroll(PointerEventData eventData)
+    {
+        if (_dragging || content is null || View is null) return;
+        var step = eventData.scrollDelta * scrollSensitivity;
+        var delta = vertical ? new Vector2(0f, -step) : horizontal ? new Vector2(step, 0f) : Vector2.Zero;
+        if (delta == Vector2.Zero) return;
+        _velocity = Vector2.Zero;
+        var position = content.anchoredPosition + ToContentUnits(delta);
+        if (movementType != MovementType.Unrestricted)
+            position += ToContentUnits(OverflowOffset(ToCanvasUnits(position - content.anchoredPosition)));
+        SetContentPosition(position);
+        eventData.Use();
+    }
 
     protected override void OnDisable()
     {

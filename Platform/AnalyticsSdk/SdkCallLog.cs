@@ -89,10 +89,32 @@ public sealed class SdkCallLog(string name)
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         if (File.Exists(path) && new FileInfo(path).Length + line.Length >= RollOverBytes)
             File.Move(path, Path.Combine(Path.GetDirectoryName(path)!, name + ".1.jsonl"), overwrite: true);
-        var options = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write, Share = FileShare.Read };
+        var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Write, Share = FileShare.Read, BufferSize = 0 };
         if (!OperatingSystem.IsWindows()) options.UnixCreateMode = AtomicFile.UserOnly;
         using var stream = new FileStream(path, options);
-        stream.Write(Encoding.UTF8.GetBytes(line + "\n"));
+        var end = stream.Seek(0, SeekOrigin.End);
+        try
+        {
+            stream.Write(Encoding.UTF8.GetBytes(line + "\n"));
+        }
+        catch (IOException)
+        {
+            // A disk that fills midway leaves part of the line; cut it, so every line stays whole.
+            TryCut(stream, end);
+            throw;
+        }
+    }
+
+    private static void TryCut(FileStream stream, long length)
+    {
+        try
+        {
+            stream.SetLength(length);
+        }
+        catch (IOException)
+        {
+            // Cutting needs no space; when even that fails there is nothing more to do.
+        }
     }
 
     /// <summary>Keeps the last four characters of an id.</summary>

@@ -37,16 +37,17 @@ public sealed class TouchObject
     }
 }
 
-/// <summary>Screen points through a camera (vertical field of view, origin bottom left).</summary>
+/// <summary>Screen points through a camera (vertical field of view over the camera's part of the screen, origin bottom left).</summary>
 public static class ScreenRays
 {
     public static Vector3 Direction(Camera camera, Vector2 screenPosition)
     {
-        var height = MathF.Max(1f, Screen.height);
-        var width = MathF.Max(1f, Screen.width);
+        var view = camera.pixelRect;
+        var height = MathF.Max(1f, view.height);
+        var width = MathF.Max(1f, view.width);
         var halfHeight = MathF.Tan(camera.fieldOfView * MathF.PI / 360f);
-        var x = (screenPosition.X / width * 2f - 1f) * halfHeight * width / height;
-        var y = (screenPosition.Y / height * 2f - 1f) * halfHeight;
+        var x = ((screenPosition.X - view.x) / width * 2f - 1f) * halfHeight * width / height;
+        var y = ((screenPosition.Y - view.y) / height * 2f - 1f) * halfHeight;
         var rotation = camera.transform.rotation;
         return Vector3.Normalize(Vector3.Transform(new Vector3(x, y, 1f), rotation));
     }

@@ -23,7 +23,7 @@ public sealed class AdsManager : SingletonBehaviour<AdsManager>
 
     public static Task<bool> ShowInterstitialVideo() => Instance.RequestInterstitial();
 
-    public static Task<bool> ShowRewardedVideo(string adTag) => Instance.RequestRewardedVideo(adTag);
+    public static Task<bool> ShowRewardedVideo(string? adTag) => Instance.RequestRewardedVideo(adTag);
 
     [LoadHook(LoadWave.AfterFirstScene)]
     private static void CreateWithTheGame() => _ = Instance;
@@ -74,7 +74,7 @@ public sealed class AdsManager : SingletonBehaviour<AdsManager>
         return request.Task;
     }
 
-    private Task<bool> RequestRewardedVideo(string adTag)
+    private Task<bool> RequestRewardedVideo(string? adTag)
     {
         Debug.Log("AdsManager::ShowRewardedVideo");
         var front = Tamberlo.RewardedVideo;

@@ -68,4 +68,12 @@ internal static class FlowLayout
         label.bold = bold;
         return Game.UI.Texts.Localized(label);
     }
+
+    /// <summary>Lets a label shrink into its box down to <paramref name="minSize"/>, for texts that grow in other languages.</summary>
+    public static Text Shrinking(Text label, float minSize)
+    {
+        label.resizeTextForBestFit = true;
+        label.resizeTextMinSize = minSize;
+        return label;
+    }
 }

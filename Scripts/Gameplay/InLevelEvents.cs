@@ -26,8 +26,8 @@ public static class InLevelEvents
     /// <summary>Object (the rifle's owner), float duration: one shot's scope shake.</summary>
     public static readonly InLevelEvent<float> OnShakeScope = new("OnShakeScope");
 
-    /// <summary>Global, float healthLeft: the player was hit; what is left of the player's health, 0 to 1.</summary>
-    public static readonly InLevelEvent<float> OnPlayerHit = new("OnPlayerHit");
+    /// <summary>Global, the hit: the player was hit; what is left of the player's health and where the shooter stood.</summary>
+    public static readonly InLevelEvent<PlayerHit> OnPlayerHit = new("OnPlayerHit");
 
     /// <summary>Global, bool fireUnlocked: the fire-safety switch was toggled.</summary>
     public static readonly InLevelEvent<bool> WeaponSafetyStatusChanged = new("WeaponSafetyStatusChanged");

@@ -6,8 +6,8 @@ using Platform.MaxSdk;
 namespace Game.UI;
 
 /// <summary>
-/// Keeps the bottom of the shell's containers clear while a banner shows, so the tab bar and the screens sit
-/// above it; when the banner goes, they take the whole height again.
+/// Keeps the bottom of the shell's containers and of the world's view clear while a banner shows, so the tab bar,
+/// the screens and the level sit above it; when the banner goes, they take the whole height again.
 /// </summary>
 public sealed class BannerSpace : Behaviour
 {
@@ -27,9 +27,22 @@ public sealed class BannerSpace : Behaviour
     protected override void LateUpdate()
     {
         if (_canvas is null) return;
-        var inset = Tamberlo.Banner.IsShowing ? BannerHeightPixels / _canvas.scaleFactor : 0f;
+        var showing = Tamberlo.Banner.IsShowing;
+        KeepWorldAbove(showing ? BannerHeightPixels : 0f);
+        var inset = showing ? BannerHeightPixels / _canvas.scaleFactor : 0f;
         if (inset == _applied) return;
         _applied = inset;
         foreach (var area in _areas) area.Stretch(bottom: inset);
+    }
+
+    // The world is drawn above the banner too, so the middle of its view, where a shot goes, is the middle of the
+    // scope and its crosshair in the screens above the banner. Cameras come and go with levels: every frame.
+    private static void KeepWorldAbove(float bannerPixels)
+    {
+        var bottom = Math.Clamp(bannerPixels / Math.Max(1, Screen.height), 0f, 1f);
+        var view = new Rect(0f, bottom, 1f, 1f - bottom);
+        var cameras = Camera.allCameras;
+        for (var i = 0; i < cameras.Count; i++)
+            if (cameras[i].rect != view) cameras[i].rect = view;
     }
 }

@@ -11,6 +11,7 @@ public sealed class ProviderTests : AnalyticsWorld
     [Fact]
     public void SendsBeforeTheStartWaitAndGoOutInOrderOnceConsentIsSettled()
     {
+        // Sent before any bridge is up, as sends made at load time are.
         RegisterProviders();
         Firebase.SendCustom("first", null);
         Adjust.SendCustom("level1_start", null);
@@ -26,6 +27,7 @@ public sealed class ProviderTests : AnalyticsWorld
     [Fact]
     public void ProvidersThatNeverStartKeepTheirSends()
     {
+        // No bridge is started: the analytics SDK is never up, so it refuses the send and the provider keeps it.
         RegisterProviders();
         Firebase.SendCustom("waiting", null);
         RunFrames(10);

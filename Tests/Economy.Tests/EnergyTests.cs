@@ -232,6 +232,19 @@ public sealed class EnergyTests : EconomyTest
         Assert.Equal((TimeSpan.FromMinutes(5), Text(Now)), (manager.GetRemainingTimeDuration(), StoredRechargeStart));
     }
 
+    [Theory]
+    [InlineData(-60, 5)]
+    [InlineData(7, 0)]
+    public void The_time_left_in_a_period_stays_within_the_period_whatever_the_clock_does(int clockMovedMinutes, int minutesLeft)
+    {
+        var manager = StartEnergy();
+        manager.SpentEnergy(5);
+
+        Now = Now.AddMinutes(clockMovedMinutes);
+
+        Assert.Equal(TimeSpan.FromMinutes(minutesLeft), manager.GetRemainingTimeDuration());
+    }
+
     [Fact]
     public void An_unlimited_start_that_does_not_parse_opens_no_window()
     {

@@ -132,6 +132,8 @@ public sealed class SplashTests : FlowWorld
         var started = tracked.Where(static p => p.State.Value != InitializationResult.NotInitialized).Select(static p => p.GetType().Name).ToArray();
         Assert.Equal(tracked.Select(static p => p.GetType().Name).Where(static n => n != "UsercentricsDataUsageConsentService"), started);
         Assert.Equal(started.Order(), Reported().Order());
+        Assert.Single(GameTestSupport.TestAnalytics.Calls(DataFolder, "firebase", "LogEvent"),
+            static c => c.GetProperty("name").GetString() == KorvessaGames.DrumwynModule.Drumwyn.StartupEvent);
     }
 
     [Theory]

@@ -9,6 +9,9 @@ internal sealed record Situation(string Mode, int Id, string Scene, string Title
 {
     /// <summary>The player rides a platform that slides to the perch.</summary>
     public bool Ride { get; init; }
+
+    /// <summary>A first mission, where a new player learns the controls: its shooters fire slower and hurt less.</summary>
+    public bool Learning { get; init; }
 }
 
 internal static class Situations
@@ -20,8 +23,8 @@ internal static class Situations
     // Level.1 of each mode is the hand-authored sample; the generated templates follow it.
     public static readonly Situation[] All =
     [
-        new(Story, 2, "scene_01_night", "Night Shift", "Take down the lookouts before the drop.", "Two lookouts on the street", "The drop happens at midnight; the lookouts never leave their post.", "Shoot the one farther away first; the near one turns at the first shot.", "c GG"),
-        new(Story, 3, "scene_01_sunset", "Last Light", "Stop the patrol before the sun goes down.", "The patrol on the avenue", "You ride the window cleaners' platform; it stops at the corner, and so should your aim.", "Wait for the patrol to stop at a corner.", "PG cc") { Ride = true },
+        new(Story, 2, "scene_01_night", "Night Shift", "Take down the lookouts before the drop.", "Two lookouts on the street", "The drop happens at midnight; the lookouts never leave their post.", "Shoot the one farther away first; the near one turns at the first shot.", "c GG") { Learning = true },
+        new(Story, 3, "scene_01_sunset", "Last Light", "Stop the patrol before the sun goes down.", "The patrol on the avenue", "You ride the window cleaners' platform; it stops at the corner, and so should your aim.", "Wait for the patrol to stop at a corner.", "PG cc") { Ride = true, Learning = true },
         new(Story, 4, "scene_01_rain", "Downpour", "Clear the street of the armed crew.", "Three gunmen in the rain", "The rain covers the sound of your first shot.", "Keep your aim low and steady in the wind.", "GPG c", "GG"),
         new(Story, 5, "scene_01_east_daytime", "Market Day", "Find the gunmen among the shoppers.", "The men in dark jackets", "They blend in with the crowd; look for the red caps.", "Never fire at someone without a weapon.", "GG cc"),
         new(Story, 6, "scene_01_east_night", "Blackout", "Take out the crew that cut the power.", "The crew by the substation", "One keeps watch from a balcony, one from the roof; their red armbands give them away.", "Take the ones up high first; they see you soonest.", "BRG"),

@@ -19,6 +19,9 @@ internal static class TemplateWriter
     // The military waves come many at once and keep the player under fire through the assault rifle's
     // reloads: each of their shots hurts less than a street gunman's.
     private const float MilitaryShotDamage = 5f;
+    // A first mission's shooters give a new player time to find the next one.
+    private const float LearningShotDamage = 15f;
+    private const float LearningShotInterval = 3.5f;
 
     public static JObject Write(Situation situation, Ground ground, Spots spots, bool intro = false)
     {
@@ -48,6 +51,9 @@ internal static class TemplateWriter
             }
             var people = new Stage(stageGround, stageSpots, picker, characters, triggers, props, barrels, situation.Mode == "MilitaryOps");
             foreach (var role in situation.Stages[s].Replace(" ", "", StringComparison.Ordinal)) people.Add(role);
+            if (situation.Learning)
+                foreach (var enemy in characters.Children<JObject>().Where(c => (string?)c["kind"] == "Enemy"))
+                    enemy["variables"] = new JObject { ["ShotDamage"] = LearningShotDamage, ["ShotInterval"] = LearningShotInterval };
             var stage = new JObject { ["name"] = $"Stage {s + 1}", ["playerStart"] = situation.Ride ? RideStart(ground, props, yaw) : stageStart.DeepClone() };
             if (moved is not null)
             {

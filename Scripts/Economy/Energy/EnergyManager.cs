@@ -95,7 +95,7 @@ public sealed class EnergyManager : SingletonBehaviour<EnergyManager>
 
     public TimeSpan GetRechargeTimerDiff() => DateTimeUtility.UtcNow - _rechargeStart;
 
-    public TimeSpan GetRemainingTimeDuration() => _rechargePeriod - GetRechargeTimerDiff();
+    public TimeSpan GetRemainingTimeDuration() => TimeLeftInPeriod(GetRechargeTimerDiff());
 
     public TimeSpan GetEnergyFillTimeSpan() => _rechargePeriod;
 
@@ -123,6 +123,10 @@ public sealed class EnergyManager : SingletonBehaviour<EnergyManager>
         if (Fanwick.HasItem(FanwickItemIds.Subscription_Weekly)) seconds = (int)(seconds * EnergySettings.SubscriptionEnergyFillMultiplier);
         return TimeSpan.FromSeconds(seconds);
     }
+
+    // A clock moved back would show more than a period, one run past the credit a negative time.
+    private TimeSpan TimeLeftInPeriod(TimeSpan elapsed) =>
+        TimeSpan.FromTicks(Math.Clamp((_rechargePeriod - elapsed).Ticks, 0, _rechargePeriod.Ticks));
 
     private static void SetEnergy(int energy) => Fanwick.SetOwnedQuantity(FanwickItemIds.Energy, energy);
 
@@ -183,7 +187,7 @@ public sealed class EnergyManager : SingletonBehaviour<EnergyManager>
         while (_rechargeEnabled && !IsEnergyFull())
         {
             var elapsed = DateTimeUtility.UtcNow - _rechargeStart;
-            OnEnergyTimerTick?.Invoke(EnergyTexts.RechargeTimeLeft(_rechargePeriod - elapsed));
+            OnEnergyTimerTick?.Invoke(EnergyTexts.RechargeTimeLeft(TimeLeftInPeriod(elapsed)));
             if (elapsed > _rechargePeriod)
             {
                 SetEnergy(OwnedEnergy + 1);

@@ -1,4 +1,4 @@
-using KorvessaGames.TamberloModule;
+using Game.Managers;
 
 namespace Game;
 
@@ -26,22 +26,13 @@ public sealed class RewardedVideoPayment : PaymentBase
         set => ShopManager.Tessik.Set(WatchCountKey, value);
     }
 
-    public override void Pay(string purchaseUI, string? tag)
-    {
-        var video = Tamberlo.RewardedVideo;
-        // With no video to show nothing would ever answer.
-        if (!video.IsLoaded)
-        {
-            RaiseFailed();
-            return;
-        }
-        video.Show(OnWatched, RaiseFailed, tag);
-    }
+    public override void Pay(string purchaseUI, string? tag) => _ = PayWithVideo(tag);
 
-    private void OnWatched()
+    private async Task PayWithVideo(string? tag)
     {
-        WatchCount += 1;
-        if (WatchCount < Price) RaiseFailed();
-        else RaiseSuccessful();
+        // A video not shown, not finished or timed out answers false, so the payment always ends.
+        var watched = await RewardedGrant.Watch(tag, () => WatchCount += 1);
+        if (watched && WatchCount >= Price) RaiseSuccessful();
+        else RaiseFailed();
     }
 }

@@ -392,7 +392,8 @@ public sealed class WeaponManager : SingletonBehaviour<WeaponManager>
 
     private bool TryAddWeaponToPlayerInventory(Weapon weapon)
     {
-        if (rifle is null || GetEquippedSkin(weapon)?.skinItemType is not { } itemType) return false;
+        // The lent rifle has no skins: it is held as itself, or a new player's rifle would never be loaded.
+        if (rifle is null || (GetEquippedSkin(weapon) is { } skin ? skin.skinItemType : weapon.id) is not { } itemType) return false;
         if (itemType == m_inventoryWeaponType) return false;
         rifle.PlaceItem(itemType);
         m_inventoryWeaponType = itemType;

@@ -25,11 +25,10 @@ public sealed class MoveOnObject : Ability
             var previous = m_Target;
             m_Target = value;
             m_PlayerInitialPositionBehaviour = value?.GetComponent<PlayerInitialPositionBehaviour>();
-            if (value is not null && m_PlayerInitialPositionBehaviour is not { MoveWithObjects: true })
-            {
+            // An ordinary perch stands still: it is no ride, and nothing is wrong with it.
+            if (value is not null && m_PlayerInitialPositionBehaviour is null)
                 Debug.Log("Error: The target " + value.name + " does not have the PlayerInitialPositionBehaviour Object component.");
-                m_Target = null;
-            }
+            if (value is not null && m_PlayerInitialPositionBehaviour is not { MoveWithObjects: true }) m_Target = null;
             if (IsActive && previous is not null && m_Target != previous) Locomotion?.SetMovingPlatform(m_Target, true);
         }
     }

@@ -51,7 +51,7 @@ public sealed class PlayerBehaviour : MonoBehaviour
         // The player is the listener: the hurt sound is heard as the player's own, not from a place.
         if (!string.IsNullOrEmpty(hurtSound)) Ismeret.PlaySingleAudio(hurtSound, null);
         var full = _health is { MaxHealth: > 0f } health ? health.HealthValue / health.MaxHealth : 0f;
-        InLevelEvents.OnPlayerHit.Raise(Math.Clamp(full, 0f, 1f));
+        InLevelEvents.OnPlayerHit.Raise(new PlayerHit(Math.Clamp(full, 0f, 1f), attacker is null ? null : attacker.transform.position));
     }
 
     public void OnHealEvent(float amount) => Debug.Log("PLAYER OnHealEvent");

@@ -8,9 +8,9 @@ public static class ReadableSize
 {
     public static float AtLeast(Vector3 at, float size, float leastPixels)
     {
-        if (Camera.main is not { } camera || Screen.height <= 0) return size;
+        if (Camera.main is not { } camera || camera.pixelRect.height <= 0f) return size;
         var distance = Vector3.Distance(camera.transform.position, at);
-        var metresPerPixel = 2f * distance * MathF.Tan(camera.fieldOfView * MathF.PI / 360f) / Screen.height;
+        var metresPerPixel = 2f * distance * MathF.Tan(camera.fieldOfView * MathF.PI / 360f) / camera.pixelRect.height;
         return MathF.Max(size, leastPixels * metresPerPixel);
     }
 }

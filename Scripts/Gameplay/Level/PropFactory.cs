@@ -33,7 +33,7 @@ public static class PropFactory
     public static PropDeck? DeckOf(PropKind kind) => kind switch
     {
         PropKind.Truck => new PropDeck(new Vector2(0f, -0.8f), new Vector2(0.95f, 1.9f), 1.05f),
-        PropKind.Lift => new PropDeck(Vector2.Zero, new Vector2(1.4f, 0.5f), 0f),
+        PropKind.Lift => new PropDeck(Vector2.Zero, new Vector2(0.5f, 1.4f), 0f),
         _ => null,
     };
 
@@ -75,15 +75,17 @@ public static class PropFactory
         var root = GameObject.CreateTemplate(name);
         var metal = new Color(0.55f, 0.57f, 0.6f);
         var yellow = new Color(0.85f, 0.65f, 0.1f);
-        Solid(root, "Deck", PrimitiveType.Cube, new Vector3(0f, -0.06f, 0f), new Vector3(3f, 0.12f, 1.2f), metal);
+        // The deck lies along its travel, so the rider looks out across it and the cables at its ends hang
+        // beside the view, not a step in front of the eye.
+        Solid(root, "Deck", PrimitiveType.Cube, new Vector3(0f, -0.06f, 0f), new Vector3(1.2f, 0.12f, 3f), metal);
         // Rails and cables are drawn only: nothing stops a shot from the platform or at someone on it.
-        foreach (var z in new[] { -0.58f, 0.58f })
-            Mesh(root, "Rail", PrimitiveType.Cube, new Vector3(0f, 1.0f, z), new Vector3(3f, 0.06f, 0.06f), yellow);
-        foreach (var x in new[] { -1.48f, 1.48f })
+        foreach (var x in new[] { -0.58f, 0.58f })
+            Mesh(root, "Rail", PrimitiveType.Cube, new Vector3(x, 1.0f, 0f), new Vector3(0.06f, 0.06f, 3f), yellow);
+        foreach (var z in new[] { -1.48f, 1.48f })
         {
-            Mesh(root, "Rail", PrimitiveType.Cube, new Vector3(x, 1.0f, 0f), new Vector3(0.06f, 0.06f, 1.2f), yellow);
-            Mesh(root, "Post", PrimitiveType.Cube, new Vector3(x, 0.5f, 0f), new Vector3(0.06f, 1f, 0.06f), yellow);
-            Mesh(root, "Cable", PrimitiveType.Cube, new Vector3(x, 11f, 0f), new Vector3(0.03f, 20f, 0.03f), new Color(0.1f, 0.1f, 0.1f));
+            Mesh(root, "Rail", PrimitiveType.Cube, new Vector3(0f, 1.0f, z), new Vector3(1.2f, 0.06f, 0.06f), yellow);
+            Mesh(root, "Post", PrimitiveType.Cube, new Vector3(0f, 0.5f, z), new Vector3(0.06f, 1f, 0.06f), yellow);
+            Mesh(root, "Cable", PrimitiveType.Cube, new Vector3(0f, 11f, z), new Vector3(0.03f, 20f, 0.03f), new Color(0.1f, 0.1f, 0.1f));
         }
         return root;
     }

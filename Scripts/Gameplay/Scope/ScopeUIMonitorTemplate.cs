@@ -12,7 +12,9 @@ namespace Game;
 /// </summary>
 public static class ScopeUIMonitorTemplate
 {
-    private static readonly Vector2 PillSize = new(170f, 54f);
+    public static readonly Vector2 PillSize = new(170f, 54f);
+    /// <summary>The height of the safety and ammo pills, as a fraction of the overlay's.</summary>
+    public const float PillRow = 0.22f;
     private static GameObject? _template;
 
     static ScopeUIMonitorTemplate() => Domain.RegisterReset(static () => _template = null);
@@ -44,13 +46,13 @@ public static class ScopeUIMonitorTemplate
         bar.gameObject.SetActive(false);
 
         // The light is a pill that turns green with a "FIRE" mark; locked, its red "SAFE" face with a padlock covers it.
-        var light = Pill("Safety Light", root, new Vector2(0.28f, 0.22f), ScopeUIMonitor.Locked);
+        var light = Pill("Safety Light", root, new Vector2(0.28f, PillRow), ScopeUIMonitor.Locked);
         Mark(light.gameObject, StatIcons.Find(StatIcons.Damage), "FIRE");
         var locked = Pill("Safety Cross", light.gameObject, new Vector2(0.5f, 0.5f), ScopeUIMonitor.Locked);
         Mark(locked.gameObject, MenuIcons.Get(MenuIcons.Lock), "SAFE");
         monitor.scopeSafetyStatus = light;
         monitor.scopeSafetyCross = locked.gameObject;
-        var bullet = Pill("Regular Bullet", root, new Vector2(0.72f, 0.22f), new Color(0.05f, 0.06f, 0.09f, 0.75f));
+        var bullet = Pill("Regular Bullet", root, new Vector2(0.72f, PillRow), new Color(0.05f, 0.06f, 0.09f, 0.75f));
         Mark(bullet.gameObject, StatIcons.Find(StatIcons.Ammo), "AMMO");
         monitor.regularBulletFrame = bullet.gameObject;
         return root;

@@ -1,13 +1,22 @@
 using Game.UI;
+using KorvessaGames.FanwickModule;
 
 namespace Game;
 
-/// <summary>Points at the gold chest's card of the chests screen; other chests are ignored.</summary>
+/// <summary>
+/// Points at the gold chest's card of the chests screen; other chests are ignored. A player without a key is given
+/// one first, so the lesson opens the chest its dialogue promised instead of selling keys.
+/// </summary>
 public sealed class HighlightGoldChestTutorial : HighlightStep<TutorialHighlightGoldChestController>
 {
     public const string GoldChestId = "goldchest";
 
     private GachaScreenController? _gacha;
+
+    protected override void SetUp()
+    {
+        if (Fanwick.GetOwnedQuantity(FanwickItemIds.Key) == 0) Fanwick.AddItem(FanwickItemIds.Key, 1);
+    }
 
     protected override void Subscribe()
     {

@@ -74,16 +74,17 @@ public sealed class UpgradeButtonController : PaymentButtonController<UpgradeBut
     {
         _upgrading = true;
         SetInteractable(false);
-        var watched = await AdsManager.ShowRewardedVideo(RewardedAdTag);
-        ShopManager.SendPurchaseAnalyticEvent(RewardedVideoPayment.TypeName, RewardedItem, RewardedItem, RewardedOfferType, RewardedBondedUI,
-            watched ? Success : Fail);
+        var upgraded = false;
+        await RewardedGrant.Watch(RewardedAdTag, () =>
+        {
+            if (!this.IsAlive() || !CanUpgrade(weapon)) return;
+            WeaponManager.Instance.UpgradeGun(weapon, BondedUI);
+            upgraded = true;
+        }, paid => ShopManager.SendPurchaseAnalyticEvent(RewardedVideoPayment.TypeName, RewardedItem, RewardedItem, RewardedOfferType, RewardedBondedUI,
+            paid ? Success : Fail));
         _upgrading = false;
         if (!this.IsAlive()) return;
-        if (watched && CanUpgrade(weapon))
-        {
-            WeaponManager.Instance.UpgradeGun(weapon, BondedUI);
-            OnPaymentSuccessful?.Invoke(weapon);
-        }
+        if (upgraded) OnPaymentSuccessful?.Invoke(weapon);
         SetInteractable(CanUpgrade(weapon));
     }
 

@@ -4,33 +4,41 @@ using Engine.UI;
 
 namespace Game.UI.Style;
 
-/// <summary>The red glow at the screen's edges that flashes when the player is hit: clear in the middle, strongest at the rim.</summary>
+/// <summary>The red glow along one edge of the screen that flashes when the player is hit: strongest at the rim, clear towards the middle.</summary>
 public static class HitSprites
 {
-    /// <summary>The glow's width in canvas units; the sprite is sliced so it keeps it on any screen.</summary>
+    /// <summary>The glow's width in canvas units.</summary>
     public const int EdgeWidth = 150;
 
-    private static Sprite? _edges;
+    private static readonly Sprite?[] Edges = new Sprite?[4];
 
-    static HitSprites() => Domain.RegisterReset(static () => _edges = null);
+    static HitSprites() => Domain.RegisterReset(static () => Array.Clear(Edges));
 
-    public static Sprite RedEdges()
+    /// <summary>A strip one glow wide across the edge and two pixels along it, which an image stretches along the edge.</summary>
+    public static Sprite RedEdge(ViewEdge edge)
     {
-        if (_edges is not null) return _edges;
-        // Two plain pixels between the borders are what the slices stretch.
-        const int size = EdgeWidth * 2 + 2;
-        return _edges = new Sprite("hit_red_edges", () => Paint(size), size, size) { border = new Vector4(EdgeWidth) };
+        if (Edges[(int)edge] is { } known) return known;
+        var across = edge is ViewEdge.Left or ViewEdge.Right;
+        var (width, height) = across ? (EdgeWidth, 2) : (2, EdgeWidth);
+        return Edges[(int)edge] = new Sprite("hit_red_edge_" + edge.ToString().ToLowerInvariant(), () => Paint(edge, width, height), width, height);
     }
 
-    private static byte[] Paint(int size)
+    private static byte[] Paint(ViewEdge edge, int width, int height)
     {
-        var bytes = new byte[size * size * 4];
-        for (var y = 0; y < size; y++)
-            for (var x = 0; x < size; x++)
+        var bytes = new byte[width * height * 4];
+        for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
             {
-                var fromEdge = MathF.Min(MathF.Min(x + 0.5f, size - x - 0.5f), MathF.Min(y + 0.5f, size - y - 0.5f));
+                // Row 0 is the top of the picture.
+                var fromEdge = edge switch
+                {
+                    ViewEdge.Left => x + 0.5f,
+                    ViewEdge.Right => width - x - 0.5f,
+                    ViewEdge.Top => y + 0.5f,
+                    _ => height - y - 0.5f,
+                };
                 var t = Math.Clamp(1f - fromEdge / EdgeWidth, 0f, 1f);
-                var i = (y * size + x) * 4;
+                var i = (y * width + x) * 4;
                 bytes[i] = 230;
                 bytes[i + 1] = 20;
                 bytes[i + 2] = 16;

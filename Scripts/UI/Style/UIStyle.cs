@@ -49,6 +49,8 @@ public static class UIStyle
         public const float Body = 40f;
         public const float Small = 32f;
         public const float Caption = 26f;
+        /// <summary>The least a label shrinks to; below it a phone player strains to read.</summary>
+        public const float Tiny = 22f;
     }
 
     /// <summary>Corner radii of panels and buttons in canvas units.</summary>
@@ -126,7 +128,7 @@ public static class UIStyle
         public static readonly Vector2 StartPlaySize = new(620f, 170f);
         public const float DescriptionTop = 170f;
         public static readonly Vector2 DescriptionSize = new(840f, 420f);
-        public const float DescriptionMinimizedHeight = 190f;
+        public const float DescriptionMinimizedHeight = 220f;
         public const float PauseButtonSize = 130f;
     }
 }

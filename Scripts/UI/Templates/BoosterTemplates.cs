@@ -80,7 +80,9 @@ internal static class BoosterTemplates
         item.mainFrame = Panel(card, booster.itemColor, UIStyle.Radii.Button);
         var inner = TemplateNodes.Stretched("Inner", card, 8f, 8f, 8f, 8f);
         Panel(inner, UIStyle.Colors.Panel, UIStyle.Radii.Button - 6).raycastTarget = false;
-        item.titleText = Label(TemplateNodes.Anchored("Title", inner, Top, Top, new Vector2(0f, -10f), new Vector2(270f, 70f)), "", UIStyle.FontSizes.Caption, UIStyle.Colors.Text, bold: true);
+        // Clear of the card's edge; a long name takes two lines and shrinks a little before it would touch it.
+        item.titleText = Shrinking(Label(TemplateNodes.Anchored("Title", inner, Top, Top, new Vector2(0f, -10f), new Vector2(246f, 70f)), "",
+            UIStyle.FontSizes.Caption, UIStyle.Colors.Text, bold: true), UIStyle.FontSizes.Tiny);
         item.itemIcon = TemplateNodes.Icon(TemplateNodes.Anchored("Icon", inner, Top, Top, new Vector2(0f, -80f), new Vector2(130f)), null, Color.white);
 
         var count = TemplateNodes.Anchored("Count", inner, Vector2.One, Vector2.One, new Vector2(-10f, -76f), new Vector2(72f, 56f));
@@ -106,7 +108,8 @@ internal static class BoosterTemplates
         item.equipHighlight = glow.gameObject;
         (item.equipButton, _) = ButtonNode(inner, "Equip", new Vector2(0f, 18f), new Vector2(240f, 92f), UIStyle.Colors.Buy, "EQUIP");
         (item.addMoreButton, _) = ButtonNode(inner, "Add More", new Vector2(0f, 18f), new Vector2(240f, 92f), UIStyle.Colors.Accent, "+ MORE");
-        var selected = TemplateNodes.Anchored("Selected", inner, new Vector2(0f, 1f), Centre, new Vector2(30f, -30f), new Vector2(64f));
+        // Beside the bullet's picture, under the count: clear of the name above, however long it is.
+        var selected = TemplateNodes.Anchored("Selected", inner, Vector2.One, Centre, new Vector2(-44f, -180f), new Vector2(64f));
         Panel(selected, UIStyle.Colors.Buy, 32).raycastTarget = false;
         Label(TemplateNodes.Stretched("Tick", selected), "OK", UIStyle.FontSizes.Caption, UIStyle.Colors.Text, bold: true);
         item.selectedIcon = selected.gameObject;

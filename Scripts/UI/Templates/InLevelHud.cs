@@ -83,17 +83,36 @@ public static class InLevelHud
         return (rig, addOn, pad);
     }
 
-    /// <summary>The red edges over the whole view, and the health bar above the safety switch.</summary>
+    /// <summary>A red glow along each edge of the view, and the health bar above the safety switch.</summary>
     private static PlayerHitIndicator HitIndicator(RectTransform canvas)
     {
         var node = Stretched("Player Hit", canvas);
         var indicator = node.gameObject.AddComponent<PlayerHitIndicator>();
-        var edges = Stretched("Red Edges", node).gameObject.AddComponent<Image>();
-        edges.sprite = HitSprites.RedEdges();
-        edges.type = Image.Type.Sliced;
-        edges.raycastTarget = false;
-        edges.gameObject.SetActive(false);
-        indicator.edgeFlash = edges;
+        foreach (var edge in Enum.GetValues<ViewEdge>())
+        {
+            var strip = Stretched("Red Edge " + edge, node);
+            var width = HitSprites.EdgeWidth;
+            (strip.anchorMin, strip.anchorMax, strip.sizeDelta) = edge switch
+            {
+                ViewEdge.Left => (Vector2.Zero, new Vector2(0f, 1f), new Vector2(width, 0f)),
+                ViewEdge.Right => (new Vector2(1f, 0f), Vector2.One, new Vector2(width, 0f)),
+                ViewEdge.Top => (new Vector2(0f, 1f), Vector2.One, new Vector2(0f, width)),
+                _ => (Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, width)),
+            };
+            strip.pivot = edge switch
+            {
+                ViewEdge.Left => new Vector2(0f, 0.5f),
+                ViewEdge.Right => new Vector2(1f, 0.5f),
+                ViewEdge.Top => new Vector2(0.5f, 1f),
+                _ => new Vector2(0.5f, 0f),
+            };
+            strip.anchoredPosition = Vector2.Zero;
+            var glow = strip.gameObject.AddComponent<Image>();
+            glow.sprite = HitSprites.RedEdge(edge);
+            glow.raycastTarget = false;
+            strip.gameObject.SetActive(false);
+            indicator.edgeFlashes[(int)edge] = glow;
+        }
 
         var bottom = new Vector2(0.5f, 0f);
         var bar = Anchored("Health Bar", node, bottom, bottom, HudStyle.HealthBarPosition, HudStyle.HealthBarSize);

@@ -79,15 +79,15 @@ internal static class LevelPanelTemplates
             UIStyle.FontSizes.Body, UIStyle.Colors.Text, TextAnchor.MiddleLeft, bold: true);
         view.targetT.resizeTextForBestFit = true;
         view.targetT.resizeTextMinSize = UIStyle.FontSizes.Caption;
-        var intelBar = TemplateNodes.Anchored("Intel Bar", panel, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(24f, -100f), new Vector2(size.X - 48f, 70f));
+        var intelBar = TemplateNodes.Anchored("Intel Bar", panel, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(24f, -100f), new Vector2(size.X - 48f, 100f));
         Panel(intelBar, UIStyle.Colors.PanelRaised, UIStyle.Radii.Small).raycastTarget = false;
         view.intelBar = intelBar.gameObject;
         view.intelT = Label(TemplateNodes.Stretched("Intel", intelBar, 16f, 0f, 16f, 0f), "", UIStyle.FontSizes.Small, UIStyle.Colors.TextMuted);
         view.intelT.alignment = TextAnchor.MiddleLeft;
         view.intelT.resizeTextForBestFit = true;
         view.intelT.resizeTextMinSize = UIStyle.FontSizes.Caption;
-        view.descriptionT = PlacedLabel("Description", panel, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(36f, -190f),
-            new Vector2(size.X - 72f, 200f), "", UIStyle.FontSizes.Small, UIStyle.Colors.Text, TextAnchor.UpperLeft);
+        view.descriptionT = PlacedLabel("Description", panel, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(36f, -220f),
+            new Vector2(size.X - 72f, 180f), "", UIStyle.FontSizes.Small, UIStyle.Colors.Text, TextAnchor.UpperLeft);
 
         var pause = TemplateNodes.Anchored("Pause", content, Vector2.One, Vector2.One, new Vector2(-40f, -UIStyle.Level.DescriptionTop), new Vector2(pauseSize));
         var face = Panel(pause, UIStyle.Colors.PanelRaised, UIStyle.Radii.Button);

@@ -89,8 +89,8 @@ internal static class TabBarTemplate
         var iconSize = UIStyle.Shell.TabIconSize;
         TemplateNodes.Icon(TemplateNodes.Anchored("Icon", face, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(iconSize)),
             icon, color);
-        Label(TemplateNodes.Anchored("Name", face, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 12f),
-            new Vector2(UIStyle.Shell.TabButtonWidth, UIStyle.FontSizes.Small + 8f)), label, UIStyle.FontSizes.Small, color, bold: true);
+        Shrinking(Label(TemplateNodes.Anchored("Name", face, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 12f),
+            new Vector2(UIStyle.Shell.TabButtonWidth, UIStyle.FontSizes.Small + 8f)), label, UIStyle.FontSizes.Small, color, bold: true), UIStyle.FontSizes.Tiny);
         return face.gameObject;
     }
 

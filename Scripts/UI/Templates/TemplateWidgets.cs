@@ -20,6 +20,8 @@ internal static class TemplateWidgets
         node.gameObject.AddComponent<QZButton>();
         var label = Label(TemplateNodes.Stretched("Label", node, 16f, 0f, 16f, 0f), text, fontSize, UIStyle.Colors.Text, bold: true);
         label.alignment = TextAnchor.MiddleCenter;
+        // One line that shrinks: "WEITER >" broken after its word reads as two buttons.
+        label.wordWrap = false;
         label.resizeTextForBestFit = true;
         label.resizeTextMinSize = UIStyle.FontSizes.Caption;
         return (button, label);

@@ -14,7 +14,7 @@ namespace Game.UI;
 internal static class TutorialScreenTemplates
 {
     private static readonly Vector2 BottomRight = new(1f, 0f);
-    private static readonly Vector2 HintSize = new(560f, 210f);
+    private static readonly Vector2 HintSize = new(560f, 270f);
 
     public static void Register()
     {
@@ -31,8 +31,9 @@ internal static class TutorialScreenTemplates
         // Left of the zoom slider, pointing at it.
         view.zoomToSearch = Hint(content, "Zoom To Search", BottomRight, new Vector2(1f, 0.5f), new Vector2(-HudStyle.SliderSize.X - 110f, 700f),
             "ZOOM TO SEARCH", "Slide the zoom up to look through the scope.", MenuIcons.Forward);
-        // Over the fire safety switch, pointing down at it.
-        view.pressToAim = Hint(content, "Press To Aim", Bottom, Bottom, new Vector2(0f, HudStyle.SafetyPosition.Y + HudStyle.SafetySize.Y + 40f),
+        // Over the fire safety switch, above the scope's safety and ammo pills so both stay readable.
+        view.pressToAim = Hint(content, "Press To Aim", new Vector2(0.5f, ScopeUIMonitorTemplate.PillRow), Bottom,
+            new Vector2(0f, ScopeUIMonitorTemplate.PillSize.Y / 2f + 24f),
             "PRESS TO AIM", "Press SAFE to make the rifle ready to fire.", MenuIcons.Pointer);
         view.dragToAim = Hint(content, "Drag To Aim", Centre, Centre, new Vector2(0f, -360f),
             "DRAG TO AIM", "Drag anywhere to put the crosshair on a target.", MenuIcons.Armory);
@@ -51,11 +52,12 @@ internal static class TutorialScreenTemplates
         var arrow = TemplateNodes.Anchored("Arrow", node, new Vector2(0f, 0.5f), Centre, new Vector2(80f, 0f), new Vector2(96f));
         TemplateNodes.Icon(arrow, MenuIcons.Get(icon), UIStyle.Colors.Accent);
         arrow.gameObject.AddComponent<AlertAnimation>();
-        var heading = Label(TemplateNodes.Stretched("Title", node, 150f, 110f, 24f, 20f), title, UIStyle.FontSizes.Heading, UIStyle.Colors.Accent, bold: true);
+        var heading = Label(TemplateNodes.Stretched("Title", node, 150f, 170f, 24f, 20f), title, UIStyle.FontSizes.Heading, UIStyle.Colors.Accent, bold: true);
         heading.alignment = TextAnchor.MiddleLeft;
         heading.resizeTextForBestFit = true;
         heading.resizeTextMinSize = UIStyle.FontSizes.Small;
-        var text = Label(TemplateNodes.Stretched("Line", node, 150f, 20f, 24f, 100f), line, UIStyle.FontSizes.Small, UIStyle.Colors.Text);
+        var text = Shrinking(Label(TemplateNodes.Stretched("Line", node, 150f, 20f, 24f, 100f), line, UIStyle.FontSizes.Small, UIStyle.Colors.Text),
+            UIStyle.FontSizes.Caption);
         text.alignment = TextAnchor.UpperLeft;
         node.gameObject.SetActive(false);
         return node.gameObject;

@@ -24,7 +24,7 @@ internal static class WinStreakBarTemplates
         Panel(content, UIStyle.Colors.PanelRaised, UIStyle.Radii.Button);
         // Rows around the middle: the bar fits the home screen's low place and the popups' taller one.
         var title = TemplateNodes.Anchored("Title", content, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(28f, 35f), new Vector2(300f, 60f));
-        Label(title, "WIN STREAK", UIStyle.FontSizes.Body, UIStyle.Colors.Accent, bold: true).alignment = TextAnchor.MiddleLeft;
+        Shrinking(Label(title, "WIN STREAK", UIStyle.FontSizes.Body, UIStyle.Colors.Accent, bold: true), UIStyle.FontSizes.Small).alignment = TextAnchor.MiddleLeft;
         var count = TemplateNodes.Anchored("Count", content, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(330f, 35f), new Vector2(180f, 60f));
         view.winStreakText = Label(count, "0/5", UIStyle.FontSizes.Body, UIStyle.Colors.Text, bold: true);
         view.winStreakText.alignment = TextAnchor.MiddleRight;

@@ -15,6 +15,8 @@ public sealed class HighlightHole : Behaviour
     public string targetPath = "";
     /// <summary>How far the hole reaches beyond the control, in canvas units.</summary>
     public float padding = 12f;
+    /// <summary>The hint beside the hole, kept whole on screen when the control sits near an edge.</summary>
+    public RectTransform? hint;
 
     private string[][] _paths = [];
     private RectTransform? _target;
@@ -47,6 +49,16 @@ public sealed class HighlightHole : Behaviour
         hole.pivot = Vector2.Zero;
         hole.anchoredPosition = new Vector2(target.x - area.x - padding, target.y - area.y - padding);
         hole.sizeDelta = new Vector2(target.width + 2f * padding, target.height + 2f * padding);
+        KeepHintInside(area);
+    }
+
+    private void KeepHintInside(Rect area)
+    {
+        if (hint is null) return;
+        hint.anchoredPosition = new Vector2(0f, hint.anchoredPosition.Y);
+        var rect = hint.GetCanvasRect();
+        var shift = MathF.Max(0f, area.xMin - rect.xMin) - MathF.Max(0f, rect.xMax - area.xMax);
+        hint.anchoredPosition = new Vector2(shift, hint.anchoredPosition.Y);
     }
 
     private void ShowDecoration(bool shown)

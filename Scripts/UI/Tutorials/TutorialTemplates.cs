@@ -75,7 +75,8 @@ internal static class TutorialTemplates
             var view = root.gameObject.AddComponent<TutorialHighlightPlayButtonView>();
             view.Reset();
             view.OnValidate();
-            view.RaycastTarget = Decorate(TemplateNodes.Content(view), PlayButton, hint, hintBelow: false);
+            // Below the button: above it are the mission's title and reward, which the hint would cover.
+            view.RaycastTarget = Decorate(TemplateNodes.Content(view), PlayButton, hint, hintBelow: true);
             root.gameObject.AddComponent<T>().View = view;
             return root.gameObject;
         });
@@ -93,7 +94,7 @@ internal static class TutorialTemplates
         Band("Edge Right", hole, new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(1f, 0.5f), new Vector2(EdgeThickness, 0f), UIStyle.Colors.Gold);
         Band("Edge Top", hole, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, EdgeThickness), UIStyle.Colors.Gold);
         Band("Edge Bottom", hole, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, EdgeThickness), UIStyle.Colors.Gold);
-        Pointer(hole, hint, hintBelow);
+        hole.GetComponent<HighlightHole>()!.hint = Pointer(hole, hint, hintBelow);
         var mask = TemplateNodes.Stretched("Mask", content).gameObject.AddComponent<MaskingImage>();
         mask.color = Color.clear;
         mask.targetArea = hole;
@@ -115,7 +116,7 @@ internal static class TutorialTemplates
     }
 
     /// <summary>The bouncing pointer at the hole and the hint beyond it, above the hole or below it.</summary>
-    private static void Pointer(RectTransform hole, string hint, bool below)
+    private static RectTransform Pointer(RectTransform hole, string hint, bool below)
     {
         var edge = new Vector2(0.5f, below ? 0f : 1f);
         var away = below ? -1f : 1f;
@@ -124,7 +125,11 @@ internal static class TutorialTemplates
         else TemplateNodes.Icon(pointer, MenuIcons.Get(MenuIcons.Pointer), UIStyle.Colors.Gold);
         pointer.gameObject.AddComponent<AlertAnimation>();
         var text = TemplateNodes.Anchored("Hint", hole, edge, new Vector2(0.5f, below ? 1f : 0f), new Vector2(0f, away * (PointerSize + 24f)), HintSize);
-        var label = Label(text, hint, UIStyle.FontSizes.Body, UIStyle.Colors.Text, bold: true);
+        // On a card of its own, so it reads the same over whatever dimmed control lies beneath.
+        Panel(text, UIStyle.Colors.Panel.WithAlpha(0.92f), UIStyle.Radii.Panel).raycastTarget = false;
+        var label = Shrinking(Label(TemplateNodes.Stretched("Text", text, 24f, 8f, 24f, 8f), hint, UIStyle.FontSizes.Body, UIStyle.Colors.Text, bold: true),
+            UIStyle.FontSizes.Small);
         label.raycastTarget = false;
+        return text;
     }
 }

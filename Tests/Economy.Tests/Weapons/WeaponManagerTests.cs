@@ -181,4 +181,20 @@ public sealed class WeaponManagerTests : EconomyTest
         Assert.Equal(10f, rifle.WeaponZoom);
         Assert.Equal((5, 5), (rifle.ClipSize, rifle.AmmoInClip));
     }
+
+    [Fact]
+    public void The_lent_rifle_without_skins_is_handed_over_loaded()
+    {
+        var manager = StartWeapons();
+        var rifle = (PlayerRifle)manager.rifle!;
+        Fanwick.AddItem(FanwickItemIds.Furysweapon, 1);
+        manager.Equip(WeaponOf(FanwickItemIds.Furysweapon), true, false);
+
+        manager.UpdatePlayerInventory();
+        manager.FullAmmo();
+
+        Assert.Equal(FanwickItemIds.Furysweapon, rifle.PlacedItemType);
+        Assert.Equal(manager.GetAmmo(), rifle.AmmoInClip);
+        Assert.True(rifle.AmmoInClip > 0);
+    }
 }

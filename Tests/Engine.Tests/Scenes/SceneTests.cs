@@ -33,6 +33,22 @@ public sealed class SceneTests : WorldTest
         Assert.Equal("Level", new GameObject("New").scene.name);
     }
 
+    [Theory]
+    [InlineData(LoadSceneMode.Single, "Menu>Asking")]
+    [InlineData(LoadSceneMode.Additive, "")]
+    public void The_active_scene_change_is_told_even_when_the_new_scene_asks_for_the_active_one_while_it_builds(LoadSceneMode mode, string expected)
+    {
+        SceneManager.Register("Asking", static _ => SceneManager.GetActiveScene());
+        SceneManager.LoadScene("Menu");
+        var changes = new List<string>();
+        SceneManager.activeSceneChanged += (previous, next) => changes.Add(previous.name + ">" + next.name);
+
+        SceneManager.LoadScene("Asking", mode);
+
+        Assert.Equal(expected, string.Join(" ", changes));
+        Assert.Equal(mode == LoadSceneMode.Single ? "Asking" : "Menu", SceneManager.GetActiveScene().name);
+    }
+
     [Fact]
     public void An_async_load_holds_at_nine_tenths_until_activation_is_allowed()
     {

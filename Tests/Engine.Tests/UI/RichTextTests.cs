@@ -58,6 +58,19 @@ public sealed class RichTextTests : UITest
     }
 
     [Theory]
+    [InlineData("Doppelschaden-Kugel", "Doppelschaden-|Kugel")]
+    [InlineData("Ab-Cd -Ef", "Ab-Cd|-Ef")]
+    public void A_compound_breaks_after_its_hyphen_when_it_is_wider_than_the_line(string source, string expected)
+    {
+        // Estimated widths: 20 units per character at size 40, so a line of 300 holds fifteen.
+        var area = new Vector2(source.Length > 10 ? 300 : 110, 500);
+        var block = RichTextLayout.Layout(RichText.Parse(source), 40f, false, area, TextAnchor.UpperLeft, wrap: true);
+
+        var lines = block.runs.GroupBy(r => r.position.Y).Select(g => string.Concat(g.Select(r => r.run.text)).Trim()).ToArray();
+        Assert.Equal(expected.Split('|'), lines, StringComparer.Ordinal);
+    }
+
+    [Theory]
     [InlineData("完成城市的所有任务。", "完成城市|的所有任|务。")]
     [InlineData("升级武器，再来一次", "升级武|器，再来|一次")]
     [InlineData("城市 12 已解锁", "城市|12已|解锁")]

@@ -35,6 +35,29 @@ public sealed class ScrollAndMaskTests : UITest
         Assert.Equal(0f, _content.anchoredPosition.X);
     }
 
+    [Theory]
+    [InlineData(-1f, 120f)]
+    [InlineData(-3f, 360f)]
+    [InlineData(-20f, 800f)]
+    [InlineData(2f, 0f)]
+    public void The_wheel_over_the_list_scrolls_it_a_step_a_notch_and_never_past_its_ends(float notches, float top)
+    {
+        Input.FeedPointer(ScreenOf(new Vector2(300, 300)), down: false, notches);
+        Loop.RunFrames(1);
+        Loop.RunFor(1f);
+
+        Assert.Equal(top, Top, 1);
+    }
+
+    [Fact]
+    public void The_wheel_beside_the_list_leaves_it_alone()
+    {
+        Input.FeedPointer(ScreenOf(new Vector2(50, 300)), down: false, -1f);
+        Loop.RunFrames(1);
+
+        Assert.Equal(0f, Top);
+    }
+
     [Fact]
     public void Elastic_content_pulled_past_its_end_stretches_less_and_springs_back()
     {

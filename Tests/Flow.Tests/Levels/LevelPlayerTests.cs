@@ -199,17 +199,8 @@ public sealed class LevelPlayerTests : LevelWorld
         PlayerCharacter.Build(Player);
         var controller = PlayerRig.Build(Player);
         EconomySceneObjects.Build(Player);
-        var weapons = WeaponManager.Instance;
-        var (weapon, upgrade) = weapons.Weapons.Where(w => w.city == use.City - 1)
-            .SelectMany(w => weapons.GetWeaponLevels(w.id)!.Select((u, level) => (w, level, u.LevelStats)))
-            .Where(c => ShippedCatalogue.Meets(c.LevelStats, use.Entry.requirements.weaponLevelData))
-            .OrderBy(c => c.LevelStats.Damage).Select(c => (c.w, c.level)).First();
-        Fanwick.AddItem(weapon.id, upgrade + 1);
-        weapons.Equip(weapon, true, false);
-        PlayerData.City = use.CityOrder;
-        PlayerData.LevelMode = mode;
-        PlayerData.Level = (ulong)use.Number;
-        _where = $"{mode} template {id} (city {use.City} level {use.Number}, {weapon.id} level {upgrade})";
+        var (weapon, upgrade) = ShippedCatalogue.Select(use);
+        _where = $"{mode} template {id} (city {use.City} level {use.Number}, {weapon} level {upgrade})";
 
         Manager.LoadLevel();
         RunUntilLoaded();

@@ -26,6 +26,25 @@ internal static class ShippedCatalogue
         }
     }
 
+    /// <summary>
+    /// Puts the weakest weapon of the level's city that meets its requirements (the least damage among the upgrade
+    /// levels that do) into the inventory, equips it and selects the level; answers the weapon's id and upgrade level.
+    /// </summary>
+    public static (string Weapon, int Upgrade) Select((int CityOrder, int City, LevelType Mode, int Number, LevelListData Entry) use)
+    {
+        var weapons = WeaponManager.Instance;
+        var (weapon, upgrade) = weapons.Weapons.Where(w => w.city == use.City - 1)
+            .SelectMany(w => weapons.GetWeaponLevels(w.id)!.Select((u, level) => (w, level, u.LevelStats)))
+            .Where(c => Meets(c.LevelStats, use.Entry.requirements.weaponLevelData))
+            .OrderBy(c => c.LevelStats.Damage).Select(c => (c.w, c.level)).First();
+        KorvessaGames.FanwickModule.Fanwick.AddItem(weapon.id, upgrade + 1);
+        weapons.Equip(weapon, true, false);
+        PlayerData.City = use.CityOrder;
+        PlayerData.LevelMode = use.Mode;
+        PlayerData.Level = (ulong)use.Number;
+        return (weapon.id, upgrade);
+    }
+
     /// <summary>Whether a weapon level gives at least what a level asks; a shorter reload is the better one.</summary>
     public static bool Meets(WeaponLevelData stats, WeaponLevelData need) =>
         stats.Damage >= need.Damage && stats.Zoom >= need.Zoom && stats.Stability >= need.Stability && stats.Ammo >= need.Ammo && stats.ReloadTime <= need.ReloadTime;

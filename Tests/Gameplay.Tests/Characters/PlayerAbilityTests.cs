@@ -43,16 +43,16 @@ public sealed class PlayerAbilityTests : InLevelWorld
     }
 
     [Theory]
-    [InlineData(null)]
-    [InlineData(false)]
-    public void A_start_that_does_not_move_with_objects_is_refused_with_the_log_line_and_the_ride_never_starts(bool? moveWithObjects)
+    [InlineData(null, true)]
+    [InlineData(false, false)]
+    public void A_start_that_does_not_move_with_objects_is_refused_and_the_ride_never_starts_and_only_one_without_the_component_is_logged(bool? moveWithObjects, bool logged)
     {
         var start = PlayerStart(null, moveWithObjects);
         Manager.InitPlayer(start);
         RunFrames(3);
 
         Assert.Null(_ride.Target);
-        Assert.Contains("Error: The target Deck Start does not have the PlayerInitialPositionBehaviour Object component.", LinesOf(LogType.Log));
+        Assert.Equal(logged, LinesOf(LogType.Log).Contains("Error: The target Deck Start does not have the PlayerInitialPositionBehaviour Object component."));
         Assert.False(_ride.CanStartAbility());
         Assert.False(_ride.IsActive);
         Assert.Null(_locomotion.MovingPlatform);

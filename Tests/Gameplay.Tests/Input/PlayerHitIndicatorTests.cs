@@ -39,4 +39,36 @@ public sealed class PlayerHitIndicatorTests : InLevelWorld
         Assert.False(indicator.healthBar.activeSelf);
         Assert.False(indicator.IsFlashing);
     }
+
+    [Theory]
+    [InlineData(-20f, 0f, 40f, ViewEdge.Left)]
+    [InlineData(20f, -2f, 40f, ViewEdge.Right)]
+    [InlineData(1f, -15f, 40f, ViewEdge.Bottom)]
+    [InlineData(0f, 20f, 30f, ViewEdge.Top)]
+    [InlineData(5f, 0f, -30f, ViewEdge.Right)]
+    [InlineData(-1f, -9f, -30f, ViewEdge.Left)]
+    public void The_flash_is_on_the_edge_towards_the_shooter(float x, float y, float z, ViewEdge edge)
+    {
+        var (hud, _, _) = BuildLevelWithHud();
+        var indicator = hud.transform.root.GetComponentInChildren<PlayerHitIndicator>(true)!;
+        var camera = Camera.main!;
+        camera.transform.SetPositionAndRotation(new System.Numerics.Vector3(0f, 10f, -40f), System.Numerics.Quaternion.Identity);
+        var shooter = new GameObject("Shooter");
+        shooter.transform.position = camera.transform.position + new System.Numerics.Vector3(x, y, z);
+        shooter.AddComponent<DamageSourceStandIn>();
+
+        Player.GetComponent<Health>()!.Damage(new DamageData { Amount = 10f, DamageSource = shooter.GetComponent<DamageSourceStandIn>() });
+        RunFrames(1);
+
+        Assert.Equal(edge, indicator.FlashingEdge);
+        Assert.Single(indicator.edgeFlashes, e => e!.gameObject.activeSelf);
+    }
+
+    private sealed class DamageSourceStandIn : MonoBehaviour, IDamageSource
+    {
+        public IDamageSource? OwnerDamageSource => this;
+        public GameObject? SourceOwner => gameObject;
+        public GameObject? SourceGameObject => gameObject;
+        public Component? SourceComponent => this;
+    }
 }

@@ -45,6 +45,20 @@ public sealed class HighlightStepTests : TutorialGameWorld
     }
 
     [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 1)]
+    [InlineData(3, 3)]
+    public void The_gold_chest_lesson_gives_a_key_to_a_player_without_one_so_its_chest_opens(int keys, int expected)
+    {
+        Fanwick.SetOwnedQuantity(FanwickItemIds.Key, keys);
+        BuildShell();
+
+        Play(new HighlightGoldChestTutorial());
+
+        Assert.Equal(expected, Fanwick.GetOwnedQuantity(FanwickItemIds.Key));
+    }
+
+    [Theory]
     [InlineData(false, false, 0, null)]
     [InlineData(false, true, 0, FanwickItemIds.Remington_700)]
     [InlineData(true, false, 1, TutorialManager.TutorialWeaponId)]

@@ -62,6 +62,23 @@ public sealed class LandingAndCompletionTests : ShellWorld
     }
 
     [Fact]
+    public void A_failing_win_streak_animation_is_logged_and_leaves_the_streak_undiscovered()
+    {
+        PlayerData.WinStreakCount = 5;
+        BuildShell();
+        // Without the game manager the bar has no streak table to animate.
+        EngineObject.Destroy(GameManager.Instance.gameObject);
+        RunFrames(1);
+
+        var completion = new TriggerWinStreakAnimation().Complete();
+        RunFrames(2);
+
+        Assert.True(completion.IsCompletedSuccessfully);
+        Assert.False(PlayerData.IsWinStreakDiscovered);
+        Assert.Contains(LinesOf(LogType.Error), l => l.StartsWith("[TriggerWinStreakAnimation]::Complete ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_energy_fill_returns_before_any_icon_lands_and_fills_the_energy_as_they_arrive()
     {
         BuildShell();

@@ -40,11 +40,13 @@ public sealed class OfferPopupTests : OfferWorld
         var landing = Land(first: true);
         var popup = OpenPopup();
         var view = ViewOf(popup);
-        var shown = (view.discountedPriceText!.text, view.priceText!.text, string.Join(" ", view.rewardContainers.Select(r => r.rewardAmount!.text)));
+        var shown = (view.discountedPriceText!.text, view.priceText!.text, string.Join(" ", view.rewardContainers.Select(r => r.rewardAmount!.text)),
+            view.rewardContainers.Single(r => r.itemType == ItemCategory.Booster).rewardName!.text);
         Tap(view.actionButton);
         RunFor(2f);
 
-        Assert.Equal(("1.99 USD", "4.99 USD", "500 5,000 3"), shown);
+        // The bullets row names the kind the product grants.
+        Assert.Equal(("1.99 USD", "4.99 USD", "500 5,000 3", "Explosive Bullet"), shown);
         Assert.Equal(500, Owned(FanwickItemIds.Gold));
         Assert.True(Fanwick.HasItem(WelcomeId));
         Assert.Equal([WelcomeId], PlayerData.PurchasedOffers);
@@ -103,6 +105,27 @@ public sealed class OfferPopupTests : OfferWorld
 
         Assert.Equal((2, 2, 1), (offers, questions, completed));
         Assert.Equal([WelcomeId], PlayerData.DismissOffers);
+    }
+
+    [Theory]
+    [InlineData(SegmentationType.Purchaser1, OfferType.BlackOpsVault, 1500, 5, 0)]
+    [InlineData(SegmentationType.Purchaser2, OfferType.RereruJackPot, 4000, 0, 10)]
+    public void A_buyers_vault_sells_the_rifle_with_its_gold_and_bullets(SegmentationType segment, OfferType type, int gold, int silent, int explosive)
+    {
+        PlayerData.Segmentation = segment;
+        PlayerData.UnlockedCity = PlayerData.City = OfferContents.VaultCity;
+        ReachWelcomeLevel();
+        Fanwick.SetOwnedQuantity(FanwickItemIds.Gold, 0);
+        BuildGame();
+
+        Offers.DisplayOffer(type);
+        RunFor(0.6f);
+        Tap(ViewOf(OpenPopup()).actionButton);
+        RunFor(2f);
+
+        Assert.True(Fanwick.HasItem(FanwickItemIds.Barrett_M82));
+        Assert.Equal((gold, silent, explosive), (Owned(FanwickItemIds.Gold), Owned(FanwickItemIds.Silent_Bullet), Owned(FanwickItemIds.Explosive_Bullet)));
+        Assert.Equal([OfferUtility.GetIdByType(type)], PlayerData.PurchasedOffers);
     }
 
     private static AreYouSurePopupController[] Questions() =>

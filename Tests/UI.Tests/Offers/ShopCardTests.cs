@@ -23,12 +23,27 @@ public sealed class ShopCardTests : OfferWorld
         var rookie = Cards(shop)[0];
         Assert.True(rookie.gameObject.activeInHierarchy);
         Assert.Equal(("2.99 USD", "5.98 USD"), (rookie.discountedPriceText!.text, rookie.priceText!.text));
+        // The card says what the price buys, as the store grants it.
+        Assert.Equal("<sprite name=gold>300\n<sprite name=money>3,000\n3 x Silent Bullet", rookie.contentsText!.text);
 
         Click(rookie.button);
         RunFor(2f);
 
         Assert.True(Fanwick.HasItem(FanwickItemIds.Rookiebundle));
         Assert.False(rookie.gameObject.activeSelf);
+    }
+
+    public static TheoryData<string> Codes() => new(LayoutCheck.Languages());
+
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void The_bundle_cards_fit_in_every_language(string code)
+    {
+        LayoutCheck.Speak(code);
+        var shop = OpenShop();
+
+        var faults = LayoutCheck.Faults(false, Cards(shop));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     [Fact]

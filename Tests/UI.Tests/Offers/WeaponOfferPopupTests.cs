@@ -74,4 +74,29 @@ public sealed class WeaponOfferPopupTests : OfferWorld
         Assert.Equal(1000 + 400, Owned(FanwickItemIds.Gold));
         Assert.Equal(["oneshotbundle"], PlayerData.PurchasedOffers);
     }
+
+    [Theory]
+    [InlineData(SegmentationType.Free1, OfferType.SingleShotPack, FanwickItemIds.Singleshotbundle, 300 + 150, 0)]
+    [InlineData(SegmentationType.Purchaser1, OfferType.DeadAimPack, FanwickItemIds.Deadaimbundle, 1500 + 200, 10)]
+    [InlineData(SegmentationType.Purchaser2, OfferType.PerfectHitPack, FanwickItemIds.Perfecthitbundle, 3000 + 400, 10)]
+    public void A_segments_own_one_shot_bundle_sells_the_rifle_with_its_gold_bullets_and_prize(SegmentationType segment, OfferType type, string bundle,
+        int gold, int explosive)
+    {
+        PlayerData.Segmentation = segment;
+        PlayerData.UnlockedCity = PlayerData.City = OfferContents.OneShotCity;
+        Fanwick.SetOwnedQuantity(FanwickItemIds.Gold, 0);
+        Fanwick.SetOwnedQuantity(FanwickItemIds.Explosive_Bullet, 0);
+        KorvessaGames.PexmoorModule.SimulationPurchasingService.Register();
+        KorvessaGames.PexmoorModule.Pexmoor.Instance.Initialize();
+        RunFor(1.5f);
+        BuildGame();
+        var popup = Show<OneShotPopupController>(type);
+
+        Tap(WeaponView(popup).actionButton);
+        RunFor(2f);
+
+        Assert.True(Fanwick.HasItem(bundle) && Fanwick.HasItem(FanwickItemIds.Deadeye));
+        Assert.Equal((gold, explosive), (Owned(FanwickItemIds.Gold), Owned(FanwickItemIds.Explosive_Bullet)));
+        Assert.Equal([OfferUtility.GetIdByType(type)], PlayerData.PurchasedOffers);
+    }
 }

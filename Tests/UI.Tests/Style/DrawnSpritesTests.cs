@@ -15,7 +15,7 @@ public sealed class DrawnSpritesTests : EngineWorldTest
     {
         "money" => IconSprites.Register().Find(IconSprites.Money)!,
         "rounded panel" => PanelSprites.Rounded(12),
-        _ => HitSprites.RedEdges(),
+        _ => HitSprites.RedEdge(Game.ViewEdge.Top),
     };
 
     [Theory]

@@ -71,12 +71,18 @@ public sealed class ControlsTutorialTests : InLevelWorld
         hud.unlockToggleButton.SetState(true);
         Assert.Equal("Drag To Aim", ShownHint(view));
 
+        // The first drag is aiming practice: its release is no shot, and brings up the release hint. The next one is the shot.
+        var shots = 0;
+        Platform.TouchControls.TouchTrackPad.BulletFired += () => shots++;
         PressAndDrag();
-        Assert.Equal("Release To Shoot", ShownHint(view));
+        Assert.Equal("Drag To Aim", ShownHint(view));
+        Release();
+        Assert.Equal((0, "Release To Shoot"), (shots, ShownHint(view)));
         Assert.False(PlayerData.IsGameBasicsTutorialShowed);
-
+        PressAndDrag();
         Release();
         RunFrames(1);
+        Assert.Equal(1, shots);
         Assert.True(PlayerData.IsGameBasicsTutorialShowed);
         Assert.False(tutorial);
         Assert.Equal(UserInGameState.Default, State.UserInGameState);

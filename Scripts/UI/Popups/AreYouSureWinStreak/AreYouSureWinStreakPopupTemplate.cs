@@ -14,7 +14,7 @@ internal static class AreYouSureWinStreakPopupTemplate
         var popup = StreakRestartTemplate.Frame<AreYouSureWinStreakPopupController, AreYouSureWinStreakPopupView, AreYouSureWinStreakPopupModel>(1080f, -320f);
         var (view, content) = (popup.View, popup.Content);
         TopLabel(content, "Title", Top, -44f, new Vector2(StreakRestartTemplate.Width - 200f, 110f), "ARE YOU SURE?", UIStyle.FontSizes.Title, UIStyle.Colors.Accent);
-        TopLabel(content, "Question", Top, -160f, new Vector2(StreakRestartTemplate.Width - 120f, 130f), "A restart ends your win streak. Keep it and restart for free?",
+        TopLabel(content, "Question", Top, -160f, new Vector2(StreakRestartTemplate.Width - 120f, 130f), "A restart ends your win streak. Keep it for the price shown, or restart without it?",
             UIStyle.FontSizes.Body, UIStyle.Colors.TextMuted);
         (view.protect, _, view.protectButtonText) = StreakRestartTemplate.ProtectButton(view, content, new Vector2(0f, 200f));
         (view.restart, view.restartButtonText) = ButtonNode(content, "Restart", new Vector2(0f, 54f), new Vector2(700f, 110f), UIStyle.Colors.Info, "");

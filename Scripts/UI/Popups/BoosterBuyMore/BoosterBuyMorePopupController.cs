@@ -114,12 +114,8 @@ public sealed class BoosterBuyMorePopupController : PopupController<BoosterBuyMo
         if (view.rewardedButton is { } button) button.interactable = false;
         try
         {
-            var watched = await AdsManager.ShowRewardedVideo(RewardedAdTag);
-            if (watched && Model.Get(BoosterBuyMorePopupModel.BoosterKey) is Booster booster)
-            {
-                Fanwick.AddItem(booster.id, givenBoosterCountFromRW);
-                Close();
-            }
+            var booster = Model.Get(BoosterBuyMorePopupModel.BoosterKey);
+            if (booster is not null && await RewardedGrant.Watch(RewardedAdTag, () => Fanwick.AddItem(booster.id, givenBoosterCountFromRW))) Close();
         }
         finally
         {

@@ -42,11 +42,12 @@ internal static class DialogueTemplate
         view.characterNameT.alignment = TextAnchor.MiddleCenter;
         view.characterNameT.wordWrap = false;
         view.characterNameT.resizeTextForBestFit = true;
-        view.characterNameT.resizeTextMinSize = UIStyle.FontSizes.Caption;
+        view.characterNameT.resizeTextMinSize = UIStyle.FontSizes.Tiny;
 
         var textWidth = PanelSize.X - TextLeft - Margin;
-        view.titleT = PlacedLabel("Title", content, TopLeft, TopLeft, new Vector2(TextLeft, -Margin), new Vector2(textWidth, 80f), "",
-            UIStyle.FontSizes.Heading, UIStyle.Colors.Accent, TextAnchor.MiddleLeft, bold: true);
+        view.titleT = Shrinking(PlacedLabel("Title", content, TopLeft, TopLeft, new Vector2(TextLeft, -Margin), new Vector2(textWidth, 80f), "",
+            UIStyle.FontSizes.Heading, UIStyle.Colors.Accent, TextAnchor.MiddleLeft, bold: true), UIStyle.FontSizes.Small);
+        view.titleT.wordWrap = false;
         view.dialogueT = PlacedLabel("Dialogue", content, TopLeft, TopLeft, new Vector2(TextLeft, -Margin - 100f), new Vector2(textWidth, 330f), "",
             UIStyle.FontSizes.Body, UIStyle.Colors.Text, TextAnchor.UpperLeft);
 

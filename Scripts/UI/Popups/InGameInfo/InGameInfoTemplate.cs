@@ -16,7 +16,8 @@ internal static class InGameInfoTemplate
         view.OnValidate();
         var content = TemplateNodes.Content(view);
         content.anchorMin = content.anchorMax = content.pivot = Top;
-        content.anchoredPosition = new Vector2(0f, -UIStyle.Shell.TopBarHeight - 180f);
+        // Below the briefing panel at its smallest, so a toast never covers the intel line.
+        content.anchoredPosition = new Vector2(0f, -UIStyle.Level.DescriptionTop - UIStyle.Level.DescriptionMinimizedHeight - 40f);
         content.sizeDelta = new Vector2(UIStyle.Shell.PopupWidth, 150f);
         view.woundRoot = Notice("Wound", content, UIStyle.Colors.Accent, "ENEMY WOUNDED");
         view.headShotRoot = Notice("Head Shot", content, UIStyle.Colors.Gold, "HEADSHOT!");

@@ -83,17 +83,15 @@ public sealed class NoEnergyController : PopupController<NoEnergyView, NoEnergyM
     {
         AnalyticsManager.SendFirebaseUIEventWithSnapshot("button_click", "noenergypopup_watchrewarded");
         Debug.Log("NoEnergyController::OnWatchRewardedButton");
-        var watched = await AdsManager.ShowRewardedVideo(PlacementTag);
         var itemName = GameManager.Instance.GameConfig.maxRegenerateEnergy.ToString(CultureInfo.InvariantCulture) + "_energy";
+        var watched = await RewardedGrant.Watch(PlacementTag, () => EnergyManager.Instance.RestoreEnergy(energyReward),
+            paid => ShopManager.SendPurchaseAnalyticEvent(RewardedVideoPayment.TypeName, itemName, "none", "none", AdTag, paid ? "success" : "fail"));
         if (watched)
         {
-            EnergyManager.Instance.RestoreEnergy(energyReward);
-            ShopManager.SendPurchaseAnalyticEvent(RewardedVideoPayment.TypeName, itemName, "none", "none", AdTag, "success");
             Debug.Log("NoEnergyController::OnWatchRewardedButton Reward Claimed!");
             Close();
             return;
         }
-        ShopManager.SendPurchaseAnalyticEvent(RewardedVideoPayment.TypeName, itemName, "none", "none", AdTag, "fail");
         Debug.Log("NoEnergyController::OnWatchRewardedButton Reward Not Claimed!");
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using Game.UI.Style;
 using KorvessaGames.QuenmarkCore;
 
 namespace Game.UI;
@@ -107,7 +108,16 @@ public class OfferPopupController : PopupController<OfferPopupView, OfferPopupMo
             var reward = Array.Find(context.rewards, r => r.itemType == row.itemType);
             row.container?.SetActive(reward is not null);
             if (reward is not null && row.rewardAmount is { } amount) amount.text = reward.amount.ToString("N0", CultureInfo.CurrentCulture);
+            if (reward is not null && row.itemType == ItemCategory.Booster) NameBullets(row);
         }
+    }
+
+    // "Bullets" alone does not say which: the row names and shows the kind the product grants.
+    private void NameBullets(OfferReward row)
+    {
+        if (OfferGrants.BoosterOf(OfferId) is not { } booster) return;
+        if (row.rewardName is { } name) name.text = Texts.Name(booster.title);
+        if (row.rewardIcon is { } icon && IconSprites.Find(booster.icon) is { } sprite) icon.sprite = sprite;
     }
 
     protected void ListenTo(PaymentBase payment)

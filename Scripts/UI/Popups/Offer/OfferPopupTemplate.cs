@@ -57,14 +57,14 @@ internal static class OfferPopupTemplate
     {
         var node = TemplateNodes.Anchored(category + "Row", content, Top, Top, new Vector2(0f, y), new Vector2(UIStyle.Shell.PopupWidth - 160f, 100f));
         Panel(node, UIStyle.Colors.PanelRaised, UIStyle.Radii.Panel);
-        TemplateNodes.Icon(TemplateNodes.Anchored("Icon", node, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(76f)),
+        var icon = TemplateNodes.Icon(TemplateNodes.Anchored("Icon", node, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(76f)),
             IconSprites.Find(IconOf(category)), Color.white);
-        PlacedLabel("Name", node, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(130f, 0f), new Vector2(300f, 80f), NameOf(category),
-            UIStyle.FontSizes.Body, UIStyle.Colors.TextMuted, TextAnchor.MiddleLeft);
-        var amount = PlacedLabel("Amount", node, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(300f, 80f), "",
+        var name = Shrinking(PlacedLabel("Name", node, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(130f, 0f), new Vector2(390f, 80f), NameOf(category),
+            UIStyle.FontSizes.Body, UIStyle.Colors.TextMuted, TextAnchor.MiddleLeft), UIStyle.FontSizes.Caption);
+        var amount = PlacedLabel("Amount", node, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(180f, 80f), "",
             UIStyle.FontSizes.Currency, UIStyle.Colors.Text, TextAnchor.MiddleRight, bold: true);
         var row = node.gameObject.AddComponent<OfferReward>();
-        (row.itemType, row.container, row.rewardAmount) = (category, node.gameObject, amount);
+        (row.itemType, row.container, row.rewardAmount, row.rewardName, row.rewardIcon) = (category, node.gameObject, amount, name, icon);
         return row;
     }
 

@@ -28,6 +28,8 @@ public sealed class OfferReward : MonoBehaviour
     public ItemCategory itemType;
     public GameObject? container;
     public Text? rewardAmount;
+    public Text? rewardName;
+    public Image? rewardIcon;
 }
 
 public sealed class OfferPopupModel : PopupModel;

@@ -36,17 +36,32 @@ public abstract class RewardVideoOfferPopupController : OfferPopupController
     {
         SetViewInteraction(false);
         Debug.Log(LogPrefix);
-        if (!await AdsManager.ShowRewardedVideo(PlacementTag))
+        if (!await RewardedGrant.Watch(PlacementTag, Grant, SendPurchased, FlyAndWait))
         {
             SetViewInteraction(true);
             Debug.Log(LogPrefix + " Reward Not Claimed!");
             return;
         }
+        Debug.Log(LogPrefix + " Reward Claimed!");
+        RaisePurchased();
+    }
+
+    private async Task FlyAndWait()
+    {
         if (ItemDatabase.Find<Currency>(ItemId) is { } currency) UIManager.Instance.FlyCurrency(currency, FlyIcons, FlyStart(), true, true, null, Close);
         else Close();
         await EngineTask.Delay(OfferManager.Instance, GrantDelaySeconds, realtime: true);
+    }
+
+    private void Grant()
+    {
         OnPaymentSuccess();
         Fanwick.AddItem(ItemId, Amount);
+    }
+
+    private void SendPurchased(bool paid)
+    {
+        if (!paid) return;
         var type = Context?.type.ToString() ?? "";
         AnalyticsManager.SendFirebaseCustomEvent(PurchaseWithRewardedAdEvent, new Dictionary<string, object>
         {
@@ -55,8 +70,6 @@ public abstract class RewardVideoOfferPopupController : OfferPopupController
             ["offer_type"] = type,
             ["ad_tag"] = PlacementTag,
         });
-        Debug.Log(LogPrefix + " Reward Claimed!");
-        RaisePurchased();
     }
 
     private Vector3 FlyStart()

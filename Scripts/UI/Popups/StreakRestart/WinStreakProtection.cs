@@ -64,8 +64,7 @@ public sealed class WinStreakProtection
     public async Task<bool> PayWithVideo()
     {
         Debug.Log(LogName + "::ProtectWinStreak::OnRewardedButton");
-        var watched = await AdsManager.ShowRewardedVideo(RewardedAdTag);
-        SendPurchaseEvent(RewardedVideoPayment.TypeName, watched);
+        var watched = await RewardedGrant.Watch(RewardedAdTag, grant: null, paid => SendPurchaseEvent(RewardedVideoPayment.TypeName, paid));
         Debug.Log(LogName + "::ProtectWinStreak::OnRewardedButton Reward " + (watched ? "Claimed!" : "Not Claimed!"));
         return watched;
     }

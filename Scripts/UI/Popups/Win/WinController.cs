@@ -82,16 +82,22 @@ public class WinController : PopupController<WinView, WinModel>
     public void SetViewInteraction(bool interactable) => PopupInput.Set(view.group, interactable);
 
     /// <summary>Pays the won money times <paramref name="rewardMultiply"/> (the base is paid already) and flies it.</summary>
-    public async Task ClaimReward(int rewardMultiply)
+    public async Task ClaimReward(int rewardMultiply) => await FlyEarned(PayMultiplied(rewardMultiply));
+
+    /// <summary>Pays what the multiplier adds to the won money (the base was paid with the win) and shows it; the money shown.</summary>
+    private int PayMultiplied(int rewardMultiply)
     {
         var baseMoney = Model.Get<int>(WinModel.Money);
         var earned = (int)Math.Clamp((long)baseMoney * rewardMultiply, 0, int.MaxValue);
-        if (rewardMultiply != 1)
-        {
-            Model.Set(WinModel.Money, earned);
-            view.MoneyAnimator?.UpdateValue(earned);
-            Fanwick.AddItem(FanwickItemIds.Money, earned - baseMoney);
-        }
+        if (rewardMultiply == 1) return earned;
+        Model.Set(WinModel.Money, earned);
+        view.MoneyAnimator?.UpdateValue(earned);
+        Fanwick.AddItem(FanwickItemIds.Money, earned - baseMoney);
+        return earned;
+    }
+
+    private async Task FlyEarned(int earned)
+    {
         if (view.money is not null) await FlyCurrency(view.money, earned, view.moneyFlyObjectMultiplier, StartPoint(view.moneyStartPoint), FlyTimeoutMilliseconds);
     }
 
@@ -175,15 +181,20 @@ public class WinController : PopupController<WinView, WinModel>
         AnalyticsManager.SendFirebaseUIEventWithSnapshot("button_click", RewardedAction, new Dictionary<string, object>());
         view.rewardMultiplierBehaviour?.PauseIndicator();
         Debug.Log("WinController::OnRewardedVideo");
-        var watched = await AdsManager.ShowRewardedVideo(RewardedAdTag);
+        var multiplier = 2;
+        var earned = 0;
+        var watched = await RewardedGrant.Watch(RewardedAdTag, () =>
+        {
+            HoldInput();
+            multiplier = view.IndicatorShown ? _multiplier : 2;
+            earned = PayMultiplied(multiplier);
+        });
         if (!watched)
         {
             Debug.Log("WinController::OnRewardedVideo Reward Not Claimed!");
             return;
         }
-        HoldInput();
-        var multiplier = view.IndicatorShown ? _multiplier : 2;
-        await ClaimReward(multiplier);
+        await FlyEarned(earned);
         Debug.Log("WinController::OnRewardedVideo Reward Claimed!");
         m_eventParams["item_name"] = "win_page_claim_multiplier";
         m_eventParams["item_id"] = "none";

@@ -34,7 +34,6 @@ public sealed class ArmoryScreenController : UpgradeBaseController<ArmoryScreenV
     private string? m_prevEquippedWeapon;
     private bool m_canCountDrag;
     private Dictionary<string, int> m_weaponDragCounts = new(StringComparer.Ordinal);
-    private TapBindings _taps = new();
     private RenderTexture _showcaseTexture = new("Armory Showcase");
 
     private Tween? _weaponTween;
@@ -60,7 +59,6 @@ public sealed class ArmoryScreenController : UpgradeBaseController<ArmoryScreenV
         base.OnCloned();
         m_buttons = new(StringComparer.Ordinal);
         m_weaponDragCounts = new(StringComparer.Ordinal);
-        _taps = new();
         _showcaseTexture = new("Armory Showcase");
         _weaponFlash = new();
     }
@@ -104,9 +102,9 @@ public sealed class ArmoryScreenController : UpgradeBaseController<ArmoryScreenV
     protected override void AddHandlers()
     {
         base.AddHandlers();
-        _taps.Add(view.equipButton, OnEquipClick);
-        _taps.Add(view.skinButton, OnSkinClick);
-        _taps.Add(view.vipButton, OnVipClick);
+        BindTap(view.equipButton, OnEquipClick);
+        BindTap(view.skinButton, OnSkinClick);
+        BindTap(view.vipButton, OnVipClick);
         Pexmoor.Purchased += PexmoorOnPurchased;
         ShopManager.Instance.PurchaseSuccessful += OnAnyPurchase;
     }
@@ -114,7 +112,6 @@ public sealed class ArmoryScreenController : UpgradeBaseController<ArmoryScreenV
     protected override void RemoveHandlers()
     {
         base.RemoveHandlers();
-        _taps.RemoveAll();
         Pexmoor.Purchased -= PexmoorOnPurchased;
         if (ShopManager.Instance is { } shop) shop.PurchaseSuccessful -= OnAnyPurchase;
         if (trigger is not null)

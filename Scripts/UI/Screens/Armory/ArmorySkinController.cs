@@ -17,7 +17,6 @@ public sealed class ArmorySkinController : Controller<ArmorySkinView, ArmorySkin
 
     private readonly List<SkinButtonController> m_skinButtons = new();
     private List<WeaponSkin> m_skins = new();
-    private TapBindings _taps = new();
     public int prevSelectedIndex = -1;
     public int prevEquippedIndex = -1;
 
@@ -28,14 +27,6 @@ public sealed class ArmorySkinController : Controller<ArmorySkinView, ArmorySkin
 
     public IReadOnlyList<SkinButtonController> SkinButtons => m_skinButtons;
 
-
-    // A copy of the template gets objects of its own; the copy would otherwise share the template's.
-    protected override void OnCloned()
-    {
-        base.OnCloned();
-        _taps = new();
-    }
-
     protected override void Initialize()
     {
         base.Initialize();
@@ -44,15 +35,14 @@ public sealed class ArmorySkinController : Controller<ArmorySkinView, ArmorySkin
 
     protected override void AddHandlers()
     {
-        _taps.Add(view.closeButton, OnCloseClicked);
-        _taps.Add(view.closeButtonTop, OnCloseClicked);
+        BindTap(view.closeButton, OnCloseClicked);
+        BindTap(view.closeButtonTop, OnCloseClicked);
         view.OnCloseEnd += HideWhenClosed;
     }
 
     protected override void RemoveHandlers()
     {
         base.RemoveHandlers();
-        _taps.RemoveAll();
         view.OnCloseEnd -= HideWhenClosed;
     }
 

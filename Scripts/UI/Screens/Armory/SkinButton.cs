@@ -15,33 +15,19 @@ public sealed class SkinButtonController : Controller<SkinButtonView, SkinButton
 {
     private Weapon? m_weapon;
     private bool _buying;
-    private TapBindings _taps = new();
 
     public event Action<WeaponSkin>? OnSelectedEvent;
     public event Action<WeaponSkin>? OnEquipEvent;
 
     public WeaponSkin? Skin => Model.Get(SkinButtonModel.SkinKey) as WeaponSkin;
 
-    // A copy of the template gets objects of its own; the copy would otherwise share the template's.
-    protected override void OnCloned()
-    {
-        base.OnCloned();
-        _taps = new();
-    }
-
     protected override void AddHandlers()
     {
-        _taps.Add(view.selectButton, OnSelectClicked);
-        _taps.Add(view.buyButton, OnBuyClicked);
-        _taps.Add(view.equipButton, OnEquipClicked);
+        BindTap(view.selectButton, OnSelectClicked);
+        BindTap(view.buyButton, OnBuyClicked);
+        BindTap(view.equipButton, OnEquipClicked);
         Bind(SkinButtonModel.SelectedKey, OnSelectedChanged);
         Bind(SkinButtonModel.EquippedKey, OnEquippedChanged);
-    }
-
-    protected override void RemoveHandlers()
-    {
-        base.RemoveHandlers();
-        _taps.RemoveAll();
     }
 
     public void Setup(Weapon weapon, WeaponSkin skin)

@@ -13,24 +13,10 @@ public sealed class WeaponSliderButtonController : Controller<WeaponSliderButton
     public const float ButtonWidth = 460f;
 
     private Action<Weapon>? m_onSelect;
-    private TapBindings _taps = new();
 
     public Weapon? Weapon => Model.Get(WeaponSliderButtonModel.WeaponKey) as Weapon;
 
-    // A copy of the template gets objects of its own; the copy would otherwise share the template's.
-    protected override void OnCloned()
-    {
-        base.OnCloned();
-        _taps = new();
-    }
-
-    protected override void AddHandlers() => _taps.Add(view.button, OnClick);
-
-    protected override void RemoveHandlers()
-    {
-        base.RemoveHandlers();
-        _taps.RemoveAll();
-    }
+    protected override void AddHandlers() => BindTap(view.button, OnClick);
 
     public void Setup(Weapon weapon, Action<Weapon> onSelect)
     {

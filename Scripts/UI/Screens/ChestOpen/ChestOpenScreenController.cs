@@ -21,19 +21,17 @@ public sealed class ChestOpenScreenController : Controller<ChestOpenScreenView, 
     private ChestItem? m_targetChest;
     private int m_exchangeReward;
     private Tween? _openDelay;
-    private readonly TapBindings _taps = new();
 
     public int ExchangeReward => m_exchangeReward;
 
     protected override void AddHandlers()
     {
-        _taps.Add(view.claimButton, OnClaimButtonClicked);
+        BindTap(view.claimButton, OnClaimButtonClicked);
         if (view.chestSkeleton is { } skeleton) skeleton.AnimationState.Event += OnChestEvent;
     }
 
     protected override void RemoveHandlers()
     {
-        _taps.RemoveAll();
         if (view.chestSkeleton is { } skeleton) skeleton.AnimationState.Event -= OnChestEvent;
         _openDelay?.Kill();
     }

@@ -11,7 +11,6 @@ public sealed class GachaChestButtonController : Controller<GachaChestButtonView
     /// <summary>The open button was pressed; the tab screen attaches to it.</summary>
     public Action<ChestItem>? OnOpenClick;
 
-    private readonly TapBindings _taps = new();
     private bool _listening;
 
     protected override void Initialize()
@@ -20,11 +19,10 @@ public sealed class GachaChestButtonController : Controller<GachaChestButtonView
         view.SetChest(chestItem?.icon);
     }
 
-    protected override void AddHandlers() => _taps.Add(view.openButton, OnOpenClicked);
+    protected override void AddHandlers() => BindTap(view.openButton, OnOpenClicked);
 
     protected override void RemoveHandlers()
     {
-        _taps.RemoveAll();
         StopListening();
     }
 

@@ -20,7 +20,6 @@ public sealed class GachaChestPreviewScreenController : Controller<GachaChestPre
     public Action? OnOpenClicked;
 
     private readonly List<GachaRewardCardController> m_rewardCards = [];
-    private readonly TapBindings _taps = new();
 
     /// <summary>The tab screen to bring back; set by the tab screen.</summary>
     public GachaScreenController? GachaScreenController { get; set; }
@@ -29,11 +28,9 @@ public sealed class GachaChestPreviewScreenController : Controller<GachaChestPre
 
     protected override void AddHandlers()
     {
-        _taps.Add(view.openButton, OnOpenButtonClicked);
-        _taps.Add(view.backButton, OnBackButtonClicked);
+        BindTap(view.openButton, OnOpenButtonClicked);
+        BindTap(view.backButton, OnBackButtonClicked);
     }
-
-    protected override void RemoveHandlers() => _taps.RemoveAll();
 
     public void Open(ChestItem chest)
     {

@@ -15,7 +15,6 @@ public sealed class GachaScreenController : Controller<GachaScreenView, GachaScr
     public Action<ChestItem>? OnChestButtonClicked;
 
     private GachaChestPreviewScreenController? m_chestPreviewScreen;
-    private readonly TapBindings _taps = new();
     private bool _listening;
 
     public GachaChestPreviewScreenController? ChestPreviewScreen => m_chestPreviewScreen;
@@ -30,13 +29,12 @@ public sealed class GachaScreenController : Controller<GachaScreenView, GachaScr
     protected override void AddHandlers()
     {
         foreach (var button in chestButtons) button.OnOpenClick += OpenChest;
-        _taps.Add(view.buyKeyButton, OpenBuyMoreKeyPopup);
+        BindTap(view.buyKeyButton, OpenBuyMoreKeyPopup);
     }
 
     protected override void RemoveHandlers()
     {
         foreach (var button in chestButtons) button.OnOpenClick -= OpenChest;
-        _taps.RemoveAll();
         StopListening();
     }
 

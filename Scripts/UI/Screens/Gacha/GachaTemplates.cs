@@ -152,13 +152,14 @@ internal static class GachaTemplates
         view.backgroundImage.color = UIStyle.Colors.Panel;
         view.backgroundImage.raycastTarget = false;
         view.rewardImage = TemplateNodes.Icon(TemplateNodes.Anchored("Reward Image", content, Top, Top, new Vector2(0f, -24f), new Vector2(120f)), null, Color.white);
-        var name = PlacedLabel("Reward Name", content, Top, Top, new Vector2(0f, -150f), new Vector2(CardSize.X - 24f, 60f), "", UIStyle.FontSizes.Caption,
+        // Three lines of the smallest size: a long name in another language wraps rather than spilling onto its odds.
+        var name = PlacedLabel("Reward Name", content, Top, Top, new Vector2(0f, -146f), new Vector2(CardSize.X - 24f, 78f), "", UIStyle.FontSizes.Caption,
             UIStyle.Colors.Text, bold: true);
         name.resizeTextForBestFit = true;
-        name.resizeTextMinSize = 16f;
+        name.resizeTextMinSize = UIStyle.FontSizes.Tiny;
         view.rewardNameText = name;
-        view.probabilityText = PlacedLabel("Probability", content, Bottom, Bottom, new Vector2(0f, 14f), new Vector2(CardSize.X - 24f, 56f), "",
-            UIStyle.FontSizes.Body, UIStyle.Colors.Gold, bold: true);
+        view.probabilityText = PlacedLabel("Probability", content, Bottom, Bottom, new Vector2(0f, 8f), new Vector2(CardSize.X - 24f, 40f), "",
+            UIStyle.FontSizes.Small, UIStyle.Colors.Gold, bold: true);
         root.gameObject.AddComponent<GachaRewardCardController>().View = view;
         return root.gameObject;
     }

@@ -137,7 +137,7 @@ public sealed class GachaRewardCardView : EmptyView<GachaRewardCardModel>
             rewardImage.sprite = IconSprites.Find(reward.Thumbnail);
             rewardImage.rectTransform.localScale = new Vector3(reward.CardSizeMultiplier, reward.CardSizeMultiplier, 1f);
         }
-        if (rewardNameText is not null) rewardNameText.text = reward.rewardName;
+        if (rewardNameText is not null) rewardNameText.text = Texts.Name(reward.rewardName);
         if (probabilityText is not null) probabilityText.text = "%" + StringUtility.FormatFloatNumber(reward.weight);
         var look = UIManager.Instance.Config.GetRarityConfig(reward.rarity);
         if (backgroundImage is not null && look.Background is { } background) backgroundImage.sprite = background;

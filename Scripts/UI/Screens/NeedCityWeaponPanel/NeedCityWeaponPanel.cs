@@ -11,22 +11,7 @@ public sealed class NeedCityWeaponPanelController : Controller<NeedCityWeaponPan
 {
     public const string GoArmoryAction = "needcityweaponpanel_goarmory";
 
-    private TapBindings _taps = new();
-
-    // A copy of the template gets objects of its own; the copy would otherwise share the template's.
-    protected override void OnCloned()
-    {
-        base.OnCloned();
-        _taps = new();
-    }
-
-    protected override void AddHandlers() => _taps.Add(view.goArmoryButton, OnGoArmoryClicked);
-
-    protected override void RemoveHandlers()
-    {
-        base.RemoveHandlers();
-        _taps.RemoveAll();
-    }
+    protected override void AddHandlers() => BindTap(view.goArmoryButton, OnGoArmoryClicked);
 
     public override void Open()
     {

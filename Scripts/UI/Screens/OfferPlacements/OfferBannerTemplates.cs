@@ -34,14 +34,14 @@ internal static class OfferBannerTemplates
             view.button.targetGraphic = face;
             content.gameObject.AddComponent<QZButton>();
             var picture = TemplateNodes.Icon(TemplateNodes.Anchored("Picture", content, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
-                new Vector2(0f, -8f), new Vector2(OfferPlacementsTemplate.SlotSize.X - 30f, 66f)), IconSprites.Find(icon), Color.white);
+                new Vector2(0f, -8f), new Vector2(OfferPlacementsTemplate.SlotSize.X - 30f, 54f)), IconSprites.Find(icon), Color.white);
             picture.preserveAspect = true;
             picture.enabled = picture.sprite is not null;
             if (typeof(TController) == typeof(CityNBannerController)) view.weaponImage = picture;
-            view.bannerName = PlacedLabel("Title", content, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 6f),
-                new Vector2(OfferPlacementsTemplate.SlotSize.X - 16f, 40f), title, UIStyle.FontSizes.Caption, UIStyle.Colors.Text, bold: true);
-            view.bannerName.resizeTextForBestFit = true;
-            view.bannerName.resizeTextMinSize = 14f;
+            // Two lines of a readable size: a long name in another language wraps before it shrinks out of sight.
+            view.bannerName = Shrinking(PlacedLabel("Title", content, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 6f),
+                new Vector2(OfferPlacementsTemplate.SlotSize.X - 16f, 54f), title, UIStyle.FontSizes.Caption, UIStyle.Colors.Text, bold: true),
+                UIStyle.FontSizes.Tiny);
             var controller = root.gameObject.AddComponent<TController>();
             controller.View = view;
             controller.type = type;

@@ -26,22 +26,14 @@ public sealed class OfferPlacementsController : Controller<OfferPlacementsView, 
 
     private readonly List<OfferContext> placedOffers = [];
     private bool m_isOpen;
-    private TapBindings _taps = null!;
 
     /// <summary>Raised after the pass button has opened the pass screen.</summary>
     public event Action? OnPassButtonClicked;
 
-    protected override void Initialize()
-    {
-        _taps = new TapBindings();
-        base.Initialize();
-    }
-
-    protected override void AddHandlers() => _taps.Add(view.passButton, OnPassClick);
+    protected override void AddHandlers() => BindTap(view.passButton, OnPassClick);
 
     protected override void RemoveHandlers()
     {
-        _taps.RemoveAll();
         if (UIManager.Instance.PassScreenController is { } pass) pass.OnClosed -= OnPassClosed;
     }
 

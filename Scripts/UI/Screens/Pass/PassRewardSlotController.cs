@@ -12,20 +12,11 @@ public sealed class PassRewardSlotController : Controller<PassRewardSlotView, Pa
     private int _trackIndex;
     private int _rewardIndex;
     private bool _isReached;
-    private TapBindings _taps = null!;
 
     public int TrackIndex => _trackIndex;
     public int RewardIndex => _rewardIndex;
 
-    protected override void Initialize()
-    {
-        _taps = new TapBindings();
-        base.Initialize();
-    }
-
-    protected override void AddHandlers() => _taps.Add(view.claimButton, OnClaimClicked);
-
-    protected override void RemoveHandlers() => _taps.RemoveAll();
+    protected override void AddHandlers() => BindTap(view.claimButton, OnClaimClicked);
 
     public void Setup(int trackIndex, int rewardIndex, bool isReached, PassRewardSlot? slot)
     {

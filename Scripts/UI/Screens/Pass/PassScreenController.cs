@@ -33,7 +33,6 @@ public sealed class PassScreenController : Controller<PassScreenView, PassScreen
 
     private Dictionary<int, PassLevelController> _rows = null!;
     private List<int> _rowsOutOfView = null!;
-    private TapBindings _taps = null!;
     private BuyItemButtonController? _buyButton;
     private PassSingleRewardLoopController? _endPanel;
 
@@ -46,7 +45,6 @@ public sealed class PassScreenController : Controller<PassScreenView, PassScreen
     {
         _rows = [];
         _rowsOutOfView = [];
-        _taps = new TapBindings();
         base.Initialize();
         if (buyPremiumContainer is not null)
         {
@@ -63,7 +61,7 @@ public sealed class PassScreenController : Controller<PassScreenView, PassScreen
 
     protected override void AddHandlers()
     {
-        _taps.Add(view.goBackButton, OnBackClicked);
+        BindTap(view.goBackButton, OnBackClicked);
         view.ScrollRect?.onValueChanged.AddListener(OnScrolled);
         if (_buyButton is not null) _buyButton.OnPaymentSuccessful += OnPaymentSuccessful;
         Bind(PassScreenModel.SeasonKey, OnSeason);
@@ -74,7 +72,6 @@ public sealed class PassScreenController : Controller<PassScreenView, PassScreen
 
     protected override void RemoveHandlers()
     {
-        _taps.RemoveAll();
         view.ScrollRect?.onValueChanged.RemoveListener(OnScrolled);
         if (_buyButton is not null) _buyButton.OnPaymentSuccessful -= OnPaymentSuccessful;
         UnsubscribePass();

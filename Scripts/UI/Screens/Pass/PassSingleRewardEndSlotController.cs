@@ -8,17 +8,8 @@ public sealed class PassSingleRewardEndSlotController : Controller<PassSingleRew
 {
     private int _trackIndex;
     private PassRewardSlot? _slot;
-    private TapBindings _taps = null!;
 
-    protected override void Initialize()
-    {
-        _taps = new TapBindings();
-        base.Initialize();
-    }
-
-    protected override void AddHandlers() => _taps.Add(view.claimButton, OnClaimClicked);
-
-    protected override void RemoveHandlers() => _taps.RemoveAll();
+    protected override void AddHandlers() => BindTap(view.claimButton, OnClaimClicked);
 
     public void Setup(int trackIndex, PassRewardSlot slot, int loopCount)
     {

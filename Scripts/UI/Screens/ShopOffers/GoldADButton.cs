@@ -46,9 +46,14 @@ public sealed class GoldADButton : MonoBehaviour
         if (!m_isInteractable || !OfferManager.IsFreeGoldOffered) return;
         m_isInteractable = false;
         Debug.Log(Log);
-        if (await AdsManager.ShowRewardedVideo(PlacementTag))
+        var amount = 0;
+        var paid = await RewardedGrant.Watch(PlacementTag, () =>
         {
-            var amount = OfferManager.FreeGoldRewardFromOfferPopup;
+            Fanwick.AddItem(FanwickItemIds.Gold, amount);
+            OfferManager.FreeGoldRewardWatchCountPerSession++;
+        }, OnPaid, async () =>
+        {
+            amount = OfferManager.FreeGoldRewardFromOfferPopup;
             if (ItemDatabase.Find<Currency>(FanwickItemIds.Gold) is { } gold)
             {
                 var start = ((RectTransform)transform).CanvasPoint();
@@ -56,18 +61,20 @@ public sealed class GoldADButton : MonoBehaviour
             }
             // Hosted by the manager, which outlives the shop tab closing during the wait.
             await EngineTask.Delay(OfferManager.Instance, GrantDelaySeconds, realtime: true);
-            Fanwick.AddItem(FanwickItemIds.Gold, amount);
-            OfferManager.FreeGoldRewardWatchCountPerSession++;
-            AnalyticsManager.SendFirebaseCustomEvent(RewardVideoOfferPopupController.PurchaseWithRewardedAdEvent, new Dictionary<string, object>
-            {
-                ["item_name"] = "Gold AD",
-                ["item_id"] = "none",
-                ["ad_tag"] = PlacementTag,
-            });
-            Debug.Log(Log + " Reward Claimed!");
-        }
-        else Debug.Log(Log + " Reward Not Claimed!");
+        });
+        Debug.Log(Log + (paid ? " Reward Claimed!" : " Reward Not Claimed!"));
         m_isInteractable = true;
         if (OfferManager.FreeGoldRewardWatchCountPerSession >= WatchesPerSession) gameObject.SetActive(false);
+    }
+
+    private void OnPaid(bool paid)
+    {
+        if (!paid) return;
+        AnalyticsManager.SendFirebaseCustomEvent(RewardVideoOfferPopupController.PurchaseWithRewardedAdEvent, new Dictionary<string, object>
+        {
+            ["item_name"] = "Gold AD",
+            ["item_id"] = "none",
+            ["ad_tag"] = PlacementTag,
+        });
     }
 }

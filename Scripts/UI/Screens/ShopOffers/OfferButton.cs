@@ -13,6 +13,8 @@ public sealed class OfferButton : MonoBehaviour
     public int index;
     public Text? discountedPriceText;
     public Text? priceText;
+    /// <summary>What the bundle holds, so the card says what the player gets for its price.</summary>
+    public Text? contentsText;
     public Button? button;
 
     private GameItem? m_item;
@@ -42,6 +44,7 @@ public sealed class OfferButton : MonoBehaviour
         m_payment = payments[0];
         if (discountedPriceText is not null) discountedPriceText.text = m_payment.PriceText;
         if (priceText is not null) priceText.text = m_payment.DoublePriceText;
+        if (contentsText is not null && main is GameItem bundle && ShopManager.Instance.TryGetIAPRewards(bundle, out var rewards)) contentsText.text = BundleContents.Of(rewards);
         m_payment.PaymentSuccessful += OnPaymentSuccessful;
     }
 

@@ -16,7 +16,7 @@ internal static class ShopOfferTemplates
 {
     private static readonly Vector2 CardSize = new(300f, 400f);
     private const int BonusBoxes = 2;
-    private static readonly Vector2 BundleCardSize = new(300f, 360f);
+    private static readonly Vector2 BundleCardSize = new(300f, 460f);
     private const float BundleSpacing = 30f;
     private const float BundleTitleHeight = 96f;
 
@@ -151,9 +151,11 @@ internal static class ShopOfferTemplates
         var title = PlacedLabel("Name", card, Top, Top, new Vector2(0f, -16f), new Vector2(BundleCardSize.X - 24f, 60f),
             ItemDatabase.Find<GameItem>(id)?.title ?? id, UIStyle.FontSizes.Small, UIStyle.Colors.Accent, bold: true);
         title.resizeTextForBestFit = true;
-        title.resizeTextMinSize = UIStyle.FontSizes.Caption;
-        TemplateNodes.Icon(TemplateNodes.Anchored("Icon", card, Top, Top, new Vector2(0f, -86f), new Vector2(110f)), IconSprites.Find(IconSprites.Gold),
+        title.resizeTextMinSize = UIStyle.FontSizes.Tiny;
+        TemplateNodes.Icon(TemplateNodes.Anchored("Icon", card, Top, Top, new Vector2(0f, -80f), new Vector2(80f)), IconSprites.Find(IconSprites.Gold),
             Color.white);
+        offer.contentsText = Shrinking(PlacedLabel("Contents", card, Top, Top, new Vector2(0f, -166f), new Vector2(BundleCardSize.X - 24f, 124f), "",
+            UIStyle.FontSizes.Caption, UIStyle.Colors.Text, bold: true), UIStyle.FontSizes.Tiny);
 
         offer.priceText = PlacedLabel("Full Price", card, Bottom, Bottom, new Vector2(0f, 122f), new Vector2(BundleCardSize.X - 40f, 44f), "",
             UIStyle.FontSizes.Small, UIStyle.Colors.TextMuted);

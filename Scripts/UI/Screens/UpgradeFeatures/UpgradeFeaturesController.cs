@@ -17,7 +17,6 @@ public sealed class UpgradeFeaturesController : UpgradeBaseController<UpgradeFea
 
     private Tween? _weaponTween;
     private WeaponFlash _weaponFlash = new();
-    private TapBindings _taps = new();
 
     public override string ControllerName => PanelName;
 
@@ -31,7 +30,6 @@ public sealed class UpgradeFeaturesController : UpgradeBaseController<UpgradeFea
     {
         base.OnCloned();
         _weaponFlash = new();
-        _taps = new();
     }
 
     protected override void Initialize()
@@ -43,7 +41,7 @@ public sealed class UpgradeFeaturesController : UpgradeBaseController<UpgradeFea
     protected override void AddHandlers()
     {
         base.AddHandlers();
-        _taps.Add(view.goArmoryButton, OnGoArmoryClick);
+        BindTap(view.goArmoryButton, OnGoArmoryClick);
         Bind(UpgradeFeaturesModel.CurrentStatsKey, OnCurrentStatsChanged);
         Bind(UpgradeFeaturesModel.LevelRequirementKey, OnLevelRequirementChanged);
         Bind(UpgradeFeaturesModel.UpgradeRequiredKey, OnUpgradeRequiredChanged);
@@ -54,7 +52,6 @@ public sealed class UpgradeFeaturesController : UpgradeBaseController<UpgradeFea
     protected override void RemoveHandlers()
     {
         base.RemoveHandlers();
-        _taps.RemoveAll();
         InLevelEvents.EquipWeaponOnMenu.Unregister(UpdateWeapon);
         InLevelEvents.UpgradeWeaponOnMenu.Unregister(UpdateWeapon);
     }

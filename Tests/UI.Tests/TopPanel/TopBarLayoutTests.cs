@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using static UI.Tests.LayoutCheck;
 using Engine.UI;
 using Game.UI;
 using KorvessaGames.FanwickModule;
@@ -15,6 +16,8 @@ public sealed class TopBarLayoutTests : ShellWorld
     {
         public float Width(string text, float fontSize, bool bold) => text.Length * fontSize * 0.8f;
     }
+
+    private const float Exact = 0.01f;
 
     [Theory]
     [InlineData(270, 480)]
@@ -43,46 +46,18 @@ public sealed class TopBarLayoutTests : ShellWorld
             var add = ScreenRect(view.addButton!.transform);
             var count = DrawnExtent(view.valueText!);
             Assert.True(view.addButton.gameObject.activeInHierarchy);
-            Assert.True(Inside(panel, count) && Inside(panel, add), $"{currency.id}: a piece leaves its panel at {width}x{height}");
+            Assert.True(Inside(panel, count, Exact) && Inside(panel, add, Exact), $"{currency.id}: a piece leaves its panel at {width}x{height}");
             AssertApart(currency.id + " icon", icon, currency.id + " count", count);
             AssertApart(currency.id + " count", count, currency.id + " add", add);
             pieces.Add((currency.id, panel));
         }
         for (var i = 0; i < pieces.Count; i++)
         {
-            Assert.True(Inside(new Rect(0, 0, width, height), pieces[i].rect), $"{pieces[i].name} leaves the {width}x{height} screen");
+            Assert.True(Inside(new Rect(0, 0, width, height), pieces[i].rect, Exact), $"{pieces[i].name} leaves the {width}x{height} screen");
             for (var j = i + 1; j < pieces.Count; j++) AssertApart(pieces[i].name, pieces[i].rect, pieces[j].name, pieces[j].rect);
         }
     }
 
-    private static Rect ScreenRect(Transform node)
-    {
-        var rect = (RectTransform)node;
-        return UIRenderList.ToScreen(rect.GetCanvasRect(), rect.rootCanvas!.scaleFactor);
-    }
-
-    /// <summary>The screen pixels the laid-out count covers.</summary>
-    private static Rect DrawnExtent(Text text)
-    {
-        var box = ScreenRect(text.transform);
-        var scale = UIGeometry.CanvasScaleOf(text.rectTransform) * text.rectTransform.rootCanvas!.scaleFactor;
-        var block = TextLayouts.Layout(text, text.rectTransform.rect.size);
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var run in block.runs)
-        {
-            min = Vector2.Min(min, run.position);
-            max = Vector2.Max(max, run.position + run.size);
-        }
-        return new Rect(box.x + min.X * scale.X, box.y + min.Y * scale.Y, (max.X - min.X) * scale.X, (max.Y - min.Y) * scale.Y);
-    }
-
-    private static bool Inside(Rect outer, Rect inner) =>
-        inner.xMin >= outer.xMin - 0.01f && inner.xMax <= outer.xMax + 0.01f && inner.yMin >= outer.yMin - 0.01f && inner.yMax <= outer.yMax + 0.01f;
-
-    private static void AssertApart(string a, Rect first, string b, Rect second)
-    {
-        var overlap = first.Intersect(second);
-        Assert.True(overlap.width <= 0.01f || overlap.height <= 0.01f, $"{a} {first} overlaps {b} {second}");
-    }
+    private static void AssertApart(string a, Rect first, string b, Rect second) =>
+        Assert.False(Overlap(first, second, Exact), $"{a} {first} overlaps {b} {second}");
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using App.Rendering;
 using Xunit;
 
-namespace UI.Tests;
+namespace App.Tests;
 
 /// <summary>The window bench's dump of a frame: what the bare program reads back is what the game wrote.</summary>
 public sealed class MeshDumpTests : IDisposable

@@ -3,7 +3,7 @@ using Engine;
 using Engine.UI;
 using TestSupport;
 
-namespace UI.Tests;
+namespace App.Tests;
 
 /// <summary>Which part of a kept screen a frame draws again: nothing for a still screen, where an item was and is for one that changed.</summary>
 [Collection("UI")]

@@ -1,0 +1,187 @@
+using Engine;
+using Engine.UI;
+using Game;
+using Game.UI;
+using KorvessaGames.FanwickModule;
+using KorvessaGames.GachaModule;
+using KorvessaGames.GameUtilities;
+using KorvessaGames.Localization;
+using KorvessaGames.QuenmarkCore;
+using Platform.Localization;
+
+namespace UI.Tests;
+
+/// <summary>
+/// The first screens a player meets, in every shipped language on a 540x960 window with the banner: home with its
+/// first hint, the welcome dialogue, the briefing, the level's controls with their hints and the chest preview.
+/// </summary>
+public sealed class ScreensInEveryLanguageTests : RoadWorld
+{
+    public static TheoryData<string> Codes() => new(LayoutCheck.Languages());
+
+    private static void Speak(string code) => LayoutCheck.Speak(code);
+
+    private void AssertNoFaults(string where, params Component[] roots)
+    {
+        var faults = LayoutCheck.Faults(roots);
+        faults.AddRange(LinesOf(LogType.Warning).Where(static l => l.Contains("Missing translation", StringComparison.Ordinal)));
+        Assert.True(faults.Count == 0, where + ":\n" + string.Join("\n", faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void Home_and_its_play_hint_fit(string code)
+    {
+        Speak(code);
+        BuildShell();
+        AssertNoFaults("home", Home, Shell.TopPanelController!, Shell.TabsController!);
+
+        var hint = Shell.PopupSafeContainer!.Mount<TutorialHighlightPlayButtonController>()!;
+        hint.Open();
+        RunFrames(2);
+        AssertNoFaults("play hint", hint);
+        AssertHintClearOf(hint, Home);
+    }
+
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void The_offer_banners_on_home_are_readable(string code)
+    {
+        Speak(code);
+        BuildShell();
+        var placements = Home.OfferPlacementsController!;
+        (OfferPlacementController? slot, string banner)[] shown =
+        [
+            (placements.primaryPlacement, OfferContents.WelcomeBanner), (placements.secondaryPlacement, OfferContents.CityNBanner),
+            (placements.tertiaryPlacement, OfferContents.RookieBanner), (placements.noAdsPlacement, OfferContents.NoAdsBanner),
+        ];
+        foreach (var (slot, banner) in shown)
+        {
+            slot!.Open();
+            slot.Place(banner);
+        }
+        RunFrames(2);
+
+        AssertNoFaults("offer banners", placements);
+    }
+
+    public static TheoryData<string, string> TabHints()
+    {
+        var cases = new TheoryData<string, string>();
+        foreach (var code in LayoutCheck.Languages())
+            foreach (var hint in new[] { "armory", "chests" }) cases.Add(code, hint);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(TabHints))]
+    public void A_hint_at_a_tab_near_the_screen_s_edge_stays_whole_on_screen(string code, string which)
+    {
+        Speak(code);
+        PlayerData.IsArmoryDiscovered = true;
+        PlayerData.IsGachaDiscovered = true;
+        BuildShell();
+        TutorialHighlightController hint = which == "armory"
+            ? Shell.PopupSafeContainer!.Mount<TutorialHighlightArmoryController>()!
+            : Shell.PopupSafeContainer!.Mount<TutorialHighlightGachaController>()!;
+        hint.Open();
+        RunFrames(2);
+
+        Assert.True(hint.GetComponentInChildren<HighlightHole>()!.HasTarget);
+        AssertNoFaults(which + " hint", hint);
+    }
+
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void The_briefing_and_the_first_hints_fit(string code)
+    {
+        Speak(code);
+        BuildShell();
+        Click(Mission.playButton);
+        RunUntilLoaded();
+        var briefing = Shell.LevelStartController!;
+        AssertNoFaults("briefing", briefing);
+        var cards = briefing.GetComponentsInChildren<BoosterItem>();
+        foreach (var card in cards) card.selectedIcon!.SetActive(true);
+        AssertNoFaults("briefing with every bullet chosen", briefing);
+        foreach (var card in cards) card.selectedIcon!.SetActive(false);
+
+        Click(briefing.GetComponent<LevelStartView>()!.playButton);
+        RunFrames(10);
+        var hints = EngineObject.FindObjectOfType<TutorialView>()!;
+        GameObject[] steps = [hints.zoomToSearch!, hints.pressToAim!, hints.dragToAim!, hints.releaseToShoot!];
+        // Past the first hint the player looks through the scope, with its safety and ammo pills.
+        var scope = Assert.Single(EngineObject.FindObjectsOfType<Canvas>(), c => c.gameObject.name == "Monitors").transform.GetChild(0).gameObject;
+        foreach (var step in steps)
+        {
+            foreach (var other in steps) other.SetActive(other == step);
+            scope.SetActive(step != hints.zoomToSearch);
+            RunFrames(1);
+            AssertNoFaults("controls with " + step.name, hints.transform.root);
+            var card = LayoutCheck.ScreenRect(step.transform);
+            Assert.Empty(LayoutCheck.VisibleTexts(scope.transform)
+                .Where(text => LayoutCheck.Overlap(card, LayoutCheck.DrawnExtent(text)))
+                .Select(text => step.name + " covers " + LayoutCheck.Name(text)));
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void The_welcome_dialogue_fits(string code)
+    {
+        Speak(code);
+        BuildShell();
+        var dialogue = Shell.PopupSafeContainer!.Mount<DialogueController>()!;
+        dialogue.Model.Set(DialogueModel.Title, "WELCOME, SNIPER");
+        dialogue.Model.Set(DialogueModel.Dialogues, new List<string> { Welcome, FirstContract });
+        dialogue.Model.Set(DialogueModel.Character, DialogueCharacters.Commander.Data);
+        dialogue.Open();
+        RunFor(1f);
+        var view = dialogue.GetComponent<DialogueView>()!;
+        view.containerButton!.onClick.Invoke();
+        RunFor(0.5f);
+        AssertNoFaults("dialogue's first page", dialogue);
+
+        view.nextPageButton!.onClick.Invoke();
+        RunFor(1f);
+        view.containerButton.onClick.Invoke();
+        RunFor(0.5f);
+        AssertNoFaults("dialogue's last page", dialogue);
+    }
+
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void The_gold_chest_preview_fits(string code)
+    {
+        Speak(code);
+        PlayerData.IsGachaDiscovered = true;
+        Fanwick.SetOwnedQuantity(FanwickItemIds.Key, 1);
+        GachaInventoryManager.AddChest(ItemDatabase.Find<ChestItem>(FanwickItemIds.Goldchest)!, 0, 1, true);
+        GachaInventoryManager.Initialize();
+        BuildShell();
+        Shell.TabsController!.SelectTab((int)TabTypes.Gacha);
+        RunFrames(2);
+        var tab = Shell.TabsController.GetGachaScreenController()!;
+        tab.chestButtons.First(b => b.chestItem!.id == FanwickItemIds.Goldchest).GetComponent<GachaChestButtonView>()!.openButton!.onClick.Invoke();
+        RunFrames(2);
+        AssertNoFaults("chest preview", tab.ChestPreviewScreen!);
+    }
+
+    private const string FirstContract =
+        "Your first contract is on the board. Tap PLAY and get into position. Follow the pointers on screen to take the shot.";
+
+    private const string Welcome =
+        "Welcome to the unit, sniper. I'm Commander Voss. The city is crawling with armed crews, and you're the one who stops them.";
+
+    /// <summary>A hint and its pointer sit clear of the texts of the screen it points into.</summary>
+    private static void AssertHintClearOf(Component hint, Component screen)
+    {
+        var marks = hint.GetComponentsInChildren<RectTransform>().Where(r => r.gameObject.name is "Hint" or "Pointer").ToList();
+        Assert.NotEmpty(marks);
+        var clashes = from mark in marks
+                      from text in LayoutCheck.VisibleTexts(screen)
+                      where LayoutCheck.Overlap(LayoutCheck.ScreenRect(mark), LayoutCheck.DrawnExtent(text))
+                      select $"{mark.gameObject.name} is over {LayoutCheck.Name(text)}";
+        Assert.Empty(clashes);
+    }
+}
