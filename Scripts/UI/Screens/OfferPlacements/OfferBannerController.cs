@@ -21,13 +21,7 @@ public abstract class OfferBannerController<TView> : Controller<TView, OfferBann
         SetToUnmountOnClose = true;
     }
 
-    protected override void AddHandlers() => view.OnClick += OnClickBanner;
-
-    protected override void RemoveHandlers()
-    {
-        view.OnClick -= OnClickBanner;
-        base.RemoveHandlers();
-    }
+    protected override void AddHandlers() => Listen<Action>(h => view.OnClick += h, h => view.OnClick -= h, OnClickBanner);
 
     public override void Open()
     {
@@ -104,13 +98,7 @@ public abstract class SegmentBannerController : OfferBannerController<OfferBanne
     protected override void AddHandlers()
     {
         base.AddHandlers();
-        PlayerData.PlayerSegmentationChanged += UpdateTitle;
-    }
-
-    protected override void RemoveHandlers()
-    {
-        PlayerData.PlayerSegmentationChanged -= UpdateTitle;
-        base.RemoveHandlers();
+        Listen<Action>(h => PlayerData.PlayerSegmentationChanged += h, h => PlayerData.PlayerSegmentationChanged -= h, UpdateTitle);
     }
 
     protected override void Init() => UpdateTitle();
