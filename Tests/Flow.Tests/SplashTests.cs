@@ -120,17 +120,14 @@ public sealed class SplashTests : FlowWorld
         string[] Reported() => GameTestSupport.TestAnalytics.Calls(DataFolder, "firebase", "LogEvent")
             .Where(static c => c.GetProperty("name").GetString() == KorvessaGames.DrumwynModule.Drumwyn.PackageEvent)
             .Select(static c => c.GetProperty("parameters").GetProperty("PackageName").GetString()!).Distinct().ToArray();
+        // In a safe area the consent platform is not needed, so it alone is never started.
+        var expected = tracked.Select(static p => p.GetType().Name).Where(static n => n != "UsercentricsDataUsageConsentService").ToArray();
         // The SDK stand-ins answer from worker threads.
-        for (var i = 0; i < 1000 && Reported().Length < tracked.Length; i++)
-        {
-            RunFrames(1);
-            Thread.Sleep(2);
-        }
+        RunFramesUntilAnswered(() => Reported().Length >= expected.Length);
 
         Assert.Equal(17, tracked.Select(static p => p.GetType().Name).Distinct().Count());
-        // In a safe area the consent platform is not needed, so it alone is never started.
         var started = tracked.Where(static p => p.State.Value != InitializationResult.NotInitialized).Select(static p => p.GetType().Name).ToArray();
-        Assert.Equal(tracked.Select(static p => p.GetType().Name).Where(static n => n != "UsercentricsDataUsageConsentService"), started);
+        Assert.Equal(expected, started);
         Assert.Equal(started.Order(), Reported().Order());
         Assert.Single(GameTestSupport.TestAnalytics.Calls(DataFolder, "firebase", "LogEvent"),
             static c => c.GetProperty("name").GetString() == KorvessaGames.DrumwynModule.Drumwyn.StartupEvent);
@@ -188,11 +185,7 @@ public sealed class SplashTests : FlowWorld
         Assert.True(Loop.RunUntil(() => EngineObject.FindObjectOfType<DetailedConsentView>() is not null, 10f));
         EngineObject.FindObjectOfType<DetailedConsentView>()!.okButton!.onClick.Invoke();
         // The SDK stand-ins answer from worker threads.
-        for (var i = 0; i < 1000 && SceneManager.GetActiveScene().name != GameScene.Name; i++)
-        {
-            RunFrames(1);
-            Thread.Sleep(2);
-        }
+        RunFramesUntilAnswered(() => SceneManager.GetActiveScene().name == GameScene.Name);
         Assert.Equal(GameScene.Name, SceneManager.GetActiveScene().name);
 
         // The stores run in memory: the new player has the starting inventory for this run.
