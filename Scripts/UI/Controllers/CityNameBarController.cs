@@ -27,16 +27,14 @@ public sealed class CityNameBarController : Controller<CityNameBarView, CityName
 
     protected override void AddHandlers()
     {
-        view.OnCityBackButtonClick += OnCityBackButtonClick;
-        view.OnCityForwardButtonClick += OnCityForwardButtonClick;
+        Listen<Action>(h => view.OnCityBackButtonClick += h, h => view.OnCityBackButtonClick -= h, OnCityBackButtonClick);
+        Listen<Action>(h => view.OnCityForwardButtonClick += h, h => view.OnCityForwardButtonClick -= h, OnCityForwardButtonClick);
         Debug.Log("CityNameBarController AddHandler");
     }
 
     protected override void RemoveHandlers()
     {
         base.RemoveHandlers();
-        view.OnCityBackButtonClick -= OnCityBackButtonClick;
-        view.OnCityForwardButtonClick -= OnCityForwardButtonClick;
         Debug.Log("CityNameBarController RemoveHandlers");
     }
 

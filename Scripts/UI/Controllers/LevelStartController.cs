@@ -28,15 +28,8 @@ public sealed class LevelStartController : Controller<LevelStartView, LevelStart
 
     protected override void AddHandlers()
     {
-        view.OnPlayClick += OnPlayClick;
-        view.OnOpenEnd += OnOpenEnd;
-    }
-
-    protected override void RemoveHandlers()
-    {
-        base.RemoveHandlers();
-        view.OnPlayClick -= OnPlayClick;
-        view.OnOpenEnd -= OnOpenEnd;
+        Listen<Action>(h => view.OnPlayClick += h, h => view.OnPlayClick -= h, OnPlayClick);
+        Listen<OnOpenEndEvent>(h => view.OnOpenEnd += h, h => view.OnOpenEnd -= h, OnOpenEnd);
     }
 
     public void SetPlayButtonInteraction(bool isInteractable, bool isVisible, bool isTutorialVisible) =>

@@ -14,13 +14,7 @@ public sealed class StartLevelController : Controller<StartLevelView>
         base.Open();
     }
 
-    protected override void AddHandlers() => view.OnCloseBegin += RaiseClosed;
-
-    protected override void RemoveHandlers()
-    {
-        base.RemoveHandlers();
-        view.OnCloseBegin -= RaiseClosed;
-    }
+    protected override void AddHandlers() => Listen<OnCloseBeginEvent>(h => view.OnCloseBegin += h, h => view.OnCloseBegin -= h, RaiseClosed);
 
     private void RaiseClosed() => Closed?.Invoke();
 }

@@ -34,15 +34,8 @@ public sealed class TaskFeaturesController : Controller<TaskFeaturesView, TaskFe
 
     protected override void AddHandlers()
     {
-        view.playButton?.onClick.AddListener(OnPlayClicked);
-        view.WeaponMessageShown += OnWeaponMessageShown;
-    }
-
-    protected override void RemoveHandlers()
-    {
-        base.RemoveHandlers();
-        view.playButton?.onClick.RemoveListener(OnPlayClicked);
-        view.WeaponMessageShown -= OnWeaponMessageShown;
+        BindTap(view.playButton, OnPlayClicked);
+        Listen<Action<bool>>(h => view.WeaponMessageShown += h, h => view.WeaponMessageShown -= h, OnWeaponMessageShown);
     }
 
     private void OnWeaponMessageShown(bool shown)

@@ -40,20 +40,10 @@ public sealed class GoldExchangePopupController : PopupController<GoldExchangePo
         base.AddHandlers();
         if (view.exchangeButton is { } button)
         {
-            button.OnPaymentSuccessful += OnExchangeSuccessful;
-            button.OnPaymentFailed += OnExchangeFailed;
+            Listen<Action<PaymentBase>>(h => button.OnPaymentSuccessful += h, h => button.OnPaymentSuccessful -= h, OnExchangeSuccessful);
+            Listen<Action<PaymentBase>>(h => button.OnPaymentFailed += h, h => button.OnPaymentFailed -= h, OnExchangeFailed);
         }
         OnTap(view.closeButton, OnCloseClicked);
-    }
-
-    protected override void RemoveHandlers()
-    {
-        base.RemoveHandlers();
-        if (view.exchangeButton is { } button)
-        {
-            button.OnPaymentSuccessful -= OnExchangeSuccessful;
-            button.OnPaymentFailed -= OnExchangeFailed;
-        }
     }
 
     protected override void OnCloseEnd()
