@@ -36,6 +36,9 @@ public sealed class SplashTests : FlowWorld
 
     private bool RunUntilGameScene() => Loop.RunUntil(() => SceneManager.GetActiveScene().name == GameScene.Name, 10f);
 
+    // With every package started, the SDK stand-ins answer from worker threads, which a loaded machine holds back.
+    private bool RunUntilGameSceneAnswered() => RunFramesUntilAnswered(() => SceneManager.GetActiveScene().name == GameScene.Name);
+
     private static int ChestsOfCity0 => PlayerData.Chests.TryGetValue(GoldChest, out var byCity) ? byCity.GetValueOrDefault(0) : 0;
 
     [Fact]
@@ -115,7 +118,7 @@ public sealed class SplashTests : FlowWorld
         StartGame(consentAnswered: false, everyPackage: true);
         Assert.True(Loop.RunUntil(() => EngineObject.FindObjectOfType<DetailedConsentView>() is not null, 10f));
         EngineObject.FindObjectOfType<DetailedConsentView>()!.okButton!.onClick.Invoke();
-        Assert.True(RunUntilGameScene());
+        Assert.True(RunUntilGameSceneAnswered());
         var tracked = KorvessaGames.DrumwynModule.Drumwyn.TrackedPackages().ToArray();
         string[] Reported() => GameTestSupport.TestAnalytics.Calls(DataFolder, "firebase", "LogEvent")
             .Where(static c => c.GetProperty("name").GetString() == KorvessaGames.DrumwynModule.Drumwyn.PackageEvent)
@@ -184,9 +187,7 @@ public sealed class SplashTests : FlowWorld
 
         Assert.True(Loop.RunUntil(() => EngineObject.FindObjectOfType<DetailedConsentView>() is not null, 10f));
         EngineObject.FindObjectOfType<DetailedConsentView>()!.okButton!.onClick.Invoke();
-        // The SDK stand-ins answer from worker threads.
-        RunFramesUntilAnswered(() => SceneManager.GetActiveScene().name == GameScene.Name);
-        Assert.Equal(GameScene.Name, SceneManager.GetActiveScene().name);
+        Assert.True(RunUntilGameSceneAnswered());
 
         // The stores run in memory: the new player has the starting inventory for this run.
         Assert.Equal(InitializationResult.Initialized, Fanwick.Instance.State.Value);
