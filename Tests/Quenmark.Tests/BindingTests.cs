@@ -40,6 +40,22 @@ public sealed class BindingTests : QuenmarkTest
     }
 
     [Fact]
+    public void A_view_hears_its_button_only_while_it_is_open()
+    {
+        var screen = Spawn();
+        var button = new GameObject("Tap").AddComponent<Engine.UI.Button>();
+        screen.ItsView.tapButton = button;
+
+        screen.Open();
+        button.onClick.Invoke();
+        screen.Close();
+        button.onClick.Invoke();
+
+        Assert.Equal(1, screen.ItsView.Taps);
+        Assert.Equal(0, button.onClick.ListenerCount);
+    }
+
+    [Fact]
     public void Each_copy_of_a_template_keeps_its_own_bindings()
     {
         BoundScoreController.Source = new Pinger();

@@ -22,8 +22,14 @@ public sealed class Pinger
 public sealed class BoundScoreView : EmptyView<ScoreModel>
 {
     public List<int> Heard { get; } = new();
+    public Engine.UI.Button? tapButton;
+    public int Taps { get; private set; }
 
-    protected override void AddHandlers() => Bind(ScoreModel.Score, (_, score) => Heard.Add(score));
+    protected override void AddHandlers()
+    {
+        Bind(ScoreModel.Score, (_, score) => Heard.Add(score));
+        BindTap(tapButton, () => Taps++);
+    }
     protected override void RemoveHandlers() { }
 }
 

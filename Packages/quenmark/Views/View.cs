@@ -102,6 +102,9 @@ public abstract class View : MonoBehaviour
     protected void Listen<THandler>(Action<THandler> add, Action<THandler> remove, THandler handler) where THandler : Delegate =>
         bindings.Listen(add, remove, handler);
 
+    /// <summary>Listens to <paramref name="button"/>'s taps until the view closes or is destroyed; a missing button is skipped.</summary>
+    protected void BindTap(Engine.UI.Button? button, Action listener) => bindings.Tap(button, listener);
+
     private protected Bindings ViewBindings => bindings;
 
     protected virtual void OnBindingUpdate()

@@ -76,12 +76,7 @@ public sealed class CurrencyPanelView : EmptyView<CurrencyPanelModel>
     protected override void AddHandlers()
     {
         Bind(CurrencyPanelModel.ValueKey, OnValueChanged);
-        addButton?.onClick.AddListener(RaiseAddClick);
-    }
-
-    protected override void RemoveHandlers()
-    {
-        addButton?.onClick.RemoveListener(RaiseAddClick);
+        BindTap(addButton, RaiseAddClick);
     }
 
     public void OnValueChanged(bool init, int value)

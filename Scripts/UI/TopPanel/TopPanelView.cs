@@ -16,9 +16,7 @@ public sealed class TopPanelView : EmptyView
 
     public RectTransform? CurrencyPanelsContainer => currencyPanelsContainer;
 
-    protected override void AddHandlers() => settingsButton?.onClick.AddListener(RaiseSettingsClick);
-
-    protected override void RemoveHandlers() => settingsButton?.onClick.RemoveListener(RaiseSettingsClick);
+    protected override void AddHandlers() => BindTap(settingsButton, RaiseSettingsClick);
 
     private void RaiseSettingsClick() => OnSettingsButtonClick?.Invoke();
 }

@@ -32,14 +32,8 @@ public sealed class CityNameBarView : EmptyView<CityNameBarModel>
         Bind(CityNameBarModel.CityIdKey, OnCityIdChanged);
         Bind(CityNameBarModel.CityNameKey, OnCityNameChanged);
         Bind(CityNameBarModel.ModeKey, OnModeChanged);
-        cityBackButton?.onClick.AddListener(RaiseBack);
-        cityForwardButton?.onClick.AddListener(RaiseForward);
-    }
-
-    protected override void RemoveHandlers()
-    {
-        cityBackButton?.onClick.RemoveListener(RaiseBack);
-        cityForwardButton?.onClick.RemoveListener(RaiseForward);
+        BindTap(cityBackButton, RaiseBack);
+        BindTap(cityForwardButton, RaiseForward);
     }
 
     public void SetButtonVisibility(bool visible)

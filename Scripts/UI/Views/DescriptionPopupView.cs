@@ -41,12 +41,7 @@ public sealed class DescriptionPopupView : EmptyView<DescriptionPopupModel>
         Bind(DescriptionPopupModel.DescriptionKey, OnDescriptionChanged);
         Bind(DescriptionPopupModel.TargetKey, OnTargetChanged);
         Bind(DescriptionPopupModel.IntelKey, OnIntelChanged);
-        pauseButton?.onClick.AddListener(RaisePauseClick);
-    }
-
-    protected override void RemoveHandlers()
-    {
-        pauseButton?.onClick.RemoveListener(RaisePauseClick);
+        BindTap(pauseButton, RaisePauseClick);
     }
 
     /// <summary>Shrinks the strip to the target and intel lines; the pause button shows where pausing is allowed.</summary>

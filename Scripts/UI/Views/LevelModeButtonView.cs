@@ -36,12 +36,7 @@ public sealed class LevelModeButtonView : EmptyView<LevelModeButtonModel>
         Bind(LevelModeButtonModel.MaxLevelKey, (_, _) => ShowProgress());
         Bind(LevelModeButtonModel.IsUnlockedKey, OnUnlockedChanged);
         Bind(LevelModeButtonModel.IsActiveKey, OnActiveChanged);
-        button?.onClick.AddListener(RaiseClick);
-    }
-
-    protected override void RemoveHandlers()
-    {
-        button?.onClick.RemoveListener(RaiseClick);
+        BindTap(button, RaiseClick);
     }
 
     public void SetVisibility(bool isVisible)

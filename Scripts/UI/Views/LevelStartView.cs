@@ -19,9 +19,7 @@ public sealed class LevelStartView : EmptyView<LevelStartModel>
 
     public event Action? OnPlayClick;
 
-    protected override void AddHandlers() => playButton?.onClick.AddListener(RaisePlayClick);
-
-    protected override void RemoveHandlers() => playButton?.onClick.RemoveListener(RaisePlayClick);
+    protected override void AddHandlers() => BindTap(playButton, RaisePlayClick);
 
     public void SetPlayButtonInteraction(bool isInteractable, bool isVisible, bool isTutorialVisible)
     {

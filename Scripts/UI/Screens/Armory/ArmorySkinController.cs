@@ -114,14 +114,8 @@ public sealed class ArmorySkinView : TweenView<ArmorySkinModel>
 
     protected override void AddHandlers()
     {
-        closeButton?.onClick.AddListener(RaiseCloseClick);
-        closeButtonTop?.onClick.AddListener(RaiseCloseClick);
-    }
-
-    protected override void RemoveHandlers()
-    {
-        closeButton?.onClick.RemoveListener(RaiseCloseClick);
-        closeButtonTop?.onClick.RemoveListener(RaiseCloseClick);
+        BindTap(closeButton, RaiseCloseClick);
+        BindTap(closeButtonTop, RaiseCloseClick);
     }
 
     private void RaiseCloseClick() => OnCloseClickEvent?.Invoke();

@@ -63,9 +63,7 @@ public class OfferBannerView : EmptyView<OfferBannerModel>
 
     public event Action? OnClick;
 
-    protected override void AddHandlers() => button?.onClick.AddListener(RaiseClick);
-
-    protected override void RemoveHandlers() => button?.onClick.RemoveListener(RaiseClick);
+    protected override void AddHandlers() => BindTap(button, RaiseClick);
 
     public void SetInteraction(bool interactable)
     {
