@@ -131,11 +131,20 @@ public sealed class GameConfig : IRemoteSettingsTarget
         return RemoteValueCheck.Refused;
     }
 
-    /// <summary>The shared asset; without one, a fresh set of defaults, with an error through <paramref name="logger"/>.</summary>
-    public static GameConfig LoadOrDefaults(ILog logger)
+    /// <summary>
+    /// The config every system reads: the shared asset, asked of the asset cache each time so that a config
+    /// registered later is the one seen. Without a readable asset, one set of defaults stands in for it.
+    /// </summary>
+    public static GameConfig Current
     {
-        if (KRUtility.LoadConfig<GameConfig>() is { } asset) return asset;
-        logger.Error("The GameConfig asset is missing or unreadable; the defaults apply.");
-        return new GameConfig();
+        get
+        {
+            if (KRUtility.LoadConfig<GameConfig>() is { } asset) return asset;
+            LogManager.GetLogger(nameof(GameConfig)).Error("The GameConfig asset is missing or unreadable; the defaults apply.");
+            var defaults = new GameConfig();
+            // Registered so every reader shares these defaults and the missing asset is reported once.
+            Engine.Resources.Register("Config/" + nameof(GameConfig), () => defaults);
+            return defaults;
+        }
     }
 }

@@ -54,7 +54,6 @@ public sealed class GameInitializeManager : AsyncSingletonBehaviour<GameInitiali
     private Action<InitializationResult>? SetResult;
     private int _totalSteps;
     private bool _finished;
-    private GameConfig? _config;
 
     /// <summary>The custom processes that parts of the game have said they report.</summary>
     private static readonly HashSet<string> ReportableProcesses = new(StringComparer.Ordinal);
@@ -83,7 +82,7 @@ public sealed class GameInitializeManager : AsyncSingletonBehaviour<GameInitiali
     /// <summary>The game scene's load progress as last read (0 to 1).</summary>
     public static float SceneLoadingProgress { get; private set; }
 
-    public GameConfig Config => _config ??= GameConfig.LoadOrDefaults(Logger);
+    public GameConfig Config => GameConfig.Current;
 
     /// <summary>The configured custom processes, one step per module, and one that stands for the game scene and is never counted.</summary>
     internal int TotalSteps => _totalSteps;

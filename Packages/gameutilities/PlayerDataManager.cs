@@ -24,19 +24,17 @@ public sealed class PlayerDataManager : AsyncSingleton<PlayerDataManager>
     public const string LoggerName = "PlayerDataManager";
 
     private static Tessik? _tessik;
-    private static GameConfig? _config;
 
     static PlayerDataManager() => Domain.RegisterReset(static () =>
     {
         _tessik = null;
-        _config = null;
         InitEvent = null;
     });
 
     /// <summary>Called with each report of the outcome: the singleton's result setter and any subscriber.</summary>
     public static event Action<InitializationResult>? InitEvent;
 
-    public static GameConfig Config => _config ??= GameConfig.LoadOrDefaults(Logger);
+    public static GameConfig Config => GameConfig.Current;
 
     private static ILog Logger => LogManager.GetLogger(LoggerName);
 

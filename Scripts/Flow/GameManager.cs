@@ -23,7 +23,6 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
 
     private static readonly ILog Logger = LogManager.GetLogger(nameof(GameManager));
 
-    private GameConfig? _gameConfig;
     private WinStreakRewards _winStreak = new();
     private GameObject? playerControlUI;
     private Dictionary<LevelScoreTypes, int> _scores = new();
@@ -52,7 +51,7 @@ public sealed class GameManager : SingletonBehaviour<GameManager>
 
     public event Action<UserState>? OnUserStateChanged;
 
-    public GameConfig GameConfig => _gameConfig ??= GameConfig.LoadOrDefaults(Logger);
+    public GameConfig GameConfig => GameConfig.Current;
     public int MoneyReward => m_moneyReward;
     public int GoldReward => m_goldReward;
     public GachaReward ChestReward => m_chestReward;

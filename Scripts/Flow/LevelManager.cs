@@ -81,7 +81,7 @@ public sealed class LevelManager : SingletonBehaviour<LevelManager>
         get
         {
             var variants = LevelConfig.cityLevelOrders;
-            var index = GameConfig.LoadOrDefaults(KorvessaGames.Utilities.LogManager.GetLogger(nameof(LevelManager))).cityLevelOrdersIndex;
+            var index = GameConfig.Current.cityLevelOrdersIndex;
             if (index >= 0 && index < variants.Count) return variants[index];
             Debug.LogError($"LevelManager: cityLevelOrdersIndex {index} names no level order (there are {variants.Count}); the first is used.");
             return variants.Count > 0 ? variants[0] : null;

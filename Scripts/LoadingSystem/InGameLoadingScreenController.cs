@@ -14,16 +14,10 @@ public sealed class InGameLoadingScreenController : Controller<InGameLoadingScre
 
     protected override void AddHandlers()
     {
-        view.playButton?.onClick.AddListener(Play);
+        BindTap(view.playButton, Play);
         _levelManager = LevelManager.Existing;
-        if (_levelManager is not null) _levelManager.OnLevelLoadStateChanged += OnLevelLoadStateChanged;
-    }
-
-    protected override void RemoveHandlers()
-    {
-        view.playButton?.onClick.RemoveListener(Play);
-        if (_levelManager) _levelManager!.OnLevelLoadStateChanged -= OnLevelLoadStateChanged;
-        _levelManager = null;
+        if (_levelManager is { } levelManager)
+            Listen<Action<bool>>(h => levelManager.OnLevelLoadStateChanged += h, h => levelManager.OnLevelLoadStateChanged -= h, OnLevelLoadStateChanged);
     }
 
     public override void Open()

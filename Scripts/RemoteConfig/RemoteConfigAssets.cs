@@ -16,7 +16,7 @@ public static class RemoteConfigAssets
     {
         // The weapon table's checks look its weapons up in the item database, whose own hook may come later.
         if (ItemDatabase.config is null) ItemDatabase.Load();
-        Zarnoth.RegisterConfig(KRUtility.LoadConfig<GameConfig>());
+        Zarnoth.RegisterConfig(GameConfig.Current);
         Zarnoth.RegisterConfig(Resources.Load<LevelConfig>(LevelConfig.ResourcePath));
         Zarnoth.RegisterConfig(Resources.Load<WinStreakRewards>(WinStreakRewards.ResourcePath));
         Zarnoth.RegisterConfig(Resources.Load<WeaponData>(WeaponData.ResourcePath));

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine;
 using KorvessaGames.DataUsageConsent;
 using KorvessaGames.Orlisk;
@@ -20,16 +19,6 @@ public abstract class ConsentWorld : EngineWorldTest
 
     protected static bool IsFinal => DataUsageConsentManager.Instance.State.Value is InitializationResult.Initialized or InitializationResult.FailedToInitialize;
 
-    /// <summary>Runs frames until the condition holds; the cut-off and the lookup run on real time, so the cut-off leaves room for a loaded machine.</summary>
-    internal void Pump(Func<bool> until)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!until() && clock.Elapsed < TimeSpan.FromSeconds(20))
-        {
-            RunFrames(1);
-            Thread.Sleep(2);
-        }
-
-        Assert.True(until(), "timed out");
-    }
+    /// <summary>Runs frames until the condition holds, or fails the test.</summary>
+    internal void Pump(Func<bool> until) => Assert.True(RunFramesUntilAnswered(until), "timed out");
 }

@@ -101,7 +101,7 @@ public sealed class RemoteConfigTests : FlowWorld
         GameTestSupport.BundledRemoteSettings.Register();
         Zarnoth.Instance.Initialize();
 
-        Assert.Equal(20, GameConfig.LoadOrDefaults(KorvessaGames.Utilities.LogManager.GetLogger("test")).FillEnergyReward);
+        Assert.Equal(20, GameConfig.Current.FillEnergyReward);
     }
 
     [Theory]
@@ -173,7 +173,7 @@ public sealed class RemoteConfigTests : FlowWorld
 
     private static string Snapshot() => Newtonsoft.Json.JsonConvert.SerializeObject(new object?[]
     {
-        KorvessaGames.Orlisk.Utilities.KRUtility.LoadConfig<GameConfig>(), Resources.Load<LevelConfig>(LevelConfig.ResourcePath),
+        GameConfig.Current, Resources.Load<LevelConfig>(LevelConfig.ResourcePath),
         Resources.Load<WinStreakRewards>(WinStreakRewards.ResourcePath), Resources.Load<WeaponData>(WeaponData.ResourcePath),
         KorvessaGames.Orlisk.Utilities.KRUtility.LoadConfig<FanwickConfig>()!.initialInventory,
         KorvessaGames.Orlisk.Utilities.KRUtility.LoadConfig<GravickConfig>()!.minimumVersion,

@@ -36,6 +36,9 @@ public sealed class SplashTests : FlowWorld
 
     private bool RunUntilGameScene() => Loop.RunUntil(() => SceneManager.GetActiveScene().name == GameScene.Name, 10f);
 
+    // With every package started, the SDK stand-ins answer from worker threads, which a loaded machine holds back.
+    private bool RunUntilGameSceneAnswered() => RunFramesUntilAnswered(() => SceneManager.GetActiveScene().name == GameScene.Name);
+
     private static int ChestsOfCity0 => PlayerData.Chests.TryGetValue(GoldChest, out var byCity) ? byCity.GetValueOrDefault(0) : 0;
 
     [Fact]
@@ -115,22 +118,19 @@ public sealed class SplashTests : FlowWorld
         StartGame(consentAnswered: false, everyPackage: true);
         Assert.True(Loop.RunUntil(() => EngineObject.FindObjectOfType<DetailedConsentView>() is not null, 10f));
         EngineObject.FindObjectOfType<DetailedConsentView>()!.okButton!.onClick.Invoke();
-        Assert.True(RunUntilGameScene());
+        Assert.True(RunUntilGameSceneAnswered());
         var tracked = KorvessaGames.DrumwynModule.Drumwyn.TrackedPackages().ToArray();
         string[] Reported() => GameTestSupport.TestAnalytics.Calls(DataFolder, "firebase", "LogEvent")
             .Where(static c => c.GetProperty("name").GetString() == KorvessaGames.DrumwynModule.Drumwyn.PackageEvent)
             .Select(static c => c.GetProperty("parameters").GetProperty("PackageName").GetString()!).Distinct().ToArray();
+        // In a safe area the consent platform is not needed, so it alone is never started.
+        var expected = tracked.Select(static p => p.GetType().Name).Where(static n => n != "UsercentricsDataUsageConsentService").ToArray();
         // The SDK stand-ins answer from worker threads.
-        for (var i = 0; i < 1000 && Reported().Length < tracked.Length; i++)
-        {
-            RunFrames(1);
-            Thread.Sleep(2);
-        }
+        RunFramesUntilAnswered(() => Reported().Length >= expected.Length);
 
         Assert.Equal(17, tracked.Select(static p => p.GetType().Name).Distinct().Count());
-        // In a safe area the consent platform is not needed, so it alone is never started.
         var started = tracked.Where(static p => p.State.Value != InitializationResult.NotInitialized).Select(static p => p.GetType().Name).ToArray();
-        Assert.Equal(tracked.Select(static p => p.GetType().Name).Where(static n => n != "UsercentricsDataUsageConsentService"), started);
+        Assert.Equal(expected, started);
         Assert.Equal(started.Order(), Reported().Order());
         Assert.Single(GameTestSupport.TestAnalytics.Calls(DataFolder, "firebase", "LogEvent"),
             static c => c.GetProperty("name").GetString() == KorvessaGames.DrumwynModule.Drumwyn.StartupEvent);
@@ -187,13 +187,7 @@ public sealed class SplashTests : FlowWorld
 
         Assert.True(Loop.RunUntil(() => EngineObject.FindObjectOfType<DetailedConsentView>() is not null, 10f));
         EngineObject.FindObjectOfType<DetailedConsentView>()!.okButton!.onClick.Invoke();
-        // The SDK stand-ins answer from worker threads.
-        for (var i = 0; i < 1000 && SceneManager.GetActiveScene().name != GameScene.Name; i++)
-        {
-            RunFrames(1);
-            Thread.Sleep(2);
-        }
-        Assert.Equal(GameScene.Name, SceneManager.GetActiveScene().name);
+        Assert.True(RunUntilGameSceneAnswered());
 
         // The stores run in memory: the new player has the starting inventory for this run.
         Assert.Equal(InitializationResult.Initialized, Fanwick.Instance.State.Value);

@@ -74,6 +74,21 @@ public abstract class EngineWorldTest : IDisposable
     /// <summary>Runs frames of <see cref="SixtiethOfASecond"/> for the given game time.</summary>
     protected void RunFor(float seconds) => Loop.RunFor(seconds, SixtiethOfASecond);
 
+    /// <summary>
+    /// Runs frames a few milliseconds of real time apart until the condition holds, for answers that come from worker
+    /// threads; the cut-off is real time, with room for a loaded machine. Answers whether the condition holds.
+    /// </summary>
+    protected bool RunFramesUntilAnswered(Func<bool> until)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!until() && clock.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            RunFrames(1);
+            Thread.Sleep(2);
+        }
+        return until();
+    }
+
     /// <summary>Resets every static and starts a new run over the same data folder.</summary>
     protected void StartRun()
     {

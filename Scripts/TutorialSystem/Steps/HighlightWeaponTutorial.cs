@@ -17,6 +17,8 @@ public sealed class HighlightWeaponTutorial : HighlightStep<TutorialHighlightWea
     protected override void SetUp()
     {
         _weapons = WeaponManager.Instance;
+        // Older saves got the rifle in the first inventory: owning it already is as good as buying it here.
+        if (_weapons.GetWeaponById(TutorialManager.BuyWeaponId) is { } rifle && _weapons.HasWeapon(rifle)) PlayerData.IsTutorialWeaponPurchased = true;
         _weapons.OnWeaponBuy += OnWeaponBuy;
         _weapons.OnWeaponEquip += OnWeaponEquip;
     }
@@ -28,11 +30,13 @@ public sealed class HighlightWeaponTutorial : HighlightStep<TutorialHighlightWea
         _ = AnimateButtonsAsync();
     }
 
-    private static async Task AnimateButtonsAsync()
+    private async Task AnimateButtonsAsync()
     {
         await EngineTask.Delay(TutorialManager.Instance, ButtonDelaySeconds, realtime: true);
         if (Armory is not { } armory) return;
         if (!PlayerData.IsTutorialWeaponPurchased) armory.AnimateBuyButton();
+        // Already in hand, the equip event never comes: the lesson shows the rifle and ends.
+        else if (_weapons?.CurrentWeapon?.id == TutorialManager.BuyWeaponId) OnWeaponEquip(TutorialManager.BuyWeaponId);
         else if (!PlayerData.IsTutorialWeaponEquipped) armory.AnimateEquipButton();
     }
 

@@ -26,7 +26,6 @@ public sealed class BoosterMenuController : Controller<BoosterMenuView, BoosterM
     private bool isPaused;
     private bool useAfterPurchase;
     private Coroutine? _countdown;
-    private GameManager? _gameManager;
 
     /// <summary>Raised each time a slow motion starts.</summary>
     public event Action? OnSlowMotionActivated;
@@ -44,24 +43,13 @@ public sealed class BoosterMenuController : Controller<BoosterMenuView, BoosterM
 
     protected override void AddHandlers()
     {
-        view.SlowMotionSelected += OnSlowMotionPressed;
-        _gameManager = GameManager.Instance;
-        _gameManager.GameEnd += EndCountdown;
-        InLevelEvents.OnBulletSlowMotionEnded.Register(OnBulletSlowMotionEnded);
-        InLevelEvents.OnPauseStart.Register(OnPauseStart);
-        InLevelEvents.OnPauseEnd.Register(OnPauseEnd);
-        Fanwick.ItemAdded += OnItemAdded;
-    }
-
-    protected override void RemoveHandlers()
-    {
-        base.RemoveHandlers();
-        view.SlowMotionSelected -= OnSlowMotionPressed;
-        if (_gameManager is not null) _gameManager.GameEnd -= EndCountdown;
-        InLevelEvents.OnBulletSlowMotionEnded.Unregister(OnBulletSlowMotionEnded);
-        InLevelEvents.OnPauseStart.Unregister(OnPauseStart);
-        InLevelEvents.OnPauseEnd.Unregister(OnPauseEnd);
-        Fanwick.ItemAdded -= OnItemAdded;
+        Listen<Action>(h => view.SlowMotionSelected += h, h => view.SlowMotionSelected -= h, OnSlowMotionPressed);
+        var gameManager = GameManager.Instance;
+        Listen<Action>(h => gameManager.GameEnd += h, h => gameManager.GameEnd -= h, EndCountdown);
+        Listen<Action<bool>>(InLevelEvents.OnBulletSlowMotionEnded.Register, InLevelEvents.OnBulletSlowMotionEnded.Unregister, OnBulletSlowMotionEnded);
+        Listen<Action>(InLevelEvents.OnPauseStart.Register, InLevelEvents.OnPauseStart.Unregister, OnPauseStart);
+        Listen<Action<bool>>(InLevelEvents.OnPauseEnd.Register, InLevelEvents.OnPauseEnd.Unregister, OnPauseEnd);
+        Listen<InventoryEventDelegate>(h => Fanwick.ItemAdded += h, h => Fanwick.ItemAdded -= h, OnItemAdded);
     }
 
     public override void Open()

@@ -11,27 +11,19 @@ public sealed class DescriptionPopupController : Controller<DescriptionPopupView
     public const string PauseAction = "descriptionpopup_pause";
 
     private bool isOpen;
-    private GameStateManager? _gameState;
 
     protected override void Initialize()
     {
         base.Initialize();
-        PopupsManager.GameOverPopupOpen += Close;
+        Listen<Action>(h => PopupsManager.GameOverPopupOpen += h, h => PopupsManager.GameOverPopupOpen -= h, Close);
     }
 
     protected override void AddHandlers()
     {
-        view.OnPauseClick += OnPauseClick;
-        _gameState = GameStateManager.Instance;
-        _gameState.OnUserInGameStateChanged += OnUserInGameStateChanged;
-    }
-
-    protected override void RemoveHandlers()
-    {
-        base.RemoveHandlers();
-        PopupsManager.GameOverPopupOpen -= Close;
-        view.OnPauseClick -= OnPauseClick;
-        if (_gameState is not null) _gameState.OnUserInGameStateChanged -= OnUserInGameStateChanged;
+        Listen<Action>(h => view.OnPauseClick += h, h => view.OnPauseClick -= h, OnPauseClick);
+        var gameState = GameStateManager.Instance;
+        Listen<Action<UserInGameState>>(h => gameState.OnUserInGameStateChanged += h, h => gameState.OnUserInGameStateChanged -= h,
+            OnUserInGameStateChanged);
     }
 
     public override void Open()

@@ -28,14 +28,12 @@ public sealed class GameplayTutorialController : Controller<TutorialView>
 
     protected override void AddHandlers()
     {
-        view.OnOpenEnd += ZoomToSearch;
-        view.OnCloseEnd += view.HideHints;
+        Listen<OnOpenEndEvent>(h => view.OnOpenEnd += h, h => view.OnOpenEnd -= h, ZoomToSearch);
+        Listen<OnCloseEndEvent>(h => view.OnCloseEnd += h, h => view.OnCloseEnd -= h, view.HideHints);
     }
 
     protected override void RemoveHandlers()
     {
-        view.OnOpenEnd -= ZoomToSearch;
-        view.OnCloseEnd -= view.HideHints;
         StopListening();
     }
 

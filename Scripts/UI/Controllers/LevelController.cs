@@ -9,19 +9,10 @@ namespace Game.UI;
 /// </summary>
 public sealed class LevelController : Controller<LevelView, LevelModel>
 {
-    private LevelManager? _levelManager;
-
     protected override void AddHandlers()
     {
-        _levelManager = LevelManager.Instance;
-        if (_levelManager is not null) _levelManager.LevelLoaded += OnLevelLoaded;
-    }
-
-    protected override void RemoveHandlers()
-    {
-        base.RemoveHandlers();
-        if (_levelManager is not null) _levelManager.LevelLoaded -= OnLevelLoaded;
-        _levelManager = null;
+        var levelManager = LevelManager.Instance;
+        Listen<Action>(h => levelManager.LevelLoaded += h, h => levelManager.LevelLoaded -= h, OnLevelLoaded);
     }
 
     public override void Open()

@@ -9,7 +9,6 @@ public sealed class LevelModeButtonController : Controller<LevelModeButtonView, 
     /// <summary>The button's mode; template data.</summary>
     public LevelType levelType = LevelType.StoryMode;
 
-    private GameManager? _gameManager;
 
     public event Action? OnGameModeChanged;
 
@@ -22,16 +21,9 @@ public sealed class LevelModeButtonController : Controller<LevelModeButtonView, 
 
     protected override void AddHandlers()
     {
-        view.OnClick += ChangeGameMode;
-        _gameManager = GameManager.Instance;
-        _gameManager.OnLevelModeSetDefault += OnOnLevelModeSetDefault;
-    }
-
-    protected override void RemoveHandlers()
-    {
-        base.RemoveHandlers();
-        view.OnClick -= ChangeGameMode;
-        if (_gameManager is not null) _gameManager.OnLevelModeSetDefault -= OnOnLevelModeSetDefault;
+        Listen<Action>(h => view.OnClick += h, h => view.OnClick -= h, ChangeGameMode);
+        var gameManager = GameManager.Instance;
+        Listen<Action<LevelType>>(h => gameManager.OnLevelModeSetDefault += h, h => gameManager.OnLevelModeSetDefault -= h, OnOnLevelModeSetDefault);
     }
 
     /// <summary>Shows the button with the player's progress in its mode of the selected city; closes it when the city has no such mode.</summary>

@@ -16,14 +16,13 @@ public sealed class ShopScreenController : ShopBaseController<ShopScreenView, Sh
     {
         base.AddHandlers();
         // From the start and for the screen's whole life: the subscription may be bought while the tab is closed.
-        Pexmoor.Purchased += PexmoorOnPurchased;
+        Listen<PurchaseSuccessDelegate>(h => Pexmoor.Purchased += h, h => Pexmoor.Purchased -= h, PexmoorOnPurchased);
         ListenToSoldOut();
     }
 
     protected override void RemoveHandlers()
     {
         base.RemoveHandlers();
-        Pexmoor.Purchased -= PexmoorOnPurchased;
         StopListeningToSoldOut();
     }
 

@@ -40,15 +40,8 @@ public sealed class TabsController : Controller<TabsView>
             var index = i;
             tabs[i].OnClick += () => SelectTab(index);
         }
-        GachaInventoryManager.OnChestCountChanged += ValidateGachaAlert;
-        GachaInventoryManager.OnKeyCountChanged += ValidateGachaAlert;
-    }
-
-    protected override void RemoveHandlers()
-    {
-        base.RemoveHandlers();
-        GachaInventoryManager.OnChestCountChanged -= ValidateGachaAlert;
-        GachaInventoryManager.OnKeyCountChanged -= ValidateGachaAlert;
+        Listen<Action>(h => GachaInventoryManager.OnChestCountChanged += h, h => GachaInventoryManager.OnChestCountChanged -= h, ValidateGachaAlert);
+        Listen<Action>(h => GachaInventoryManager.OnKeyCountChanged += h, h => GachaInventoryManager.OnKeyCountChanged -= h, ValidateGachaAlert);
     }
 
     /// <summary>Shows the bar on its default tab, or on <paramref name="tabType"/>, and the top bar with it.</summary>

@@ -72,32 +72,15 @@ public sealed class CurrencyPanelController : Controller<CurrencyPanelView, Curr
 
     protected override void AddHandlers()
     {
-        view.OnAddClick += OnAddButtonClicked;
-        RegisterFanwick();
-    }
-
-    protected override void RemoveHandlers()
-    {
-        view.OnAddClick -= OnAddButtonClicked;
-        UnregisterFanwick();
+        Listen<Action>(h => view.OnAddClick += h, h => view.OnAddClick -= h, OnAddButtonClicked);
+        Listen<InventoryEventDelegate>(h => Fanwick.ItemAdded += h, h => Fanwick.ItemAdded -= h, OnItemAdded);
+        Listen<InventoryEventDelegate>(h => Fanwick.ItemRemoved += h, h => Fanwick.ItemRemoved -= h, OnItemRemoved);
     }
 
     private void OnAddButtonClicked()
     {
         AnalyticsManager.SendFirebaseUIEvent(AddButtonAction, "currencypanel_" + m_currency?.id + "_add");
         if (PlayerData.IsStoreDiscovered) UIManager.Instance.OpenShop();
-    }
-
-    private void RegisterFanwick()
-    {
-        Fanwick.ItemAdded += OnItemAdded;
-        Fanwick.ItemRemoved += OnItemRemoved;
-    }
-
-    private void UnregisterFanwick()
-    {
-        Fanwick.ItemAdded -= OnItemAdded;
-        Fanwick.ItemRemoved -= OnItemRemoved;
     }
 
     // The count shown is read anew: the event's quantity is the change, not the total.

@@ -30,14 +30,9 @@ public sealed class TopPanelController : Controller<TopPanelView>
 
     protected override void AddHandlers()
     {
-        view.OnSettingsButtonClick += OnSettingsClick;
-        GameManager.Instance.OnUserStateChanged += OnUserStateChanged;
-    }
-
-    protected override void RemoveHandlers()
-    {
-        view.OnSettingsButtonClick -= OnSettingsClick;
-        if (GameManager.Instance is { } gameManager) gameManager.OnUserStateChanged -= OnUserStateChanged;
+        Listen<Action>(h => view.OnSettingsButtonClick += h, h => view.OnSettingsButtonClick -= h, OnSettingsClick);
+        var gameManager = GameManager.Instance;
+        Listen<Action<UserState>>(h => gameManager.OnUserStateChanged += h, h => gameManager.OnUserStateChanged -= h, OnUserStateChanged);
     }
 
     public override void Open()

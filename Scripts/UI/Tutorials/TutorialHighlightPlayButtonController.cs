@@ -20,13 +20,7 @@ public class TutorialHighlightPlayButtonController : Controller<TutorialHighligh
 
     protected override void AddHandlers()
     {
-        if (view.RaycastTarget is { } target) target.OnPressed += OnButton;
-    }
-
-    protected override void RemoveHandlers()
-    {
-        base.RemoveHandlers();
-        if (view.RaycastTarget is { } target) target.OnPressed -= OnButton;
+        if (view.RaycastTarget is { } target) Listen<Action>(h => target.OnPressed += h, h => target.OnPressed -= h, OnButton);
     }
 
     public void OnButton() => OnPressButton?.Invoke();

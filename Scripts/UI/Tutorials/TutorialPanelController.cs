@@ -14,7 +14,6 @@ public sealed class TutorialPanelController : Controller<TutorialPanelView, Tuto
 
     private readonly OverlayConfig _defaultConfig = new(true, 1f, 1f, 1f, 1f);
     private readonly OverlayConfig _activeConfig = new(false, DimmedAlpha, DimmedAlpha, DimmedAlpha, DimmedAlpha);
-    private TutorialManager? _manager;
 
     /// <summary>Where steps mount their overlays.</summary>
     public Transform Container => view.RootContainer;
@@ -27,17 +26,10 @@ public sealed class TutorialPanelController : Controller<TutorialPanelView, Tuto
 
     protected override void AddHandlers()
     {
-        view.OnCloseEnd += OnCloseEnd;
-        _manager = TutorialManager.Instance;
-        if (_manager is not null) _manager.OnActiveTutorialPanelsChanged += OnActiveTutorialPanelsChanged;
-    }
-
-    protected override void RemoveHandlers()
-    {
-        base.RemoveHandlers();
-        view.OnCloseEnd -= OnCloseEnd;
-        if (_manager is not null) _manager.OnActiveTutorialPanelsChanged -= OnActiveTutorialPanelsChanged;
-        _manager = null;
+        Listen<OnCloseEndEvent>(h => view.OnCloseEnd += h, h => view.OnCloseEnd -= h, OnCloseEnd);
+        if (TutorialManager.Instance is { } manager)
+            Listen<Action<int, OverlayConfig?>>(h => manager.OnActiveTutorialPanelsChanged += h, h => manager.OnActiveTutorialPanelsChanged -= h,
+                OnActiveTutorialPanelsChanged);
     }
 
     public void OnActiveTutorialPanelsChanged(int count, OverlayConfig? config) =>

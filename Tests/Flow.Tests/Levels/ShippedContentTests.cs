@@ -79,7 +79,7 @@ public sealed class ShippedContentTests : FlowWorld
         var config = LevelManager.LevelConfig;
         var cities = config.cityLevelOrders[0].CityLevelList;
         Assert.Equal(8, cities.Count);
-        var perSpecialOps = GameConfig.LoadOrDefaults(LogManager.GetLogger("Test")).levelCountToUnlockSpecialOps;
+        var perSpecialOps = GameConfig.Current.levelCountToUnlockSpecialOps;
         foreach (var city in cities)
         {
             var best = ItemDatabase.Filter<Weapon>(w => w.category == ItemCategory.Weapon && w.city == city.cityIndex - 1)

@@ -27,7 +27,7 @@ public sealed class CharacterDamageTests : InLevelWorld
     public void An_enemy_hit_is_multiplied_by_its_zone_and_the_prediction_agrees(bool head, float bodyMultiplier, float expected)
     {
         var health = StartWithEnemy(out _);
-        GameConfig.LoadOrDefaults(LogManager.GetLogger("test")).enemyDamageMultiplierForBody = bodyMultiplier;
+        GameConfig.Current.enemyDamageMultiplierForBody = bodyMultiplier;
         var collider = head ? health.Hitboxes[0].Collider : health.Hitboxes[1].Collider;
         Assert.Equal(head, collider.gameObject.name == EnemyHealth.HeadBoneName);
 

@@ -76,7 +76,7 @@ public sealed class ScopeNumbersTests : EngineWorldTest
     {
         // The view reads the shared config asset, so the assist's degrees are set on it.
         Application.dataPath = Path.Combine(AppContext.BaseDirectory, "Assets");
-        GameConfig.LoadOrDefaults(KorvessaGames.Utilities.LogManager.GetLogger("test")).zoomAssistFov = assistFov;
+        GameConfig.Current.zoomAssistFov = assistFov;
         var view = new FirstPersonScopeView { FieldOfView = 60f };
         view.SetWeaponZoom(zoomStat);
         view.WeaponZoom = true;

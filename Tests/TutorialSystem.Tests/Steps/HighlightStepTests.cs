@@ -179,6 +179,27 @@ public sealed class HighlightStepTests : TutorialGameWorld
         Assert.False(OverlayShown<TutorialHighlightWeaponController>());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_saved_player_who_already_owns_the_rifle_counts_it_as_bought_and_the_weapon_lesson_goes_on(bool equippedBefore)
+    {
+        PlayerData.IsStoreDiscovered = PlayerData.IsArmoryDiscovered = true;
+        BuildShell();
+        Fanwick.SetOwnedQuantity(OwnRifle.Remington.id, 1);
+        var weapons = WeaponManager.Instance;
+        if (equippedBefore) weapons.Equip(OwnRifle.Remington, false, true);
+
+        Play(new HighlightWeaponTutorial());
+        RunFor(0.5f);
+        if (!equippedBefore) weapons.Equip(OwnRifle.Remington, false, true);
+        RunFor(2f);
+
+        Assert.True(PlayerData.IsTutorialWeaponPurchased);
+        Assert.True(PlayerData.IsTutorialWeaponEquipped);
+        Assert.Equal(1, _completed);
+    }
+
     [Fact]
     public void The_upgrade_highlight_completes_on_the_first_upgrade_and_discovers_upgrades()
     {

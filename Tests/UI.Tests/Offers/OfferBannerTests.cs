@@ -71,6 +71,36 @@ public sealed class OfferBannerTests : OfferWorld
         Assert.Equal(Seen[segment].OrderBy(p => p.Key), seen.OrderBy(p => p.Key));
     }
 
+    [Theory]
+    [InlineData(SegmentationType.None, OfferType.WelcomePack)]
+    [InlineData(SegmentationType.Purchaser1, OfferType.WelcomePack)]
+    [InlineData(SegmentationType.Purchaser2, OfferType.WelcomePack)]
+    [InlineData(SegmentationType.Purchaser1, OfferType.RereruTessikPack)]
+    [InlineData(SegmentationType.Free1, OfferType.OneShotPack)]
+    public void Buying_the_offer_a_banner_opens_takes_the_banner_away_whichever_variant_the_segment_sees(SegmentationType segment, OfferType placed)
+    {
+        PlayerData.Segmentation = segment;
+        PlayerData.UnlockedCity = 1;
+        SimulationPurchasingService.Register();
+        Pexmoor.Instance.Initialize();
+        RunFor(1.5f);
+        BuildGame();
+        var offer = Offers.GetOfferContext(placed)!;
+        Placements.PlaceOffer(offer);
+        RunFor(0.2f);
+        var slot = Placements.GetPlacementController(offer.placement)!;
+        var banner = slot.CurrentBanner!;
+
+        Click(banner.GetComponent<OfferBannerView>()!.button);
+        RunFor(0.6f);
+        Tap(ViewOf(Assert.Single(OfferPopups(), IsOpen)).actionButton);
+        RunFor(2f);
+
+        Assert.Single(PlayerData.PurchasedOffers);
+        Assert.DoesNotContain(offer, Placements.PlacedOffers);
+        Assert.False(banner.gameObject.activeInHierarchy);
+    }
+
     public static TheoryData<int, OfferType?> ArmoryCities => new()
     {
         { 1, null }, { 2, null }, { 3, OfferType.OneShotPack }, { 4, OfferType.CityNWeaponPack }, { 5, OfferType.CityNWeaponPack },

@@ -46,13 +46,7 @@ public abstract class PaymentButtonController<TView, TModel> : Controller<TView,
         base.Open();
     }
 
-    protected override void AddHandlers() => view.myButton?.onClick.AddListener(OnClick);
-
-    protected override void RemoveHandlers()
-    {
-        base.RemoveHandlers();
-        view.myButton?.onClick.RemoveListener(OnClick);
-    }
+    protected override void AddHandlers() => BindTap(view.myButton, OnClick);
 
     /// <summary>A tap's payment has not answered yet; further taps are ignored until it does.</summary>
     public bool IsPaymentPending => _paying is not null;

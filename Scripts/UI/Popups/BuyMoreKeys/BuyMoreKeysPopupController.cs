@@ -34,8 +34,8 @@ public sealed class BuyMoreKeysPopupController : PopupController<BuyMoreKeysPopu
         if (m_buyItemButtonController is not { } button) return;
         button.Open();
         button.Setup(pack, payments[0], PurchaseUI, 0f);
-        button.OnPaymentSuccessful += OnPaymentSuccessful;
-        button.OnPaymentFailed += OnPaymentFailed;
+        Listen<Action<GameItem>>(h => button.OnPaymentSuccessful += h, h => button.OnPaymentSuccessful -= h, OnPaymentSuccessful);
+        Listen<Action<GameItem>>(h => button.OnPaymentFailed += h, h => button.OnPaymentFailed -= h, OnPaymentFailed);
     }
 
     protected override void AddHandlers()
@@ -43,14 +43,6 @@ public sealed class BuyMoreKeysPopupController : PopupController<BuyMoreKeysPopu
         base.AddHandlers();
         if (m_buyItemButtonController?.BuyItem is { } pack) Model.Set(BuyMoreKeysPopupModel.KeyCount, pack.Amount);
         OnTap(view.closeButton, OnCloseButtonClicked);
-    }
-
-    protected override void RemoveHandlers()
-    {
-        base.RemoveHandlers();
-        if (m_buyItemButtonController is not { } button) return;
-        button.OnPaymentSuccessful -= OnPaymentSuccessful;
-        button.OnPaymentFailed -= OnPaymentFailed;
     }
 
     public void OnCloseButtonClicked()

@@ -22,20 +22,12 @@ public sealed class DialogueController : PopupController<DialogueView, DialogueM
     protected override void AddHandlers()
     {
         base.AddHandlers();
-        view.OnNextPage += SetNextPage;
-        view.OnTryToPassDialogue += OnTryToPassDialogue;
+        Listen<Action>(h => view.OnNextPage += h, h => view.OnNextPage -= h, SetNextPage);
+        Listen<Action>(h => view.OnTryToPassDialogue += h, h => view.OnTryToPassDialogue -= h, OnTryToPassDialogue);
         OnTap(view.closeButton, OnClose);
-        DialogueSimulator.OnDialogueComplete += OnDialogueComplete;
-        DialogueSimulator.OnDialogueChange += OnDialogueValueChanged;
-    }
-
-    protected override void RemoveHandlers()
-    {
-        base.RemoveHandlers();
-        view.OnNextPage -= SetNextPage;
-        view.OnTryToPassDialogue -= OnTryToPassDialogue;
-        DialogueSimulator.OnDialogueComplete -= OnDialogueComplete;
-        DialogueSimulator.OnDialogueChange -= OnDialogueValueChanged;
+        var simulator = DialogueSimulator;
+        Listen<Action>(h => simulator.OnDialogueComplete += h, h => simulator.OnDialogueComplete -= h, OnDialogueComplete);
+        Listen<Action<string>>(h => simulator.OnDialogueChange += h, h => simulator.OnDialogueChange -= h, OnDialogueValueChanged);
     }
 
     // A copy makes its own simulator: the copier shares plain objects between copies.

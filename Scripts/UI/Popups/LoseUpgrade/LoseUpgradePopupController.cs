@@ -23,13 +23,8 @@ public class LoseUpgradePopupController : PopupController<LoseUpgradePopupView, 
     {
         base.AddHandlers();
         OnTap(view.closeButton, OnCloseClicked);
-        if (loseUpgradeController is not null) loseUpgradeController.RequiredLevelReached += MoveOnToLose;
-    }
-
-    protected override void RemoveHandlers()
-    {
-        base.RemoveHandlers();
-        if (loseUpgradeController is not null) loseUpgradeController.RequiredLevelReached -= MoveOnToLose;
+        if (loseUpgradeController is { } upgrade)
+            Listen<Action>(h => upgrade.RequiredLevelReached += h, h => upgrade.RequiredLevelReached -= h, MoveOnToLose);
     }
 
     public override void Open()

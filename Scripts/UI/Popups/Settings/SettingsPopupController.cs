@@ -1,6 +1,7 @@
 using Engine;
 using KorvessaGames.GameUtilities;
 using KorvessaGames.Localization;
+using KorvessaGames.QuenmarkCore.Widgets;
 
 namespace Game.UI;
 
@@ -21,22 +22,18 @@ public abstract class SettingsPopupController<TView> : PopupController<TView, Se
     {
         base.AddHandlers();
         OnTap(view.closeButton, OnCloseButton);
-        if (view.soundFxToggle is { } sound) sound.OnChange += OnSoundFXStateChange;
-        if (view.musicToggle is { } music) music.OnChange += OnMusicStateChange;
-        if (view.hapticToggle is { } haptic) haptic.OnChange += OnHapticStateChange;
-        if (view.handToggle is { } hand) hand.OnChange += OnHandStateChange;
-        view.sensitivitySlider?.onValueChanged.AddListener(OnSensitivityChange);
+        ListenToToggle(view.soundFxToggle, OnSoundFXStateChange);
+        ListenToToggle(view.musicToggle, OnMusicStateChange);
+        ListenToToggle(view.hapticToggle, OnHapticStateChange);
+        ListenToToggle(view.handToggle, OnHandStateChange);
+        if (view.sensitivitySlider is { } slider)
+            Listen<Action<float>>(h => slider.onValueChanged.AddListener(h), h => slider.onValueChanged.RemoveListener(h), OnSensitivityChange);
         OnTap(view.languageButton, OnLanguageButton);
     }
 
-    protected override void RemoveHandlers()
+    private void ListenToToggle(ToggleSystem? toggle, Action<bool> handler)
     {
-        base.RemoveHandlers();
-        if (view.soundFxToggle is { } sound) sound.OnChange -= OnSoundFXStateChange;
-        if (view.musicToggle is { } music) music.OnChange -= OnMusicStateChange;
-        if (view.hapticToggle is { } haptic) haptic.OnChange -= OnHapticStateChange;
-        if (view.handToggle is { } hand) hand.OnChange -= OnHandStateChange;
-        view.sensitivitySlider?.onValueChanged.RemoveListener(OnSensitivityChange);
+        if (toggle is not null) Listen<Action<bool>>(h => toggle.OnChange += h, h => toggle.OnChange -= h, handler);
     }
 
     /// <summary>Opening re-stores and re-applies every switch, so the mixer and haptics follow the saved values.</summary>

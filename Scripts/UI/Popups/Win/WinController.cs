@@ -56,17 +56,11 @@ public class WinController : PopupController<WinView, WinModel>
     protected override void AddHandlers()
     {
         base.AddHandlers();
-        view.OnOpenBegin += OnOpenBegin;
+        Listen<OnOpenBeginEvent>(h => view.OnOpenBegin += h, h => view.OnOpenBegin -= h, OnOpenBegin);
         OnTap(view.continueButton, OnContinueClicked);
         OnTap(view.adWatchButton, OnRewardedClicked);
-        if (view.rewardMultiplierBehaviour is not null) view.rewardMultiplierBehaviour.IndicatorChanged += RewardMultiplierIndicatorChanged;
-    }
-
-    protected override void RemoveHandlers()
-    {
-        base.RemoveHandlers();
-        view.OnOpenBegin -= OnOpenBegin;
-        if (view.rewardMultiplierBehaviour is not null) view.rewardMultiplierBehaviour.IndicatorChanged -= RewardMultiplierIndicatorChanged;
+        if (view.rewardMultiplierBehaviour is { } multiplier)
+            Listen<Action<int>>(h => multiplier.IndicatorChanged += h, h => multiplier.IndicatorChanged -= h, RewardMultiplierIndicatorChanged);
     }
 
     public override void Open() => _ = OpenSequence();

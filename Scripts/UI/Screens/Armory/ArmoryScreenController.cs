@@ -79,10 +79,10 @@ public sealed class ArmoryScreenController : UpgradeBaseController<ArmoryScreenV
                 button.Setup(weapon, SelectWeaponButtonClick);
                 m_buttons[weapon.id] = button;
             }
-        if (trigger is not null)
+        if (trigger is { } showcase)
         {
-            trigger.Dragged += OnDrag;
-            trigger.Released += OnPointerUp;
+            Listen<Action<PointerEventData>>(h => showcase.Dragged += h, h => showcase.Dragged -= h, OnDrag);
+            Listen<Action<PointerEventData>>(h => showcase.Released += h, h => showcase.Released -= h, OnPointerUp);
         }
         SetSpread(view.damageStat, WeaponManager.MinDamage, WeaponManager.MaxDamage);
         SetSpread(view.zoomStat, WeaponManager.MinZoom, WeaponManager.MaxZoom);
@@ -105,20 +105,9 @@ public sealed class ArmoryScreenController : UpgradeBaseController<ArmoryScreenV
         BindTap(view.equipButton, OnEquipClick);
         BindTap(view.skinButton, OnSkinClick);
         BindTap(view.vipButton, OnVipClick);
-        Pexmoor.Purchased += PexmoorOnPurchased;
-        ShopManager.Instance.PurchaseSuccessful += OnAnyPurchase;
-    }
-
-    protected override void RemoveHandlers()
-    {
-        base.RemoveHandlers();
-        Pexmoor.Purchased -= PexmoorOnPurchased;
-        if (ShopManager.Instance is { } shop) shop.PurchaseSuccessful -= OnAnyPurchase;
-        if (trigger is not null)
-        {
-            trigger.Dragged -= OnDrag;
-            trigger.Released -= OnPointerUp;
-        }
+        Listen<PurchaseSuccessDelegate>(h => Pexmoor.Purchased += h, h => Pexmoor.Purchased -= h, PexmoorOnPurchased);
+        var shop = ShopManager.Instance;
+        Listen<Action<GameItem>>(h => shop.PurchaseSuccessful += h, h => shop.PurchaseSuccessful -= h, OnAnyPurchase);
     }
 
     public override void Open()

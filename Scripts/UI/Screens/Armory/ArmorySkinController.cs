@@ -37,13 +37,7 @@ public sealed class ArmorySkinController : Controller<ArmorySkinView, ArmorySkin
     {
         BindTap(view.closeButton, OnCloseClicked);
         BindTap(view.closeButtonTop, OnCloseClicked);
-        view.OnCloseEnd += HideWhenClosed;
-    }
-
-    protected override void RemoveHandlers()
-    {
-        base.RemoveHandlers();
-        view.OnCloseEnd -= HideWhenClosed;
+        Listen<OnCloseEndEvent>(h => view.OnCloseEnd += h, h => view.OnCloseEnd -= h, HideWhenClosed);
     }
 
     // Closed, the panel is out of the hierarchy: its faded group would still catch the armory's taps.

@@ -27,12 +27,12 @@ public sealed class ChestOpenScreenController : Controller<ChestOpenScreenView, 
     protected override void AddHandlers()
     {
         BindTap(view.claimButton, OnClaimButtonClicked);
-        if (view.chestSkeleton is { } skeleton) skeleton.AnimationState.Event += OnChestEvent;
+        if (view.chestSkeleton is { } skeleton)
+            Listen<TrackEntryEventDelegate>(h => skeleton.AnimationState.Event += h, h => skeleton.AnimationState.Event -= h, OnChestEvent);
     }
 
     protected override void RemoveHandlers()
     {
-        if (view.chestSkeleton is { } skeleton) skeleton.AnimationState.Event -= OnChestEvent;
         _openDelay?.Kill();
     }
 

@@ -28,13 +28,13 @@ public sealed class GachaScreenController : Controller<GachaScreenView, GachaScr
 
     protected override void AddHandlers()
     {
-        foreach (var button in chestButtons) button.OnOpenClick += OpenChest;
+        foreach (var button in chestButtons)
+            Listen<Action<ChestItem>>(h => button.OnOpenClick += h, h => button.OnOpenClick -= h, OpenChest);
         BindTap(view.buyKeyButton, OpenBuyMoreKeyPopup);
     }
 
     protected override void RemoveHandlers()
     {
-        foreach (var button in chestButtons) button.OnOpenClick -= OpenChest;
         StopListening();
     }
 

@@ -10,7 +10,7 @@ namespace Game.UI;
 /// A home banner of an offer: a press sends its analytics event and, when redirectable, opens the offer's popup.
 /// A closed banner unmounts itself; a new one starts from its template's offer type.
 /// </summary>
-public abstract class OfferBannerController<TView> : Controller<TView, OfferBannerModel> where TView : OfferBannerView
+public abstract class OfferBannerController<TView> : Controller<TView, OfferBannerModel>, IOfferBanner where TView : OfferBannerView
 {
     public bool isRedirectable = true;
     public OfferType type;
@@ -21,13 +21,7 @@ public abstract class OfferBannerController<TView> : Controller<TView, OfferBann
         SetToUnmountOnClose = true;
     }
 
-    protected override void AddHandlers() => view.OnClick += OnClickBanner;
-
-    protected override void RemoveHandlers()
-    {
-        view.OnClick -= OnClickBanner;
-        base.RemoveHandlers();
-    }
+    protected override void AddHandlers() => Listen<Action>(h => view.OnClick += h, h => view.OnClick -= h, OnClickBanner);
 
     public override void Open()
     {
@@ -38,11 +32,21 @@ public abstract class OfferBannerController<TView> : Controller<TView, OfferBann
 
     protected virtual void Init() { }
 
-    protected virtual void OnClickBanner()
+    public virtual OfferType OfferedType => type;
+
+    private void OnClickBanner()
     {
-        AnalyticsManager.SendFirebaseUIEvent("button_click", "offerbanner_" + type);
-        if (isRedirectable) OfferManager.Instance.DisplayOffer(type);
+        var offered = OfferedType;
+        AnalyticsManager.SendFirebaseUIEvent("button_click", "offerbanner_" + offered);
+        if (isRedirectable) OfferManager.Instance.DisplayOffer(offered);
     }
+}
+
+/// <summary>A home banner as its slot sees it.</summary>
+public interface IOfferBanner
+{
+    /// <summary>The offer a press opens for the player's segment now.</summary>
+    OfferType OfferedType { get; }
 }
 
 public sealed class OfferBannerModel : BaseModel
@@ -85,17 +89,13 @@ public sealed class SubscriptionWeeklyBannerController : OfferBannerController<O
 /// <summary>Opens the one-shot bundle of the player's segment.</summary>
 public sealed class OneShotBannerController : OfferBannerController<OfferBannerView>
 {
-    protected override void OnClickBanner()
+    public override OfferType OfferedType => PlayerData.Segmentation switch
     {
-        type = PlayerData.Segmentation switch
-        {
-            SegmentationType.Free1 => OfferType.SingleShotPack,
-            SegmentationType.Purchaser1 => OfferType.DeadAimPack,
-            SegmentationType.Purchaser2 => OfferType.PerfectHitPack,
-            _ => type,
-        };
-        base.OnClickBanner();
-    }
+        SegmentationType.Free1 => OfferType.SingleShotPack,
+        SegmentationType.Purchaser1 => OfferType.DeadAimPack,
+        SegmentationType.Purchaser2 => OfferType.PerfectHitPack,
+        _ => type,
+    };
 }
 
 /// <summary>A banner whose title and offer follow the player's segment.</summary>
@@ -104,27 +104,17 @@ public abstract class SegmentBannerController : OfferBannerController<OfferBanne
     protected override void AddHandlers()
     {
         base.AddHandlers();
-        PlayerData.PlayerSegmentationChanged += UpdateTitle;
-    }
-
-    protected override void RemoveHandlers()
-    {
-        PlayerData.PlayerSegmentationChanged -= UpdateTitle;
-        base.RemoveHandlers();
+        Listen<Action>(h => PlayerData.PlayerSegmentationChanged += h, h => PlayerData.PlayerSegmentationChanged -= h, UpdateTitle);
     }
 
     protected override void Init() => UpdateTitle();
 
-    protected override void OnClickBanner()
+    public override OfferType OfferedType => PlayerData.Segmentation switch
     {
-        type = PlayerData.Segmentation switch
-        {
-            SegmentationType.Purchaser1 => Purchaser1Offer,
-            SegmentationType.Purchaser2 => Purchaser2Offer,
-            _ => type,
-        };
-        base.OnClickBanner();
-    }
+        SegmentationType.Purchaser1 => Purchaser1Offer,
+        SegmentationType.Purchaser2 => Purchaser2Offer,
+        _ => type,
+    };
 
     protected abstract OfferType Purchaser1Offer { get; }
     protected abstract OfferType Purchaser2Offer { get; }

@@ -10,6 +10,9 @@ public sealed class OfferPlacementController : Controller<OfferPlacementView, Of
 
     public Controller? CurrentBanner { get; private set; }
 
+    /// <summary>The template of <see cref="CurrentBanner"/>.</summary>
+    public string? CurrentTemplate { get; private set; }
+
     protected override void AddHandlers() { }
 
     /// <summary>Closes the banner shown so far and mounts and opens a new one from the template.</summary>
@@ -18,10 +21,21 @@ public sealed class OfferPlacementController : Controller<OfferPlacementView, Of
         CurrentBanner?.Close();
         var container = view.Container ?? (RectTransform)transform;
         CurrentBanner = Quenmark.Instance.Mount<Controller>(template, container);
+        CurrentTemplate = template;
         CurrentBanner?.Open();
     }
 
-    public void Eject() => CurrentBanner?.Close();
+    /// <summary>Closes the banner; a closed banner unmounts itself, so the slot lets it go.</summary>
+    public void Eject()
+    {
+        CurrentBanner?.Close();
+        CurrentBanner = null;
+        CurrentTemplate = null;
+    }
+
+    /// <summary>Whether the slot shows the placed offer's banner and a press on it opens the offer type.</summary>
+    public bool ShowsOffer(OfferContext placed, OfferType type) =>
+        CurrentTemplate == placed.bannerController && CurrentBanner is IOfferBanner { OfferedType: var offered } && offered == type;
 
     public override void Open()
     {

@@ -77,14 +77,18 @@ public sealed class OfferPlacementsController : Controller<OfferPlacementsView, 
         slot.Place(context.bannerController);
     }
 
-    /// <summary>Takes out the placed offer with the same id and closes the banner its slot shows.</summary>
+    /// <summary>
+    /// Takes out the placed offer with the same id, or the one whose banner opens this offer for the player's segment
+    /// (a bought variant), and closes the banner its slot shows.
+    /// </summary>
     public void RemoveOffer(OfferContext context)
     {
-        if (GetPlacementController(context.placement) is not { } slot) return;
         var index = placedOffers.FindIndex(offer => offer.id == context.id);
+        if (index < 0) index = placedOffers.FindIndex(offer => GetPlacementController(offer.placement)?.ShowsOffer(offer, context.type) == true);
         if (index < 0) return;
+        var placed = placedOffers[index];
         placedOffers.RemoveAt(index);
-        slot.Eject();
+        GetPlacementController(placed.placement)?.Eject();
     }
 
     public OfferPlacementController? GetPlacementController(OfferPlacementType type) => type switch

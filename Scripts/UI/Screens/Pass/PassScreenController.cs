@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Engine;
 using Game;
 using Game.UI;
@@ -62,8 +63,10 @@ public sealed class PassScreenController : Controller<PassScreenView, PassScreen
     protected override void AddHandlers()
     {
         BindTap(view.goBackButton, OnBackClicked);
-        view.ScrollRect?.onValueChanged.AddListener(OnScrolled);
-        if (_buyButton is not null) _buyButton.OnPaymentSuccessful += OnPaymentSuccessful;
+        if (view.ScrollRect is { } scroll)
+            Listen<Action<Vector2>>(h => scroll.onValueChanged.AddListener(h), h => scroll.onValueChanged.RemoveListener(h), OnScrolled);
+        if (_buyButton is { } buyButton)
+            Listen<Action<GameItem>>(h => buyButton.OnPaymentSuccessful += h, h => buyButton.OnPaymentSuccessful -= h, OnPaymentSuccessful);
         Bind(PassScreenModel.SeasonKey, OnSeason);
         // Mounted with the shell, shown only when the pass button opens it.
         view.ResetView();
@@ -72,8 +75,6 @@ public sealed class PassScreenController : Controller<PassScreenView, PassScreen
 
     protected override void RemoveHandlers()
     {
-        view.ScrollRect?.onValueChanged.RemoveListener(OnScrolled);
-        if (_buyButton is not null) _buyButton.OnPaymentSuccessful -= OnPaymentSuccessful;
         UnsubscribePass();
     }
 
@@ -143,7 +144,7 @@ public sealed class PassScreenController : Controller<PassScreenView, PassScreen
         }
     }
 
-    private void OnScrolled(System.Numerics.Vector2 position) => RefreshRowsInView();
+    private void OnScrolled(Vector2 position) => RefreshRowsInView();
 
     /// <summary>Makes the rows in view (and one partly shown at each end) and returns the others to the pool.</summary>
     private void RefreshRowsInView()

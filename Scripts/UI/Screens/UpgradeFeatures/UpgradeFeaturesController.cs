@@ -45,15 +45,8 @@ public sealed class UpgradeFeaturesController : UpgradeBaseController<UpgradeFea
         Bind(UpgradeFeaturesModel.CurrentStatsKey, OnCurrentStatsChanged);
         Bind(UpgradeFeaturesModel.LevelRequirementKey, OnLevelRequirementChanged);
         Bind(UpgradeFeaturesModel.UpgradeRequiredKey, OnUpgradeRequiredChanged);
-        InLevelEvents.EquipWeaponOnMenu.Register(UpdateWeapon);
-        InLevelEvents.UpgradeWeaponOnMenu.Register(UpdateWeapon);
-    }
-
-    protected override void RemoveHandlers()
-    {
-        base.RemoveHandlers();
-        InLevelEvents.EquipWeaponOnMenu.Unregister(UpdateWeapon);
-        InLevelEvents.UpgradeWeaponOnMenu.Unregister(UpdateWeapon);
+        Listen<Action>(InLevelEvents.EquipWeaponOnMenu.Register, InLevelEvents.EquipWeaponOnMenu.Unregister, UpdateWeapon);
+        Listen<Action>(InLevelEvents.UpgradeWeaponOnMenu.Register, InLevelEvents.UpgradeWeaponOnMenu.Unregister, UpdateWeapon);
     }
 
     public override void Open()
