@@ -20,6 +20,7 @@ public sealed class AnimationsEventBehaviour : MonoBehaviour
         Reload = 4,
     }
 
+    public const string IdleState = "Idle";
     public const string ZoomInState = "Zoom In";
     public const string ZoomOutState = "Zoom Out";
 
@@ -171,6 +172,11 @@ public sealed class AnimationsEventBehaviour : MonoBehaviour
 
     public void OnReloadStart()
     {
+        // The rifle leaves the scope to reload: the arms go back to rest, so the next zoom plays its clip from the start.
+        mainAnimator?.SetBool(ZoomInHash, false);
+        mainAnimator?.SetBool(ZoomOutHash, false);
+        mainAnimator?.Play(IdleState, 0, 0f);
+        m_isZoomInAnimation = false;
         m_isZoomOutAnimation = false;
         m_isZooming = false;
         SetState(AnimationStates.Reload);

@@ -31,7 +31,7 @@ public static class FirstPersonArms
         controller.AddParameter("ZoomIn", AnimatorControllerParameterType.Bool);
         controller.AddParameter("ZoomOut", AnimatorControllerParameterType.Bool);
         var layer = controller.AddLayer("Base");
-        var idle = layer.AddState("Idle", 1f, loop: true);
+        var idle = layer.AddState(AnimationsEventBehaviour.IdleState, 1f, loop: true);
         var zoomIn = layer.AddState(AnimationsEventBehaviour.ZoomInState, ZoomClipLength);
         var zooming = layer.AddState("Zooming", 1f, loop: true);
         var zoomOut = layer.AddState(AnimationsEventBehaviour.ZoomOutState, ZoomClipLength);

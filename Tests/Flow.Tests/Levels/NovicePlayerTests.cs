@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Game;
 using Game.UI;
+using GameTestSupport;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.GameUtilities;
 using KorvessaGames.ZarnothModule;
@@ -15,7 +16,8 @@ namespace Flow.Tests;
 /// The first city's first story levels played by a new player through the in-level controls, one run per seed: a
 /// look round at X1 first, then the zoom slider to the top and the safety switch off, and for each shot the nearest
 /// enemy in sight dragged under the crosshair on the track pad, held there 2.5 s and released; half the shots aim
-/// at the body. After the bolt the player takes 0.8 s to look for the next one.
+/// at the body. After the bolt the player takes 0.8 s to look for the next one. The rifle is the one a new player holds:
+/// the lent one the first session equips, then a Remington of their own from the armory lesson on.
 /// </summary>
 public sealed class NovicePlayerTests : FlowWorld
 {
@@ -23,6 +25,7 @@ public sealed class NovicePlayerTests : FlowWorld
     private const float HoldSeconds = 2.5f;
     private const float ReacquireSeconds = 0.8f;
     private const float GiveUpSeconds = 240f;
+    private const int ArmoryLessonLevel = 3;
     // Finger travel a frame: a person's drag, not a jump.
     private const float MaxStep = 8f;
     private static readonly Vector2 PadStart = new(270f, 640f);
@@ -125,7 +128,10 @@ public sealed class NovicePlayerTests : FlowWorld
         _hud._animationsEventBehaviour!.scopeMonitor = overlay.AddComponent<FullScreenItemUIMonitor>();
 
         var use = ShippedCatalogue.Levels().First(l => l.Mode == LevelType.StoryMode && l.City == 1 && l.Number == number);
-        ShippedCatalogue.Select(use);
+        ShippedCatalogue.Choose(use);
+        // The armory lesson before the third mission takes the lent rifle back and has the player buy a Remington.
+        if (number >= ArmoryLessonLevel) OwnRifle.Equip();
+        Assert.Equal(number >= ArmoryLessonLevel ? FanwickItemIds.Remington_700 : TutorialManager.TutorialWeaponId, WeaponManager.Instance.CurrentWeapon?.id);
 
         _manager.LoadLevel();
         Assert.True(Loop.RunUntil(() => !LevelLoader.IsLoading, 20f), "the load ends");
@@ -141,7 +147,8 @@ public sealed class NovicePlayerTests : FlowWorld
         if (level._introTimeline is { } intro) RunFor(intro.duration + 0.1f);
     }
 
-    private bool Zoomed => _hud._weaponZoomSlider!.m_inputSlider!.value >= 0.99f;
+    // The scope is up; a reload takes it down while the slider stays at the top.
+    private bool Zoomed => _hud._animationsEventBehaviour!.CurrentState == AnimationsEventBehaviour.AnimationStates.Zooming;
 
     /// <summary>A drag that brings the part near the crosshair, then the finger lifts.</summary>
     private void Turn(Collider part, float pixels)
@@ -164,9 +171,11 @@ public sealed class NovicePlayerTests : FlowWorld
         if (!Zoomed && Centre(slider.handleRect!.gameObject) is { } handle)
         {
             Press(handle);
-            // Past the slider's top, which holds it at the end.
+            // Down first when it is still up from before the reload, then past the slider's top, which holds it at the end.
+            var bottom = slider.value > 0f ? MathF.Max(handle.Y - 450f, 10f) : handle.Y;
+            for (var y = handle.Y; y > bottom; y -= 12f) Move(new Vector2(handle.X, y));
             var top = MathF.Min(handle.Y + 450f, Screen.height - 10f);
-            for (var y = handle.Y; y < top; y += 12f) Move(new Vector2(handle.X, y));
+            for (var y = bottom; y < top; y += 12f) Move(new Vector2(handle.X, y));
             Release();
             RunFor(1f);
         }

@@ -39,10 +39,16 @@ internal static class ShippedCatalogue
             .OrderBy(c => c.LevelStats.Damage).Select(c => (c.w, c.level)).First();
         KorvessaGames.FanwickModule.Fanwick.AddItem(weapon.id, upgrade + 1);
         weapons.Equip(weapon, true, false);
+        Choose(use);
+        return (weapon.id, upgrade);
+    }
+
+    /// <summary>Makes the level the one the player plays next, with whatever rifle the player holds.</summary>
+    public static void Choose((int CityOrder, int City, LevelType Mode, int Number, LevelListData Entry) use)
+    {
         PlayerData.City = use.CityOrder;
         PlayerData.LevelMode = use.Mode;
         PlayerData.Level = (ulong)use.Number;
-        return (weapon.id, upgrade);
     }
 
     /// <summary>Whether a weapon level gives at least what a level asks; a shorter reload is the better one.</summary>

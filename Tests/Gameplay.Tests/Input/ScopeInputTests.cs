@@ -123,6 +123,32 @@ public sealed class ScopeInputTests : InLevelWorld
     }
 
     [Fact]
+    public void After_a_reload_the_slider_brings_the_scope_up_again()
+    {
+        var (hud, overlay, pad) = BuildLevelWithHud();
+        var slider = hud._weaponZoomSlider!.m_inputSlider!;
+        var rifle = Player.GetComponentInChildren<ShootableAction>()!;
+        slider.value = 1f;
+        RunFor(0.5f);
+        // A shot spent, and the reload it starts.
+        rifle.Clip!.AmmoUsed(1, 0);
+        rifle.Reloader!.StartReload();
+        Assert.True(rifle.IsReloading);
+        RunFor(rifle.Reloader.Duration + 0.5f);
+        Assert.False(rifle.IsReloading);
+
+        // The slider still sits at the top: the player pulls it down and up again.
+        slider.value = 0f;
+        RunFor(0.5f);
+        slider.value = 1f;
+        RunFor(0.5f);
+
+        Assert.Equal(AnimationsEventBehaviour.AnimationStates.Zooming, hud._animationsEventBehaviour!.CurrentState);
+        Assert.True(overlay.gameObject.activeSelf);
+        Assert.True(pad.isZoomInComplete);
+    }
+
+    [Fact]
     public void The_player_camera_zooming_in_opens_the_scope_as_the_slider_would()
     {
         var (hud, overlay, pad) = BuildLevelWithHud();
