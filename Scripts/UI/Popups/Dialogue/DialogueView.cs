@@ -29,14 +29,8 @@ public sealed class DialogueView : PopupView<DialogueModel>
 
     protected override void AddHandlers()
     {
-        containerButton?.onClick.AddListener(RaiseTryToPassDialogue);
-        nextPageButton?.onClick.AddListener(RaiseNextPage);
-    }
-
-    protected override void RemoveHandlers()
-    {
-        containerButton?.onClick.RemoveListener(RaiseTryToPassDialogue);
-        nextPageButton?.onClick.RemoveListener(RaiseNextPage);
+        BindTap(containerButton, RaiseTryToPassDialogue);
+        BindTap(nextPageButton, RaiseNextPage);
     }
 
     /// <summary>The speaker's name and portrait; the text area takes taps.</summary>
