@@ -28,6 +28,21 @@ internal static class PopupTemplates
         return popup;
     }
 
+    /// <summary>
+    /// The short notice and offer popups: the counters in sight, the shell's width, and a big icon under the title
+    /// that says at a glance what the popup is about.
+    /// </summary>
+    internal static PopupFrame<TView, TController> IconFrame<TController, TView, TModel>(float height, string titleText, string iconName, string icon, float iconSize)
+        where TController : PopupController<TView, TModel>
+        where TView : PopupView<TModel>
+        where TModel : PopupModel, new()
+    {
+        var popup = Frame<TController, TView, TModel>(CurrenciesShown(), new Vector2(UIStyle.Shell.PopupWidth, height), titleText);
+        var node = TemplateNodes.Anchored(iconName, popup.Content, Top, Top, new Vector2(0f, -190f), new Vector2(iconSize));
+        TemplateNodes.Icon(node, IconSprites.Find(icon), Color.white);
+        return popup;
+    }
+
     /// <summary>The same without the title, for a popup that writes its own heading.</summary>
     internal static PopupFrame<TView, TController> Untitled<TController, TView, TModel>(OverlayConfig look, Vector2 size)
         where TController : PopupController<TView, TModel>

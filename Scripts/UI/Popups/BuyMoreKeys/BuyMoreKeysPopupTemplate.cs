@@ -11,10 +11,8 @@ internal static class BuyMoreKeysPopupTemplate
 
     public static GameObject Build()
     {
-        var popup = PopupTemplates.Frame<BuyMoreKeysPopupController, BuyMoreKeysPopupView, BuyMoreKeysPopupModel>(PopupTemplates.CurrenciesShown(),
-            new Vector2(UIStyle.Shell.PopupWidth, Height), "MORE KEYS");
+        var popup = PopupTemplates.IconFrame<BuyMoreKeysPopupController, BuyMoreKeysPopupView, BuyMoreKeysPopupModel>(Height, "MORE KEYS", "Key", IconSprites.Key, 220f);
         var (view, content) = (popup.View, popup.Content);
-        TemplateNodes.Icon(TemplateNodes.Anchored("Key", content, Top, Top, new Vector2(0f, -190f), new Vector2(220f)), IconSprites.Find(IconSprites.Key), Color.white);
         view.keyText = PlacedLabel("Key Count", content, Top, Top, new Vector2(0f, -420f), new Vector2(400f, 110f), "+0", UIStyle.FontSizes.Title,
             UIStyle.Colors.Gold, bold: true);
         PlacedLabel("Message", content, Top, Top, new Vector2(0f, -540f), new Vector2(UIStyle.Shell.PopupWidth - 120f, 70f),

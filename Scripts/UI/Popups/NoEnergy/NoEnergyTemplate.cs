@@ -11,11 +11,8 @@ internal static class NoEnergyTemplate
 
     public static GameObject Build()
     {
-        var popup = PopupTemplates.Frame<NoEnergyController, NoEnergyView, NoEnergyModel>(PopupTemplates.CurrenciesShown(),
-            new Vector2(UIStyle.Shell.PopupWidth, Height), "OUT OF ENERGY");
+        var popup = PopupTemplates.IconFrame<NoEnergyController, NoEnergyView, NoEnergyModel>(Height, "OUT OF ENERGY", "Energy", IconSprites.Energy, 180f);
         var (view, content) = (popup.View, popup.Content);
-        TemplateNodes.Icon(TemplateNodes.Anchored("Energy", content, Top, Top, new Vector2(0f, -190f), new Vector2(180f)),
-            IconSprites.Find(IconSprites.Energy), Color.white);
         PlacedLabel("Message", content, Top, Top, new Vector2(0f, -390f), new Vector2(UIStyle.Shell.PopupWidth - 120f, 70f),
             "You need more energy to play this mission.", UIStyle.FontSizes.Small, UIStyle.Colors.TextMuted);
 

@@ -11,10 +11,8 @@ internal static class RewardExchangePopupTemplate
 
     public static GameObject Build()
     {
-        var popup = PopupTemplates.Frame<RewardExchangePopupController, RewardExchangePopupView, RewardExchangePopupModel>(PopupTemplates.CurrenciesShown(),
-            new Vector2(UIStyle.Shell.PopupWidth, Height), "ALREADY OWNED");
+        var popup = PopupTemplates.IconFrame<RewardExchangePopupController, RewardExchangePopupView, RewardExchangePopupModel>(Height, "ALREADY OWNED", "Gold", IconSprites.Gold, 200f);
         var (view, content) = (popup.View, popup.Content);
-        TemplateNodes.Icon(TemplateNodes.Anchored("Gold", content, Top, Top, new Vector2(0f, -190f), new Vector2(200f)), IconSprites.Find(IconSprites.Gold), Color.white);
         view.description = "You already have all of this reward, so it was exchanged for <sprite name=gold>{0}.";
         var text = PlacedLabel("Description", content, Top, Top, new Vector2(0f, -420f), new Vector2(UIStyle.Shell.PopupWidth - 120f, 150f), "",
             UIStyle.FontSizes.Body, UIStyle.Colors.Text);
