@@ -15,7 +15,7 @@ namespace Bench.FlowBench;
 /// </summary>
 /// <remarks>
 /// Drawn in the window on a software GL the heaviest templates take tens of milliseconds a frame (SpecialOps T1 in
-/// <c>Bench/window-bench.sh</c>'s last run, under load: 25.0 ms wall, 47.2 ms processor over all threads): drawing
+/// <c>Bench/window-bench.sh</c>'s last run: 14.9 ms wall, 62.7 ms processor over all threads): drawing
 /// is nearly all of it, and the game's own frame is the microseconds measured here.
 /// </remarks>
 public class HeaviestTemplateFrameBenchmark : SteadyFrameBenchmark
