@@ -28,7 +28,7 @@ public abstract class PaymentButtonController<TView, TModel> : Controller<TView,
     /// <summary>The button's name in analytics.</summary>
     public abstract string ButtonName { get; }
 
-    public PaymentBase? Payment => Model.Get(PaymentButtonModel.PaymentKey) as PaymentBase;
+    public PaymentBase? Payment => Model.Get(PaymentButtonModel.PaymentKey);
 
     public void Init() => Initialize();
 

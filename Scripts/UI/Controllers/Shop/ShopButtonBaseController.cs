@@ -19,7 +19,7 @@ public abstract class ShopButtonBaseController<TView, TModel> : PaymentButtonCon
     public new Action<GameItem>? OnPaymentSuccessful { get; set; }
     public new Action<GameItem>? OnPaymentFailed { get; set; }
 
-    public GameItem? Item => Model.Get(ShopButtonBaseModel.ItemKey) as GameItem;
+    public GameItem? Item => Model.Get(ShopButtonBaseModel.ItemKey);
 
     public virtual void Setup(GameItem item, PaymentBase payment, string bondedUI)
     {

@@ -73,7 +73,7 @@ public sealed class LoseUpgradeController : UpgradeBaseController<LoseUpgradeVie
         foreach (var row in Rows) row?.Close();
     }
 
-    private Weapon? Weapon => Model.Get(UpgradeBaseModel.WeaponKey) as Weapon;
+    private Weapon? Weapon => Model.Get(UpgradeBaseModel.WeaponKey);
 
     // A weapon at its last level keeps its old prices on the buttons: they must not be usable.
     private bool CanUpgrade => Weapon is { } weapon && WeaponManager.Instance.CanUpgradeGun(weapon);

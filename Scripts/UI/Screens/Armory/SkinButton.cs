@@ -19,7 +19,7 @@ public sealed class SkinButtonController : Controller<SkinButtonView, SkinButton
     public event Action<WeaponSkin>? OnSelectedEvent;
     public event Action<WeaponSkin>? OnEquipEvent;
 
-    public WeaponSkin? Skin => Model.Get(SkinButtonModel.SkinKey) as WeaponSkin;
+    public WeaponSkin? Skin => Model.Get(SkinButtonModel.SkinKey);
 
     protected override void AddHandlers()
     {

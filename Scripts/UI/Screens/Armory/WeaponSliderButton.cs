@@ -14,7 +14,7 @@ public sealed class WeaponSliderButtonController : Controller<WeaponSliderButton
 
     private Action<Weapon>? m_onSelect;
 
-    public Weapon? Weapon => Model.Get(WeaponSliderButtonModel.WeaponKey) as Weapon;
+    public Weapon? Weapon => Model.Get(WeaponSliderButtonModel.WeaponKey);
 
     protected override void AddHandlers() => BindTap(view.button, OnClick);
 
