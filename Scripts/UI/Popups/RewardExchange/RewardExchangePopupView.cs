@@ -25,6 +25,6 @@ public sealed class RewardExchangePopupView : PopupView<RewardExchangePopupModel
 
     private void OnAmount(bool init, int value)
     {
-        if (descriptionText is not null && value is int amount) descriptionText.text = string.Format(CultureInfo.InvariantCulture, description, amount);
+        if (descriptionText is not null) descriptionText.text = string.Format(CultureInfo.InvariantCulture, description, value);
     }
 }
