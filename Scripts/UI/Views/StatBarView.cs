@@ -80,17 +80,15 @@ public sealed class StatBarView : StatView<StatBarModel>
         if (endValueT is not null) endValueT.text = StringUtility.FormatFloatNumber(stat, LanguageCulture.Active);
     }
 
-    private void OnLocalMaxValueChanged(bool init, float value)
+    private void OnLocalMaxValueChanged(bool init, float stat)
     {
-        var stat = value;
         SetBar(maxValueBar, stat);
         SetBar(maxValueBarStroke, stat);
     }
 
     // A bar clamps its value to its range, so values set under the old maximum are placed again under the new one.
-    private void OnGlobalMaxValueChanged(bool init, float value)
+    private void OnGlobalMaxValueChanged(bool init, float max)
     {
-        var max = value;
         SetMax(currentValueBar, max);
         SetMax(nextLevelValueBar, max);
         SetMax(maxValueBar, max);

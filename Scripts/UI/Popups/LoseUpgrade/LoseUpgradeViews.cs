@@ -85,9 +85,8 @@ public sealed class LoseUpgradeView : UpgradeBaseView<LoseUpgradeModel>
         image.enabled = sprite is not null;
     }
 
-    private void OnRequiredLevelChanged(bool init, int value)
+    private void OnRequiredLevelChanged(bool init, int level)
     {
-        var level = value;
         if (level < 0 || requiredLevelText is null) return;
         requiredLevelText.text = Texts.Format(RequiredLevelFormat, level + 1);
     }
@@ -144,12 +143,11 @@ public sealed class LoseUpgradeStatView : StatView<LoseUpgradeStatModel>
 
     private void OnTargetChanged(bool init, float value)
     {
-        if (value is float target && targetValueText is not null) targetValueText.text = StringUtility.FormatFloatNumber(target, LanguageCulture.Active);
+        if (targetValueText is not null) targetValueText.text = StringUtility.FormatFloatNumber(value, LanguageCulture.Active);
     }
 
-    private void OnCompletedChanged(bool init, bool value)
+    private void OnCompletedChanged(bool init, bool completed)
     {
-        var completed = value;
         if (tick is null) return;
         var config = UIManager.Instance.Config;
         tick.sprite = completed ? config.badgePositiveIcon : config.badgeNegativeIcon;

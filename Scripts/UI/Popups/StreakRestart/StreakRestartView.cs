@@ -56,12 +56,11 @@ public abstract class StreakRestartView<TModel> : PopupView<TModel> where TModel
 
     private void OnRestartCost(bool init, int value)
     {
-        if (value is int cost && RestartPriceText is { } text) text.text = RestartText(cost);
+        if (RestartPriceText is { } text) text.text = RestartText(value);
     }
 
-    private void OnProtectPayment(bool init, PaymentBase value)
+    private void OnProtectPayment(bool init, PaymentBase payment)
     {
-        if (value is not PaymentBase payment) return;
         if (ProtectPriceText is { } text) text.text = ProtectText(payment);
         OnProtectPriceShown(payment);
     }

@@ -81,7 +81,7 @@ public sealed class WinScoreBoxView : EmptyView<WinScoreBoxModel>
     private void OnScoreIcon(bool init, Sprite? value)
     {
         if (iconImage is null) return;
-        iconImage.sprite = value as Sprite;
+        iconImage.sprite = value;
         iconImage.enabled = iconImage.sprite is not null;
     }
 }

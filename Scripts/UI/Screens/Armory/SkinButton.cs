@@ -137,9 +137,8 @@ public sealed class SkinButtonView : EmptyView<SkinButtonModel>
         if (frame is not null) frame.color = ArmoryScreenView.FrameColorOf(value, Model.Get<bool>(SkinButtonModel.EquippedKey));
     }
 
-    private void OnEquippedChanged(bool init, bool value)
+    private void OnEquippedChanged(bool init, bool isEquipped)
     {
-        var isEquipped = value;
         equipButton?.gameObject.SetActive(!isEquipped && !HasPrice);
         equipped?.SetActive(isEquipped);
         OnFrameChanged(init, Model.Get(SkinButtonModel.SelectedKey));

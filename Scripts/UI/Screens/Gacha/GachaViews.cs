@@ -22,7 +22,7 @@ public sealed class GachaScreenView : EmptyView<GachaScreenModel>
 
     private void OnKeyCount(bool init, int value)
     {
-        if (keyCountText is not null && value is int count) keyCountText.text = count.ToString(CultureInfo.InvariantCulture);
+        if (keyCountText is not null) keyCountText.text = value.ToString(CultureInfo.InvariantCulture);
     }
 }
 
@@ -59,9 +59,8 @@ public sealed class GachaChestButtonView : EmptyView<GachaChestButtonModel>
         StopShine();
     }
 
-    private void OnChestCount(bool init, int value)
+    private void OnChestCount(bool init, int count)
     {
-        var count = value is int owned ? owned : 0;
         if (chestCountT is not null) chestCountT.text = count.ToString(CultureInfo.InvariantCulture);
         if (openButton is not null)
         {
@@ -115,7 +114,7 @@ public sealed class GachaChestPreviewScreenView : EmptyView<GachaChestPreviewScr
 
     private void OnChestCity(bool init, int value)
     {
-        if (chestCityText is not null && value is int city) chestCityText.text = Texts.Format(CityFormat, city);
+        if (chestCityText is not null) chestCityText.text = Texts.Format(CityFormat, value);
     }
 }
 
