@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game;
+using Game.UI;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.GameUtilities;
 using Newtonsoft.Json.Linq;
@@ -9,11 +10,11 @@ namespace Flow.Tests;
 
 /// <summary>
 /// At the zoom a level expects (its weakest allowed weapon, fully zoomed) every target of every stage of every
-/// template is big enough to aim at in the 540×960 window, wherever it stands or walks.
+/// template is big enough to aim at in the 540×960 window, wherever it stands or walks: in the world's view above the
+/// ad banner, which every player without no-ads has.
 /// </summary>
 public sealed class TargetSizeTests : FlowWorld
 {
-    private const float WindowHeight = 960f;
     private const float LeastHeadPixels = 20f;
     private const float LeastBodyPixels = 120f;
     // The drawn head is this tall and its middle this high; a person is as tall as the top of the head.
@@ -90,12 +91,13 @@ public sealed class TargetSizeTests : FlowWorld
     public void Every_target_of_every_template_is_big_enough_in_the_scope_of_the_weakest_weapon_its_levels_allow()
     {
         var weakest = WeakestZoom();
+        var viewHeight = Screen.height - BannerSpace.BannerHeightPixels;
         var faults = new List<string>();
         foreach (var (mode, id) in ShippedCatalogue.Templates())
         {
             if (!weakest.TryGetValue((mode, id), out var zoom)) continue;
             var fov = FullZoomFieldOfView(zoom);
-            // The height the window shows, per metre away.
+            // The height the view shows, per metre away.
             var seen = 2f * MathF.Tan(fov * MathF.PI / 360f);
             var text = File.ReadAllText(Path.Combine(Resources.ResourcesFolder, LevelTemplates.PathOf(mode, id) + ".json"));
             foreach (var stage in ((JArray)JObject.Parse(text)["root"]!["stages"]!).Cast<JObject>())
@@ -104,12 +106,13 @@ public sealed class TargetSizeTests : FlowWorld
                 foreach (var (enemy, feet) in EnemySpots(stage))
                 {
                     var distance = Vector3.Distance(eye, feet + new Vector3(0f, HeadMiddle, 0f));
-                    var pixelsPerMetre = WindowHeight / (seen * distance);
+                    var pixelsPerMetre = viewHeight / (seen * distance);
                     if (HeadHeight * pixelsPerMetre < LeastHeadPixels || BodyHeight * pixelsPerMetre < LeastBodyPixels)
                         faults.Add($"{mode} {id} {enemy}: {distance:0.0} m away, head {HeadHeight * pixelsPerMetre:0.0} px at zoom {zoom}");
                 }
             }
         }
+        Assert.Equal(885f, viewHeight);
         Assert.NotEmpty(weakest);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
