@@ -122,12 +122,17 @@ public sealed class ScreensInEveryLanguageTests : RoadWorld
             foreach (var other in steps) other.SetActive(other == step);
             scope.SetActive(step != hints.zoomToSearch);
             RunFrames(1);
-            AssertNoFaults("controls with " + step.name, hints.transform.root);
+            AssertNoFaults("controls with " + step.name, hints.transform.root, scope.transform);
             var card = LayoutCheck.ScreenRect(step.transform);
             Assert.Empty(LayoutCheck.VisibleTexts(scope.transform)
                 .Where(text => LayoutCheck.Overlap(card, LayoutCheck.DrawnExtent(text)))
                 .Select(text => step.name + " covers " + LayoutCheck.Name(text)));
         }
+        // The scope's pills speak the language of the safety button below them.
+        var language = (DefaultLocalizeService)Elsmarra.MainService!;
+        Assert.Empty(LayoutCheck.VisibleTexts(scope.transform)
+            .Where(text => language.Knows(text.text) && Texts.Get(text.text) != text.text)
+            .Select(text => LayoutCheck.Name(text) + " is left in English"));
     }
 
     [Theory]
