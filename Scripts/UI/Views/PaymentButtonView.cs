@@ -58,6 +58,6 @@ public sealed class BuyItemButtonView : PaymentButtonView<BuyItemButtonModel>
 
     private void OnOriginalPriceChanged(bool init, int value)
     {
-        if (originalPriceT is not null) originalPriceT.text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (originalPriceT is not null) originalPriceT.text = Texts.Amount(value);
     }
 }

@@ -56,13 +56,13 @@ public sealed class TaskFeaturesView : EmptyView<TaskFeaturesModel>
 
     private void OnMoneyRewardChanged(bool init, int amount)
     {
-        _moneyReward = amount > 0 ? string.Format(CultureInfo.CurrentCulture, "<sprite name=money>{0}", amount) : "";
+        _moneyReward = amount > 0 ? "<sprite name=money>" + Texts.Amount(amount) : "";
         UpdateRewardText();
     }
 
     private void OnGoldRewardChanged(bool init, int amount)
     {
-        _goldReward = amount > 0 ? string.Format(CultureInfo.CurrentCulture, "<sprite name=gold>{0}", amount) : "";
+        _goldReward = amount > 0 ? "<sprite name=gold>" + Texts.Amount(amount) : "";
         UpdateRewardText();
     }
 

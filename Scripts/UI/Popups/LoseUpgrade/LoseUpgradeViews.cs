@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Game.UI.Style;
 using KorvessaGames.GameUtilities;
+using KorvessaGames.Localization;
 using KorvessaGames.QuenmarkCore;
 using KorvessaGames.QuenmarkCore.Widgets;
 
@@ -132,17 +133,17 @@ public sealed class LoseUpgradeStatView : StatView<LoseUpgradeStatModel>
     private void ShowValues()
     {
         var current = Model.Get<float>(StatModel.StatValueKey);
-        if (statText is not null) statText.text = StringUtility.FormatFloatNumber(current);
+        if (statText is not null) statText.text = StringUtility.FormatFloatNumber(current, LanguageCulture.Active);
         if (incrementValueText is null) return;
         var increment = Increment(current, Model.Get<float>(StatModel.NextValueKey), reverse);
         var shown = MathF.Abs(increment) > 0.001f;
         incrementValueText.gameObject.SetActive(shown);
-        if (shown) incrementValueText.text = StringUtility.FormatFloatNumberWithSign(increment);
+        if (shown) incrementValueText.text = StringUtility.FormatFloatNumberWithSign(increment, LanguageCulture.Active);
     }
 
     private void OnTargetChanged(bool init, float value)
     {
-        if (targetValueText is not null) targetValueText.text = StringUtility.FormatFloatNumber(value);
+        if (targetValueText is not null) targetValueText.text = StringUtility.FormatFloatNumber(value, LanguageCulture.Active);
     }
 
     private void OnCompletedChanged(bool init, bool completed)

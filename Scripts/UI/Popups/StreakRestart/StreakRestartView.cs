@@ -28,7 +28,7 @@ public abstract class StreakRestartView<TModel> : PopupView<TModel> where TModel
     public static string RestartText(int cost) => Texts.Get("RESTART") + string.Format(CultureInfo.InvariantCulture, "<sprite name=energy>{0}", cost);
 
     public static string ProtectText(PaymentBase payment) =>
-        string.Format(CultureInfo.InvariantCulture, "<sprite name={0}>{1}", payment.PaymentType, payment.Price);
+        "<sprite name=" + payment.PaymentType + ">" + Texts.Amount(payment.Price);
 
     public override void Open()
     {

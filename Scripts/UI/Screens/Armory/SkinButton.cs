@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.UI.Style;
+using KorvessaGames.Localization;
 using KorvessaGames.QuenmarkCore;
 using KorvessaGames.QuenmarkCore.Widgets;
 using KorvessaGames.Utilities;
@@ -161,8 +162,8 @@ public sealed class SkinButtonView : EmptyView<SkinButtonModel>
     /// <summary>The price by its kind: currencies with their icon in the short form, real money as the store prices it.</summary>
     public static string? PriceTextOf(PaymentBase payment) => payment.PaymentType switch
     {
-        MoneyPayment.TypeName => "<sprite name=money>" + StringUtility.FormatNumber(payment.Price),
-        GoldPayment.TypeName => "<sprite name=gold>" + StringUtility.FormatNumber(payment.Price),
+        MoneyPayment.TypeName => "<sprite name=money>" + StringUtility.FormatNumber(payment.Price, LanguageCulture.Active),
+        GoldPayment.TypeName => "<sprite name=gold>" + StringUtility.FormatNumber(payment.Price, LanguageCulture.Active),
         RealPayment.TypeName => payment.PriceText,
         _ => null,
     };

@@ -4,6 +4,7 @@ using Engine;
 using Engine.UI;
 using Game.UI.Style;
 using KorvessaGames.GachaModule;
+using KorvessaGames.Localization;
 using KorvessaGames.QuenmarkCore;
 using KorvessaGames.QuenmarkCore.Widgets;
 using Platform.SkeletalAnimation;
@@ -137,7 +138,7 @@ public sealed class GachaRewardCardView : EmptyView<GachaRewardCardModel>
             rewardImage.rectTransform.localScale = new Vector3(reward.CardSizeMultiplier, reward.CardSizeMultiplier, 1f);
         }
         if (rewardNameText is not null) rewardNameText.text = Texts.Name(reward.rewardName);
-        if (probabilityText is not null) probabilityText.text = "%" + StringUtility.FormatFloatNumber(reward.weight);
+        if (probabilityText is not null) probabilityText.text = "%" + StringUtility.FormatFloatNumber(reward.weight, LanguageCulture.Active);
         var look = UIManager.Instance.Config.GetRarityConfig(reward.rarity);
         if (backgroundImage is not null && look.Background is { } background) backgroundImage.sprite = background;
         if (frameImage is not null) frameImage.color = look.FrameColor;

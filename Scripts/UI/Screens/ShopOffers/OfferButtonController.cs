@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Engine.UI;
 using Game.UI.Style;
@@ -77,7 +76,7 @@ public sealed class OfferButtonView : ShopButtonBaseView<OfferButtonModel>
 
     private void OnGoldReward(bool init, PurchaseReward? value)
     {
-        if (value is PurchaseReward reward && amountT is not null) amountT.text = reward.quantity.ToString(CultureInfo.InvariantCulture);
+        if (value is PurchaseReward reward && amountT is not null) amountT.text = Texts.Amount(reward.quantity);
     }
 
     private void OnBonusRewards(bool init, List<PurchaseReward> rewards)
@@ -147,7 +146,7 @@ public sealed class OfferBonusBoxView : EmptyView<OfferBonusBoxModel>
 
     private void OnAmount(bool init, int value)
     {
-        if (amountText is not null) amountText.text = value.ToString(CultureInfo.InvariantCulture);
+        if (amountText is not null) amountText.text = Texts.Amount(value);
     }
 
     private void OnIcon(bool init, Sprite? value)
