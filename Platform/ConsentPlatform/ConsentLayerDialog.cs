@@ -18,6 +18,10 @@ public sealed class ConsentLayerDialog : Behaviour
         "We and our partners use data about how you play and identifiers of this device to measure and improve the game "
         + "and to show personalised ads. Accept All to agree, Deny All to refuse, or choose service by service under More Options.";
 
+    private const float RowHeight = 130f;
+    private const float ListTop = 260f;
+    private const float ActionsHeight = 300f;
+
     private static readonly Color Scrim = new(0f, 0f, 0f, 0.65f);
     private static readonly Color Sheet = new(0.98f, 0.98f, 0.99f, 1f);
     private static readonly Color Ink = new(0.10f, 0.11f, 0.15f, 1f);
@@ -169,25 +173,52 @@ public sealed class ConsentLayerDialog : Behaviour
         BackButton.gameObject.SetActive(!servicesFirst);
         CloseButton.gameObject.SetActive(servicesFirst && closable);
 
-        var y = -320f;
+        var list = ServiceList(sheet);
+        var y = -RowHeight / 2f;
         foreach (var template in ServiceTemplates.All)
         {
-            ServiceRow(sheet, template, y);
-            y -= 150f;
+            ServiceRow(list, template, y);
+            y -= RowHeight;
         }
 
-        ServicesAcceptAllButton = Action(sheet, "Accept All", "Accept All", Primary, Color.white, y - 60f, new Vector2(465f, 110f), AcceptAll);
-        Move(ServicesAcceptAllButton, new Vector2(-247f, y - 60f));
-        ServicesDenyAllButton = Action(sheet, "Deny All", "Deny All", Primary, Color.white, y - 60f, new Vector2(465f, 110f), DenyAll);
-        Move(ServicesDenyAllButton, new Vector2(247f, y - 60f));
-        SaveButton = Action(sheet, "Save", "Save", Secondary, Primary, y - 200f, new Vector2(960f, 110f), Save);
+        var actions = Child("Actions", sheet);
+        actions.anchorMin = Vector2.Zero;
+        actions.anchorMax = new Vector2(1f, 0f);
+        actions.pivot = new Vector2(0.5f, 0f);
+        actions.sizeDelta = new Vector2(0f, ActionsHeight);
+        ServicesAcceptAllButton = Action(actions, "Accept All", "Accept All", Primary, Color.white, -80f, new Vector2(465f, 110f), AcceptAll);
+        Move(ServicesAcceptAllButton, new Vector2(-247f, -80f));
+        ServicesDenyAllButton = Action(actions, "Deny All", "Deny All", Primary, Color.white, -80f, new Vector2(465f, 110f), DenyAll);
+        Move(ServicesDenyAllButton, new Vector2(247f, -80f));
+        SaveButton = Action(actions, "Save", "Save", Secondary, Primary, -220f, new Vector2(960f, 110f), Save);
         return sheet;
+    }
+
+    /// <summary>The services scroll between the title and the buttons: the platform lists as many as the settings hold.</summary>
+    private static RectTransform ServiceList(RectTransform sheet)
+    {
+        var viewport = Child("Service List", sheet);
+        viewport.Stretch(0f, ActionsHeight, 0f, ListTop);
+        viewport.gameObject.AddComponent<RectMask>();
+        // Clear, but it catches the drags that scroll the list.
+        viewport.gameObject.AddComponent<Image>().color = Color.clear;
+        var content = Child("Services", viewport);
+        content.anchorMin = new Vector2(0f, 1f);
+        content.anchorMax = Vector2.One;
+        content.pivot = new Vector2(0.5f, 1f);
+        content.sizeDelta = new Vector2(0f, RowHeight * ServiceTemplates.All.Count);
+        var scroll = viewport.gameObject.AddComponent<ScrollRect>();
+        scroll.horizontal = false;
+        scroll.viewport = viewport;
+        scroll.content = content;
+        scroll.movementType = ScrollRect.MovementType.Clamped;
+        return content;
     }
 
     private void ServiceRow(RectTransform sheet, ServiceTemplate template, float y)
     {
         var rule = Child("Rule", sheet);
-        PlaceFromTop(rule, y + 75f, new Vector2(960f, 3f));
+        PlaceFromTop(rule, y + RowHeight / 2f, new Vector2(960f, 3f));
         rule.gameObject.AddComponent<Image>().color = Line;
         var name = Label(sheet, template.Name, template.Name, 40f, Ink, true, y + 20f, new Vector2(720f, 56f));
         name.alignment = TextAnchor.MiddleLeft;

@@ -17,6 +17,7 @@ public sealed class ProviderTests : ZarnothWorld, IDisposable
 {
     private LoopbackServer? _server;
     private string _provider = nameof(FirebaseRemoteConfigService);
+    private string _admostAppId = "test-app";
 
     protected override void PrepareRun()
     {
@@ -26,7 +27,7 @@ public sealed class ProviderTests : ZarnothWorld, IDisposable
             settingProviderMap = Keys.ToDictionary(static k => k, _ => _provider),
         });
         Resources.Register("Config/FirebaseRemoteConfigServiceConfig", static () => new FirebaseRemoteConfigServiceConfig { fetchTimeout = 500 });
-        Resources.Register("Config/AdmostConfig", static () => new AdmostConfig { AndroidAppId = "test-app" });
+        Resources.Register("Config/AdmostConfig", () => new AdmostConfig { AndroidAppId = _admostAppId });
     }
 
     private void Serve(string document, int delayMs = 0)
@@ -76,6 +77,25 @@ public sealed class ProviderTests : ZarnothWorld, IDisposable
         // Each SDK hands the enum back its own way: a 64-bit number, or the member itself.
         Assert.Equal(cachedDifficulty, Cached("difficulty"));
         Assert.Equal(42, Cached("count"));
+    }
+
+    [Fact]
+    public void A_failed_AdMost_bridge_fails_its_provider_at_once_as_a_third_party_failure()
+    {
+        _admostAppId = "";
+        _provider = nameof(AdmostRemoteConfigService);
+        Serve(GoodDocument);
+        RunFrames(1);
+        AdmostRemoteConfigService.Register();
+        var settings = Launch(provider: null);
+        var provider = AdmostRemoteConfigService.Instance;
+        Assert.Equal(InitializationResult.Initializing, provider.State.Value);
+
+        KRAdmostBridge.Inject();
+        RunFrames(2);
+
+        Assert.Equal((InitializationResult.FailedToInitialize, FailureReason.ThirdParty), (provider.State.Value, provider.FailureReason));
+        Assert.Equal(3, settings.count);
     }
 
     [Fact]
