@@ -7,7 +7,9 @@ using KorvessaGames.GachaModule;
 using KorvessaGames.GameUtilities;
 using KorvessaGames.Localization;
 using KorvessaGames.QuenmarkCore;
+using KorvessaGames.TamberloModule;
 using Platform.Localization;
+using Platform.MaxSdk;
 
 namespace UI.Tests;
 
@@ -96,7 +98,10 @@ public sealed class ScreensInEveryLanguageTests : RoadWorld
     public void The_briefing_and_the_first_hints_fit(string code)
     {
         Speak(code);
+        // Over the banner the level is shorter, and hints placed from its middle come down onto the scope's pills.
+        TestAds.Start(TestRewardedAnswer.Player, RunFrames, withBanners: true);
         BuildShell();
+        Assert.True(Loop.RunUntil(static () => Tamberlo.Banner.IsShowing, 2f));
         Click(Mission.playButton);
         RunUntilLoaded();
         var briefing = Shell.LevelStartController!;
