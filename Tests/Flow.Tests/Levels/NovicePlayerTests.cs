@@ -75,7 +75,7 @@ public sealed class NovicePlayerTests : FlowWorld
     }
 
     [Fact]
-    public void No_enemy_of_the_first_city_s_story_levels_stands_under_a_control_of_the_unzoomed_view()
+    public void No_enemy_of_any_template_stands_under_a_control_of_the_unzoomed_view()
     {
         Load(1);
         // What the controls draw at X1, in screen pixels from the top left.
@@ -86,9 +86,8 @@ public sealed class NovicePlayerTests : FlowWorld
         var banner = BannerSpace.BannerHeightPixels;
         var view = new Rect(0f, banner, Screen.width, Screen.height - banner);
         var faults = new List<string>();
-        var templates = ShippedCatalogue.Levels().Where(l => l.Mode == LevelType.StoryMode && l.City == 1).Select(l => l.Entry.levelPrefabID).Distinct();
-        foreach (var id in templates)
-            foreach (var stage in TemplateSpots.Stages(LevelType.StoryMode, id))
+        foreach (var (mode, id) in ShippedCatalogue.Templates())
+            foreach (var stage in TemplateSpots.Stages(mode, id))
             {
                 var eye = TemplateSpots.Eye(stage);
                 var look = MathX.Euler(0f, TemplateSpots.Yaw(stage), 0f);
@@ -98,7 +97,7 @@ public sealed class NovicePlayerTests : FlowWorld
                         if (OnScreen(view, eye, look, feet + new Vector3(0f, height, 0f)) is not { } at) continue;
                         var fromTop = new Vector2(at.X, Screen.height - at.Y);
                         if (controls.FindIndex(c => c.ScreenRect.Contains(fromTop)) is var under and >= 0)
-                            faults.Add($"story {id} {enemy} at ({at.X:0}, {at.Y:0}) under {controls[under].Graphic.transform.parent?.name}/{controls[under].Graphic.name}");
+                            faults.Add($"{mode} {id} {enemy} at ({at.X:0}, {at.Y:0}) under {controls[under].Graphic.transform.parent?.name}/{controls[under].Graphic.name}");
                     }
             }
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
