@@ -78,10 +78,14 @@ public sealed class NovicePlayerTests : FlowWorld
     public void No_enemy_of_any_template_stands_under_a_control_of_the_unzoomed_view()
     {
         Load(1);
-        // What the controls draw at X1, in screen pixels from the top left.
-        UIRenderList.Build(_drawn);
-        var controls = _drawn.Where(d => d.Tint.a > 0f && d.Graphic.transform.IsChildOf(_hud.canvas!.transform)).ToList();
-        Assert.Contains(controls, c => c.Graphic.gameObject == _hud._weaponZoomSlider!.m_inputSlider!.handleRect!.gameObject);
+        var zoomSlider = ShownControls();
+        Assert.Contains(zoomSlider, c => c.Graphic.gameObject == _hud._weaponZoomSlider!.m_inputSlider!.handleRect!.gameObject);
+        // A military level shows the zoom button in the slider's place.
+        PlayerData.LevelMode = LevelType.MilitaryOps;
+        _hud.ResetInputController(true);
+        RunFrames(1);
+        var zoomButton = ShownControls();
+        Assert.Contains(zoomButton, c => c.Graphic.transform.IsChildOf(_hud.zoomButton!.transform));
         // The world's view is above the banner.
         var banner = BannerSpace.BannerHeightPixels;
         var view = new Rect(0f, banner, Screen.width, Screen.height - banner);
@@ -89,6 +93,7 @@ public sealed class NovicePlayerTests : FlowWorld
         foreach (var (mode, id) in ShippedCatalogue.Templates())
             foreach (var stage in TemplateSpots.Stages(mode, id))
             {
+                var controls = mode == LevelType.MilitaryOps ? zoomButton : zoomSlider;
                 var eye = TemplateSpots.Eye(stage);
                 var look = MathX.Euler(0f, TemplateSpots.Yaw(stage), 0f);
                 foreach (var (enemy, feet) in TemplateSpots.Enemies(stage))
@@ -104,6 +109,13 @@ public sealed class NovicePlayerTests : FlowWorld
     }
 
     private const float ChestHeight = 1.2f;
+
+    /// <summary>What the controls draw at X1, in screen pixels from the top left.</summary>
+    private List<UIDrawItem> ShownControls()
+    {
+        UIRenderList.Build(_drawn);
+        return _drawn.Where(d => d.Tint.a > 0f && d.Graphic.transform.IsChildOf(_hud.canvas!.transform)).ToList();
+    }
 
     /// <summary>Where a point shows, from the bottom left, in a view of the game's field of view from the eye; null behind it.</summary>
     private static Vector2? OnScreen(Rect view, Vector3 eye, Quaternion look, Vector3 point)
