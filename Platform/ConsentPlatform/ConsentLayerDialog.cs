@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.UI;
@@ -14,12 +15,8 @@ public sealed class ConsentLayerDialog : Behaviour
 {
     public const int SortingOrder = 1500;
 
-    private const string Intro =
-        "We and our partners use data about how you play and identifiers of this device to measure and improve the game "
-        + "and to show personalised ads. Accept All to agree, Deny All to refuse, or choose service by service under More Options.";
-
     private const float RowHeight = 130f;
-    private const float ListTop = 260f;
+    private const float ListTop = 350f;
     private const float ActionsHeight = 300f;
 
     private static readonly Color Scrim = new(0f, 0f, 0f, 0.65f);
@@ -35,6 +32,7 @@ public sealed class ConsentLayerDialog : Behaviour
     private readonly List<Action<UsercentricsConsentUserResponse>> _onDismiss = new();
     private readonly Dictionary<string, (Button button, Image face, Text label)> _switches = new(StringComparer.Ordinal);
     private Usercentrics _platform = null!;
+    private ConsentLayerTexts _texts = ConsentLayerTexts.English;
     private Dictionary<string, bool> _choices = null!;
     private GameObject _firstLayer = null!;
     private GameObject _secondLayer = null!;
@@ -66,6 +64,7 @@ public sealed class ConsentLayerDialog : Behaviour
         var dialog = root.AddComponent<ConsentLayerDialog>();
         dialog._platform = platform;
         dialog._choices = platform.CurrentChoices();
+        dialog._texts = ConsentLayerTexts.ForDevice();
         dialog._onDismiss.Add(onDismiss);
         dialog.Build((RectTransform)root.transform, servicesFirst, closable);
         return dialog;
@@ -124,7 +123,7 @@ public sealed class ConsentLayerDialog : Behaviour
         var (_, face, label) = _switches[templateId];
         var on = _choices[templateId];
         face.color = on ? SwitchOn : SwitchOff;
-        label.text = on ? "On" : "Off";
+        label.text = on ? _texts.On : _texts.Off;
     }
 
     private void Build(RectTransform root, bool servicesFirst, bool closable)
@@ -149,12 +148,12 @@ public sealed class ConsentLayerDialog : Behaviour
         sheet.sizeDelta = new Vector2(0f, 980f);
         sheet.gameObject.AddComponent<Image>().color = Sheet;
 
-        Label(sheet, "Platform", "Desktop consent platform", 30f, Muted, false, -50f, new Vector2(960f, 44f));
-        Label(sheet, "Title", "Privacy Settings", 60f, Ink, true, -130f, new Vector2(960f, 84f));
-        Label(sheet, "Intro", Intro, 36f, Muted, false, -350f, new Vector2(960f, 300f));
-        AcceptAllButton = Action(sheet, "Accept All", "Accept All", Primary, Color.white, -600f, new Vector2(960f, 110f), AcceptAll);
-        DenyAllButton = Action(sheet, "Deny All", "Deny All", Primary, Color.white, -740f, new Vector2(960f, 110f), DenyAll);
-        MoreOptionsButton = Action(sheet, "More Options", "More Options", Sheet, Primary, -880f, new Vector2(960f, 100f), MoreOptions);
+        Label(sheet, "Platform", _texts.PlatformName, 30f, Muted, false, -50f, new Vector2(960f, 44f));
+        Label(sheet, "Title", _texts.Title, 52f, Ink, true, -130f, new Vector2(960f, 84f));
+        Label(sheet, "Intro", _texts.Intro, 36f, Muted, false, -350f, new Vector2(960f, 300f));
+        AcceptAllButton = Action(sheet, "Accept All", _texts.AcceptAll, Primary, Color.white, -600f, new Vector2(960f, 110f), AcceptAll);
+        DenyAllButton = Action(sheet, "Deny All", _texts.DenyAll, Primary, Color.white, -740f, new Vector2(960f, 110f), DenyAll);
+        MoreOptionsButton = Action(sheet, "More Options", _texts.MoreOptions, Sheet, Primary, -880f, new Vector2(960f, 100f), MoreOptions);
         return sheet;
     }
 
@@ -164,9 +163,10 @@ public sealed class ConsentLayerDialog : Behaviour
         sheet.Stretch(0f, 0f, 0f, 120f);
         sheet.gameObject.AddComponent<Image>().color = Sheet;
 
-        Label(sheet, "Title", "Privacy Settings", 60f, Ink, true, -110f, new Vector2(760f, 84f));
-        Label(sheet, "Services", "Services", 40f, Muted, true, -210f, new Vector2(960f, 60f));
-        BackButton = Action(sheet, "Back", "Back", Sheet, Primary, -110f, new Vector2(200f, 90f), Back);
+        // Under the back and close row, so a long title has the sheet's width.
+        Label(sheet, "Title", _texts.Title, 52f, Ink, true, -210f, new Vector2(960f, 84f));
+        Label(sheet, "Services", _texts.Services, 40f, Muted, true, -300f, new Vector2(960f, 60f));
+        BackButton = Action(sheet, "Back", _texts.Back, Sheet, Primary, -110f, new Vector2(200f, 90f), Back);
         Move(BackButton, new Vector2(-400f, -110f));
         CloseButton = Action(sheet, "Close", "X", Secondary, Ink, -110f, new Vector2(100f, 100f), Close);
         Move(CloseButton, new Vector2(440f, -110f));
@@ -186,11 +186,11 @@ public sealed class ConsentLayerDialog : Behaviour
         actions.anchorMax = new Vector2(1f, 0f);
         actions.pivot = new Vector2(0.5f, 0f);
         actions.sizeDelta = new Vector2(0f, ActionsHeight);
-        ServicesAcceptAllButton = Action(actions, "Accept All", "Accept All", Primary, Color.white, -80f, new Vector2(465f, 110f), AcceptAll);
+        ServicesAcceptAllButton = Action(actions, "Accept All", _texts.AcceptAll, Primary, Color.white, -80f, new Vector2(465f, 110f), AcceptAll);
         Move(ServicesAcceptAllButton, new Vector2(-247f, -80f));
-        ServicesDenyAllButton = Action(actions, "Deny All", "Deny All", Primary, Color.white, -80f, new Vector2(465f, 110f), DenyAll);
+        ServicesDenyAllButton = Action(actions, "Deny All", _texts.DenyAll, Primary, Color.white, -80f, new Vector2(465f, 110f), DenyAll);
         Move(ServicesDenyAllButton, new Vector2(247f, -80f));
-        SaveButton = Action(actions, "Save", "Save", Secondary, Primary, -220f, new Vector2(960f, 110f), Save);
+        SaveButton = Action(actions, "Save", _texts.Save, Secondary, Primary, -220f, new Vector2(960f, 110f), Save);
         return sheet;
     }
 
@@ -223,7 +223,8 @@ public sealed class ConsentLayerDialog : Behaviour
         var name = Label(sheet, template.Name, template.Name, 40f, Ink, true, y + 20f, new Vector2(720f, 56f));
         name.alignment = TextAnchor.MiddleLeft;
         Move(name, new Vector2(-120f, y + 20f));
-        var purposes = Label(sheet, template.Name + " Purposes", "Purposes " + string.Join(", ", template.Purposes), 28f, Muted, false, y - 30f, new Vector2(720f, 40f));
+        var purposeList = string.Format(CultureInfo.InvariantCulture, _texts.Purposes, string.Join(", ", template.Purposes));
+        var purposes = Label(sheet, template.Name + " Purposes", purposeList, 28f, Muted, false, y - 30f, new Vector2(720f, 40f));
         purposes.alignment = TextAnchor.MiddleLeft;
         Move(purposes, new Vector2(-120f, y - 30f));
 

@@ -52,16 +52,12 @@ public sealed class ConsentAndAttributionTests : AnalyticsWorld
     {
         RegisterProviders();
         StartAnalytics();
-        for (var i = 0; i < 500 && PlayerPrefs.GetString(AdjustAnalyticsService.TrackerNameKey) != "Organic"; i++)
-        {
-            RunFrames(1);
-            Thread.Sleep(2);
-        }
+        RunFramesUntilAnswered(static () => PlayerPrefs.GetString(AdjustAnalyticsService.TrackerNameKey) == "Organic");
 
         var properties = CallsNamed("firebase", "SetUserProperty").Select(static c => c.GetProperty("name").GetString() + "=" + c.GetProperty("value").GetString());
         Assert.Contains("trackerName=Organic", properties);
         Assert.Equal("desktop", PlayerPrefs.GetString(AdjustAnalyticsService.TrackerTokenKey));
-        var attribution = await Vantrell.Service<IAdjustAnalyticsService>()!.GetAttribution().WaitAsync(TimeSpan.FromSeconds(5));
+        var attribution = await Vantrell.Service<IAdjustAnalyticsService>()!.GetAttribution().WaitAsync(TestSupport.WorkerAnswers.Patience);
         Assert.Equal("Organic", attribution.trackerName);
     }
 

@@ -73,7 +73,8 @@ public sealed class ProviderStartTests : AnalyticsWorld
 
         SettleConsent();
         GameTestSupport.TestAnalytics.StartAdmostBridge(RunFrame);
-        RunFrames(2);
+        // The bridge's report is handed to the main thread from the SDK's.
+        RunFramesUntilAnswered(static () => AdmostAnalyticsService.Instance.Ready);
 
         Assert.True(AdmostAnalyticsService.Instance.Ready);
         Assert.Equal(1, AdmostPurchases);

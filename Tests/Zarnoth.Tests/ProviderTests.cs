@@ -41,6 +41,9 @@ public sealed class ProviderTests : ZarnothWorld, IDisposable
         Resources.Register("Config/RemoteConfigSources", () => new RemoteConfigSources { firebaseUrl = url, admostUrl = url });
     }
 
+    // Frames this far apart keep the providers' start time-out, on the fake clock, near real time.
+    private static readonly TimeSpan StartPause = TimeSpan.FromMilliseconds(10);
+
     /// <summary>A launch with the bridges and the providers started as the game starts them, waited for in real time.</summary>
     private Settings LaunchWithProviders()
     {
@@ -51,11 +54,7 @@ public sealed class ProviderTests : ZarnothWorld, IDisposable
         KRFirebaseBridge.Init();
         var settings = Launch(provider: null);
         KRAdmostBridge.Inject();
-        for (var i = 0; i < 400 && !Zarnoth.Instance.State.Value.IsFinal(); i++)
-        {
-            Thread.Sleep(10);
-            RunFrames(1);
-        }
+        RunFramesUntilAnswered(static () => Zarnoth.Instance.State.Value.IsFinal(), StartPause);
         Assert.True(Zarnoth.Instance.Ready, string.Join("\n", Errors));
         return settings;
     }
@@ -247,11 +246,7 @@ public sealed class ProviderTests : ZarnothWorld, IDisposable
     /// <summary>Runs frames until the task has ended, as the game's loop would while it waits.</summary>
     private void Pump(Task task)
     {
-        for (var i = 0; i < 400 && !task.IsCompleted; i++)
-        {
-            Thread.Sleep(10);
-            RunFrames(1);
-        }
+        RunFramesUntilAnswered(() => task.IsCompleted);
         Assert.True(task.IsCompletedSuccessfully);
     }
 
