@@ -75,21 +75,25 @@ public sealed class NovicePlayerTests : FlowWorld
     }
 
     [Fact]
-    public void No_enemy_of_the_first_city_s_story_levels_stands_under_a_control_of_the_unzoomed_view()
+    public void No_enemy_of_any_template_stands_under_a_control_of_the_unzoomed_view()
     {
         Load(1);
-        // What the controls draw at X1, in screen pixels from the top left.
-        UIRenderList.Build(_drawn);
-        var controls = _drawn.Where(d => d.Tint.a > 0f && d.Graphic.transform.IsChildOf(_hud.canvas!.transform)).ToList();
-        Assert.Contains(controls, c => c.Graphic.gameObject == _hud._weaponZoomSlider!.m_inputSlider!.handleRect!.gameObject);
+        var zoomSlider = ShownControls();
+        Assert.Contains(zoomSlider, c => c.Graphic.gameObject == _hud._weaponZoomSlider!.m_inputSlider!.handleRect!.gameObject);
+        // A military level shows the zoom button in the slider's place.
+        PlayerData.LevelMode = LevelType.MilitaryOps;
+        _hud.ResetInputController(true);
+        RunFrames(1);
+        var zoomButton = ShownControls();
+        Assert.Contains(zoomButton, c => c.Graphic.transform.IsChildOf(_hud.zoomButton!.transform));
         // The world's view is above the banner.
         var banner = BannerSpace.BannerHeightPixels;
         var view = new Rect(0f, banner, Screen.width, Screen.height - banner);
         var faults = new List<string>();
-        var templates = ShippedCatalogue.Levels().Where(l => l.Mode == LevelType.StoryMode && l.City == 1).Select(l => l.Entry.levelPrefabID).Distinct();
-        foreach (var id in templates)
-            foreach (var stage in TemplateSpots.Stages(LevelType.StoryMode, id))
+        foreach (var (mode, id) in ShippedCatalogue.Templates())
+            foreach (var stage in TemplateSpots.Stages(mode, id))
             {
+                var controls = mode == LevelType.MilitaryOps ? zoomButton : zoomSlider;
                 var eye = TemplateSpots.Eye(stage);
                 var look = MathX.Euler(0f, TemplateSpots.Yaw(stage), 0f);
                 foreach (var (enemy, feet) in TemplateSpots.Enemies(stage))
@@ -98,13 +102,20 @@ public sealed class NovicePlayerTests : FlowWorld
                         if (OnScreen(view, eye, look, feet + new Vector3(0f, height, 0f)) is not { } at) continue;
                         var fromTop = new Vector2(at.X, Screen.height - at.Y);
                         if (controls.FindIndex(c => c.ScreenRect.Contains(fromTop)) is var under and >= 0)
-                            faults.Add($"story {id} {enemy} at ({at.X:0}, {at.Y:0}) under {controls[under].Graphic.transform.parent?.name}/{controls[under].Graphic.name}");
+                            faults.Add($"{mode} {id} {enemy} at ({at.X:0}, {at.Y:0}) under {controls[under].Graphic.transform.parent?.name}/{controls[under].Graphic.name}");
                     }
             }
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
     }
 
     private const float ChestHeight = 1.2f;
+
+    /// <summary>What the controls draw at X1, in screen pixels from the top left.</summary>
+    private List<UIDrawItem> ShownControls()
+    {
+        UIRenderList.Build(_drawn);
+        return _drawn.Where(d => d.Tint.a > 0f && d.Graphic.transform.IsChildOf(_hud.canvas!.transform)).ToList();
+    }
 
     /// <summary>Where a point shows, from the bottom left, in a view of the game's field of view from the eye; null behind it.</summary>
     private static Vector2? OnScreen(Rect view, Vector3 eye, Quaternion look, Vector3 point)

@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Game;
 using Game.UI;
+using Game.UI.Style;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.GachaModule;
 using KorvessaGames.GameUtilities;
@@ -22,6 +23,9 @@ public sealed class ScreensInEveryLanguageTests : RoadWorld
     public static TheoryData<string> Codes() => new(LayoutCheck.Languages());
 
     private static void Speak(string code) => LayoutCheck.Speak(code);
+
+    // The screens' margin from the window's edge at 540 wide.
+    private const float MarginPixels = UIStyle.Shell.TopBarMargin / 2f;
 
     private void AssertNoFaults(string where, params Component[] roots)
     {
@@ -114,8 +118,11 @@ public sealed class ScreensInEveryLanguageTests : RoadWorld
         hint.Open();
         RunFrames(2);
 
-        Assert.True(hint.GetComponentInChildren<HighlightHole>()!.HasTarget);
+        var hole = hint.GetComponentInChildren<HighlightHole>()!;
+        Assert.True(hole.HasTarget);
         AssertNoFaults(which + " hint", hint);
+        var card = LayoutCheck.ScreenRect(hole.hint!);
+        Assert.True(card.xMin >= MarginPixels - 0.5f && card.xMax <= Screen.width - MarginPixels + 0.5f, $"the hint at {card} keeps off the screen's edge");
     }
 
     [Theory]
@@ -147,12 +154,17 @@ public sealed class ScreensInEveryLanguageTests : RoadWorld
             foreach (var other in steps) other.SetActive(other == step);
             scope.SetActive(step != hints.zoomToSearch);
             RunFrames(1);
-            AssertNoFaults("controls with " + step.name, hints.transform.root);
+            AssertNoFaults("controls with " + step.name, hints.transform.root, scope.transform);
             var card = LayoutCheck.ScreenRect(step.transform);
             Assert.Empty(LayoutCheck.VisibleTexts(scope.transform)
                 .Where(text => LayoutCheck.Overlap(card, LayoutCheck.DrawnExtent(text)))
                 .Select(text => step.name + " covers " + LayoutCheck.Name(text)));
         }
+        // The scope's pills speak the language of the safety button below them.
+        var language = (DefaultLocalizeService)Elsmarra.MainService!;
+        Assert.Empty(LayoutCheck.VisibleTexts(scope.transform)
+            .Where(text => language.Knows(text.text) && Texts.Get(text.text) != text.text)
+            .Select(text => LayoutCheck.Name(text) + " is left in English"));
     }
 
     [Theory]
