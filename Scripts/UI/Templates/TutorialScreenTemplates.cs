@@ -28,8 +28,9 @@ internal static class TutorialScreenTemplates
         var view = root.gameObject.AddComponent<TutorialView>();
         view.OnValidate();
         var content = TemplateNodes.Content(view);
-        // Left of the zoom slider, pointing at it.
-        view.zoomToSearch = Hint(content, "Zoom To Search", BottomRight, new Vector2(1f, 0.5f), new Vector2(-HudStyle.SliderSize.X - 110f, 700f),
+        // Left of the zoom slider's handle, pointing where the thumb goes: low, so the street the first targets stand in stays in sight.
+        var besideHandle = new Vector2(-HudStyle.SliderSize.X - 110f, HudStyle.SliderPosition.Y + HudStyle.SliderHandleSize.Y / 2f);
+        view.zoomToSearch = Hint(content, "Zoom To Search", BottomRight, new Vector2(1f, 0.5f), besideHandle,
             "ZOOM TO SEARCH", "Slide the zoom up to look through the scope.", MenuIcons.Forward);
         // Over the fire safety switch, and the scope's hints after it, above the scope's safety and ammo pills so
         // they stay readable whatever the level's height (shorter over a banner).

@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Game;
 using Game.UI;
+using Game.UI.Style;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.GachaModule;
 using KorvessaGames.GameUtilities;
@@ -22,6 +23,9 @@ public sealed class ScreensInEveryLanguageTests : RoadWorld
     public static TheoryData<string> Codes() => new(LayoutCheck.Languages());
 
     private static void Speak(string code) => LayoutCheck.Speak(code);
+
+    // The screens' margin from the window's edge at 540 wide.
+    private const float MarginPixels = UIStyle.Shell.TopBarMargin / 2f;
 
     private void AssertNoFaults(string where, params Component[] roots)
     {
@@ -114,8 +118,11 @@ public sealed class ScreensInEveryLanguageTests : RoadWorld
         hint.Open();
         RunFrames(2);
 
-        Assert.True(hint.GetComponentInChildren<HighlightHole>()!.HasTarget);
+        var hole = hint.GetComponentInChildren<HighlightHole>()!;
+        Assert.True(hole.HasTarget);
         AssertNoFaults(which + " hint", hint);
+        var card = LayoutCheck.ScreenRect(hole.hint!);
+        Assert.True(card.xMin >= MarginPixels - 0.5f && card.xMax <= Screen.width - MarginPixels + 0.5f, $"the hint at {card} keeps off the screen's edge");
     }
 
     [Theory]
