@@ -54,12 +54,18 @@ public sealed class GameHost
         Application.quitRequested += () => _quitRequested = true;
         // A load leaves much of the managed heap as garbage that the collector would go on keeping: it is collected
         // and given back to the system while the loading screen still covers the window.
-        Game.LevelLoader.OnLoadingSceneClosed += static _ => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Game.LevelLoader.OnLoadingSceneClosed += static _ => CollectAndGiveBack();
         var loop = new EngineLoop(new RealClock());
         loop.InputPhase += input.Feed;
 
         if (_options.Scene is { } sceneName) ShowSceneOnly(sceneName);
         else StartGame(hooksFound, configsRead);
+        // Start-up leaves its garbage too (configuration read, modules started, the splash): collected in the same way
+        // when the game scene replaces the splash.
+        SceneManager.sceneLoaded += static (_, mode) =>
+        {
+            if (mode == LoadSceneMode.Single) CollectAndGiveBack();
+        };
 
         var frame = 0;
         var presented = 0;
@@ -110,6 +116,8 @@ public sealed class GameHost
         Raylib.CloseWindow();
         return exitCode;
     }
+
+    private static void CollectAndGiveBack() => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     private const float SettleTimeout = 30f;
 

@@ -101,6 +101,7 @@ public sealed unsafe class FontSet : IDisposable
         if (eastern.Count > 0) count += LoadGlyphs(files[^1], eastern, glyphs + count);
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, BaseSize, Padding, 0);
+        CropToRows(ref atlas, recs, count);
         var font = new Font
         {
             BaseSize = BaseSize,
@@ -119,6 +120,19 @@ public sealed unsafe class FontSet : IDisposable
         }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return font;
+    }
+
+    /// <summary>
+    /// The atlas is sized up to a power of two and filled row by row from the top: the rows below the last glyph
+    /// hold nothing, and a software renderer keeps every texture in main memory.
+    /// </summary>
+    private static void CropToRows(ref Raylib_cs.Image atlas, Rectangle* recs, int count)
+    {
+        var used = 0f;
+        for (var i = 0; i < count; i++) used = MathF.Max(used, recs[i].Y + recs[i].Height);
+        var height = Math.Min(atlas.Height, (int)MathF.Ceiling(used) + Padding);
+        if (height >= atlas.Height) return;
+        Raylib.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, height));
     }
 
     /// <summary>Renders the codepoints from one face file into <paramref name="into"/>; how many it wrote.</summary>

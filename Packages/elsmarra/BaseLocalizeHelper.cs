@@ -77,7 +77,7 @@ public abstract class BaseLocalizeHelper : ILocalizeHelper
         var format = PrepareFormat(Get(key, fallback), degree);
         try
         {
-            return string.Format(System.Globalization.CultureInfo.CurrentCulture, format, args);
+            return string.Format(LanguageCulture.Active, format, args);
         }
         catch (FormatException e)
         {
@@ -95,7 +95,7 @@ public abstract class BaseLocalizeHelper : ILocalizeHelper
     {
         try
         {
-            return string.Format(System.Globalization.CultureInfo.CurrentCulture, fallback, args);
+            return string.Format(LanguageCulture.Active, fallback, args);
         }
         catch (FormatException e)
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.UI;
@@ -14,9 +15,9 @@ public sealed class ConsentLayerDialog : Behaviour
 {
     public const int SortingOrder = 1500;
 
-    private const string Intro =
-        "We and our partners use data about how you play and identifiers of this device to measure and improve the game "
-        + "and to show personalised ads. Accept All to agree, Deny All to refuse, or choose service by service under More Options.";
+    private const float RowHeight = 130f;
+    private const float ListTop = 350f;
+    private const float ActionsHeight = 300f;
 
     private static readonly Color Scrim = new(0f, 0f, 0f, 0.65f);
     private static readonly Color Sheet = new(0.98f, 0.98f, 0.99f, 1f);
@@ -31,6 +32,7 @@ public sealed class ConsentLayerDialog : Behaviour
     private readonly List<Action<UsercentricsConsentUserResponse>> _onDismiss = new();
     private readonly Dictionary<string, (Button button, Image face, Text label)> _switches = new(StringComparer.Ordinal);
     private Usercentrics _platform = null!;
+    private ConsentLayerTexts _texts = ConsentLayerTexts.English;
     private Dictionary<string, bool> _choices = null!;
     private GameObject _firstLayer = null!;
     private GameObject _secondLayer = null!;
@@ -62,6 +64,7 @@ public sealed class ConsentLayerDialog : Behaviour
         var dialog = root.AddComponent<ConsentLayerDialog>();
         dialog._platform = platform;
         dialog._choices = platform.CurrentChoices();
+        dialog._texts = ConsentLayerTexts.ForDevice();
         dialog._onDismiss.Add(onDismiss);
         dialog.Build((RectTransform)root.transform, servicesFirst, closable);
         return dialog;
@@ -120,7 +123,7 @@ public sealed class ConsentLayerDialog : Behaviour
         var (_, face, label) = _switches[templateId];
         var on = _choices[templateId];
         face.color = on ? SwitchOn : SwitchOff;
-        label.text = on ? "On" : "Off";
+        label.text = on ? _texts.On : _texts.Off;
     }
 
     private void Build(RectTransform root, bool servicesFirst, bool closable)
@@ -145,12 +148,12 @@ public sealed class ConsentLayerDialog : Behaviour
         sheet.sizeDelta = new Vector2(0f, 980f);
         sheet.gameObject.AddComponent<Image>().color = Sheet;
 
-        Label(sheet, "Platform", "Desktop consent platform", 30f, Muted, false, -50f, new Vector2(960f, 44f));
-        Label(sheet, "Title", "Privacy Settings", 60f, Ink, true, -130f, new Vector2(960f, 84f));
-        Label(sheet, "Intro", Intro, 36f, Muted, false, -350f, new Vector2(960f, 300f));
-        AcceptAllButton = Action(sheet, "Accept All", "Accept All", Primary, Color.white, -600f, new Vector2(960f, 110f), AcceptAll);
-        DenyAllButton = Action(sheet, "Deny All", "Deny All", Primary, Color.white, -740f, new Vector2(960f, 110f), DenyAll);
-        MoreOptionsButton = Action(sheet, "More Options", "More Options", Sheet, Primary, -880f, new Vector2(960f, 100f), MoreOptions);
+        Label(sheet, "Platform", _texts.PlatformName, 30f, Muted, false, -50f, new Vector2(960f, 44f));
+        Label(sheet, "Title", _texts.Title, 52f, Ink, true, -130f, new Vector2(960f, 84f));
+        Label(sheet, "Intro", _texts.Intro, 36f, Muted, false, -350f, new Vector2(960f, 300f));
+        AcceptAllButton = Action(sheet, "Accept All", _texts.AcceptAll, Primary, Color.white, -600f, new Vector2(960f, 110f), AcceptAll);
+        DenyAllButton = Action(sheet, "Deny All", _texts.DenyAll, Primary, Color.white, -740f, new Vector2(960f, 110f), DenyAll);
+        MoreOptionsButton = Action(sheet, "More Options", _texts.MoreOptions, Sheet, Primary, -880f, new Vector2(960f, 100f), MoreOptions);
         return sheet;
     }
 
@@ -160,39 +163,68 @@ public sealed class ConsentLayerDialog : Behaviour
         sheet.Stretch(0f, 0f, 0f, 120f);
         sheet.gameObject.AddComponent<Image>().color = Sheet;
 
-        Label(sheet, "Title", "Privacy Settings", 60f, Ink, true, -110f, new Vector2(760f, 84f));
-        Label(sheet, "Services", "Services", 40f, Muted, true, -210f, new Vector2(960f, 60f));
-        BackButton = Action(sheet, "Back", "Back", Sheet, Primary, -110f, new Vector2(200f, 90f), Back);
+        // Under the back and close row, so a long title has the sheet's width.
+        Label(sheet, "Title", _texts.Title, 52f, Ink, true, -210f, new Vector2(960f, 84f));
+        Label(sheet, "Services", _texts.Services, 40f, Muted, true, -300f, new Vector2(960f, 60f));
+        BackButton = Action(sheet, "Back", _texts.Back, Sheet, Primary, -110f, new Vector2(200f, 90f), Back);
         Move(BackButton, new Vector2(-400f, -110f));
         CloseButton = Action(sheet, "Close", "X", Secondary, Ink, -110f, new Vector2(100f, 100f), Close);
         Move(CloseButton, new Vector2(440f, -110f));
         BackButton.gameObject.SetActive(!servicesFirst);
         CloseButton.gameObject.SetActive(servicesFirst && closable);
 
-        var y = -320f;
+        var list = ServiceList(sheet);
+        var y = -RowHeight / 2f;
         foreach (var template in ServiceTemplates.All)
         {
-            ServiceRow(sheet, template, y);
-            y -= 150f;
+            ServiceRow(list, template, y);
+            y -= RowHeight;
         }
 
-        ServicesAcceptAllButton = Action(sheet, "Accept All", "Accept All", Primary, Color.white, y - 60f, new Vector2(465f, 110f), AcceptAll);
-        Move(ServicesAcceptAllButton, new Vector2(-247f, y - 60f));
-        ServicesDenyAllButton = Action(sheet, "Deny All", "Deny All", Primary, Color.white, y - 60f, new Vector2(465f, 110f), DenyAll);
-        Move(ServicesDenyAllButton, new Vector2(247f, y - 60f));
-        SaveButton = Action(sheet, "Save", "Save", Secondary, Primary, y - 200f, new Vector2(960f, 110f), Save);
+        var actions = Child("Actions", sheet);
+        actions.anchorMin = Vector2.Zero;
+        actions.anchorMax = new Vector2(1f, 0f);
+        actions.pivot = new Vector2(0.5f, 0f);
+        actions.sizeDelta = new Vector2(0f, ActionsHeight);
+        ServicesAcceptAllButton = Action(actions, "Accept All", _texts.AcceptAll, Primary, Color.white, -80f, new Vector2(465f, 110f), AcceptAll);
+        Move(ServicesAcceptAllButton, new Vector2(-247f, -80f));
+        ServicesDenyAllButton = Action(actions, "Deny All", _texts.DenyAll, Primary, Color.white, -80f, new Vector2(465f, 110f), DenyAll);
+        Move(ServicesDenyAllButton, new Vector2(247f, -80f));
+        SaveButton = Action(actions, "Save", _texts.Save, Secondary, Primary, -220f, new Vector2(960f, 110f), Save);
         return sheet;
+    }
+
+    /// <summary>The services scroll between the title and the buttons: the platform lists as many as the settings hold.</summary>
+    private static RectTransform ServiceList(RectTransform sheet)
+    {
+        var viewport = Child("Service List", sheet);
+        viewport.Stretch(0f, ActionsHeight, 0f, ListTop);
+        viewport.gameObject.AddComponent<RectMask>();
+        // Clear, but it catches the drags that scroll the list.
+        viewport.gameObject.AddComponent<Image>().color = Color.clear;
+        var content = Child("Services", viewport);
+        content.anchorMin = new Vector2(0f, 1f);
+        content.anchorMax = Vector2.One;
+        content.pivot = new Vector2(0.5f, 1f);
+        content.sizeDelta = new Vector2(0f, RowHeight * ServiceTemplates.All.Count);
+        var scroll = viewport.gameObject.AddComponent<ScrollRect>();
+        scroll.horizontal = false;
+        scroll.viewport = viewport;
+        scroll.content = content;
+        scroll.movementType = ScrollRect.MovementType.Clamped;
+        return content;
     }
 
     private void ServiceRow(RectTransform sheet, ServiceTemplate template, float y)
     {
         var rule = Child("Rule", sheet);
-        PlaceFromTop(rule, y + 75f, new Vector2(960f, 3f));
+        PlaceFromTop(rule, y + RowHeight / 2f, new Vector2(960f, 3f));
         rule.gameObject.AddComponent<Image>().color = Line;
         var name = Label(sheet, template.Name, template.Name, 40f, Ink, true, y + 20f, new Vector2(720f, 56f));
         name.alignment = TextAnchor.MiddleLeft;
         Move(name, new Vector2(-120f, y + 20f));
-        var purposes = Label(sheet, template.Name + " Purposes", "Purposes " + string.Join(", ", template.Purposes), 28f, Muted, false, y - 30f, new Vector2(720f, 40f));
+        var purposeList = string.Format(CultureInfo.InvariantCulture, _texts.Purposes, string.Join(", ", template.Purposes));
+        var purposes = Label(sheet, template.Name + " Purposes", purposeList, 28f, Muted, false, y - 30f, new Vector2(720f, 40f));
         purposes.alignment = TextAnchor.MiddleLeft;
         Move(purposes, new Vector2(-120f, y - 30f));
 

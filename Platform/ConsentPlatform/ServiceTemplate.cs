@@ -20,5 +20,16 @@ public static class ServiceTemplates
         new("Ad9gEJjs0-rkhC", "AdMost", null, [1, 2, 3, 4, 7], 3126),
         new("fHczTMzX8", "AppLovin", null, [1, 2, 3, 4, 7], 1301),
         new("ax0Nljnj2szF_r", "Facebook Audience Network", null, [1, 2, 3, 4, 7], 89),
+        // The attribution partners the game shares installs, events and sessions with.
+        new("weoN4Lb_MjWLuu", "Apple Search Ads", null, [1, 7, 9], null),
+        new("ocv9HNX_g", "Facebook", null, [1, 2, 3, 4, 7, 9], null),
+        new("S1_9Vsuj-Q", "Google Ads", null, [1, 2, 3, 4, 7, 9], null),
+        new("t-TPeXsRi", "Google Marketing Platform", null, [1, 2, 3, 4, 7, 9], null),
+        new("QcD9GVNXZ", "Snapchat", null, [1, 2, 3, 4, 7, 9], null),
+        new("tMLzMavbHZoxW0", "Tencent", null, [1, 2, 3, 4, 7, 9], null),
+        new("6-qobRfu", "TikTok", null, [1, 2, 3, 4, 7, 9], null),
+        new("Skj79NodobQ", "Twitter", null, [1, 2, 3, 4, 7, 9], null),
+        new("HJSPc4ids-Q", "Yahoo Gemini", null, [1, 2, 3, 4, 7, 9], null),
+        new("gUbemZYaQwqxss", "Yahoo Japan Search", null, [1, 7, 9], null),
     ];
 }

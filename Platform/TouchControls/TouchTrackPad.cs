@@ -17,8 +17,6 @@ public sealed class TouchTrackPad : TouchControl
         DryFired = null;
         Dragged = null;
         ZoomInComplete = null;
-        FireWithheld = null;
-        FireHeld = false;
     });
 
     public static event Action? BulletFired;
@@ -26,18 +24,9 @@ public sealed class TouchTrackPad : TouchControl
     public static event Action? Dragged;
     public static event Action<bool>? ZoomInComplete;
 
-    /// <summary>A release that would have fired or dry-fired ended a touch begun while the fire was held.</summary>
-    public static event Action? FireWithheld;
-
     public static bool HasZoomInCompleteListeners => ZoomInComplete is not null;
 
     public static void RaiseZoomInComplete(bool value) => ZoomInComplete?.Invoke(value);
-
-    /// <summary>
-    /// While set, a touch that begins neither fires nor dry-fires when it ends, even once the hold is lifted
-    /// meanwhile: a lesson keeps the shot until it has shown how to take it.
-    /// </summary>
-    public static bool FireHeld { get; set; }
 
     public RectTransform? notTriggerObject;
     public Button? m_notTriggerButton;
@@ -63,7 +52,6 @@ public sealed class TouchTrackPad : TouchControl
     private readonly TouchState _touchState = new();
     private TouchObject? _touch;
     private TouchStartType _touchStartType;
-    private bool _touchHeld;
 
     public TouchObject? Touch => _touch;
     public TouchStartType TouchStartKind => _touchStartType;
@@ -106,7 +94,6 @@ public sealed class TouchTrackPad : TouchControl
         if (_touch is not null) return false;
         _touch = touchObj;
         _touchStartType = touchStartType;
-        _touchHeld = FireHeld;
         touchObj.RegisterControl(this);
         _touchState.Start(touchObj.startScreenPos);
         pressStartWorldPos = touchObj.WorldPos(touchObj.startScreenPos);
@@ -155,11 +142,6 @@ public sealed class TouchTrackPad : TouchControl
             }
         }
 
-        if (isZooming && isReadyToShoot && _touchHeld)
-        {
-            FireWithheld?.Invoke();
-            return true;
-        }
         if (isZooming && isReadyToShoot)
         {
             if (isFireUnlocked && !(panelAddOn?.Pressed ?? false))

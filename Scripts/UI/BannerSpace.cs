@@ -6,21 +6,25 @@ using Platform.MaxSdk;
 namespace Game.UI;
 
 /// <summary>
-/// Keeps the bottom of the shell's containers and of the world's view clear while a banner shows, so the tab bar,
-/// the screens and the level sit above it; when the banner goes, they take the whole height again.
+/// Keeps the bottom of a canvas's areas (the shell's containers, the level's HUD) and of the world's view clear while
+/// a banner shows, so the tab bar, the screens, the HUD and the level sit above it; when the banner goes, they take
+/// the whole height again.
 /// </summary>
 public sealed class BannerSpace : Behaviour
 {
     private RectTransform[] _areas = [];
     private Canvas? _canvas;
+    private bool _keepsWorld;
     private float _applied = -1f;
 
     /// <summary>The banner's height in screen pixels: the adaptive height for the screen's width.</summary>
     public static float BannerHeightPixels => MaxBannerFormat.AdaptiveHeight(MaxSdk.ScreenWidthDp) * MaxSdk.ScreenDensity;
 
-    public void Keep(Canvas canvas, params RectTransform[] areas)
+    /// <summary>Keeps the canvas's areas above the banner, and the world's view with <paramref name="world"/> (one keeper is enough).</summary>
+    public void Keep(Canvas canvas, bool world, params RectTransform[] areas)
     {
         _canvas = canvas;
+        _keepsWorld = world;
         _areas = areas;
     }
 
@@ -28,7 +32,7 @@ public sealed class BannerSpace : Behaviour
     {
         if (_canvas is null) return;
         var showing = Tamberlo.Banner.IsShowing;
-        KeepWorldAbove(showing ? BannerHeightPixels : 0f);
+        if (_keepsWorld) KeepWorldAbove(showing ? BannerHeightPixels : 0f);
         var inset = showing ? BannerHeightPixels / _canvas.scaleFactor : 0f;
         if (inset == _applied) return;
         _applied = inset;

@@ -30,7 +30,7 @@ public static class UIShell
         var screens = Stretched("Screens", root);
         var popupSafe = Stretched("Popup Safe Area", root);
         var overlay = Stretched("Overlay", root);
-        root.gameObject.AddComponent<BannerSpace>().Keep(canvas, screens, popupSafe, overlay);
+        root.gameObject.AddComponent<BannerSpace>().Keep(canvas, world: true, screens, popupSafe, overlay);
         var monitors = Stretched("Monitors", popupSafe).gameObject;
         var monitorsCanvas = monitors.AddComponent<Canvas>();
         monitorsCanvas.overrideSorting = true;

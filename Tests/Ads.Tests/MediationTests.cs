@@ -192,11 +192,7 @@ public sealed class MediationTests : AdsWorld
         var watched = false;
 
         Tamberlo.RewardedVideo.Show(() => watched = true, null, "energy_popup");
-        for (var i = 0; i < 1000 && !watched; i++)
-        {
-            RunFrames(1);
-            Thread.Sleep(1);
-        }
+        RunFramesUntilAnswered(() => watched);
 
         Assert.True(watched);
         Assert.Equal([mainThread, mainThread], threads);

@@ -36,11 +36,7 @@ public sealed class AdjustServiceTests : AnalyticsWorld
         StartAnalytics();
         AdjustSdk.DeliverDeferredDeeplink("");
         AdjustSdk.DeliverDeferredDeeplink("wolvane://city/2");
-        for (var i = 0; i < 500 && AdjustCalls("TrackEvent").Length == 0; i++)
-        {
-            RunFrames(1);
-            Thread.Sleep(2);
-        }
+        RunFramesUntilAnswered(() => AdjustCalls("TrackEvent").Length > 0);
 
         var link = AdjustCalls("TrackEvent").Single();
         Assert.Equal(VantrellUtility.GetToken<IAdjustAnalyticsService>("onDeeplink"), link.GetProperty("token").GetString());

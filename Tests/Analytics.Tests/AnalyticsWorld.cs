@@ -43,12 +43,7 @@ public abstract class AnalyticsWorld : EngineWorldTest
         KorvessaGames.PrivacyPolicyPopup.PrivacyPolicy.Instance.Initialize();
         DataUsageConsentManager.Instance.Initialize();
         // The area lookup answers from a worker thread.
-        for (var i = 0; i < 500 && !DataUsageConsentManager.Instance.State.Value.IsFinal(); i++)
-        {
-            RunFrames(1);
-            Thread.Sleep(2);
-        }
-        Assert.True(DataUsageConsentManager.Instance.State.Value.IsFinal(), "consent never settled");
+        Assert.True(RunFramesUntilAnswered(static () => DataUsageConsentManager.Instance.State.Value.IsFinal()), "consent never settled");
     }
 
     /// <summary>The JSON lines one stand-in wrote, oldest first.</summary>

@@ -52,16 +52,12 @@ public sealed class ConsentAndAttributionTests : AnalyticsWorld
     {
         RegisterProviders();
         StartAnalytics();
-        for (var i = 0; i < 500 && PlayerPrefs.GetString(AdjustAnalyticsService.TrackerNameKey) != "Organic"; i++)
-        {
-            RunFrames(1);
-            Thread.Sleep(2);
-        }
+        RunFramesUntilAnswered(static () => PlayerPrefs.GetString(AdjustAnalyticsService.TrackerNameKey) == "Organic");
 
         var properties = CallsNamed("firebase", "SetUserProperty").Select(static c => c.GetProperty("name").GetString() + "=" + c.GetProperty("value").GetString());
         Assert.Contains("trackerName=Organic", properties);
         Assert.Equal("desktop", PlayerPrefs.GetString(AdjustAnalyticsService.TrackerTokenKey));
-        var attribution = await Vantrell.Service<IAdjustAnalyticsService>()!.GetAttribution().WaitAsync(TimeSpan.FromSeconds(5));
+        var attribution = await Vantrell.Service<IAdjustAnalyticsService>()!.GetAttribution().WaitAsync(TestSupport.WorkerAnswers.Patience);
         Assert.Equal("Organic", attribution.trackerName);
     }
 
@@ -78,5 +74,24 @@ public sealed class ConsentAndAttributionTests : AnalyticsWorld
 
         var switches = Calls("adjust").Select(static c => c.GetProperty("call").GetString()).Where(static c => c!.StartsWith("Switch", StringComparison.Ordinal));
         Assert.Equal(["SwitchToOfflineMode", "SwitchBackToOnlineMode"], switches);
+    }
+    [Fact]
+    public void EveryServiceTheProvidersAskAboutIsOneThePlatformAnswersFor()
+    {
+        Resources.Register("Config/" + nameof(DataUsageConsentConfig),
+            () => new DataUsageConsentConfig { DataRegulationLookupService = new ManualLookup(Area.EuropeEconomicArea) });
+        // What the platform reports for a player who accepted everything, as the adapter hands it on.
+        var answered = new Platform.ConsentPlatform.ConsentRecord().ConsentList().ToDictionary(static c => c.templateId, static _ => true);
+        var platform = new FakeConsentService { IsConsentRequiredInThisLocation = true, CurrentArea = Area.EuropeEconomicArea, ConsentMap = answered };
+        DataUsageConsentManager.SetUserConsent(UserResponse.Yes);
+        DataUsageConsentManager.RegisterService(platform);
+        DataUsageConsentManager.PreInitialize();
+        RegisterProviders();
+        StartAnalytics();
+
+        Assert.DoesNotContain(LinesOf(LogType.Warning), static l => l.Contains("is not found in ConsentMap", StringComparison.Ordinal));
+        var shared = CallsNamed("adjust", "TrackThirdPartySharing").Select(static s => s.GetProperty("partnerSharingSettings").GetRawText()).ToArray();
+        Assert.All(KorvessaGames.Orlisk.Utilities.KRUtility.LoadConfig<AdjustAnalyticsServiceConfig>()!.partnerSharingDictonary.Keys,
+            partner => Assert.Contains(shared, s => s.Contains("\"" + partner + ".install\":true", StringComparison.Ordinal)));
     }
 }

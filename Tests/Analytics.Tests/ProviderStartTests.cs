@@ -1,4 +1,5 @@
 using Engine;
+using KorvessaGames.AdmostBridge;
 using KorvessaGames.Orlisk;
 using KorvessaGames.VantrellModule;
 using Platform.Firebase;
@@ -72,11 +73,28 @@ public sealed class ProviderStartTests : AnalyticsWorld
 
         SettleConsent();
         GameTestSupport.TestAnalytics.StartAdmostBridge(RunFrame);
-        RunFrames(2);
+        // The bridge's report is handed to the main thread from the SDK's.
+        RunFramesUntilAnswered(static () => AdmostAnalyticsService.Instance.Ready);
 
         Assert.True(AdmostAnalyticsService.Instance.Ready);
         Assert.Equal(1, AdmostPurchases);
         Assert.Contains(TakeLines(), static l => l.line.Contains("SendIapEvent invoked after successful initialization"));
+    }
+
+    [Fact]
+    public void AFailedAdmostBridgeLeavesTheProviderWaitingForItsStartUntilTheTimeOut()
+    {
+        Resources.Register("Config/AdmostConfig", static () => new AdmostConfig());
+        RegisterProviders();
+        SettleConsent();
+        AdmostAnalyticsService.Instance.Initialize();
+        GameTestSupport.TestAnalytics.StartAdmostBridge(RunFrame);
+        Assert.Equal(InitializationResult.FailedToInitialize, KRAdmostBridge.Instance.State.Value);
+        Assert.Equal(InitializationResult.Initializing, AdmostAnalyticsService.Instance.State.Value);
+
+        RunFor(11f);
+        Assert.Equal(InitializationResult.FailedToInitialize, AdmostAnalyticsService.Instance.State.Value);
+        Assert.Equal(FailureReason.Timeout, AdmostAnalyticsService.Instance.FailureReason);
     }
 
     [Fact]

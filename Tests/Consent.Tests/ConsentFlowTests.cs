@@ -57,7 +57,7 @@ public class ConsentFlowTests : ConsentWorld
 
         Pump(() => IsFinal);
 
-        Assert.True(SpinWait.SpinUntil(() => lookup.Cancelled, 2000));
+        Assert.True(SpinWait.SpinUntil(() => lookup.Cancelled, TestSupport.WorkerAnswers.Patience));
         Assert.Equal(Area.Safe, DataUsageConsentManager.CurrentArea);
         Assert.Contains(LinesOf(LogType.Warning), line => line.Contains("GDPR fetching timeout", StringComparison.Ordinal));
     }

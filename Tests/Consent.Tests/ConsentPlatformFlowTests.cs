@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 using KorvessaGames.DataUsageConsent;
 using KorvessaGames.DataUsageConsent.RegulationLookupService;
 using KorvessaGames.DataUsageConsent.Services.Usercentrics;
@@ -7,6 +8,7 @@ using KorvessaGames.Orlisk.Managers;
 using KorvessaGames.PrivacyPolicyPopup;
 using Platform.ConsentPlatform;
 using Platform.DebugPanel;
+using Platform.Localization;
 
 namespace Consent.Tests;
 
@@ -230,6 +232,31 @@ public class ConsentPlatformFlowTests : ConsentWorld
         Assert.Equal(content, File.ReadAllText(kept));
         Assert.Single(Errors, line => line.Contains(file + " is unreadable", StringComparison.Ordinal));
     }
+
+    public static TheoryData<string, string, string> DeviceLanguages => new()
+    {
+        // the device's language, the first layer's Accept All, the list's Save
+        { "de", "Alle akzeptieren", "Speichern" },
+        { "zh-hans", "全部接受", "保存" },
+        { "zh-hant", "全部接受", "儲存" },
+        { "zh", "全部接受", "保存" },
+        { "ja", "Accept All", "Save" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DeviceLanguages))]
+    public void TheLayersSpeakTheDevicesLanguageAndOneThePlatformDoesNotCarryReadsEnglish(string device, string acceptAll, string save)
+    {
+        SystemLanguage.Probe = () => device;
+        Launch(Area.EuropeEconomicArea, ConsentPlatformLocation.EuropeanEconomicArea);
+        Pump(() => Layer is not null);
+
+        Assert.Equal(acceptAll, Caption(Layer!.AcceptAllButton));
+        Layer.MoreOptionsButton.onClick.Invoke();
+        Assert.Equal(save, Caption(Layer.SaveButton));
+    }
+
+    private static string Caption(Button button) => button.GetComponentInChildren<Text>()!.text;
 
     private static void Answer(ConsentLayerDialog layer, LayerAnswer answer)
     {

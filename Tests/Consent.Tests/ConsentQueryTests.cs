@@ -16,11 +16,7 @@ public class ConsentQueryTests : ConsentWorld
         DataUsageConsentManager.PreInitialize();
         KorvessaGames.PrivacyPolicyPopup.PrivacyPolicy.Instance.Initialize();
         DataUsageConsentManager.Instance.Initialize();
-        for (var i = 0; i < 500 && !DataUsageConsentManager.Instance.State.Value.IsFinal(); i++)
-        {
-            RunFrames(1);
-            Thread.Sleep(2);
-        }
+        Pump(() => IsFinal);
 
         Assert.Equal(InitializationResult.Initialized, DataUsageConsentManager.Instance.State.Value);
     }

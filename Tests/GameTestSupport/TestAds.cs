@@ -50,11 +50,7 @@ public static class TestAds
             consent.Initialize();
         }
         // The flow hands its answer over from a background task.
-        for (var i = 0; i < 1000 && !consent.State.Value.IsFinal(); i++)
-        {
-            runFrames(1);
-            Thread.Sleep(1);
-        }
+        TestSupport.WorkerAnswers.RunFramesUntil(() => consent.State.Value.IsFinal(), () => runFrames(1));
     }
 
     private static void StartIfIdle(InitializeHandler module)

@@ -46,12 +46,7 @@ public static class TestAnalytics
     // Both SDK stand-ins answer from worker threads.
     private static void RunUntilReported(IInitializeHandler bridge, Action runFrame)
     {
-        for (var i = 0; i < 500 && !bridge.State.Value.IsFinal(); i++)
-        {
-            runFrame();
-            Thread.Sleep(2);
-        }
-        if (!bridge.State.Value.IsFinal()) throw new TimeoutException(bridge.GetType().Name + " never reported");
+        if (!TestSupport.WorkerAnswers.RunFramesUntil(() => bridge.State.Value.IsFinal(), runFrame)) throw new TimeoutException(bridge.GetType().Name + " never reported");
         runFrame();
     }
 

@@ -76,18 +76,9 @@ public abstract class EngineWorldTest : IDisposable
 
     /// <summary>
     /// Runs frames a few milliseconds of real time apart until the condition holds, for answers that come from worker
-    /// threads; the cut-off is real time, with room for a loaded machine. Answers whether the condition holds.
+    /// threads (see <see cref="WorkerAnswers"/>). Answers whether the condition holds.
     /// </summary>
-    protected bool RunFramesUntilAnswered(Func<bool> until)
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!until() && clock.Elapsed < TimeSpan.FromSeconds(20))
-        {
-            RunFrames(1);
-            Thread.Sleep(2);
-        }
-        return until();
-    }
+    protected bool RunFramesUntilAnswered(Func<bool> until, TimeSpan? pause = null) => WorkerAnswers.RunFramesUntil(until, () => RunFrames(1), pause);
 
     /// <summary>Resets every static and starts a new run over the same data folder.</summary>
     protected void StartRun()

@@ -31,7 +31,7 @@ public sealed class BridgeTests : ZarnothWorld
         _ = KorvessaGames.Orlisk.Managers.InternetConnectionManager.Instance;
         DataUsageConsentManager.Instance.State.Value = InitializationResult.Initialized;
         KRAdmostBridge.Inject();
-        for (var i = 0; i < 300 && AdmostSdk.AdjustUserId is null; i++) Thread.Sleep(10);
+        SpinWait.SpinUntil(static () => AdmostSdk.AdjustUserId is not null, TestSupport.WorkerAnswers.Patience);
 
         Assert.True(KRAdmostBridge.Instance.Ready);
         Assert.Equal("desktop-development", AdmostSdk.StartedWith?.AndroidAppId);
@@ -49,11 +49,7 @@ public sealed class BridgeTests : ZarnothWorld
         RunFrames(1);
         DataUsageConsentManager.Instance.State.Value = InitializationResult.Initialized;
         KRFirebaseBridge.Init();
-        for (var i = 0; i < 300 && (Crashlytics.UserId is null || !KRFirebaseBridge.Instance.State.Value.IsFinal()); i++)
-        {
-            Thread.Sleep(10);
-            RunFrames(1);
-        }
+        RunFramesUntilAnswered(static () => Crashlytics.UserId is not null && KRFirebaseBridge.Instance.State.Value.IsFinal());
 
         Assert.Equal(FailureReason.ThirdParty, KRFirebaseBridge.Instance.FailureReason);
         Assert.Contains(Errors, l => l.Contains("Firebase app init result: UnavailableMissing", StringComparison.Ordinal));

@@ -17,6 +17,7 @@ public sealed class ProviderTests : ZarnothWorld, IDisposable
 {
     private LoopbackServer? _server;
     private string _provider = nameof(FirebaseRemoteConfigService);
+    private string _admostAppId = "test-app";
 
     protected override void PrepareRun()
     {
@@ -26,7 +27,7 @@ public sealed class ProviderTests : ZarnothWorld, IDisposable
             settingProviderMap = Keys.ToDictionary(static k => k, _ => _provider),
         });
         Resources.Register("Config/FirebaseRemoteConfigServiceConfig", static () => new FirebaseRemoteConfigServiceConfig { fetchTimeout = 500 });
-        Resources.Register("Config/AdmostConfig", static () => new AdmostConfig { AndroidAppId = "test-app" });
+        Resources.Register("Config/AdmostConfig", () => new AdmostConfig { AndroidAppId = _admostAppId });
     }
 
     private void Serve(string document, int delayMs = 0)
@@ -40,6 +41,9 @@ public sealed class ProviderTests : ZarnothWorld, IDisposable
         Resources.Register("Config/RemoteConfigSources", () => new RemoteConfigSources { firebaseUrl = url, admostUrl = url });
     }
 
+    // Frames this far apart keep the providers' start time-out, on the fake clock, near real time.
+    private static readonly TimeSpan StartPause = TimeSpan.FromMilliseconds(10);
+
     /// <summary>A launch with the bridges and the providers started as the game starts them, waited for in real time.</summary>
     private Settings LaunchWithProviders()
     {
@@ -50,11 +54,7 @@ public sealed class ProviderTests : ZarnothWorld, IDisposable
         KRFirebaseBridge.Init();
         var settings = Launch(provider: null);
         KRAdmostBridge.Inject();
-        for (var i = 0; i < 400 && !Zarnoth.Instance.State.Value.IsFinal(); i++)
-        {
-            Thread.Sleep(10);
-            RunFrames(1);
-        }
+        RunFramesUntilAnswered(static () => Zarnoth.Instance.State.Value.IsFinal(), StartPause);
         Assert.True(Zarnoth.Instance.Ready, string.Join("\n", Errors));
         return settings;
     }
@@ -76,6 +76,25 @@ public sealed class ProviderTests : ZarnothWorld, IDisposable
         // Each SDK hands the enum back its own way: a 64-bit number, or the member itself.
         Assert.Equal(cachedDifficulty, Cached("difficulty"));
         Assert.Equal(42, Cached("count"));
+    }
+
+    [Fact]
+    public void A_failed_AdMost_bridge_fails_its_provider_at_once_as_a_third_party_failure()
+    {
+        _admostAppId = "";
+        _provider = nameof(AdmostRemoteConfigService);
+        Serve(GoodDocument);
+        RunFrames(1);
+        AdmostRemoteConfigService.Register();
+        var settings = Launch(provider: null);
+        var provider = AdmostRemoteConfigService.Instance;
+        Assert.Equal(InitializationResult.Initializing, provider.State.Value);
+
+        KRAdmostBridge.Inject();
+        RunFrames(2);
+
+        Assert.Equal((InitializationResult.FailedToInitialize, FailureReason.ThirdParty), (provider.State.Value, provider.FailureReason));
+        Assert.Equal(3, settings.count);
     }
 
     [Fact]
@@ -227,11 +246,7 @@ public sealed class ProviderTests : ZarnothWorld, IDisposable
     /// <summary>Runs frames until the task has ended, as the game's loop would while it waits.</summary>
     private void Pump(Task task)
     {
-        for (var i = 0; i < 400 && !task.IsCompleted; i++)
-        {
-            Thread.Sleep(10);
-            RunFrames(1);
-        }
+        RunFramesUntilAnswered(() => task.IsCompleted);
         Assert.True(task.IsCompletedSuccessfully);
     }
 

@@ -62,7 +62,8 @@ internal sealed class Ground
         var tops = new List<Block>();
         foreach (var item in layout["objects"]!)
         {
-            if ((string?)item["collider"] == "none") continue;
+            // As in the game, a quad (a window pane, a shop front) has no collider unless it names one.
+            if ((string?)item["collider"] is "none" || ((string?)item["shape"] == "quad" && item["collider"] is null)) continue;
             var ground = (string?)item["layer"] == "Ground";
             var level = (string?)item["shape"] == "box" && (item["rotation"] is not { } r || (r[0]!.Value<float>() == 0f && r[2]!.Value<float>() == 0f && r[1]!.Value<float>() % 90f == 0f));
             foreach (var block in Blocks(item))
@@ -145,16 +146,28 @@ internal sealed class Ground
         return true;
     }
 
-    /// <summary>Whether a point lies within the unzoomed view's height, clear of the bars at its top and bottom; the view starts level.</summary>
+    /// <summary>
+    /// Whether a point lies within the unzoomed view's height, clear of the bars at its top and bottom, and left of the
+    /// zoom slider on its right edge; the view starts level, looking at the look point.
+    /// </summary>
     public bool InView(Vector3 point)
     {
         var d = point - Perch;
-        return MathF.Atan2(d.Y, new Vector2(d.X, d.Z).Length()) is > -ViewBelow and < ViewAbove;
+        if (MathF.Atan2(d.Y, new Vector2(d.X, d.Z).Length()) is <= -ViewBelow or >= ViewAbove) return false;
+        var forward = Vector2.Normalize(new Vector2(LookAt.X - Perch.X, LookAt.Z - Perch.Z));
+        var ahead = Vector2.Dot(new Vector2(d.X, d.Z), forward);
+        var right = Vector2.Dot(new Vector2(d.X, d.Z), new Vector2(forward.Y, -forward.X));
+        return ahead > 0f && right / ahead < SliderFrom * MathF.Tan(HalfViewHeight) * ViewAspect;
     }
 
     // Of the view's 30 degrees either side of its middle, the bars cover the outer few.
+    private const float HalfViewHeight = 30f * MathF.PI / 180f;
     private const float ViewBelow = 26f * MathF.PI / 180f;
     private const float ViewAbove = 24f * MathF.PI / 180f;
+    // The world's view is 540 by 885 pixels above the ad banner; the zoom slider covers its right edge from 0.66 of
+    // the half-width out, and a person's body reaches a little to the side of the point.
+    private const float ViewAspect = 540f / 885f;
+    private const float SliderFrom = 0.6f;
 
     /// <summary>The perch (or another eye) sees the person's head and chest with nothing in between.</summary>
     public bool IsSeen(Vector3 feet, Vector3? eye = null) =>

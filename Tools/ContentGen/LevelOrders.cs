@@ -6,8 +6,8 @@ namespace ContentGen;
 
 /// <summary>
 /// The level order of every city: 20 story levels, one special-ops level per five story levels and five
-/// military-ops levels, over the templates, with requirements taken from the weakest weapon of the city at
-/// rising upgrade levels, and rewards that pay for the next upgrade in about four wins.
+/// military-ops levels, over the templates, with requirements taken from the city's pacing rifle at rising
+/// upgrade levels, and rewards that pay for the next upgrade in about four wins.
 /// </summary>
 internal static class LevelOrders
 {
@@ -19,15 +19,20 @@ internal static class LevelOrders
     // One head shot of the weakest weapon that meets the requirement takes this much health.
     private const float HeadShotDamage = 150f;
 
+    // Per city, the rifle whose upgrade levels pace its levels: its weakest when the levels were tuned. Named, so
+    // that a weapon added to a city later (the cities' offer rifles) leaves the tuned requirements and rewards be.
+    private static readonly string[] PacingRifles =
+        ["remington_700", "aw_modern", "barrett_m98b", "deadeye", "viper_x", "ghostfang", "nightstalker", "steel_phantom"];
+
     private readonly record struct Stats(float Damage, float Zoom, float Stability, int Ammo, float Reload, int Price);
 
     public static string Write(string resources, int storyTemplates, int specialTemplates, int militaryTemplates)
     {
-        var weakest = WeakestWeapons(resources);
+        var pacing = PacingLevels(resources);
         var numbers = new List<float>();
         for (var city = 1; city <= Cities; city++)
         {
-            var levels = weakest[city - 1];
+            var levels = pacing[city - 1];
             for (var k = 0; k < StoryLevels; k++)
             {
                 var template = StoryTemplate(city, k, storyTemplates);
@@ -64,25 +69,22 @@ internal static class LevelOrders
         numbers.AddRange([money, gold]);
     }
 
-    /// <summary>Per city (0-based), the upgrade levels of its weakest weapon: the one with the least first-level damage.</summary>
-    private static List<List<Stats>> WeakestWeapons(string resources)
+    /// <summary>Per city (0-based), the upgrade levels of its pacing rifle.</summary>
+    private static List<List<Stats>> PacingLevels(string resources)
     {
         var items = JObject.Parse(File.ReadAllText(Path.Combine(resources, "Config", "FanwickConfig.json")));
         var table = (JObject)JObject.Parse(File.ReadAllText(Path.Combine(resources, "Data", "AllWeaponData.json")))["allWeaponData"]![0]!;
         var result = new List<List<Stats>>();
         for (var city = 0; city < Cities; city++)
         {
-            List<Stats>? weakest = null;
-            foreach (var item in items.Descendants().OfType<JProperty>())
-            {
-                if (item.Value is not JObject { } weapon || (string?)weapon["kind"] != "Weapon" || weapon["city"]?.Value<int>() != city) continue;
-                if (table[item.Name] is not JArray rows || rows.Count < 14) continue;
-                var levels = new List<Stats>();
-                for (var i = 0; i + 7 <= rows.Count; i += 7)
-                    levels.Add(new Stats(rows[i].Value<float>(), rows[i + 1].Value<float>(), rows[i + 2].Value<float>(), rows[i + 3].Value<int>(), rows[i + 4].Value<float>(), rows[i + 6].Value<int>()));
-                if (weakest is null || levels[0].Damage < weakest[0].Damage) weakest = levels;
-            }
-            result.Add(weakest ?? throw new InvalidDataException($"city {city} has no weapon with upgrade levels"));
+            var id = PacingRifles[city];
+            var weapon = items.Descendants().OfType<JProperty>().FirstOrDefault(p => p.Name == id && p.Value is JObject { } w && (string?)w["kind"] == "Weapon")?.Value;
+            if (weapon?["city"]?.Value<int>() != city || table[id] is not JArray rows || rows.Count < 14)
+                throw new InvalidDataException($"{id}, the pacing rifle of city {city}, is no weapon of that city with upgrade levels");
+            var levels = new List<Stats>();
+            for (var i = 0; i + 7 <= rows.Count; i += 7)
+                levels.Add(new Stats(rows[i].Value<float>(), rows[i + 1].Value<float>(), rows[i + 2].Value<float>(), rows[i + 3].Value<int>(), rows[i + 4].Value<float>(), rows[i + 6].Value<int>()));
+            result.Add(levels);
         }
         return result;
     }

@@ -1,4 +1,5 @@
 using KorvessaGames.Orlisk.Managers;
+using KorvessaGames.Orlisk.Utilities;
 
 namespace KorvessaGames.Orlisk;
 
@@ -80,6 +81,32 @@ public abstract class Service<TService, TModule, TModuleConfig, TModuleDebugger>
     protected void StopTimeout(string context)
     {
         if (_timeoutHandlers.TryGetValue(context, out var handler)) TimeoutManager.Instance.StopListeningForTimeout(context, handler);
+    }
+
+    /// <summary>
+    /// Starts the service over its SDK's start-up bridge: a ready bridge answers at once; otherwise the shared start
+    /// time-out runs until the bridge reports, and a report after the time-out still comes, so a late bridge still
+    /// makes the service ready. <paramref name="untilInitialized"/> waits across the bridge's failures for its start;
+    /// <paramref name="onMainThread"/> brings the report from a bridge that gives it on its SDK's thread.
+    /// </summary>
+    protected void AwaitBridge(InitializeHandler bridge, Action<InitializationResult> onReport, bool untilInitialized = false, bool onMainThread = false)
+    {
+        if (bridge.Ready)
+        {
+            onReport(InitializationResult.Initialized);
+            return;
+        }
+        StartTimeout(TimeoutManager.InitializationContext, true);
+        var report = ContinueStart<InitializationResult>(result =>
+        {
+            StopTimeout(TimeoutManager.InitializationContext);
+            onReport(result);
+        });
+        // Taken now, on the main thread: the dispatcher is made on first use.
+        var mainThread = onMainThread ? MainThreadDispatcher.Instance : null;
+        Action<InitializationResult> hear = mainThread is null ? report : result => mainThread.Enqueue(() => report(result));
+        if (untilInitialized) bridge.WhenInitialized(() => hear(InitializationResult.Initialized));
+        else bridge.WhenReady(hear);
     }
 
     // A time-out only matters while the start is still running; one that comes after the result changes nothing.

@@ -1,8 +1,6 @@
 using Engine;
 using KorvessaGames.AdmostBridge;
 using KorvessaGames.Orlisk;
-using KorvessaGames.Orlisk.Managers;
-using KorvessaGames.Orlisk.Utilities;
 using KorvessaGames.Utilities;
 using Platform.AnalyticsSdk;
 
@@ -31,21 +29,8 @@ public sealed class AdmostAnalyticsService : AnalyticsProvider<AdmostAnalyticsSe
             setResult(InitializationResult.FailedToInitialize);
             return;
         }
-        var bridge = KRAdmostBridge.Instance;
-        if (bridge.Ready)
-        {
-            setResult(InitializationResult.Initialized);
-            return;
-        }
-        StartTimeout(TimeoutManager.InitializationContext, true);
         // The bridge reports on the SDK's thread; the held sends that follow belong on the main thread.
-        var mainThread = MainThreadDispatcher.Instance;
-        bridge.WhenInitialized(() => mainThread.Enqueue(() =>
-        {
-            StopTimeout(TimeoutManager.InitializationContext);
-            // Also after a time-out: a late start of the SDK still makes the provider ready.
-            setResult(InitializationResult.Initialized);
-        }));
+        AwaitBridge(KRAdmostBridge.Instance, _ => setResult(InitializationResult.Initialized), untilInitialized: true, onMainThread: true);
     }
 
     public void SendCustom(string eventName, Dictionary<string, object>? parameters) =>

@@ -2,7 +2,6 @@ using Engine;
 using KorvessaGames.DataUsageConsent;
 using KorvessaGames.FirebaseBridge;
 using KorvessaGames.Orlisk;
-using KorvessaGames.Orlisk.Managers;
 using KorvessaGames.Utilities;
 using Platform.AnalyticsSdk;
 using Platform.AndroidServices;
@@ -31,21 +30,17 @@ public sealed class FirebaseAnalyticsService : AnalyticsProvider<FirebaseAnalyti
     protected override void Initialize(Action<InitializationResult> setResult)
     {
         var bridge = KRFirebaseBridge.Instance;
-        var ready = bridge.Ready;
-        _log.DebugFormat("Firebase ready: {0}", ready);
-        if (!ready) StartTimeout(TimeoutManager.InitializationContext, true);
-        bridge.WhenReady(ContinueStart<InitializationResult>(result =>
+        _log.DebugFormat("Firebase ready: {0}", bridge.Ready);
+        AwaitBridge(bridge, result =>
         {
-            if (!ready) StopTimeout(TimeoutManager.InitializationContext);
             if (result == InitializationResult.Initialized)
             {
-                // Also after a time-out: a late bridge still makes the provider ready.
                 StartOverBridge(setResult);
                 return;
             }
             FailureReason = FailureReason.ThirdParty;
             setResult(InitializationResult.FailedToInitialize);
-        }));
+        });
     }
 
     private void StartOverBridge(Action<InitializationResult> setResult)

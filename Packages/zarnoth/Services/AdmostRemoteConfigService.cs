@@ -1,8 +1,6 @@
 using Engine;
 using KorvessaGames.AdmostBridge;
 using KorvessaGames.Orlisk;
-using KorvessaGames.Orlisk.Managers;
-using KorvessaGames.Orlisk.Utilities;
 using KorvessaGames.Utilities;
 using Platform.AnalyticsSdk;
 
@@ -28,26 +26,12 @@ public sealed class AdmostRemoteConfigService : Service<AdmostRemoteConfigServic
     protected override void Initialize(Action<InitializationResult> setResult)
     {
         _initResult = setResult;
-        var bridge = KRAdmostBridge.Instance;
-        if (bridge.Ready)
+        // The bridge reports on the SDK's thread, and the module's sync that follows this report writes assets.
+        AwaitBridge(KRAdmostBridge.Instance, result =>
         {
-            setResult(InitializationResult.Initialized);
-            return;
-        }
-        StartTimeout(TimeoutManager.InitializationContext, true);
-        // Taken here, on the main thread: the bridge reports on the SDK's thread, and the module's sync that
-        // follows this report writes assets, so it goes back to the main thread.
-        var mainThread = MainThreadDispatcher.Instance;
-        bridge.WhenReady(ContinueStart<InitializationResult>(result =>
-        {
-            mainThread.Enqueue(() =>
-            {
-                StopTimeout(TimeoutManager.InitializationContext);
-                // Also after a time-out: a late start of the SDK still makes the provider ready.
-                if (result == InitializationResult.FailedToInitialize) FailureReason = FailureReason.ThirdParty;
-                _initResult?.Invoke(result);
-            });
-        }));
+            if (result == InitializationResult.FailedToInitialize) FailureReason = FailureReason.ThirdParty;
+            _initResult?.Invoke(result);
+        }, onMainThread: true);
     }
 
     public object? GetValue(Type type, string key)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using KorvessaGames.FanwickModule;
 
 namespace Game;
@@ -8,7 +7,7 @@ public abstract class CurrencyPayment : PaymentBase
 {
     protected abstract string ItemId { get; }
 
-    public override string PriceText => "<sprite name=" + ItemId + ">" + Price.ToString(CultureInfo.InvariantCulture);
+    public override string PriceText => "<sprite name=" + ItemId + ">" + Game.UI.Texts.Amount(Price);
 
     public override void Pay(string purchaseUI, string? tag)
     {

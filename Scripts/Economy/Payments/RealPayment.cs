@@ -1,6 +1,7 @@
 using System.Globalization;
 using KorvessaGames.GameUtilities;
 using KorvessaGames.PexmoorModule;
+using Game.UI;
 using Newtonsoft.Json;
 
 namespace Game;
@@ -17,9 +18,9 @@ public sealed class RealPayment : PaymentBase
     /// <summary>Not stored: a store product's price is the store's.</summary>
     [JsonIgnore] public override int Price { get; set; }
 
-    public override string PriceText => Metadata is { } m ? m.LocalizedPriceStringWithNoCurrencySymbol : "";
+    public override string PriceText => Metadata is { } m ? Texts.Price((decimal)m.Price, m.IsoCurrencyCode) : "";
 
-    public override string DoublePriceText => Metadata is { } m ? string.Format(CultureInfo.InvariantCulture, "{0} {1}", m.Price * 2f, m.IsoCurrencyCode) : "";
+    public override string DoublePriceText => Metadata is { } m ? Texts.Price((decimal)(m.Price * 2f), m.IsoCurrencyCode) : "";
 
     /// <summary>The price before a discount of <paramref name="discount"/> percent, always ending in ".99".</summary>
     public override string GetCustomPriceText(float discount)
@@ -28,7 +29,7 @@ public sealed class RealPayment : PaymentBase
         var undiscounted = 100f / (100f - discount) * m.Price;
         var whole = MathF.Floor(undiscounted);
         var shown = undiscounted - whole >= 0.5f ? whole : whole - 1f;
-        return string.Format(CultureInfo.InvariantCulture, "{0}.99 {1}", shown, m.IsoCurrencyCode);
+        return Texts.Price((decimal)shown + 0.99m, m.IsoCurrencyCode);
     }
 
     public override void Pay(string purchaseUI, string? tag)

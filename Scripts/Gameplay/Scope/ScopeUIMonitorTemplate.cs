@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.UI;
 using Game.UI.Style;
 using Platform.CharacterController;
 
@@ -12,7 +13,8 @@ namespace Game;
 /// </summary>
 public static class ScopeUIMonitorTemplate
 {
-    public static readonly Vector2 PillSize = new(170f, 54f);
+    // Wide enough for the longest language's label at the least size a label shrinks to.
+    public static readonly Vector2 PillSize = new(210f, 54f);
     /// <summary>The height of the safety and ammo pills, as a fraction of the overlay's.</summary>
     public const float PillRow = 0.22f;
     private static GameObject? _template;
@@ -80,6 +82,9 @@ public static class ScopeUIMonitorTemplate
         caption.bold = true;
         caption.color = UIStyle.Colors.Text;
         caption.alignment = TextAnchor.MiddleCenter;
+        caption.resizeTextForBestFit = true;
+        caption.resizeTextMinSize = UIStyle.FontSizes.Tiny;
+        Texts.Localized(caption);
     }
 
     private static RectTransform Node(string name, GameObject parent, Vector2 anchor, Vector2 size)

@@ -7,9 +7,8 @@ namespace Game.UI;
 
 /// <summary>
 /// The first level's controls tutorial: zoom to search, press to aim, drag to aim, release to shoot, each hint shown
-/// once and only after the one before; the first shot ends the tutorial and marks it shown. Once the drag hint shows,
-/// no touch fires before the release hint has: the first drag is aiming practice, its release brings the hint up,
-/// and the next release is the shot.
+/// once and only after the one before; the first shot ends the tutorial and marks it shown. The drag that follows the
+/// drag hint brings up the release hint while the finger is still down, so the release the hint asks for is the shot.
 /// </summary>
 public sealed class GameplayTutorialController : Controller<TutorialView>
 {
@@ -17,7 +16,6 @@ public sealed class GameplayTutorialController : Controller<TutorialView>
     private bool _isPressToAimDone;
     private bool _isDragToAimDone;
     private bool _isReleaseToShootDone;
-    private bool _hasDraggedToAim;
     private bool _isListening;
 
     protected override void Initialize()
@@ -40,7 +38,7 @@ public sealed class GameplayTutorialController : Controller<TutorialView>
     public override void Open()
     {
         if (!gameObject.activeSelf) gameObject.SetActive(true);
-        _isZoomToSearchDone = _isPressToAimDone = _isDragToAimDone = _isReleaseToShootDone = _hasDraggedToAim = false;
+        _isZoomToSearchDone = _isPressToAimDone = _isDragToAimDone = _isReleaseToShootDone = false;
         Listen();
         base.Open();
         GameStateManager.Instance.SetUserInGameState(UserInGameState.Tutorial);
@@ -54,7 +52,6 @@ public sealed class GameplayTutorialController : Controller<TutorialView>
         InLevelEvents.OnWeaponZoomInputChange.Register(PressToAim);
         InLevelEvents.WeaponSafetyStatusChanged.Register(DragToAim);
         TouchTrackPad.Dragged += OnSafetyStatusChanged;
-        TouchTrackPad.FireWithheld += OnFireWithheld;
         TouchTrackPad.BulletFired += EndTutorial;
         LevelLoader.OnLoadingSceneClosed += OnLoadingSceneClosed;
     }
@@ -63,11 +60,9 @@ public sealed class GameplayTutorialController : Controller<TutorialView>
     {
         if (!_isListening) return;
         _isListening = false;
-        TouchTrackPad.FireHeld = false;
         InLevelEvents.OnWeaponZoomInputChange.Unregister(PressToAim);
         InLevelEvents.WeaponSafetyStatusChanged.Unregister(DragToAim);
         TouchTrackPad.Dragged -= OnSafetyStatusChanged;
-        TouchTrackPad.FireWithheld -= OnFireWithheld;
         TouchTrackPad.BulletFired -= EndTutorial;
         LevelLoader.OnLoadingSceneClosed -= OnLoadingSceneClosed;
     }
@@ -94,22 +89,14 @@ public sealed class GameplayTutorialController : Controller<TutorialView>
         if (!_isPressToAimDone || _isDragToAimDone || !fireUnlocked) return;
         view.ShowOnly(view.dragToAim);
         _isDragToAimDone = true;
-        TouchTrackPad.FireHeld = true;
     }
 
     private void OnSafetyStatusChanged()
     {
         Log("ReleaseToShoot", _isReleaseToShootDone);
-        if (_isDragToAimDone && !_isReleaseToShootDone) _hasDraggedToAim = true;
-    }
-
-    // The finger lifted off the practice drag: now the lesson says that lifting it is the shot, and the next one is.
-    private void OnFireWithheld()
-    {
-        if (!_hasDraggedToAim || _isReleaseToShootDone) return;
+        if (!_isDragToAimDone || _isReleaseToShootDone) return;
         view.ShowOnly(view.releaseToShoot);
         _isReleaseToShootDone = true;
-        TouchTrackPad.FireHeld = false;
     }
 
     private void EndTutorial()

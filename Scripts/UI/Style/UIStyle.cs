@@ -104,7 +104,12 @@ public static class UIStyle
         public const float CityFrameWidth = 580f;
         public const float CityNavWidth = 200f;
         public const float PictureTop = 335f;
-        public static readonly Vector2 PictureSize = new(1000f, 520f);
+        /// <summary>The row of the city picture with the offer area's columns on either side of it, without a banner.</summary>
+        public static readonly Vector2 PictureRowSize = new(1000f, 520f);
+        public const float OfferColumnWidth = 180f;
+        public const float OfferColumnGap = 14f;
+        /// <summary>The picture's width between the offer columns, which keep the city in the middle clear.</summary>
+        public const float PictureWidth = 1000f - 2f * (OfferColumnWidth + OfferColumnGap);
         public const float LockIconSize = 150f;
         public const float WinStreakTop = 870f;
         public const float WinStreakHeight = 170f;

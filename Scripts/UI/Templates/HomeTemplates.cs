@@ -39,7 +39,7 @@ internal static class HomeTemplates
         view.OnValidate();
         var content = TemplateNodes.Content(view);
 
-        var picture = AbovePictureBottom("City Picture", content, 0.5f, 0f, UIStyle.Home.PictureSize.X);
+        var picture = AbovePictureBottom("City Picture", content, 0.5f, 0f, UIStyle.Home.PictureWidth);
         Panel(picture, UIStyle.Colors.PanelEdge, UIStyle.Radii.Panel);
         var image = TemplateNodes.Stretched("Image", picture, 8f, 8f, 8f, 8f).gameObject.AddComponent<Image>();
         image.raycastTarget = false;
@@ -53,15 +53,16 @@ internal static class HomeTemplates
         view.lockImage = lockShade.gameObject;
 
         var info = TemplateNodes.Anchored("Locked City Info", content, Bottom, Top,
-            new Vector2(0f, FromBottom(UIStyle.Home.PictureTop + UIStyle.Home.PictureSize.Y + 40f)), new Vector2(UIStyle.Home.MissionSize.X, 260f));
+            new Vector2(0f, FromBottom(UIStyle.Home.PictureTop + UIStyle.Home.PictureRowSize.Y + 40f)), new Vector2(UIStyle.Home.MissionSize.X, 260f));
         Panel(info, UIStyle.Colors.Panel, UIStyle.Radii.Panel);
         view.lockedCityMessage = Label(TemplateNodes.Stretched("Message", info, 40f, 20f, 40f, 20f), "", UIStyle.FontSizes.Body, UIStyle.Colors.Text, bold: true);
         view.lockedCityMessage.alignment = TextAnchor.MiddleCenter;
         info.gameObject.SetActive(false);
         view.cityLockedInfo = info.gameObject;
 
-        // Filled by the offers' and win streak's own screens; empty places until then.
-        view.mapArea = AbovePictureBottom("Map Area", content, 0f, 40f, 200f);
+        // Filled by the offers' and win streak's own screens; empty places until then. The offers take the picture's row
+        // on either side of it.
+        view.mapArea = AbovePictureBottom("Map Area", content, 0.5f, 0f, UIStyle.Home.PictureRowSize.X);
         var winStreak = TemplateNodes.Anchored("Win Streak", content, Bottom, Top, new Vector2(0f, FromBottom(UIStyle.Home.WinStreakTop)),
             new Vector2(UIStyle.Home.MissionSize.X, UIStyle.Home.WinStreakHeight));
 
@@ -94,7 +95,7 @@ internal static class HomeTemplates
         var node = TemplateNodes.Anchored(name, content, new Vector2(anchorX, 0f), new Vector2(anchorX, 1f), new Vector2(x, -UIStyle.Home.PictureTop),
             new Vector2(width, 0f));
         node.anchorMax = new Vector2(anchorX, 1f);
-        node.sizeDelta = new Vector2(width, -UIStyle.Home.PictureTop - FromBottom(UIStyle.Home.PictureTop + UIStyle.Home.PictureSize.Y));
+        node.sizeDelta = new Vector2(width, -UIStyle.Home.PictureTop - FromBottom(UIStyle.Home.PictureTop + UIStyle.Home.PictureRowSize.Y));
         return node;
     }
 

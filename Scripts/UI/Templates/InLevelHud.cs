@@ -31,10 +31,13 @@ public static class InLevelHud
         var controls = Stretched("Input Controller", hudCanvas);
         var hidden = Stretched("Hidden Panel", hudCanvas);
         hidden.gameObject.SetActive(false);
-        HitIndicator(hudCanvas);
-        var blocker = Stretched("Blocker", hudCanvas).gameObject;
+        var hit = (RectTransform)HitIndicator(hudCanvas).transform;
+        var blockerArea = Stretched("Blocker", hudCanvas);
+        var blocker = blockerArea.gameObject;
         blocker.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0f);
         blocker.SetActive(false);
+        // The shell keeps the world's view above the banner; the HUD keeps its own areas there.
+        hudCanvas.gameObject.AddComponent<BannerSpace>().Keep(canvas, world: false, controls, hidden, hit, blockerArea);
 
         var controller = controls.gameObject.AddComponent<InputController>();
         controller.canvas = canvas;

@@ -79,10 +79,10 @@ internal static class LevelPanelTemplates
             UIStyle.FontSizes.Body, UIStyle.Colors.Text, TextAnchor.MiddleLeft, bold: true);
         view.targetT.resizeTextForBestFit = true;
         view.targetT.resizeTextMinSize = UIStyle.FontSizes.Caption;
-        var intelBar = TemplateNodes.Anchored("Intel Bar", panel, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(24f, -100f), new Vector2(size.X - 48f, 100f));
+        var intelBar = TemplateNodes.Anchored("Intel Bar", panel, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(24f, -100f), new Vector2(size.X - 48f, 116f));
         Panel(intelBar, UIStyle.Colors.PanelRaised, UIStyle.Radii.Small).raycastTarget = false;
         view.intelBar = intelBar.gameObject;
-        view.intelT = Label(TemplateNodes.Stretched("Intel", intelBar, 16f, 0f, 16f, 0f), "", UIStyle.FontSizes.Small, UIStyle.Colors.TextMuted);
+        view.intelT = Label(TemplateNodes.Stretched("Intel", intelBar, 16f, 8f, 16f, 8f), "", UIStyle.FontSizes.Small, UIStyle.Colors.TextMuted);
         view.intelT.alignment = TextAnchor.MiddleLeft;
         view.intelT.resizeTextForBestFit = true;
         view.intelT.resizeTextMinSize = UIStyle.FontSizes.Caption;

@@ -145,17 +145,25 @@ internal static class ShopTemplates
         Panel(price, UIStyle.Colors.Buy, UIStyle.Radii.Small).raycastTarget = false;
         view.paymentText = PriceLabel(price);
 
-        var tag = TemplateNodes.Anchored("Best Value", content, new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, -4f), new Vector2(220f, 48f));
-        Panel(tag, UIStyle.Colors.Accent, UIStyle.Radii.Small).raycastTarget = false;
-        Label(TemplateNodes.Stretched("Text", tag), "BEST VALUE", UIStyle.FontSizes.Caption, UIStyle.Colors.Text, bold: true);
-        tag.gameObject.SetActive(false);
-        view.bestValueTag = tag.gameObject;
+        view.bestValueTag = BestValueTag(content, UIStyle.Colors.Accent);
 
         root.gameObject.AddComponent<TController>().View = view;
         return root.gameObject;
     }
 
-    private static Text PriceLabel(RectTransform parent)
+    /// <summary>The hidden "best value" tag across a card's top edge, its text one line that shrinks in a long language.</summary>
+    internal static GameObject BestValueTag(RectTransform card, Color color)
+    {
+        var tag = TemplateNodes.Anchored("Best Value", card, new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, -4f), new Vector2(270f, 48f));
+        Panel(tag, color, UIStyle.Radii.Small).raycastTarget = false;
+        var label = Shrinking(Label(TemplateNodes.Stretched("Text", tag, 10f, 6f, 10f, 6f), "BEST VALUE", UIStyle.FontSizes.Caption, UIStyle.Colors.Text,
+            bold: true), UIStyle.FontSizes.Tiny);
+        label.wordWrap = false;
+        tag.gameObject.SetActive(false);
+        return tag.gameObject;
+    }
+
+    internal static Text PriceLabel(RectTransform parent)
     {
         var label = Label(TemplateNodes.Stretched("Text", parent, 12f, 0f, 12f, 0f), "", UIStyle.FontSizes.Button, UIStyle.Colors.Text, bold: true);
         label.wordWrap = false;

@@ -90,7 +90,7 @@ internal static class TabBarTemplate
         TemplateNodes.Icon(TemplateNodes.Anchored("Icon", face, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(iconSize)),
             icon, color);
         Shrinking(Label(TemplateNodes.Anchored("Name", face, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 12f),
-            new Vector2(UIStyle.Shell.TabButtonWidth, UIStyle.FontSizes.Small + 8f)), label, UIStyle.FontSizes.Small, color, bold: true), UIStyle.FontSizes.Tiny);
+            new Vector2(UIStyle.Shell.TabButtonWidth - 16f, UIStyle.FontSizes.Small + 8f)), label, UIStyle.FontSizes.Small, color, bold: true), UIStyle.FontSizes.Tiny);
         return face.gameObject;
     }
 

@@ -28,16 +28,19 @@ internal static class TutorialScreenTemplates
         var view = root.gameObject.AddComponent<TutorialView>();
         view.OnValidate();
         var content = TemplateNodes.Content(view);
-        // Left of the zoom slider, pointing at it.
-        view.zoomToSearch = Hint(content, "Zoom To Search", BottomRight, new Vector2(1f, 0.5f), new Vector2(-HudStyle.SliderSize.X - 110f, 700f),
+        // Left of the zoom slider's handle, pointing where the thumb goes: low, so the street the first targets stand in stays in sight.
+        var besideHandle = new Vector2(-HudStyle.SliderSize.X - 110f, HudStyle.SliderPosition.Y + HudStyle.SliderHandleSize.Y / 2f);
+        view.zoomToSearch = Hint(content, "Zoom To Search", BottomRight, new Vector2(1f, 0.5f), besideHandle,
             "ZOOM TO SEARCH", "Slide the zoom up to look through the scope.", MenuIcons.Forward);
-        // Over the fire safety switch, above the scope's safety and ammo pills so both stay readable.
-        view.pressToAim = Hint(content, "Press To Aim", new Vector2(0.5f, ScopeUIMonitorTemplate.PillRow), Bottom,
-            new Vector2(0f, ScopeUIMonitorTemplate.PillSize.Y / 2f + 24f),
+        // Over the fire safety switch, and the scope's hints after it, above the scope's safety and ammo pills so
+        // they stay readable whatever the level's height (shorter over a banner).
+        var abovePills = new Vector2(0.5f, ScopeUIMonitorTemplate.PillRow);
+        var clearOfPills = new Vector2(0f, ScopeUIMonitorTemplate.PillSize.Y / 2f + 24f);
+        view.pressToAim = Hint(content, "Press To Aim", abovePills, Bottom, clearOfPills,
             "PRESS TO AIM", "Press SAFE to make the rifle ready to fire.", MenuIcons.Pointer);
-        view.dragToAim = Hint(content, "Drag To Aim", Centre, Centre, new Vector2(0f, -360f),
+        view.dragToAim = Hint(content, "Drag To Aim", abovePills, Bottom, clearOfPills,
             "DRAG TO AIM", "Drag anywhere to put the crosshair on a target.", MenuIcons.Armory);
-        view.releaseToShoot = Hint(content, "Release To Shoot", Centre, Centre, new Vector2(0f, -360f),
+        view.releaseToShoot = Hint(content, "Release To Shoot", abovePills, Bottom, clearOfPills,
             "RELEASE TO SHOOT", "Lift your finger to take the shot.", MenuIcons.Armory);
         var controller = root.gameObject.AddComponent<GameplayTutorialController>();
         controller.View = view;

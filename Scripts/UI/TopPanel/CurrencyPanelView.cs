@@ -79,10 +79,7 @@ public sealed class CurrencyPanelView : EmptyView<CurrencyPanelModel>
         BindTap(addButton, RaiseAddClick);
     }
 
-    public void OnValueChanged(bool init, int value)
-    {
-        if (value is int count) _numberAnimator.UpdateValue(count);
-    }
+    public void OnValueChanged(bool init, int value) => _numberAnimator.UpdateValue(value);
 
     public void SetAddButtonVisibility(bool isVisible) => addButton?.gameObject.SetActive(isVisible);
 

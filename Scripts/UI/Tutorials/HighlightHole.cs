@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.UI.Style;
 
 namespace Game.UI;
 
@@ -57,7 +58,9 @@ public sealed class HighlightHole : Behaviour
         if (hint is null) return;
         hint.anchoredPosition = new Vector2(0f, hint.anchoredPosition.Y);
         var rect = hint.GetCanvasRect();
-        var shift = MathF.Max(0f, area.xMin - rect.xMin) - MathF.Max(0f, rect.xMax - area.xMax);
+        // The screens' own margin from the edge, so a hint at an edge tab does not sit flush against it.
+        var margin = UIStyle.Shell.TopBarMargin;
+        var shift = MathF.Max(0f, area.xMin + margin - rect.xMin) - MathF.Max(0f, rect.xMax - (area.xMax - margin));
         hint.anchoredPosition = new Vector2(shift, hint.anchoredPosition.Y);
     }
 

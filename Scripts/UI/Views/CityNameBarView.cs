@@ -46,9 +46,8 @@ public sealed class CityNameBarView : EmptyView<CityNameBarModel>
 
     public void SetCityBackInfoVisibility(bool visible) => cityBackInfo?.SetActive(visible && PlayerData.IsNewCityDiscovered);
 
-    private void OnCityIdChanged(bool init, int value)
+    private void OnCityIdChanged(bool init, int id)
     {
-        var id = value;
         Debug.Log(string.Format(CultureInfo.InvariantCulture, "OnCityIdChangged {0}", id));
         SetButtonVisibility(true);
         if (id - 1 <= 0) SetCityBackInfoVisibility(false);
@@ -60,12 +59,11 @@ public sealed class CityNameBarView : EmptyView<CityNameBarModel>
 
     private void OnCityNameChanged(bool init, string value)
     {
-        if (value is string name && cityNameT is not null) cityNameT.text = Texts.Get(name);
+        if (cityNameT is not null) cityNameT.text = Texts.Get(value);
     }
 
-    private void OnModeChanged(bool init, LevelType value)
+    private void OnModeChanged(bool init, LevelType mode)
     {
-        var mode = value;
         var look = UIManager.Instance.Config.GetModeConfig(mode);
         if (modeNameT is not null)
         {

@@ -65,9 +65,8 @@ public sealed class LevelModeButtonView : EmptyView<LevelModeButtonModel>
         if (alertWhenUnlocked) unlockAlert?.SetActive(value);
     }
 
-    private void OnActiveChanged(bool init, bool value)
+    private void OnActiveChanged(bool init, bool active)
     {
-        var active = value;
         selectedVFX?.SetActive(active);
         if (m_scaleTween is not null && m_scaleTween.IsActive()) m_scaleTween.Kill();
         m_scaleTween = ContentRoot!.transform.ScaleTo(active ? selectedScale : defaultScale, animationDuration).SetEase(animationEase);

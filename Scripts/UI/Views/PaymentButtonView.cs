@@ -58,6 +58,6 @@ public sealed class BuyItemButtonView : PaymentButtonView<BuyItemButtonModel>
 
     private void OnOriginalPriceChanged(bool init, int value)
     {
-        if (value is int price && originalPriceT is not null) originalPriceT.text = price.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (originalPriceT is not null) originalPriceT.text = Texts.Amount(value);
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Engine.UI;
 using Game.UI.Style;
@@ -27,7 +26,7 @@ public abstract class ShopButtonBaseView<TModel> : PaymentButtonView<TModel> whe
     {
         if (value is not GameItem item) return;
         // A pack says how much it holds; an item sold as itself (no ads) says what it is.
-        if (amountT is not null) amountT.text = ReferenceEquals(item.MainItem, item) ? Texts.Name(item.title) : item.Amount.ToString("N0", CultureInfo.InvariantCulture);
+        if (amountT is not null) amountT.text = ReferenceEquals(item.MainItem, item) ? Texts.Name(item.title) : Texts.Amount(item.Amount);
         if (itemImage is not null)
         {
             // A pack without a picture of its own shows what it holds.

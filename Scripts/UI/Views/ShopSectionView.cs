@@ -19,7 +19,7 @@ public sealed class ShopSectionView : EmptyView<ShopSectionModel>
 
     private void OnTitleChanged(bool init, string value)
     {
-        if (value is string { Length: > 0 } title && titleText is not null) titleText.text = Texts.Get(title);
+        if (value.Length > 0 && titleText is not null) titleText.text = Texts.Get(value);
     }
 
     private void OnShowTitleChanged(bool init, bool value) => titleArea?.SetActive(value);

@@ -1,4 +1,5 @@
 using Engine.UI;
+using KorvessaGames.Localization;
 using KorvessaGames.QuenmarkCore;
 using KorvessaGames.QuenmarkCore.Widgets;
 
@@ -50,7 +51,7 @@ public sealed class StatBarView : StatView<StatBarModel>
         var next = Shown(nextLevelValueBar, StatBarModel.NextValueKey);
         var increment = m_reversed ? current - next : next - current;
         var visible = MathF.Abs(increment) > HiddenIncrement;
-        if (visible) incrementValueT.text = StringUtility.FormatFloatNumberWithSign(increment);
+        if (visible) incrementValueT.text = StringUtility.FormatFloatNumberWithSign(increment, LanguageCulture.Active);
         incrementValueT.gameObject.SetActive(visible);
     }
 
@@ -69,27 +70,25 @@ public sealed class StatBarView : StatView<StatBarModel>
     {
         var stat = value;
         SetBar(currentValueBar, stat);
-        if (statText is not null) statText.text = StringUtility.FormatFloatNumber(stat);
+        if (statText is not null) statText.text = StringUtility.FormatFloatNumber(stat, LanguageCulture.Active);
     }
 
     protected override void OnNextValueChanged(bool init, float value)
     {
         var stat = value;
         SetBar(nextLevelValueBar, stat);
-        if (endValueT is not null) endValueT.text = StringUtility.FormatFloatNumber(stat);
+        if (endValueT is not null) endValueT.text = StringUtility.FormatFloatNumber(stat, LanguageCulture.Active);
     }
 
-    private void OnLocalMaxValueChanged(bool init, float value)
+    private void OnLocalMaxValueChanged(bool init, float stat)
     {
-        var stat = value;
         SetBar(maxValueBar, stat);
         SetBar(maxValueBarStroke, stat);
     }
 
     // A bar clamps its value to its range, so values set under the old maximum are placed again under the new one.
-    private void OnGlobalMaxValueChanged(bool init, float value)
+    private void OnGlobalMaxValueChanged(bool init, float max)
     {
-        var max = value;
         SetMax(currentValueBar, max);
         SetMax(nextLevelValueBar, max);
         SetMax(maxValueBar, max);

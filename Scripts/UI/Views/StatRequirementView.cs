@@ -18,9 +18,8 @@ public sealed class StatRequirementView : StatView<StatRequirementModel>
         base.RemoveHandlers();
     }
 
-    private void OnUpdateRequiredChanged(bool init, bool value)
+    private void OnUpdateRequiredChanged(bool init, bool required)
     {
-        var required = value;
         if (badge is null) return;
         var config = UIManager.Instance.Config;
         badge.sprite = required ? config.badgeNegativeIcon : config.badgePositiveIcon;

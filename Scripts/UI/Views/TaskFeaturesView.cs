@@ -45,9 +45,8 @@ public sealed class TaskFeaturesView : EmptyView<TaskFeaturesModel>
         CanBePlay();
     }
 
-    private void OnLevelModeChanged(bool init, LevelType value)
+    private void OnLevelModeChanged(bool init, LevelType mode)
     {
-        var mode = value;
         var look = UIManager.Instance.Config.GetModeConfig(mode);
         if (line is not null) line.color = look.modeColor;
         if (modeIcon is null) return;
@@ -55,17 +54,15 @@ public sealed class TaskFeaturesView : EmptyView<TaskFeaturesModel>
         modeIcon.sprite = look.modeIcon;
     }
 
-    private void OnMoneyRewardChanged(bool init, int value)
+    private void OnMoneyRewardChanged(bool init, int amount)
     {
-        var amount = value;
-        _moneyReward = amount > 0 ? string.Format(CultureInfo.CurrentCulture, "<sprite name=money>{0}", amount) : "";
+        _moneyReward = amount > 0 ? "<sprite name=money>" + Texts.Amount(amount) : "";
         UpdateRewardText();
     }
 
-    private void OnGoldRewardChanged(bool init, int value)
+    private void OnGoldRewardChanged(bool init, int amount)
     {
-        var amount = value;
-        _goldReward = amount > 0 ? string.Format(CultureInfo.CurrentCulture, "<sprite name=gold>{0}", amount) : "";
+        _goldReward = amount > 0 ? "<sprite name=gold>" + Texts.Amount(amount) : "";
         UpdateRewardText();
     }
 

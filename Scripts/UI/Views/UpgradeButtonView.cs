@@ -63,11 +63,11 @@ public sealed class UpgradeButtonView : PaymentButtonView<UpgradeButtonModel>
 
     private void OnCurrentLevelChanged(bool init, int value)
     {
-        if (currentLevelText is not null && value is int level) currentLevelText.text = Texts.Format("LEVEL {0}", level + 1);
+        if (currentLevelText is not null) currentLevelText.text = Texts.Format("LEVEL {0}", value + 1);
     }
 
     private void OnNextLevelChanged(bool init, int value)
     {
-        if (nextLevelText is not null && value is int level) nextLevelText.text = (level + 1).ToString();
+        if (nextLevelText is not null) nextLevelText.text = (value + 1).ToString();
     }
 }

@@ -74,6 +74,60 @@ public sealed class NovicePlayerTests : FlowWorld
         Assert.True(health.HealthValue < health.MaxHealth, "nobody hit the idle player");
     }
 
+    [Fact]
+    public void No_enemy_of_any_template_stands_under_a_control_of_the_unzoomed_view()
+    {
+        Load(1);
+        var zoomSlider = ShownControls();
+        Assert.Contains(zoomSlider, c => c.Graphic.gameObject == _hud._weaponZoomSlider!.m_inputSlider!.handleRect!.gameObject);
+        // A military level shows the zoom button in the slider's place.
+        PlayerData.LevelMode = LevelType.MilitaryOps;
+        _hud.ResetInputController(true);
+        RunFrames(1);
+        var zoomButton = ShownControls();
+        Assert.Contains(zoomButton, c => c.Graphic.transform.IsChildOf(_hud.zoomButton!.transform));
+        // The world's view is above the banner.
+        var banner = BannerSpace.BannerHeightPixels;
+        var view = new Rect(0f, banner, Screen.width, Screen.height - banner);
+        var faults = new List<string>();
+        foreach (var (mode, id) in ShippedCatalogue.Templates())
+            foreach (var stage in TemplateSpots.Stages(mode, id))
+            {
+                var controls = mode == LevelType.MilitaryOps ? zoomButton : zoomSlider;
+                var eye = TemplateSpots.Eye(stage);
+                var look = MathX.Euler(0f, TemplateSpots.Yaw(stage), 0f);
+                foreach (var (enemy, feet) in TemplateSpots.Enemies(stage))
+                    foreach (var height in new[] { TemplateSpots.HeadMiddle, ChestHeight })
+                    {
+                        if (OnScreen(view, eye, look, feet + new Vector3(0f, height, 0f)) is not { } at) continue;
+                        var fromTop = new Vector2(at.X, Screen.height - at.Y);
+                        if (controls.FindIndex(c => c.ScreenRect.Contains(fromTop)) is var under and >= 0)
+                            faults.Add($"{mode} {id} {enemy} at ({at.X:0}, {at.Y:0}) under {controls[under].Graphic.transform.parent?.name}/{controls[under].Graphic.name}");
+                    }
+            }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+    }
+
+    private const float ChestHeight = 1.2f;
+
+    /// <summary>What the controls draw at X1, in screen pixels from the top left.</summary>
+    private List<UIDrawItem> ShownControls()
+    {
+        UIRenderList.Build(_drawn);
+        return _drawn.Where(d => d.Tint.a > 0f && d.Graphic.transform.IsChildOf(_hud.canvas!.transform)).ToList();
+    }
+
+    /// <summary>Where a point shows, from the bottom left, in a view of the game's field of view from the eye; null behind it.</summary>
+    private static Vector2? OnScreen(Rect view, Vector3 eye, Quaternion look, Vector3 point)
+    {
+        var local = Vector3.Transform(point - eye, Quaternion.Inverse(look));
+        if (local.Z <= 0f) return null;
+        var halfHeight = MathF.Tan(PlayerRig.BaseFieldOfView * MathF.PI / 360f);
+        var x = local.X / local.Z / (halfHeight * view.width / view.height);
+        var y = local.Y / local.Z / halfHeight;
+        return new Vector2(view.x + (x + 1f) / 2f * view.width, view.y + (y + 1f) / 2f * view.height);
+    }
+
     /// <summary>One run of the level, to its end or until the player gives up.</summary>
     private string Play(int number, Random random)
     {

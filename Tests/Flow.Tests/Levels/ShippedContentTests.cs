@@ -25,6 +25,16 @@ public sealed class ShippedContentTests : FlowWorld
         Assert.Empty(Errors);
     }
 
+    [Fact]
+    public void The_content_generator_writes_the_templates_and_the_level_order_as_they_are_shipped()
+    {
+        var written = ContentGen.ContentFiles.Write(Resources.ResourcesFolder).ToList();
+
+        Assert.Contains(written, f => f.Path == Path.Combine("Config", "LevelConfig.json"));
+        var differing = written.Where(f => File.ReadAllText(Path.Combine(Resources.ResourcesFolder, f.Path)) != f.Text).Select(f => f.Path).ToList();
+        Assert.True(differing.Count == 0, "not what Tools/ContentGen writes (bring the change into the generator and run it): " + string.Join(", ", differing));
+    }
+
     public static TheoryData<int, string, string, string> Faults => new()
     {
         { 10, "\"tree\": \"EnemyGuard\"", "\"tree\": \"EnemySleep\"", "tree" },

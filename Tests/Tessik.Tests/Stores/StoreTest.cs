@@ -87,7 +87,7 @@ public abstract class StoreTest : EngineWorldTest
     /// <summary>Runs frames until the task has completed, giving its worker real time to get there; then its result.</summary>
     protected T RunUntilDone<T>(Task<T> task)
     {
-        Assert.True(Loop.RunUntil(() => task.Wait(millisecondsTimeout: 5), timeoutSeconds: 60f), "The task did not complete.");
+        Assert.True(RunFramesUntilAnswered(() => task.IsCompleted), "The task did not complete.");
         return task.Result;
     }
 

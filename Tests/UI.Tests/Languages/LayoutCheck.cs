@@ -17,6 +17,9 @@ internal static class LayoutCheck
 
     private const float Slack = 1f;
 
+    /// <summary>The least room between a text and the edge of the card it is drawn on, in screen pixels.</summary>
+    private const float CardPadding = 3f;
+
     public static IEnumerable<string> Languages() => LanguageConfig.Load()!.ActiveLocales.Select(static l => l.Identifier.Code);
 
     /// <summary>The game in that language on a 540x960 window, measured with the window's fonts.</summary>
@@ -115,6 +118,8 @@ internal static class LayoutCheck
             if (IsButtonLabel(text) && !text.text.Contains('\n') && block.runs.Where(static r => r.run.sprite is null).Select(static r => r.position.Y).Distinct().Count() > 1)
                 faults.Add($"{Name(text)} breaks onto two lines on its button");
             if (onScreen && !Inside(screen, extent)) faults.Add($"{Name(text)} at {extent} leaves the screen");
+            if (CardOf(text) is { } card && Inside(card, extent) && Padding(card, extent) < CardPadding)
+                faults.Add($"{Name(text)} touches the edge of its card ({Padding(card, extent):0.#} px)");
         }
         for (var i = 0; i < drawn.Count; i++)
             for (var j = i + 1; j < drawn.Count; j++)
@@ -131,6 +136,32 @@ internal static class LayoutCheck
             }
         return faults;
     }
+
+    /// <summary>Each shown control under <paramref name="over"/> drawn over a shown piece of the other screens, a picture or a control a player must see whole.</summary>
+    public static List<string> Covering(Component over, params Component[] others)
+    {
+        var drawn = new List<UIDrawItem>();
+        UIRenderList.Build(drawn);
+        var shown = drawn.Where(d => d.Tint.a > 0.05f && !FadedOut(d.Graphic)).ToList();
+        var controls = shown.Where(d => d.Graphic.transform.IsChildOf(over.transform))
+            .Select(d => d.Graphic.GetComponentInParent<Button>()?.transform ?? d.Graphic.transform).Distinct().ToList();
+        var underneath = shown.Where(d => !d.Graphic.transform.IsChildOf(over.transform) && others.Any(o => d.Graphic.transform.IsChildOf(o.transform)));
+        return (from below in underneath
+                from control in controls
+                where Overlap(ScreenRect(control), below.ScreenRect)
+                select $"{Path(control)} is over {Path(below.Graphic.transform)}").Distinct().ToList();
+    }
+
+    // The nearest picture the text is drawn on: the card, pill or button face that frames it.
+    private static Rect? CardOf(Text text)
+    {
+        for (var node = text.transform.parent; node is not null; node = node.parent)
+            if (node.GetComponent<Image>() is { enabled: true } image && image.color.a > 0.05f && node.gameObject.activeInHierarchy) return ScreenRect(node);
+        return null;
+    }
+
+    private static float Padding(Rect card, Rect extent) =>
+        MathF.Min(MathF.Min(extent.xMin - card.xMin, card.xMax - extent.xMax), MathF.Min(extent.yMin - card.yMin, card.yMax - extent.yMax));
 
     // The label the game's buttons are built with, one line by design.
     private static bool IsButtonLabel(Text text) => text.gameObject.name == "Label" && text.transform.parent?.GetComponent<Button>() is not null;

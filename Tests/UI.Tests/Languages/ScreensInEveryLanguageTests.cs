@@ -2,12 +2,15 @@ using Engine;
 using Engine.UI;
 using Game;
 using Game.UI;
+using Game.UI.Style;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.GachaModule;
 using KorvessaGames.GameUtilities;
 using KorvessaGames.Localization;
 using KorvessaGames.QuenmarkCore;
+using KorvessaGames.TamberloModule;
 using Platform.Localization;
+using Platform.MaxSdk;
 
 namespace UI.Tests;
 
@@ -20,6 +23,9 @@ public sealed class ScreensInEveryLanguageTests : RoadWorld
     public static TheoryData<string> Codes() => new(LayoutCheck.Languages());
 
     private static void Speak(string code) => LayoutCheck.Speak(code);
+
+    // The screens' margin from the window's edge at 540 wide.
+    private const float MarginPixels = UIStyle.Shell.TopBarMargin / 2f;
 
     private void AssertNoFaults(string where, params Component[] roots)
     {
@@ -43,26 +49,51 @@ public sealed class ScreensInEveryLanguageTests : RoadWorld
         AssertHintClearOf(hint, Home);
     }
 
+    public static TheoryData<string, bool> CodesWithAndWithoutBanner()
+    {
+        var cases = new TheoryData<string, bool>();
+        foreach (var code in LayoutCheck.Languages())
+            foreach (var banner in new[] { true, false }) cases.Add(code, banner);
+        return cases;
+    }
+
+    // What the offer slots hold together, in each segment: the first cities' offers and the later cities' ones.
+    private static readonly string[][] OfferSets =
+    [
+        [OfferContents.WelcomeBanner, OfferContents.CityNBanner, OfferContents.RookieBanner, OfferContents.NoAdsBanner, OfferContents.GoldPocketBanner],
+        [OfferContents.WelcomeBanner, OfferContents.OneShotBanner, OfferContents.VaultBanner, OfferContents.NoAdsBanner, OfferContents.GoldPocketBanner],
+    ];
+
     [Theory]
-    [MemberData(nameof(Codes))]
-    public void The_offer_banners_on_home_are_readable(string code)
+    [MemberData(nameof(CodesWithAndWithoutBanner))]
+    public void The_offer_banners_on_home_are_readable_and_clear_of_the_city_and_the_home_screen(string code, bool banner)
     {
         Speak(code);
+        PlayerData.IsPassDiscovered = true;
+        if (banner) TestAds.Start(TestRewardedAnswer.Player, RunFrames, withBanners: true);
         BuildShell();
+        Assert.Equal(banner, Loop.RunUntil(static () => Tamberlo.Banner.IsShowing, 2f));
         var placements = Home.OfferPlacementsController!;
-        (OfferPlacementController? slot, string banner)[] shown =
+        OfferPlacementController[] slots =
         [
-            (placements.primaryPlacement, OfferContents.WelcomeBanner), (placements.secondaryPlacement, OfferContents.CityNBanner),
-            (placements.tertiaryPlacement, OfferContents.RookieBanner), (placements.noAdsPlacement, OfferContents.NoAdsBanner),
+            placements.primaryPlacement!, placements.secondaryPlacement!, placements.tertiaryPlacement!, placements.noAdsPlacement!,
+            placements.goldRWPocketPlacement!,
         ];
-        foreach (var (slot, banner) in shown)
-        {
-            slot!.Open();
-            slot.Place(banner);
-        }
-        RunFrames(2);
+        foreach (var segment in new[] { SegmentationType.Free1, SegmentationType.Purchaser1, SegmentationType.Purchaser2 })
+            foreach (var offers in OfferSets)
+            {
+                // Back home in that segment, with the area's banners placed anew.
+                PlayerData.Segmentation = segment;
+                placements.Close();
+                placements.Open();
+                for (var i = 0; i < slots.Length; i++) slots[i].Place(offers[i]);
+                RunFrames(2);
 
-        AssertNoFaults("offer banners", placements);
+                var where = $"offer banners of {segment} ({string.Join(", ", offers)})";
+                AssertNoFaults(where, Home, Shell.TopPanelController!, Shell.TabsController!);
+                var covering = LayoutCheck.Covering(placements, Home, Shell.TopPanelController!, Shell.TabsController!);
+                Assert.True(covering.Count == 0, where + ":\n" + string.Join("\n", covering));
+            }
     }
 
     public static TheoryData<string, string> TabHints()
@@ -87,8 +118,11 @@ public sealed class ScreensInEveryLanguageTests : RoadWorld
         hint.Open();
         RunFrames(2);
 
-        Assert.True(hint.GetComponentInChildren<HighlightHole>()!.HasTarget);
+        var hole = hint.GetComponentInChildren<HighlightHole>()!;
+        Assert.True(hole.HasTarget);
         AssertNoFaults(which + " hint", hint);
+        var card = LayoutCheck.ScreenRect(hole.hint!);
+        Assert.True(card.xMin >= MarginPixels - 0.5f && card.xMax <= Screen.width - MarginPixels + 0.5f, $"the hint at {card} keeps off the screen's edge");
     }
 
     [Theory]
@@ -96,7 +130,10 @@ public sealed class ScreensInEveryLanguageTests : RoadWorld
     public void The_briefing_and_the_first_hints_fit(string code)
     {
         Speak(code);
+        // Over the banner the level is shorter, and hints placed from its middle come down onto the scope's pills.
+        TestAds.Start(TestRewardedAnswer.Player, RunFrames, withBanners: true);
         BuildShell();
+        Assert.True(Loop.RunUntil(static () => Tamberlo.Banner.IsShowing, 2f));
         Click(Mission.playButton);
         RunUntilLoaded();
         var briefing = Shell.LevelStartController!;
@@ -117,36 +154,51 @@ public sealed class ScreensInEveryLanguageTests : RoadWorld
             foreach (var other in steps) other.SetActive(other == step);
             scope.SetActive(step != hints.zoomToSearch);
             RunFrames(1);
-            AssertNoFaults("controls with " + step.name, hints.transform.root);
+            AssertNoFaults("controls with " + step.name, hints.transform.root, scope.transform);
             var card = LayoutCheck.ScreenRect(step.transform);
             Assert.Empty(LayoutCheck.VisibleTexts(scope.transform)
                 .Where(text => LayoutCheck.Overlap(card, LayoutCheck.DrawnExtent(text)))
                 .Select(text => step.name + " covers " + LayoutCheck.Name(text)));
         }
+        // The scope's pills speak the language of the safety button below them.
+        var language = (DefaultLocalizeService)Elsmarra.MainService!;
+        Assert.Empty(LayoutCheck.VisibleTexts(scope.transform)
+            .Where(text => language.Knows(text.text) && Texts.Get(text.text) != text.text)
+            .Select(text => LayoutCheck.Name(text) + " is left in English"));
     }
 
     [Theory]
     [MemberData(nameof(Codes))]
-    public void The_welcome_dialogue_fits(string code)
+    public void Every_tutorial_dialogue_fits_its_card(string code)
     {
         Speak(code);
         BuildShell();
-        var dialogue = Shell.PopupSafeContainer!.Mount<DialogueController>()!;
-        dialogue.Model.Set(DialogueModel.Title, "WELCOME, SNIPER");
-        dialogue.Model.Set(DialogueModel.Dialogues, new List<string> { Welcome, FirstContract });
-        dialogue.Model.Set(DialogueModel.Character, DialogueCharacters.Commander.Data);
-        dialogue.Open();
-        RunFor(1f);
-        var view = dialogue.GetComponent<DialogueView>()!;
-        view.containerButton!.onClick.Invoke();
-        RunFor(0.5f);
-        AssertNoFaults("dialogue's first page", dialogue);
-
-        view.nextPageButton!.onClick.Invoke();
-        RunFor(1f);
-        view.containerButton.onClick.Invoke();
-        RunFor(0.5f);
-        AssertNoFaults("dialogue's last page", dialogue);
+        var dialogues = TutorialLibrary.Tutorials.SelectMany(static t => t.tutorialSteps).OfType<Dialogue>().ToList();
+        Assert.NotEmpty(dialogues);
+        foreach (var step in dialogues)
+        {
+            var dialogue = Shell.PopupSafeContainer!.Mount<DialogueController>()!;
+            dialogue.Model.Set(DialogueModel.Title, step.title);
+            dialogue.Model.Set(DialogueModel.Dialogues, step.dialogues);
+            dialogue.Model.Set(DialogueModel.Character, step.character!.Data);
+            dialogue.Open();
+            RunFor(1f);
+            var view = dialogue.GetComponent<DialogueView>()!;
+            for (var page = 0; page < step.dialogues.Count; page++)
+            {
+                // A tap shows the page whole, the next button turns it.
+                if (page > 0)
+                {
+                    view.nextPageButton!.onClick.Invoke();
+                    RunFor(1f);
+                }
+                view.containerButton!.onClick.Invoke();
+                RunFor(0.5f);
+                AssertNoFaults($"\"{step.title}\" page {page + 1}", dialogue);
+            }
+            dialogue.Unmount();
+            RunFrames(1);
+        }
     }
 
     [Theory]
@@ -166,12 +218,6 @@ public sealed class ScreensInEveryLanguageTests : RoadWorld
         RunFrames(2);
         AssertNoFaults("chest preview", tab.ChestPreviewScreen!);
     }
-
-    private const string FirstContract =
-        "Your first contract is on the board. Tap PLAY and get into position. Follow the pointers on screen to take the shot.";
-
-    private const string Welcome =
-        "Welcome to the unit, sniper. I'm Commander Voss. The city is crawling with armed crews, and you're the one who stops them.";
 
     /// <summary>A hint and its pointer sit clear of the texts of the screen it points into.</summary>
     private static void AssertHintClearOf(Component hint, Component screen)

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 using Game;
 using Game.UI;
 using KorvessaGames.FanwickModule;
@@ -37,13 +38,23 @@ public sealed class ShopCardTests : OfferWorld
 
     [Theory]
     [MemberData(nameof(Codes))]
-    public void The_bundle_cards_fit_in_every_language(string code)
+    public void The_shop_s_whole_list_fits_in_every_language_and_scrolls_its_last_card_whole_into_view(string code)
     {
         LayoutCheck.Speak(code);
         var shop = OpenShop();
+        var scroll = shop.GetComponentInChildren<ScrollRect>()!;
+        var list = scroll.content!;
 
-        var faults = LayoutCheck.Faults(false, Cards(shop));
+        var faults = LayoutCheck.Faults(false, list);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+
+        scroll.verticalNormalizedPosition = 0f;
+        RunFrames(2);
+        var viewport = LayoutCheck.ScreenRect(scroll.viewport!);
+        var last = Enumerable.Range(0, list.childCount).Select(list.GetChild).Last(static c => c.gameObject.activeSelf);
+        Assert.True(LayoutCheck.Inside(viewport, LayoutCheck.ScreenRect(last)), $"{last.gameObject.name} at {LayoutCheck.ScreenRect(last)} in {viewport}");
+        var tabsTop = Shell.TabsController!.GetComponentsInChildren<TabButton>().Min(static b => LayoutCheck.ScreenRect(b.transform).yMin);
+        Assert.True(viewport.yMax <= tabsTop + 1f, $"the list down to {viewport.yMax} scrolls under the tab bar from {tabsTop}");
     }
 
     [Fact]
@@ -95,7 +106,7 @@ public sealed class ShopCardTests : OfferWorld
         Click(card.button);
         RunFor(1f);
 
-        Assert.Equal(("3 <size=20>Key</size>", "<sprite name=gold>30"), shown);
+        Assert.Equal(("3 <size=22>Key</size>", "<sprite name=gold>30"), shown);
         Assert.Equal(keysBefore + 3, Owned(FanwickItemIds.Key));
         Assert.Equal(70, Owned(FanwickItemIds.Gold));
     }

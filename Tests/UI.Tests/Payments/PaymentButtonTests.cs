@@ -19,12 +19,13 @@ public sealed class PaymentButtonTests : ShellWorld
     private static BuyItemButtonController MountBuyItemButton() => Manager.PopupSafeContainer!.Mount<BuyItemButtonController>()!;
 
     [Theory]
-    [InlineData(25f, 750, true)]
-    [InlineData(150f, 0, true)]
-    [InlineData(-5f, 1000, false)]
-    [InlineData(0f, 1000, false)]
-    public void A_discount_is_paid_on_a_clone_and_shows_the_price_before_it(float discount, int shownPrice, bool discounted)
+    [InlineData(25f, 750, "750", true)]
+    [InlineData(150f, 0, "0", true)]
+    [InlineData(-5f, 1000, "1,000", false)]
+    [InlineData(0f, 1000, "1,000", false)]
+    public void A_discount_is_paid_on_a_clone_and_shows_the_price_before_it(float discount, int shownPrice, string shownText, bool discounted)
     {
+        using var culture = new CultureScope(System.Globalization.CultureInfo.GetCultureInfo("en-US"));
         var shared = new MoneyPayment { Price = 1000 };
         var button = MountBuyItemButton();
         button.Setup(GoldPack, shared, "Test", discount);
@@ -34,9 +35,9 @@ public sealed class PaymentButtonTests : ShellWorld
         Assert.Equal(1000, shared.Price);
         Assert.Equal(shownPrice, button.Payment!.Price);
         Assert.Equal(discounted, !ReferenceEquals(shared, button.Payment));
-        Assert.Equal("<sprite name=money>" + shownPrice, view.paymentText!.text);
+        Assert.Equal("<sprite name=money>" + shownText, view.paymentText!.text);
         Assert.Equal(discounted, view.discountBox!.activeSelf);
-        if (discounted) Assert.Equal("1000", view.originalPriceT!.text);
+        if (discounted) Assert.Equal("1,000", view.originalPriceT!.text);
     }
 
     [Fact]

@@ -71,15 +71,12 @@ public sealed class ControlsTutorialTests : InLevelWorld
         hud.unlockToggleButton.SetState(true);
         Assert.Equal("Drag To Aim", ShownHint(view));
 
-        // The first drag is aiming practice: its release is no shot, and brings up the release hint. The next one is the shot.
+        // The drag brings up the release hint while the finger is still down, and the release it asks for is the shot.
         var shots = 0;
         Platform.TouchControls.TouchTrackPad.BulletFired += () => shots++;
         PressAndDrag();
-        Assert.Equal("Drag To Aim", ShownHint(view));
-        Release();
         Assert.Equal((0, "Release To Shoot"), (shots, ShownHint(view)));
         Assert.False(PlayerData.IsGameBasicsTutorialShowed);
-        PressAndDrag();
         Release();
         RunFrames(1);
         Assert.Equal(1, shots);

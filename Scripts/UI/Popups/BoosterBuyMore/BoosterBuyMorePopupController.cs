@@ -65,9 +65,9 @@ public sealed class BoosterBuyMorePopupController : PopupController<BoosterBuyMo
         if (view.itemIcon is not null) view.itemIcon.sprite = IconSprites.Find(booster.icon);
         if (view.boosterInfoText is not null) view.boosterInfoText.text = Texts.Name(booster.title ?? "");
         if (payments is not { Count: > 0 }) return;
-        if (view.boosterPriceText is not null) view.boosterPriceText.text = "<sprite name=gold>" + payments[0].Price.ToString(CultureInfo.InvariantCulture);
+        if (view.boosterPriceText is not null) view.boosterPriceText.text = "<sprite name=gold>" + Texts.Amount(payments[0].Price);
         if (view.goldPaymentAmountText is not null && booster.referencedShopItem is { } shown)
-            view.goldPaymentAmountText.text = "+" + shown.Amount.ToString(CultureInfo.InvariantCulture);
+            view.goldPaymentAmountText.text = "+" + Texts.Amount(shown.Amount);
     }
 
     /// <summary>Boosters per watched video for a segment; 0 hides the video offer.</summary>

@@ -24,6 +24,6 @@ public sealed class BuyMoreKeysPopupView : PopupView<BuyMoreKeysPopupModel>
 
     private void OnKeyCount(bool init, int value)
     {
-        if (keyText is not null && value is int count) keyText.text = string.Format(CultureInfo.InvariantCulture, "+{0}", count);
+        if (keyText is not null) keyText.text = string.Format(CultureInfo.InvariantCulture, "+{0}", value);
     }
 }

@@ -38,11 +38,10 @@ internal static class DialogueTemplate
         var plate = TemplateNodes.Anchored("Name Plate", content, TopLeft, TopLeft, new Vector2(Margin - 10f, -Margin - PortraitSize - 16f),
             new Vector2(PortraitSize + 20f, 72f));
         Panel(plate, UIStyle.Colors.Accent, UIStyle.Radii.Small).raycastTarget = false;
-        view.characterNameT = Label(TemplateNodes.Stretched("Name", plate, 8f, 0f, 8f, 0f), "", UIStyle.FontSizes.Small, UIStyle.Colors.TextDark, bold: true);
+        // A long rank and name in another language takes two lines before it shrinks.
+        view.characterNameT = Shrinking(Label(TemplateNodes.Stretched("Name", plate, 12f, 8f, 12f, 8f), "", UIStyle.FontSizes.Small, UIStyle.Colors.TextDark,
+            bold: true), UIStyle.FontSizes.Tiny);
         view.characterNameT.alignment = TextAnchor.MiddleCenter;
-        view.characterNameT.wordWrap = false;
-        view.characterNameT.resizeTextForBestFit = true;
-        view.characterNameT.resizeTextMinSize = UIStyle.FontSizes.Tiny;
 
         var textWidth = PanelSize.X - TextLeft - Margin;
         view.titleT = Shrinking(PlacedLabel("Title", content, TopLeft, TopLeft, new Vector2(TextLeft, -Margin), new Vector2(textWidth, 80f), "",

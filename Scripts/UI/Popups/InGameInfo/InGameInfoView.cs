@@ -17,9 +17,8 @@ public sealed class InGameInfoView : PopupView<InGameInfoModel>
 
     protected override Tween TweenClose() => Transition(0f, 0f, 0f, Ease.Linear);
 
-    private void OnInGameInfoChanged(bool init, InGameInfoType value)
+    private void OnInGameInfoChanged(bool init, InGameInfoType type)
     {
-        var type = value is InGameInfoType info ? info : InGameInfoType.None;
         woundRoot?.SetActive(type == InGameInfoType.Wound);
         headShotRoot?.SetActive(type == InGameInfoType.HeadShotDead);
         noWinStreakRoot?.SetActive(type == InGameInfoType.NoWinStreak);

@@ -56,9 +56,8 @@ public sealed class LoseView : StreakRestartView<LoseModel>
         }
     }
 
-    private void OnHasWinStreak(bool init, bool value)
+    private void OnHasWinStreak(bool init, bool hasStreak)
     {
-        var hasStreak = value;
         if (protectButtonBGImage is null) return;
         var sprite = hasStreak ? greenButtonIcon : grayButtonIcon;
         if (sprite is not null) protectButtonBGImage.sprite = sprite;

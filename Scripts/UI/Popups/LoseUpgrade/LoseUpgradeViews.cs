@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Game.UI.Style;
 using KorvessaGames.GameUtilities;
+using KorvessaGames.Localization;
 using KorvessaGames.QuenmarkCore;
 using KorvessaGames.QuenmarkCore.Widgets;
 
@@ -84,9 +85,8 @@ public sealed class LoseUpgradeView : UpgradeBaseView<LoseUpgradeModel>
         image.enabled = sprite is not null;
     }
 
-    private void OnRequiredLevelChanged(bool init, int value)
+    private void OnRequiredLevelChanged(bool init, int level)
     {
-        var level = value;
         if (level < 0 || requiredLevelText is null) return;
         requiredLevelText.text = Texts.Format(RequiredLevelFormat, level + 1);
     }
@@ -133,22 +133,21 @@ public sealed class LoseUpgradeStatView : StatView<LoseUpgradeStatModel>
     private void ShowValues()
     {
         var current = Model.Get<float>(StatModel.StatValueKey);
-        if (statText is not null) statText.text = StringUtility.FormatFloatNumber(current);
+        if (statText is not null) statText.text = StringUtility.FormatFloatNumber(current, LanguageCulture.Active);
         if (incrementValueText is null) return;
         var increment = Increment(current, Model.Get<float>(StatModel.NextValueKey), reverse);
         var shown = MathF.Abs(increment) > 0.001f;
         incrementValueText.gameObject.SetActive(shown);
-        if (shown) incrementValueText.text = StringUtility.FormatFloatNumberWithSign(increment);
+        if (shown) incrementValueText.text = StringUtility.FormatFloatNumberWithSign(increment, LanguageCulture.Active);
     }
 
     private void OnTargetChanged(bool init, float value)
     {
-        if (value is float target && targetValueText is not null) targetValueText.text = StringUtility.FormatFloatNumber(target);
+        if (targetValueText is not null) targetValueText.text = StringUtility.FormatFloatNumber(value, LanguageCulture.Active);
     }
 
-    private void OnCompletedChanged(bool init, bool value)
+    private void OnCompletedChanged(bool init, bool completed)
     {
-        var completed = value;
         if (tick is null) return;
         var config = UIManager.Instance.Config;
         tick.sprite = completed ? config.badgePositiveIcon : config.badgeNegativeIcon;

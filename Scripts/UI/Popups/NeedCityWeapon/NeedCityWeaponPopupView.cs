@@ -13,6 +13,6 @@ public sealed class NeedCityWeaponPopupView : CityWeaponPopupView<NeedCityWeapon
 
     private void OnRequiredCityChanged(bool init, int value)
     {
-        if (value is int city && requiredCityText is not null) requiredCityText.text = string.Format(CultureInfo.InvariantCulture, description, city + 1);
+        if (requiredCityText is not null) requiredCityText.text = string.Format(CultureInfo.InvariantCulture, description, value + 1);
     }
 }

@@ -48,7 +48,7 @@ public sealed class NoEnergyController : PopupController<NoEnergyView, NoEnergyM
         energyReward = EnergyRewardFor(PlayerData.Segmentation);
         if (view.fillEnergyButtonText is not null)
             view.fillEnergyButtonText.text = string.Format(CultureInfo.CurrentCulture, "  {0}<sprite name=energy>x{1}\n<sprite name=gold>{2}", Texts.Get("FILL UP TO"),
-                Model.Get(NoEnergyModel.FillEnergyRewardKey), Model.Get(NoEnergyModel.FillEnergyCoinCostKey));
+                Model.Get(NoEnergyModel.FillEnergyRewardKey), Texts.Amount(Model.Get(NoEnergyModel.FillEnergyCoinCostKey)));
         if (view.watchRewardedButtonText is not null)
             view.watchRewardedButtonText.text = string.Format(CultureInfo.CurrentCulture, "<sprite=0>{0}<sprite name=energy>x{1}", Texts.Get("FREE"), energyReward);
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Game.UI.Style;
 using KorvessaGames.QuenmarkCore;
@@ -107,7 +106,7 @@ public class OfferPopupController : PopupController<OfferPopupView, OfferPopupMo
         {
             var reward = Array.Find(context.rewards, r => r.itemType == row.itemType);
             row.container?.SetActive(reward is not null);
-            if (reward is not null && row.rewardAmount is { } amount) amount.text = reward.amount.ToString("N0", CultureInfo.CurrentCulture);
+            if (reward is not null && row.rewardAmount is { } amount) amount.text = Texts.Amount(reward.amount);
             if (reward is not null && row.itemType == ItemCategory.Booster) NameBullets(row);
         }
     }

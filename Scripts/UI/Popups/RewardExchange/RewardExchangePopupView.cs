@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.UI;
 
 namespace Game.UI;
@@ -25,6 +24,6 @@ public sealed class RewardExchangePopupView : PopupView<RewardExchangePopupModel
 
     private void OnAmount(bool init, int value)
     {
-        if (descriptionText is not null && value is int amount) descriptionText.text = string.Format(CultureInfo.InvariantCulture, description, amount);
+        if (descriptionText is not null) descriptionText.text = Texts.Format(description, Texts.Amount(value));
     }
 }

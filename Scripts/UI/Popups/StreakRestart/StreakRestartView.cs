@@ -28,7 +28,7 @@ public abstract class StreakRestartView<TModel> : PopupView<TModel> where TModel
     public static string RestartText(int cost) => Texts.Get("RESTART") + string.Format(CultureInfo.InvariantCulture, "<sprite name=energy>{0}", cost);
 
     public static string ProtectText(PaymentBase payment) =>
-        string.Format(CultureInfo.InvariantCulture, "<sprite name={0}>{1}", payment.PaymentType, payment.Price);
+        "<sprite name=" + payment.PaymentType + ">" + Texts.Amount(payment.Price);
 
     public override void Open()
     {
@@ -56,12 +56,11 @@ public abstract class StreakRestartView<TModel> : PopupView<TModel> where TModel
 
     private void OnRestartCost(bool init, int value)
     {
-        if (value is int cost && RestartPriceText is { } text) text.text = RestartText(cost);
+        if (RestartPriceText is { } text) text.text = RestartText(value);
     }
 
-    private void OnProtectPayment(bool init, PaymentBase value)
+    private void OnProtectPayment(bool init, PaymentBase payment)
     {
-        if (value is not PaymentBase payment) return;
         if (ProtectPriceText is { } text) text.text = ProtectText(payment);
         OnProtectPriceShown(payment);
     }

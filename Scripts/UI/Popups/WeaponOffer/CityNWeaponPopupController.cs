@@ -30,7 +30,7 @@ public sealed class CityNWeaponPopupController : OfferPopupController
         var segment = PlayerData.Segmentation;
         _moneyPrizeAmount = WeaponOfferPrizes.CityNMoneyPrize(segment);
         if (own.Data.Payment is { } payment) payment.Price = (int)(payment.Price * WeaponOfferPrizes.CityNPriceFactor(segment));
-        if (WeaponView.prizeText is { } prize) prize.text = string.Format(CultureInfo.InvariantCulture, "+{0}", _moneyPrizeAmount);
+        if (WeaponView.prizeText is { } prize) prize.text = "+" + Texts.Amount(_moneyPrizeAmount);
         if (own.weapon is not { } weapon)
         {
             Debug.LogError($"[CityNWeaponPopupController]::Initialize Weapon not found for {PlayerData.City} : {Rarity.Uncommon}");

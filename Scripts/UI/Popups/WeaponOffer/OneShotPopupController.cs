@@ -16,7 +16,7 @@ public sealed class OneShotPopupController : OfferPopupController
     {
         Context = context;
         _goldPrizeAmount = WeaponOfferPrizes.OneShotGoldPrize(PlayerData.Segmentation);
-        if (WeaponView.prizeText is { } prize) prize.text = string.Format(CultureInfo.InvariantCulture, "+{0}", _goldPrizeAmount);
+        if (WeaponView.prizeText is { } prize) prize.text = "+" + Texts.Amount(_goldPrizeAmount);
         if (context.weapon is not { } weapon)
         {
             Debug.LogError($"[OneShotPopupController]::Initialize Weapon not found for {PlayerData.City} : {Rarity.Uncommon}");

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Engine.UI;
 using KorvessaGames.QuenmarkCore;
@@ -71,7 +70,7 @@ public sealed class WinScoreBoxView : EmptyView<WinScoreBoxModel>
 
     private static void SetNumber(Text? text, int value)
     {
-        if (text is not null) text.text = value.ToString(CultureInfo.InvariantCulture);
+        if (text is not null) text.text = Texts.Amount(value);
     }
 
     private void OnScoreName(bool init, string value)
@@ -82,7 +81,7 @@ public sealed class WinScoreBoxView : EmptyView<WinScoreBoxModel>
     private void OnScoreIcon(bool init, Sprite? value)
     {
         if (iconImage is null) return;
-        iconImage.sprite = value as Sprite;
+        iconImage.sprite = value;
         iconImage.enabled = iconImage.sprite is not null;
     }
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Engine;
 using Engine.UI;
 using KorvessaGames.GameUtilities;
@@ -52,7 +51,7 @@ public sealed class WinView : PopupView<WinModel>
     {
         base.Initialize();
         if (earnedMoneyText is null) return;
-        MoneyAnimator = new NumberAnimator(earnedMoneyText, TextAnimationDuration);
+        MoneyAnimator = new NumberAnimator(earnedMoneyText, TextAnimationDuration, static value => Texts.Amount(value));
         MoneyAnimator.InitializeValue(0);
     }
 

@@ -88,7 +88,7 @@ public sealed class ArmoryScreenView : UpgradeBaseView<ArmoryScreenModel>
     protected override void OnWeaponLevelInfoChange(bool init, WeaponLevelInfo? value)
     {
         base.OnWeaponLevelInfoChange(init, value);
-        if (value is WeaponLevelInfo) RefreshStats();
+        if (value is not null) RefreshStats();
     }
 
     /// <summary>The bars show the level the pair names and the next one, or that level twice without a next.</summary>
@@ -103,9 +103,8 @@ public sealed class ArmoryScreenView : UpgradeBaseView<ArmoryScreenModel>
             bar?.Setup(WeaponManager.ValueOf(current, bar.statType), WeaponManager.ValueOf(next, bar.statType));
     }
 
-    private void OnStatusChanged(bool init, ArmoryWeaponStatus value)
+    private void OnStatusChanged(bool init, ArmoryWeaponStatus status)
     {
-        var status = value;
         vipButton?.gameObject.SetActive(status == ArmoryWeaponStatus.SubscriptionRequired);
         buyButtons?.SetActive(status == ArmoryWeaponStatus.NotBought);
         equipButton?.gameObject.SetActive(status == ArmoryWeaponStatus.NotEquipped);

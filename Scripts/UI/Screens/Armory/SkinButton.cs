@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.UI.Style;
+using KorvessaGames.Localization;
 using KorvessaGames.QuenmarkCore;
 using KorvessaGames.QuenmarkCore.Widgets;
 using KorvessaGames.Utilities;
@@ -136,9 +137,8 @@ public sealed class SkinButtonView : EmptyView<SkinButtonModel>
         if (frame is not null) frame.color = ArmoryScreenView.FrameColorOf(value, Model.Get<bool>(SkinButtonModel.EquippedKey));
     }
 
-    private void OnEquippedChanged(bool init, bool value)
+    private void OnEquippedChanged(bool init, bool isEquipped)
     {
-        var isEquipped = value;
         equipButton?.gameObject.SetActive(!isEquipped && !HasPrice);
         equipped?.SetActive(isEquipped);
         OnFrameChanged(init, Model.Get(SkinButtonModel.SelectedKey));
@@ -162,8 +162,8 @@ public sealed class SkinButtonView : EmptyView<SkinButtonModel>
     /// <summary>The price by its kind: currencies with their icon in the short form, real money as the store prices it.</summary>
     public static string? PriceTextOf(PaymentBase payment) => payment.PaymentType switch
     {
-        MoneyPayment.TypeName => "<sprite name=money>" + StringUtility.FormatNumber(payment.Price),
-        GoldPayment.TypeName => "<sprite name=gold>" + StringUtility.FormatNumber(payment.Price),
+        MoneyPayment.TypeName => "<sprite name=money>" + StringUtility.FormatNumber(payment.Price, LanguageCulture.Active),
+        GoldPayment.TypeName => "<sprite name=gold>" + StringUtility.FormatNumber(payment.Price, LanguageCulture.Active),
         RealPayment.TypeName => payment.PriceText,
         _ => null,
     };

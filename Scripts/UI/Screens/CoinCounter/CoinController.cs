@@ -47,7 +47,7 @@ public sealed class CoinView : EmptyView<CoinModel>
 
     private void OnValueChanged(bool init, int value)
     {
-        if (!init && value is int coins) _animator?.UpdateValue(coins);
+        if (!init) _animator?.UpdateValue(value);
     }
 
     protected override void LateUpdate() => _animator?.Tick(Time.deltaTime);

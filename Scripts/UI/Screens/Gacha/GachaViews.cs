@@ -4,6 +4,7 @@ using Engine;
 using Engine.UI;
 using Game.UI.Style;
 using KorvessaGames.GachaModule;
+using KorvessaGames.Localization;
 using KorvessaGames.QuenmarkCore;
 using KorvessaGames.QuenmarkCore.Widgets;
 using Platform.SkeletalAnimation;
@@ -21,7 +22,7 @@ public sealed class GachaScreenView : EmptyView<GachaScreenModel>
 
     private void OnKeyCount(bool init, int value)
     {
-        if (keyCountText is not null && value is int count) keyCountText.text = count.ToString(CultureInfo.InvariantCulture);
+        if (keyCountText is not null) keyCountText.text = value.ToString(CultureInfo.InvariantCulture);
     }
 }
 
@@ -58,9 +59,8 @@ public sealed class GachaChestButtonView : EmptyView<GachaChestButtonModel>
         StopShine();
     }
 
-    private void OnChestCount(bool init, int value)
+    private void OnChestCount(bool init, int count)
     {
-        var count = value is int owned ? owned : 0;
         if (chestCountT is not null) chestCountT.text = count.ToString(CultureInfo.InvariantCulture);
         if (openButton is not null)
         {
@@ -114,7 +114,7 @@ public sealed class GachaChestPreviewScreenView : EmptyView<GachaChestPreviewScr
 
     private void OnChestCity(bool init, int value)
     {
-        if (chestCityText is not null && value is int city) chestCityText.text = Texts.Format(CityFormat, city);
+        if (chestCityText is not null) chestCityText.text = Texts.Format(CityFormat, value);
     }
 }
 
@@ -138,7 +138,7 @@ public sealed class GachaRewardCardView : EmptyView<GachaRewardCardModel>
             rewardImage.rectTransform.localScale = new Vector3(reward.CardSizeMultiplier, reward.CardSizeMultiplier, 1f);
         }
         if (rewardNameText is not null) rewardNameText.text = Texts.Name(reward.rewardName);
-        if (probabilityText is not null) probabilityText.text = "%" + StringUtility.FormatFloatNumber(reward.weight);
+        if (probabilityText is not null) probabilityText.text = "%" + StringUtility.FormatFloatNumber(reward.weight, LanguageCulture.Active);
         var look = UIManager.Instance.Config.GetRarityConfig(reward.rarity);
         if (backgroundImage is not null && look.Background is { } background) backgroundImage.sprite = background;
         if (frameImage is not null) frameImage.color = look.FrameColor;

@@ -53,7 +53,7 @@ public sealed class NeedCityWeaponPanelView : EmptyView<NeedCityWeaponPanelModel
 
     private void OnRequiredCityChanged(bool init, int value)
     {
-        if (value is int city && requiredCityText is not null) requiredCityText.text = CityCode(city);
+        if (requiredCityText is not null) requiredCityText.text = CityCode(value);
     }
 
     private static string CityCode(int city) => string.Format(CultureInfo.InvariantCulture, ArmoryScreenView.CityBoxFormat, city + 1);

@@ -34,7 +34,7 @@ internal static class OfferBannerTemplates
             view.button.targetGraphic = face;
             content.gameObject.AddComponent<QZButton>();
             var picture = TemplateNodes.Icon(TemplateNodes.Anchored("Picture", content, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
-                new Vector2(0f, -8f), new Vector2(OfferPlacementsTemplate.SlotSize.X - 30f, 54f)), IconSprites.Find(icon), Color.white);
+                new Vector2(0f, -8f), new Vector2(OfferPlacementsTemplate.SlotSize.X - 30f, OfferPlacementsTemplate.SlotSize.Y - 68f)), IconSprites.Find(icon), Color.white);
             picture.preserveAspect = true;
             picture.enabled = picture.sprite is not null;
             if (typeof(TController) == typeof(CityNBannerController)) view.weaponImage = picture;

@@ -28,6 +28,6 @@ public sealed class OfferPlacementsView : EmptyView<OfferPlacementsModel>
 
     private void OnPassRemainingTime(bool init, TimeSpan value)
     {
-        if (passTimerText is not null && value is TimeSpan left) passTimerText.text = PassScreenView.FormatRemainingTimeShort(left);
+        if (passTimerText is not null) passTimerText.text = PassScreenView.FormatRemainingTimeShort(value);
     }
 }

@@ -30,9 +30,8 @@ public sealed class PassRewardSlotView : EmptyView<PassRewardSlotModel>
         if (rewardImage is not null) rewardImage.sprite = ThumbnailOf(slot);
     }
 
-    private void OnStatus(bool init, RewardStatus value)
+    private void OnStatus(bool init, RewardStatus status)
     {
-        var status = value is RewardStatus known ? known : RewardStatus.Unlocked;
         lockedIcon?.SetActive(status == RewardStatus.Locked);
         claimedTick?.SetActive(status == RewardStatus.Claimed);
         claimButton?.gameObject.SetActive(status == RewardStatus.Reached);

@@ -140,7 +140,7 @@ public sealed class PassScreenView : EmptyView<PassScreenModel>
 
     private void OnRemainingTime(bool init, TimeSpan value)
     {
-        if (remainingTimeText is not null && value is TimeSpan left) remainingTimeText.text = FormatRemainingTimeShort(left);
+        if (remainingTimeText is not null) remainingTimeText.text = FormatRemainingTimeShort(value);
     }
 
     private void OnProgression(bool init, PassProgress value)

@@ -1,6 +1,6 @@
-using System.Globalization;
 using Engine;
 using Engine.UI;
+using Game.UI;
 using Game.UI.Style;
 using KorvessaGames.QuenmarkCore;
 
@@ -23,7 +23,7 @@ public sealed class PassSingleRewardEndSlotView : EmptyView<PassSingleRewardEndS
 
     private void OnAmount(bool init, int value)
     {
-        if (countText is not null) countText.text = value.ToString("N0", CultureInfo.InvariantCulture);
+        if (countText is not null) countText.text = Texts.Amount(value);
         ShowClaimable();
     }
 

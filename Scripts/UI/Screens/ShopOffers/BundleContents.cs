@@ -12,8 +12,8 @@ public static class BundleContents
 
     private static string Line(Item item, int quantity) => item.id switch
     {
-        FanwickItemIds.Gold => "<sprite name=gold>" + quantity.ToString("N0", CultureInfo.CurrentCulture),
-        FanwickItemIds.Money => "<sprite name=money>" + quantity.ToString("N0", CultureInfo.CurrentCulture),
-        _ => Texts.Name(quantity.ToString("N0", CultureInfo.InvariantCulture) + " x " + item.title),
+        FanwickItemIds.Gold => "<sprite name=gold>" + Texts.Amount(quantity),
+        FanwickItemIds.Money => "<sprite name=money>" + Texts.Amount(quantity),
+        _ => Texts.Name(quantity.ToString(CultureInfo.InvariantCulture) + " x " + item.title),
     };
 }

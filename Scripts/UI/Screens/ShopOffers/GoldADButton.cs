@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.UI;
@@ -36,7 +35,7 @@ public sealed class GoldADButton : MonoBehaviour
             return;
         }
         if (amountText is not null)
-            amountText.text = string.Format(CultureInfo.InvariantCulture, "{0}<size=50>{1}</size>", OfferManager.FreeGoldRewardFromOfferPopup, Texts.Get("GOLD"));
+            amountText.text = Texts.Amount(OfferManager.FreeGoldRewardFromOfferPopup) + "<size=50>" + Texts.Get("GOLD") + "</size>";
     }
 
     private void OnTapped() => _ = Pay();

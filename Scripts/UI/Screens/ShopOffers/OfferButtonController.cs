@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Engine.UI;
 using Game.UI.Style;
@@ -77,15 +76,14 @@ public sealed class OfferButtonView : ShopButtonBaseView<OfferButtonModel>
 
     private void OnGoldReward(bool init, PurchaseReward? value)
     {
-        if (value is PurchaseReward reward && amountT is not null) amountT.text = reward.quantity.ToString(CultureInfo.InvariantCulture);
+        if (value is PurchaseReward reward && amountT is not null) amountT.text = Texts.Amount(reward.quantity);
     }
 
-    private void OnBonusRewards(bool init, List<PurchaseReward> value)
+    private void OnBonusRewards(bool init, List<PurchaseReward> rewards)
     {
-        var rewards = value as List<PurchaseReward>;
         for (var i = 0; i < bonusBoxes.Count; i++)
         {
-            if (rewards is not null && i < rewards.Count && rewards[i].item is Booster booster)
+            if (i < rewards.Count && rewards[i].item is Booster booster)
             {
                 bonusBoxes[i].Open();
                 bonusBoxes[i].Setup(Texts.Name(booster.title), rewards[i].quantity, IconSprites.Find(booster.icon));
@@ -148,11 +146,11 @@ public sealed class OfferBonusBoxView : EmptyView<OfferBonusBoxModel>
 
     private void OnAmount(bool init, int value)
     {
-        if (amountText is not null && value is int amount) amountText.text = amount.ToString(CultureInfo.InvariantCulture);
+        if (amountText is not null) amountText.text = Texts.Amount(value);
     }
 
     private void OnIcon(bool init, Sprite? value)
     {
-        if (iconImage is not null) iconImage.sprite = value as Sprite;
+        if (iconImage is not null) iconImage.sprite = value;
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Engine.UI;
 
@@ -36,7 +35,7 @@ public sealed class ShopButton : MonoBehaviour
         // A pack without a picture of its own keeps the card's.
         if (itemIcon is not null && Style.IconSprites.Find(m_item.icon) is { } icon) itemIcon.sprite = icon;
         if (amountText is not null)
-            amountText.text = string.Format(CultureInfo.InvariantCulture, "{0} <size=20>{1}</size>", m_item.Amount, m_item.MainItem?.title ?? m_item.title);
+            amountText.text = Texts.Amount(m_item.Amount) + " <size=22>" + (m_item.MainItem?.title ?? m_item.title) + "</size>";
         if (priceText is not null) priceText.text = m_payment.PriceText;
     }
 

@@ -19,6 +19,8 @@ internal static class ShopOfferTemplates
     private static readonly Vector2 BundleCardSize = new(300f, 460f);
     private const float BundleSpacing = 30f;
     private const float BundleTitleHeight = 96f;
+    /// <summary>The room of a wide card's texts, between its icon and the amount or price at its right.</summary>
+    private const float WideCardTextWidth = 500f;
 
     /// <summary>The bundle cards: their place in the catalogue's offers and the item that place holds.</summary>
     internal static readonly (int Index, string Id)[] Bundles =
@@ -44,8 +46,9 @@ internal static class ShopOfferTemplates
         view.myButton.targetGraphic = face;
         content.gameObject.AddComponent<QZButton>();
 
-        view.offerNameText = PlacedLabel("Name", content, Top, Top, new Vector2(0f, -16f), new Vector2(CardSize.X - 24f, 44f), "",
-            UIStyle.FontSizes.Small, UIStyle.Colors.Accent, bold: true);
+        // Two lines above the icon for a long name in another language.
+        view.offerNameText = Shrinking(PlacedLabel("Name", content, Top, Top, new Vector2(0f, -14f), new Vector2(CardSize.X - 24f, 54f), "",
+            UIStyle.FontSizes.Small, UIStyle.Colors.Accent, bold: true), UIStyle.FontSizes.Tiny);
         view.itemImage = TemplateNodes.Icon(TemplateNodes.Anchored("Icon", content, Top, Top, new Vector2(-70f, -70f), new Vector2(110f)), null, Color.white);
         var gold = TemplateNodes.Anchored("Gold", content, Top, Top, new Vector2(60f, -90f), new Vector2(150f, 60f));
         TemplateNodes.Icon(TemplateNodes.Anchored("Icon", gold, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(48f)),
@@ -56,13 +59,8 @@ internal static class ShopOfferTemplates
 
         var price = TemplateNodes.Anchored("Price", content, Bottom, Bottom, new Vector2(0f, 20f), new Vector2(CardSize.X - 40f, 96f));
         Panel(price, UIStyle.Colors.Buy, UIStyle.Radii.Small).raycastTarget = false;
-        view.paymentText = Label(TemplateNodes.Stretched("Text", price, 12f, 0f, 12f, 0f), "", UIStyle.FontSizes.Button, UIStyle.Colors.Text, bold: true);
-
-        var tag = TemplateNodes.Anchored("Best Value", content, Top, new Vector2(0.5f, 0.5f), new Vector2(0f, -4f), new Vector2(220f, 48f));
-        Panel(tag, UIStyle.Colors.Danger, UIStyle.Radii.Small).raycastTarget = false;
-        Label(TemplateNodes.Stretched("Text", tag), "BEST VALUE", UIStyle.FontSizes.Caption, UIStyle.Colors.Text, bold: true);
-        tag.gameObject.SetActive(false);
-        view.bestValueTag = tag.gameObject;
+        view.paymentText = ShopTemplates.PriceLabel(price);
+        view.bestValueTag = ShopTemplates.BestValueTag(content, UIStyle.Colors.Danger);
 
         root.gameObject.AddComponent<OfferButtonController>().View = view;
         return root.gameObject;
@@ -80,7 +78,7 @@ internal static class ShopOfferTemplates
         view.nameText = PlacedLabel("Name", box, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(70f, 0f), new Vector2(130f, 60f), "",
             UIStyle.FontSizes.Caption, UIStyle.Colors.TextMuted, TextAnchor.MiddleLeft);
         view.nameText.resizeTextForBestFit = true;
-        view.nameText.resizeTextMinSize = 14f;
+        view.nameText.resizeTextMinSize = UIStyle.FontSizes.Tiny;
         view.amountText = PlacedLabel("Amount", box, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(60f, 60f), "",
             UIStyle.FontSizes.Body, UIStyle.Colors.Text, TextAnchor.MiddleRight, bold: true);
         var controller = node.gameObject.AddComponent<OfferBonusBoxController>();
@@ -96,10 +94,8 @@ internal static class ShopOfferTemplates
         gold.button = card.GetComponent<Button>();
         TemplateNodes.Icon(TemplateNodes.Anchored("Watch", card, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(100f)),
             IconSprites.Find(IconSprites.Watch), Color.white);
-        PlacedLabel("Title", card, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(170f, 25f), new Vector2(400f, 60f), "FREE GOLD",
-            UIStyle.FontSizes.Heading, UIStyle.Colors.Gold, TextAnchor.MiddleLeft, bold: true);
-        PlacedLabel("Hint", card, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(170f, -35f), new Vector2(400f, 50f), "Watch a video",
-            UIStyle.FontSizes.Small, UIStyle.Colors.TextMuted, TextAnchor.MiddleLeft);
+        WideCardTitle(card, "FREE GOLD", UIStyle.Colors.Gold);
+        WideCardLine(card, "Watch a video");
         gold.amountText = PlacedLabel("Amount", card, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(300f, 90f), "",
             UIStyle.FontSizes.Title, UIStyle.Colors.Text, TextAnchor.MiddleRight, bold: true);
     }
@@ -179,14 +175,24 @@ internal static class ShopOfferTemplates
         keys.button = card.GetComponent<Button>();
         keys.itemIcon = TemplateNodes.Icon(TemplateNodes.Anchored("Icon", card, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(40f, 0f),
             new Vector2(100f)), IconSprites.Find(IconSprites.Key), Color.white);
-        PlacedLabel("Title", card, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(170f, 25f), new Vector2(400f, 60f), "CHEST KEYS",
-            UIStyle.FontSizes.Heading, UIStyle.Colors.Accent, TextAnchor.MiddleLeft, bold: true);
-        keys.amountText = PlacedLabel("Amount", card, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(170f, -35f), new Vector2(400f, 50f), "",
-            UIStyle.FontSizes.Small, UIStyle.Colors.TextMuted, TextAnchor.MiddleLeft);
+        WideCardTitle(card, "CHEST KEYS", UIStyle.Colors.Accent);
+        keys.amountText = WideCardLine(card, "");
         var price = TemplateNodes.Anchored("Price", card, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(260f, 96f));
         Panel(price, UIStyle.Colors.Buy, UIStyle.Radii.Small).raycastTarget = false;
         keys.priceText = Label(TemplateNodes.Stretched("Text", price, 12f, 0f, 12f, 0f), "", UIStyle.FontSizes.Button, UIStyle.Colors.Text, bold: true);
     }
+
+    // The wide card's title right of its icon: one line, shrinking for a long language rather than running into the line under it.
+    private static void WideCardTitle(RectTransform card, string title, Color color)
+    {
+        var label = Shrinking(PlacedLabel("Title", card, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(170f, 28f), new Vector2(WideCardTextWidth, 64f),
+            title, UIStyle.FontSizes.Heading, color, TextAnchor.MiddleLeft, bold: true), UIStyle.FontSizes.Small);
+        label.wordWrap = false;
+    }
+
+    private static Text WideCardLine(RectTransform card, string text) =>
+        PlacedLabel(text.Length == 0 ? "Amount" : "Hint", card, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(170f, -36f),
+            new Vector2(WideCardTextWidth, 50f), text, UIStyle.FontSizes.Small, UIStyle.Colors.TextMuted, TextAnchor.MiddleLeft);
 
     /// <summary>A framed card across the shop's width that is one button, with its behaviour on it.</summary>
     private static (RectTransform Card, T Behaviour) WideCard<T>(string name, RectTransform sections, Color frame) where T : MonoBehaviour

@@ -119,10 +119,7 @@ public sealed class UpgradeFeaturesController : UpgradeBaseController<UpgradeFea
         return true;
     }
 
-    private void OnUpgradeRequiredChanged(bool init, bool value)
-    {
-        if (value is bool required) WeaponUpgradeRequire?.Invoke(required);
-    }
+    private void OnUpgradeRequiredChanged(bool init, bool required) => WeaponUpgradeRequire?.Invoke(required);
 
     private void OnGoArmoryClick()
     {

@@ -82,22 +82,19 @@ public sealed class UpgradeFeaturesView : UpgradeBaseView<UpgradeFeaturesModel>
         if (WeaponIcons.OfEquipped(shown) is { } icon) LoseUpgradeView.ShowSprite(weaponImage, icon);
     }
 
-    private void OnUpgradeNeededChanged(bool init, bool value)
+    private void OnUpgradeNeededChanged(bool init, bool needed)
     {
-        if (value is bool needed)
+        var hasNext = Model.Get(UpgradeBaseModel.WeaponLevelInfoKey) is WeaponLevelInfo info && info.x < info.y;
+        if (needed && hasNext)
         {
-            var hasNext = Model.Get(UpgradeBaseModel.WeaponLevelInfoKey) is WeaponLevelInfo info && info.x < info.y;
-            if (needed && hasNext)
-            {
-                SetStatus(upgradeRequiredColor, Texts.Get(UpgradeNeededText));
-                if (m_upgradeStatusTween is null && upgradeStatusBox is not null)
-                    m_upgradeStatusTween = upgradeStatusBox.transform.ScaleTo(upgradeStatusEndScale, upgradeStatusAnimationDuration)
-                        .SetEase(upgradeStatusAnimationEase).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
-                return;
-            }
-            if (needed) SetStatus(goArmoryColor, Texts.Get(WeaponMaxedText));
-            else SetStatus(weaponReadyColor, Texts.Get(WeaponReadyText));
+            SetStatus(upgradeRequiredColor, Texts.Get(UpgradeNeededText));
+            if (m_upgradeStatusTween is null && upgradeStatusBox is not null)
+                m_upgradeStatusTween = upgradeStatusBox.transform.ScaleTo(upgradeStatusEndScale, upgradeStatusAnimationDuration)
+                    .SetEase(upgradeStatusAnimationEase).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
+            return;
         }
+        if (needed) SetStatus(goArmoryColor, Texts.Get(WeaponMaxedText));
+        else SetStatus(weaponReadyColor, Texts.Get(WeaponReadyText));
         m_upgradeStatusTween?.Kill();
         m_upgradeStatusTween = null;
         if (upgradeStatusBox is not null) upgradeStatusBox.transform.localScale = System.Numerics.Vector3.One;
