@@ -68,10 +68,15 @@ public sealed class UIComposite : IDisposable
         return true;
     }
 
-    /// <summary>Lets the texture go (a world is drawn under the UI now); the next kept frame starts a new one.</summary>
+    /// <summary>
+    /// Lets the texture and its copy shader go (a world is drawn under the UI now, and a software renderer keeps each
+    /// compiled shader in main memory); the next kept frame starts anew.
+    /// </summary>
     public void Release()
     {
         Unload();
+        if (_copy.Id != 0) Raylib.UnloadShader(_copy);
+        _copy = default;
         Damage.Forget();
     }
 
@@ -100,10 +105,5 @@ public sealed class UIComposite : IDisposable
         _target = default;
     }
 
-    public void Dispose()
-    {
-        Release();
-        if (_copy.Id != 0) Raylib.UnloadShader(_copy);
-        _copy = default;
-    }
+    public void Dispose() => Release();
 }

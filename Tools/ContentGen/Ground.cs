@@ -62,7 +62,8 @@ internal sealed class Ground
         var tops = new List<Block>();
         foreach (var item in layout["objects"]!)
         {
-            if ((string?)item["collider"] == "none") continue;
+            // As in the game, a quad (a window pane, a shop front) has no collider unless it names one.
+            if ((string?)item["collider"] is "none" || ((string?)item["shape"] == "quad" && item["collider"] is null)) continue;
             var ground = (string?)item["layer"] == "Ground";
             var level = (string?)item["shape"] == "box" && (item["rotation"] is not { } r || (r[0]!.Value<float>() == 0f && r[2]!.Value<float>() == 0f && r[1]!.Value<float>() % 90f == 0f));
             foreach (var block in Blocks(item))
