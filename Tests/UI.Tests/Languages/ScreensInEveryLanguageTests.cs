@@ -217,6 +217,7 @@ public sealed class ScreensInEveryLanguageTests : RoadWorld
         tab.chestButtons.First(b => b.chestItem!.id == FanwickItemIds.Goldchest).GetComponent<GachaChestButtonView>()!.openButton!.onClick.Invoke();
         RunFrames(2);
         AssertNoFaults("chest preview", tab.ChestPreviewScreen!);
+        Assert.Equal(Texts.Get("OPEN") + " <sprite name=key>x1", tab.ChestPreviewScreen!.GetComponent<GachaChestPreviewScreenView>()!.openButtonT!.text);
     }
 
     /// <summary>A hint and its pointer sit clear of the texts of the screen it points into.</summary>
