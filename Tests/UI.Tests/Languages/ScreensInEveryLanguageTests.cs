@@ -166,6 +166,14 @@ public sealed class ScreensInEveryLanguageTests : RoadWorld
                 .Where(text => LayoutCheck.Overlap(card, LayoutCheck.DrawnExtent(text)))
                 .Select(text => step.name + " covers " + LayoutCheck.Name(text)));
         }
+        // The safety light reads on its red and on its green.
+        var monitor = scope.GetComponentInChildren<ScopeUIMonitor>()!;
+        foreach (var unlocked in new[] { false, true })
+        {
+            monitor.OnSafetyStatusChanged(unlocked);
+            RunFor(0.5f);
+            Assert.Empty(LayoutCheck.PoorContrast(scope.transform));
+        }
         // The scope's pills speak the language of the safety button below them.
         var language = (DefaultLocalizeService)Elsmarra.MainService!;
         Assert.Empty(LayoutCheck.VisibleTexts(scope.transform)
