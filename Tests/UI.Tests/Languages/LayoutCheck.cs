@@ -190,6 +190,13 @@ internal static class LayoutCheck
         return null;
     }
 
+    /// <summary>A text drawn closer than the card padding to the edge of a panel it sits on though it is not its parent (a card's inner panel).</summary>
+    public static string? TouchesPanel(Text text, Graphic panel)
+    {
+        var padding = Padding(ScreenRect(panel.transform), DrawnExtent(text));
+        return padding < CardPadding ? $"{Name(text)} is {padding:0.#} px from the edge of {Path(panel.transform)}" : null;
+    }
+
     private static float Padding(Rect card, Rect extent) =>
         MathF.Min(MathF.Min(extent.xMin - card.xMin, card.xMax - extent.xMax), MathF.Min(extent.yMin - card.yMin, card.yMax - extent.yMax));
 

@@ -231,6 +231,15 @@ public sealed class ScreensInEveryLanguageTests : RoadWorld
         tab.chestButtons.First(b => b.chestItem!.id == FanwickItemIds.Goldchest).GetComponent<GachaChestButtonView>()!.openButton!.onClick.Invoke();
         RunFrames(2);
         AssertNoFaults("chest preview", tab.ChestPreviewScreen!);
+        // A reward's texts keep clear of its coloured frame, on the card's inner panel.
+        var cards = tab.ChestPreviewScreen!.GetComponentsInChildren<GachaRewardCardView>();
+        Assert.NotEmpty(cards);
+        Assert.Empty(from card in cards
+                     from text in new[] { card.rewardNameText!, card.probabilityText! }
+                     where text.text.Length > 0
+                     select LayoutCheck.TouchesPanel(text, card.backgroundImage!) into fault
+                     where fault is not null
+                     select fault);
         Assert.Equal(Texts.Get("OPEN") + " <sprite name=key>x1", tab.ChestPreviewScreen!.GetComponent<GachaChestPreviewScreenView>()!.openButtonT!.text);
     }
 

@@ -23,6 +23,10 @@ internal static class GachaTemplates
     private const float ChestCardHeight = 360f;
     private const float ChestCardSpacing = 24f;
     private static readonly Vector2 CardSize = new(240f, 270f);
+
+    // A reward card's coloured frame, and its texts' distance from the card's edge: the frame's width and as much again.
+    private const float CardFrame = 6f;
+    private const float CardTextInset = 2f * CardFrame;
     private const float CardSpacing = 16f;
     private const int CardsPerRow = 4;
 
@@ -148,18 +152,19 @@ internal static class GachaTemplates
         var content = TemplateNodes.Content(view);
         view.frameImage = Panel(content, UIStyle.Colors.Common, UIStyle.Radii.Button);
         view.frameImage.raycastTarget = false;
-        var inner = TemplateNodes.Stretched("Background", content, 8f, 8f, 8f, 8f);
+        var inner = TemplateNodes.Stretched("Background", content, CardFrame, CardFrame, CardFrame, CardFrame);
         view.backgroundImage = Panel(inner, UIStyle.Colors.Panel, UIStyle.Radii.Small);
         view.backgroundImage.color = UIStyle.Colors.Panel;
         view.backgroundImage.raycastTarget = false;
-        view.rewardImage = TemplateNodes.Icon(TemplateNodes.Anchored("Reward Image", content, Top, Top, new Vector2(0f, -24f), new Vector2(120f)), null, Color.white);
-        // Three lines of the smallest size: a long name in another language wraps rather than spilling onto its odds.
-        var name = PlacedLabel("Reward Name", content, Top, Top, new Vector2(0f, -146f), new Vector2(CardSize.X - 24f, 78f), "", UIStyle.FontSizes.Caption,
+        view.rewardImage = TemplateNodes.Icon(TemplateNodes.Anchored("Reward Image", content, Top, Top, new Vector2(0f, -24f), new Vector2(110f)), null, Color.white);
+        // Three lines of the smallest size: a long name in another language wraps rather than spilling onto its odds. The
+        // texts keep clear of the frame's edge, inside the card's inner panel.
+        var name = PlacedLabel("Reward Name", content, Top, Top, new Vector2(0f, -136f), new Vector2(CardSize.X - 2f * CardTextInset, 86f), "", UIStyle.FontSizes.Caption,
             UIStyle.Colors.Text, bold: true);
         name.resizeTextForBestFit = true;
         name.resizeTextMinSize = UIStyle.FontSizes.Tiny;
         view.rewardNameText = name;
-        view.probabilityText = PlacedLabel("Probability", content, Bottom, Bottom, new Vector2(0f, 8f), new Vector2(CardSize.X - 24f, 40f), "",
+        view.probabilityText = PlacedLabel("Probability", content, Bottom, Bottom, new Vector2(0f, CardTextInset), new Vector2(CardSize.X - 2f * CardTextInset, 36f), "",
             UIStyle.FontSizes.Small, UIStyle.Colors.Gold, bold: true);
         root.gameObject.AddComponent<GachaRewardCardController>().View = view;
         return root.gameObject;
