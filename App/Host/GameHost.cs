@@ -23,6 +23,8 @@ public sealed class GameHost
         if (!NativeHeap.KeepLargeBlocksApart()) Debug.LogWarning("The C library refused a fixed threshold for large blocks.");
         // Finding the load hooks is reflection over every assembly, which needs no window: it runs while one opens.
         var hooksFound = _options.Scene is null ? Task.Run(() => LoadHooks.Discover()) : Task.CompletedTask;
+        // So does reading the configs the start-up waves read first.
+        var configsRead = _options.Scene is null ? Task.Run(Game.StartupReads.Start) : Task.CompletedTask;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!GameWindow.Open(_options.Width, _options.Height, Application.productName, _options.Multisampling))
         {
@@ -57,7 +59,7 @@ public sealed class GameHost
         loop.InputPhase += input.Feed;
 
         if (_options.Scene is { } sceneName) ShowSceneOnly(sceneName);
-        else StartGame(hooksFound);
+        else StartGame(hooksFound, configsRead);
         // Start-up leaves its garbage too (configuration read, modules started, the splash): collected in the same way
         // when the game scene replaces the splash.
         SceneManager.sceneLoaded += static (_, mode) =>
@@ -121,9 +123,10 @@ public sealed class GameHost
 
     private bool Settled(LevelTour? tour) => tour?.Arrived ?? (_options.Scene is not null || LevelTour.AtHome());
 
-    private static void StartGame(Task hooksFound)
+    private static void StartGame(Task hooksFound, Task configsRead)
     {
         hooksFound.GetAwaiter().GetResult();
+        configsRead.GetAwaiter().GetResult();
         LoadHooks.Run(LoadWave.First);
         LoadHooks.Run(LoadWave.BeforeFirstScene);
         Game.GameScenes.Register();

@@ -24,6 +24,7 @@ public static class Resources
 {
     private static readonly Dictionary<string, object> Cache = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, Func<object>> Factories = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Task<object?>> ReadingAhead = new(StringComparer.Ordinal);
     private static readonly object Gate = new();
     private static readonly string[] TextExtensions = [".txt", ".json", ".bytes", ""];
 
@@ -47,6 +48,7 @@ public static class Resources
         {
             Factories[path] = factory;
             Cache.Remove(path);
+            ReadingAhead.Remove(path);
         }
     }
 
@@ -55,7 +57,7 @@ public static class Resources
     {
         lock (Gate)
         {
-            if (Cache.ContainsKey(path) || Factories.ContainsKey(path)) return true;
+            if (Cache.ContainsKey(path) || Factories.ContainsKey(path) || ReadingAhead.ContainsKey(path)) return true;
         }
         if (AssetPath.Inside(ResourcesFolder, path, nameof(Resources)) is not { } file) return false;
         foreach (var extension in TextExtensions)
@@ -65,15 +67,65 @@ public static class Resources
 
     public static T? Load<T>(string path) where T : class
     {
+        Task<object?>? reading;
         lock (Gate)
         {
             if (Cache.TryGetValue(path, out var cached))
                 return cached as T ?? Mismatch<T>(path, cached);
-            var loaded = LoadUncached(path, typeof(T));
-            if (loaded is null) return null;
-            Cache[path] = loaded;
-            return loaded as T ?? Mismatch<T>(path, loaded);
+            if (!ReadingAhead.TryGetValue(path, out reading))
+            {
+                var loaded = LoadUncached(path, typeof(T));
+                if (loaded is null) return null;
+                Cache[path] = loaded;
+                return loaded as T ?? Mismatch<T>(path, loaded);
+            }
         }
+        // Waited for outside the lock, so other paths load meanwhile.
+        object? read;
+        try
+        {
+            read = reading.GetAwaiter().GetResult();
+        }
+        finally
+        {
+            lock (Gate)
+            {
+                if (ReadingAhead.TryGetValue(path, out var still) && still == reading) ReadingAhead.Remove(path);
+            }
+        }
+        if (read is null) return null;
+        lock (Gate)
+        {
+            // A registration meanwhile wins over what was read.
+            if (Cache.TryGetValue(path, out var cached)) return cached as T ?? Mismatch<T>(path, cached);
+            if (Factories.ContainsKey(path)) return Load<T>(path);
+            Cache[path] = read;
+        }
+        return read as T ?? Mismatch<T>(path, read);
+    }
+
+    /// <summary>
+    /// Starts reading the files at these paths into their types on worker threads, all at once; the task ends (never
+    /// faulted) when every one is read. The first load of a path takes what was read (waiting for it if need be), failure and
+    /// its logged error included, so nothing is read or reported twice. Paths with a registered asset are left out.
+    /// Their readers must not touch objects of the world; list first what the others read.
+    /// </summary>
+    public static Task ReadAhead(IEnumerable<(string Path, Type Type)> assets)
+    {
+        var readings = new List<Task<object?>>();
+        // Every path is taken before any reader can look (they wait for the lock), so a reader that loads another
+        // of them waits for its reading instead of reading it again.
+        lock (Gate)
+        {
+            foreach (var (path, type) in assets)
+            {
+                if (Cache.ContainsKey(path) || Factories.ContainsKey(path) || ReadingAhead.ContainsKey(path)) continue;
+                var reading = Task.Run(() => LoadUncached(path, type));
+                ReadingAhead[path] = reading;
+                readings.Add(reading);
+            }
+        }
+        return Task.WhenAll(readings).ContinueWith(static _ => { }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     private static T? Mismatch<T>(string path, object found) where T : class
@@ -84,7 +136,9 @@ public static class Resources
 
     private static object? LoadUncached(string path, Type type)
     {
-        if (Factories.TryGetValue(path, out var factory)) return factory();
+        Func<object>? factory;
+        lock (Gate) Factories.TryGetValue(path, out factory);
+        if (factory is not null) return factory();
         if (AssetPath.Inside(ResourcesFolder, path, nameof(Resources)) is not { } asset) return null;
 
         if (type == typeof(TextAsset))
@@ -130,7 +184,11 @@ public static class Resources
     /// <summary>Drops every cached asset; registrations stay.</summary>
     public static void UnloadAll()
     {
-        lock (Gate) Cache.Clear();
+        lock (Gate)
+        {
+            Cache.Clear();
+            ReadingAhead.Clear();
+        }
     }
 
     internal static void Reset()
@@ -139,6 +197,7 @@ public static class Resources
         {
             Cache.Clear();
             Factories.Clear();
+            ReadingAhead.Clear();
         }
     }
 }

@@ -143,7 +143,7 @@ public sealed class GameConfig : IRemoteSettingsTarget
             LogManager.GetLogger(nameof(GameConfig)).Error("The GameConfig asset is missing or unreadable; the defaults apply.");
             var defaults = new GameConfig();
             // Registered so every reader shares these defaults and the missing asset is reported once.
-            Engine.Resources.Register("Config/" + nameof(GameConfig), () => defaults);
+            Engine.Resources.Register(KRUtility.ConfigPath<GameConfig>(), () => defaults);
             return defaults;
         }
     }

@@ -12,7 +12,7 @@ namespace KorvessaGames.Orlisk.Utilities;
 /// </summary>
 public static class ConfigRange<TConfig> where TConfig : class
 {
-    private static readonly string File = "Config/" + typeof(TConfig).Name;
+    private static readonly string File = KRUtility.ConfigPath<TConfig>();
     private static readonly Dictionary<string, object> Reported = new(StringComparer.Ordinal);
 
     static ConfigRange() => Domain.RegisterReset(static () =>

@@ -10,7 +10,7 @@ public static class KRUtility
     /// </summary>
     public static T? LoadConfig<T>() where T : class
     {
-        var path = "Config/" + typeof(T).Name;
+        var path = ConfigPath<T>();
         try
         {
             return Resources.Load<T>(path);
@@ -22,4 +22,7 @@ public static class KRUtility
             return null;
         }
     }
+
+    /// <summary>Where the configuration asset of type <typeparamref name="T"/> lives: "Config/" and its short type name.</summary>
+    public static string ConfigPath<T>() => "Config/" + typeof(T).Name;
 }

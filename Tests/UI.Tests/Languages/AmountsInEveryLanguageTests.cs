@@ -53,4 +53,19 @@ public sealed class AmountsInEveryLanguageTests : OfferWorld
         // The store catalogue writes its counts in English.
         Assert.Equal(name, Texts.Name("6,000 Money"));
     }
+
+    [Fact]
+    public void The_reward_exchange_popup_says_its_gold_in_german()
+    {
+        using var machine = EnUs();
+        LayoutCheck.Speak("de");
+        BuildShell();
+        var popup = PopupsManager.Instance.RewardExchangePopupController!;
+
+        popup.Open(1500);
+        RunFor(0.6f);
+
+        Assert.Equal("Du hast diese Belohnung schon vollständig, daher wurde sie gegen <sprite name=gold>1.500 getauscht.",
+            popup.GetComponent<RewardExchangePopupView>()!.descriptionText!.text);
+    }
 }

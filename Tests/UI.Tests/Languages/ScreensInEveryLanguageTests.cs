@@ -15,8 +15,9 @@ using Platform.MaxSdk;
 namespace UI.Tests;
 
 /// <summary>
-/// The first screens a player meets, in every shipped language on a 540x960 window with the banner: home with its
-/// first hint, the welcome dialogue, the briefing, the level's controls with their hints and the chest preview.
+/// The first screens a player meets, in every shipped language on a 540x960 window: home with its first hint and its
+/// offer banners (with the ad banner and without), the tutorials' dialogues, the briefing, the level's controls with
+/// their hints and the chest preview.
 /// </summary>
 public sealed class ScreensInEveryLanguageTests : RoadWorld
 {

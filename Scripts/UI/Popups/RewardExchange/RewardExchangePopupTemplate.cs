@@ -13,7 +13,7 @@ internal static class RewardExchangePopupTemplate
     {
         var popup = PopupTemplates.IconFrame<RewardExchangePopupController, RewardExchangePopupView, RewardExchangePopupModel>(Height, "ALREADY OWNED", "Gold", IconSprites.Gold, 200f);
         var (view, content) = (popup.View, popup.Content);
-        view.description = "You already have all of this reward, so it was exchanged for <sprite name=gold>{0}.";
+        view.description = "You already have all of this reward, so it was exchanged for {0}.";
         var text = PlacedLabel("Description", content, Top, Top, new Vector2(0f, -420f), new Vector2(UIStyle.Shell.PopupWidth - 120f, 150f), "",
             UIStyle.FontSizes.Body, UIStyle.Colors.Text);
         text.wordWrap = true;

@@ -24,6 +24,6 @@ public sealed class RewardExchangePopupView : PopupView<RewardExchangePopupModel
 
     private void OnAmount(bool init, int value)
     {
-        if (descriptionText is not null) descriptionText.text = Texts.Format(description, Texts.Amount(value));
+        if (descriptionText is not null) descriptionText.text = Texts.Format(description, "<sprite name=gold>" + Texts.Amount(value));
     }
 }
