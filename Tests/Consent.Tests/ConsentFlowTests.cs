@@ -147,6 +147,9 @@ public class ConsentFlowTests : ConsentWorld
         };
         if (_service is not null) DataUsageConsentManager.RegisterService(_service);
         DataUsageConsentManager.PreInitialize();
+        // The game starts the lookup a load wave before the flow; a worker thread a loaded machine starts late must not
+        // meet the cut-off (or a cancel) before it ran.
+        Assert.True(SpinWait.SpinUntil(() => lookup.Started, TestSupport.WorkerAnswers.Patience), "the lookup starts");
         PrivacyPolicy.Instance.Initialize();
         DataUsageConsentManager.Instance.Initialize();
         return lookup;
