@@ -159,7 +159,14 @@ public sealed unsafe class FontSet : IDisposable
         fixed (int* cps = points)
             loaded = Raylib.LoadFontData(bytes, data.Length, size, cps, points.Length, FontType.Default);
         if (loaded == null) return 0;
-        for (var i = 0; i < points.Length; i++) loaded[i].OffsetY -= drop;
+        // Raylib gives a glyph without ink no advance unless it is the plain space: a no-break space (French "5 000") vanished.
+        var pixelsPerEm = line is { } face ? size / face.Height : 0f;
+        for (var i = 0; i < points.Length; i++)
+        {
+            loaded[i].OffsetY -= drop;
+            if (loaded[i].AdvanceX == 0 && loaded[i].Image.Width == 0 && FaceAdvance.Of(data, points[i]) is { } advance)
+                loaded[i].AdvanceX = (int)MathF.Round(advance * pixelsPerEm);
+        }
         // The glyph images move into the combined array; only the loader's own array is freed.
         Buffer.MemoryCopy(loaded, into, sizeof(GlyphInfo) * points.Length, sizeof(GlyphInfo) * points.Length);
         Raylib.MemFree(loaded);
