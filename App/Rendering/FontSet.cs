@@ -141,8 +141,8 @@ public sealed unsafe class FontSet : IDisposable
         foreach (var c in _ordered) (c >= FirstEastAsian && files.Length > 1 ? eastern : western).Add(c);
         var total = western.Count + eastern.Count;
         var glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(sizeof(GlyphInfo) * total));
-        var count = LoadGlyphs(files[0], western, glyphs);
-        if (eastern.Count > 0) count += LoadGlyphs(files[^1], eastern, glyphs + count);
+        var count = LoadGlyphs(files[0], files[0], western, glyphs);
+        if (eastern.Count > 0) count += LoadGlyphs(files[^1], files[0], eastern, glyphs + count);
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, BaseSize, Padding, 0);
         CropToRows(ref atlas, recs, count);
@@ -197,16 +197,31 @@ public sealed unsafe class FontSet : IDisposable
         Raylib.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, height));
     }
 
-    /// <summary>Renders the codepoints from one face file into <paramref name="into"/>; how many it wrote.</summary>
-    private static int LoadGlyphs(string file, List<int> codepoints, GlyphInfo* into)
+    /// <summary>
+    /// Renders the codepoints from <paramref name="file"/> into <paramref name="into"/> with the em and baseline of
+    /// <paramref name="lineOf"/>'s face; how many it wrote. Raylib sizes a face by its line height, and the Chinese
+    /// face's taller line would draw its characters a tenth smaller than the letters beside them.
+    /// </summary>
+    public static int LoadGlyphs(string file, string lineOf, List<int> codepoints, GlyphInfo* into)
     {
         var data = File.ReadAllBytes(file);
+        var line = FaceLine.Of(data);
+        var matched = file == lineOf ? line : FaceLine.Of(File.ReadAllBytes(lineOf));
+        var size = BaseSize;
+        var drop = 0;
+        if (line is { } own && matched is { } wanted && own != wanted)
+        {
+            var emPixels = BaseSize / wanted.Height;
+            size = (int)MathF.Round(emPixels * own.Height);
+            drop = (int)MathF.Round((own.Ascent - wanted.Ascent) * emPixels);
+        }
         var points = codepoints.ToArray();
         GlyphInfo* loaded;
         fixed (byte* bytes = data)
         fixed (int* cps = points)
-            loaded = Raylib.LoadFontData(bytes, data.Length, BaseSize, cps, points.Length, FontType.Default);
+            loaded = Raylib.LoadFontData(bytes, data.Length, size, cps, points.Length, FontType.Default);
         if (loaded == null) return 0;
+        for (var i = 0; i < points.Length; i++) loaded[i].OffsetY -= drop;
         // The glyph images move into the combined array; only the loader's own array is freed.
         Buffer.MemoryCopy(loaded, into, sizeof(GlyphInfo) * points.Length, sizeof(GlyphInfo) * points.Length);
         Raylib.MemFree(loaded);

@@ -171,7 +171,7 @@ public sealed class WinStreakBarController : Controller<WinStreakBarView, WinStr
             // An item without a drawn icon shows its count alone rather than a blank square.
             image.enabled = image.sprite is not null;
         }
-        if (text is not null) text.text = count.ToString(CultureInfo.InvariantCulture);
+        if (text is not null) text.text = Texts.Amount(count);
     }
 
     private void SetText(int count, WinStreakRewardListData next)
