@@ -16,7 +16,7 @@ internal readonly record struct FaceLine(float Ascent, float Height)
         return new FaceLine((float)ascent / unitsPerEm, (float)(ascent - descent) / unitsPerEm);
     }
 
-    private static ReadOnlySpan<byte> Table(ReadOnlySpan<byte> face, ReadOnlySpan<byte> tag)
+    public static ReadOnlySpan<byte> Table(ReadOnlySpan<byte> face, ReadOnlySpan<byte> tag)
     {
         if (face.Length < 12) return default;
         var count = BinaryPrimitives.ReadUInt16BigEndian(face[4..]);

@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace App.Tests;
 
-/// <summary>Chinese characters drawn beside Latin letters stand on the same em and baseline as the letters.</summary>
+/// <summary>Chinese characters drawn beside Latin letters stand on the same em and baseline as the letters; every space takes room.</summary>
 public sealed unsafe class FontGlyphsTests
 {
     private const string Latin = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
@@ -36,5 +36,16 @@ public sealed unsafe class FontGlyphsTests
         // The character's square ends a little below the baseline, where the letters' descenders reach.
         var baseline = latinBase.OffsetY + latinBase.Image.Height;
         Assert.InRange(middle.OffsetY + middle.Image.Height, baseline, baseline + emDash.AdvanceX / 6);
+    }
+
+    [Theory]
+    [InlineData(0x00A0, 1f)]
+    [InlineData(0x202F, 0.5f)]
+    public void A_no_break_space_is_as_wide_as_the_face_makes_it(int codepoint, float ofSpace)
+    {
+        var space = Glyph(Latin, ' ');
+
+        // A French thousands separator is the narrow one.
+        Assert.InRange(Glyph(Latin, codepoint).AdvanceX, space.AdvanceX * ofSpace - 1, space.AdvanceX * ofSpace * 1.3f + 1);
     }
 }

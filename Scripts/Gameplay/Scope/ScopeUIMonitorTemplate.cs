@@ -47,15 +47,16 @@ public static class ScopeUIMonitorTemplate
         monitor.fillBar = fill;
         bar.gameObject.SetActive(false);
 
-        // The light is a pill that turns green with a "FIRE" mark; locked, its red "SAFE" face with a padlock covers it.
+        // The light is a pill that turns green with a "FIRE" mark, dark to read on the bright green; locked, its red "SAFE"
+        // face with a padlock covers it.
         var light = Pill("Safety Light", root, new Vector2(0.28f, PillRow), ScopeUIMonitor.Locked);
-        Mark(light.gameObject, StatIcons.Find(StatIcons.Damage), "FIRE");
+        Mark(light.gameObject, StatIcons.Find(StatIcons.Damage), "FIRE", UIStyle.Colors.TextDark);
         var locked = Pill("Safety Cross", light.gameObject, new Vector2(0.5f, 0.5f), ScopeUIMonitor.Locked);
-        Mark(locked.gameObject, MenuIcons.Get(MenuIcons.Lock), "SAFE");
+        Mark(locked.gameObject, MenuIcons.Get(MenuIcons.Lock), "SAFE", UIStyle.Colors.Text);
         monitor.scopeSafetyStatus = light;
         monitor.scopeSafetyCross = locked.gameObject;
         var bullet = Pill("Regular Bullet", root, new Vector2(0.72f, PillRow), new Color(0.05f, 0.06f, 0.09f, 0.75f));
-        Mark(bullet.gameObject, StatIcons.Find(StatIcons.Ammo), "AMMO");
+        Mark(bullet.gameObject, StatIcons.Find(StatIcons.Ammo), "AMMO", UIStyle.Colors.Text);
         monitor.regularBulletFrame = bullet.gameObject;
         return root;
     }
@@ -68,10 +69,10 @@ public static class ScopeUIMonitorTemplate
         return pill;
     }
 
-    // An icon at the pill's left and a bold label beside it.
-    private static void Mark(GameObject pill, Sprite? icon, string label)
+    // An icon at the pill's left and a bold label beside it, both in the pill's ink.
+    private static void Mark(GameObject pill, Sprite? icon, string label, Color ink)
     {
-        var image = Part("Icon", pill, new Vector2(0f, 0.5f), new Vector2(PillSize.Y - 12f), Color.white);
+        var image = Part("Icon", pill, new Vector2(0f, 0.5f), new Vector2(PillSize.Y - 12f), ink);
         image.sprite = icon;
         ((RectTransform)image.transform).anchoredPosition = new Vector2(PillSize.Y / 2f + 2f, 0f);
         var text = Node("Label", pill, new Vector2(0.5f, 0.5f), new Vector2(PillSize.X - PillSize.Y, PillSize.Y));
@@ -80,7 +81,7 @@ public static class ScopeUIMonitorTemplate
         caption.text = label;
         caption.fontSize = UIStyle.FontSizes.Caption;
         caption.bold = true;
-        caption.color = UIStyle.Colors.Text;
+        caption.color = ink;
         caption.alignment = TextAnchor.MiddleCenter;
         caption.resizeTextForBestFit = true;
         caption.resizeTextMinSize = UIStyle.FontSizes.Tiny;

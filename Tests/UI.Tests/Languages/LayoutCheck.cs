@@ -137,6 +137,36 @@ internal static class LayoutCheck
         return faults;
     }
 
+    /// <summary>The least contrast a bold label needs on the colour it is drawn on to be read at a glance.</summary>
+    private const double LabelContrast = 3.0;
+
+    /// <summary>Each shown text under <paramref name="root"/> too close in brightness to the solid picture it sits on.</summary>
+    public static List<string> PoorContrast(Component root) =>
+        VisibleTexts(root)
+            .Select(text => (text, backdrop: Backdrop(text)))
+            .Where(d => d.backdrop is not null && ContrastRatio(d.text.color, d.backdrop.color) < LabelContrast)
+            .Select(d => $"{Name(d.text)} has contrast {ContrastRatio(d.text.color, d.backdrop!.color):0.0} on {Path(d.backdrop.transform)}")
+            .ToList();
+
+    private static Image? Backdrop(Text text)
+    {
+        for (var node = text.transform.parent; node is not null; node = node.parent)
+            if (node.GetComponent<Image>() is { enabled: true } image && image.color.a > 0.9f) return image;
+        return null;
+    }
+
+    private static double ContrastRatio(Color first, Color second)
+    {
+        var (a, b) = (RelativeLuminance(first), RelativeLuminance(second));
+        return (Math.Max(a, b) + 0.05) / (Math.Min(a, b) + 0.05);
+    }
+
+    private static double RelativeLuminance(Color color)
+    {
+        static double Linear(float channel) => channel <= 0.03928 ? channel / 12.92 : Math.Pow((channel + 0.055) / 1.055, 2.4);
+        return 0.2126 * Linear(color.r) + 0.7152 * Linear(color.g) + 0.0722 * Linear(color.b);
+    }
+
     /// <summary>Each shown control under <paramref name="over"/> drawn over a shown piece of the other screens, a picture or a control a player must see whole.</summary>
     public static List<string> Covering(Component over, params Component[] others)
     {

@@ -97,25 +97,30 @@ public sealed class ScreensInEveryLanguageTests : RoadWorld
             }
     }
 
-    public static TheoryData<string, string> TabHints()
+    public static TheoryData<string, string> EdgeHints()
     {
         var cases = new TheoryData<string, string>();
         foreach (var code in LayoutCheck.Languages())
-            foreach (var hint in new[] { "armory", "chests" }) cases.Add(code, hint);
+            foreach (var hint in new[] { "armory", "chests", "pass" }) cases.Add(code, hint);
         return cases;
     }
 
     [Theory]
-    [MemberData(nameof(TabHints))]
-    public void A_hint_at_a_tab_near_the_screen_s_edge_stays_whole_on_screen(string code, string which)
+    [MemberData(nameof(EdgeHints))]
+    public void A_hint_at_a_control_near_the_screen_s_edge_stays_whole_on_screen(string code, string which)
     {
         Speak(code);
         PlayerData.IsArmoryDiscovered = true;
         PlayerData.IsGachaDiscovered = true;
+        PlayerData.IsPassDiscovered = true;
         BuildShell();
-        TutorialHighlightController hint = which == "armory"
-            ? Shell.PopupSafeContainer!.Mount<TutorialHighlightArmoryController>()!
-            : Shell.PopupSafeContainer!.Mount<TutorialHighlightGachaController>()!;
+        var popups = Shell.PopupSafeContainer!;
+        TutorialHighlightController hint = which switch
+        {
+            "armory" => popups.Mount<TutorialHighlightArmoryController>()!,
+            "chests" => popups.Mount<TutorialHighlightGachaController>()!,
+            _ => popups.Mount<TutorialHighlightPassController>()!,
+        };
         hint.Open();
         RunFrames(2);
 
@@ -160,6 +165,14 @@ public sealed class ScreensInEveryLanguageTests : RoadWorld
             Assert.Empty(LayoutCheck.VisibleTexts(scope.transform)
                 .Where(text => LayoutCheck.Overlap(card, LayoutCheck.DrawnExtent(text)))
                 .Select(text => step.name + " covers " + LayoutCheck.Name(text)));
+        }
+        // The safety light reads on its red and on its green.
+        var monitor = scope.GetComponentInChildren<ScopeUIMonitor>()!;
+        foreach (var unlocked in new[] { false, true })
+        {
+            monitor.OnSafetyStatusChanged(unlocked);
+            RunFor(0.5f);
+            Assert.Empty(LayoutCheck.PoorContrast(scope.transform));
         }
         // The scope's pills speak the language of the safety button below them.
         var language = (DefaultLocalizeService)Elsmarra.MainService!;
@@ -218,6 +231,7 @@ public sealed class ScreensInEveryLanguageTests : RoadWorld
         tab.chestButtons.First(b => b.chestItem!.id == FanwickItemIds.Goldchest).GetComponent<GachaChestButtonView>()!.openButton!.onClick.Invoke();
         RunFrames(2);
         AssertNoFaults("chest preview", tab.ChestPreviewScreen!);
+        Assert.Equal(Texts.Get("OPEN") + " <sprite name=key>x1", tab.ChestPreviewScreen!.GetComponent<GachaChestPreviewScreenView>()!.openButtonT!.text);
     }
 
     /// <summary>A hint and its pointer sit clear of the texts of the screen it points into.</summary>

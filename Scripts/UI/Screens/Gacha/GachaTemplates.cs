@@ -127,8 +127,9 @@ internal static class GachaTemplates
         grid.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
         grid.constraintCount = CardsPerRow;
 
-        (view.openButton, _) = LabelledButton("Open", content, Bottom, new Vector2(0f, 110f), UIStyle.Home.PlayButtonSize,
-            UIStyle.Colors.Buy, "OPEN <sprite name=key>x1", UIStyle.FontSizes.Heading);
+        // The caption is written with the chest: a language file cannot hold a text with the key's icon tag.
+        (view.openButton, view.openButtonT) = LabelledButton("Open", content, Bottom, new Vector2(0f, 110f), UIStyle.Home.PlayButtonSize,
+            UIStyle.Colors.Buy, "", UIStyle.FontSizes.Heading);
 
         var controller = root.gameObject.AddComponent<GachaChestPreviewScreenController>();
         controller.View = view;

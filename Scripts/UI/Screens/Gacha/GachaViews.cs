@@ -94,6 +94,7 @@ public sealed class GachaChestPreviewScreenView : EmptyView<GachaChestPreviewScr
     public const string CityFormat = "C{0}";
 
     public Button? openButton;
+    public Text? openButtonT;
     public Button? backButton;
     public SkeletonGraphic? chestSkeleton;
     public Text? chestCityText;
@@ -110,6 +111,7 @@ public sealed class GachaChestPreviewScreenView : EmptyView<GachaChestPreviewScr
         if (value is not ChestItem chest) return;
         if (chestSkeleton is not null) chestSkeleton.Skin = chest.chestSkin;
         if (chestNameText is not null) chestNameText.text = Texts.Name(chest.title).ToUpperInvariant();
+        if (openButtonT is not null) openButtonT.text = Texts.Get(GachaChestButtonView.OpenText) + GachaChestButtonView.KeyCost;
     }
 
     private void OnChestCity(bool init, int value)
