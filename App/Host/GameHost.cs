@@ -25,6 +25,8 @@ public sealed class GameHost
         var hooksFound = _options.Scene is null ? Task.Run(() => LoadHooks.Discover()) : Task.CompletedTask;
         // So does reading the configs the start-up waves read first.
         var configsRead = _options.Scene is null ? Task.Run(Game.StartupReads.Start) : Task.CompletedTask;
+        // And making the fonts' glyphs: only their textures need the window.
+        var fontsMade = Task.Run(FontLibrary.Prepare);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!GameWindow.Open(_options.Width, _options.Height, Application.productName, _options.Multisampling))
         {
@@ -36,7 +38,7 @@ public sealed class GameHost
         UpdateScreenSize();
         var audio = RaylibAudioDevice.TryStart();
 
-        var fonts = FontLibrary.Load();
+        var fonts = fontsMade.GetAwaiter().GetResult();
         var textures = new TextureCache();
         var sceneRenderer = new SceneRenderer();
         var showcaseRenderer = new WeaponShowcaseRenderer();

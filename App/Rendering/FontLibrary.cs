@@ -19,10 +19,12 @@ public sealed class FontLibrary : IDisposable
 
     private FontLibrary(FontSet? fallback) => _default = fallback;
 
-    public static FontLibrary Load()
+    /// <summary>The library with its default set's glyphs made, which needs no window (any thread); their textures wait for first use.</summary>
+    public static FontLibrary Prepare()
     {
         var set = FontSet.Create([DefaultFace]);
         if (set is null) Console.Error.WriteLine("DejaVu fonts not found (Debian package fonts-dejavu-core); using the built-in font.");
+        set?.Rasterize();
         return new FontLibrary(set);
     }
 

@@ -20,9 +20,40 @@ public sealed unsafe class FontSet : IDisposable
     private readonly List<int> _ordered = new();
     private bool _dirty = true;
     private bool _built;
+    private Font _regular;
+    private Font _bold;
+    // The next build's glyphs, made ahead for this many characters; a build for more makes them again.
+    private Raster? _regularRaster;
+    private Raster? _boldRaster;
+    private int _rasterizedFor = -1;
 
-    public Font Regular { get; private set; }
-    public Font Bold { get; private set; }
+    /// <summary>The glyphs of one face file set, packed into an atlas image that is not a texture yet.</summary>
+    private struct Raster
+    {
+        public GlyphInfo* Glyphs;
+        public Rectangle* Recs;
+        public int Count;
+        public Raylib_cs.Image Atlas;
+    }
+
+    /// <summary>The regular font; the first use builds the set, with every character asked for by then.</summary>
+    public Font Regular
+    {
+        get
+        {
+            if (!_built) Build();
+            return _regular;
+        }
+    }
+
+    public Font Bold
+    {
+        get
+        {
+            if (!_built) Build();
+            return _bold;
+        }
+    }
 
     /// <summary>Counts the builds, so measured widths can tell they are out of date.</summary>
     public int Generation { get; private set; }
@@ -34,7 +65,7 @@ public sealed unsafe class FontSet : IDisposable
         for (var c = 32; c < 256; c++) Add(c);
     }
 
-    /// <summary>The set of the faces found on the system; none when its first face is missing.</summary>
+    /// <summary>The set of the faces found on the system, built on first use; none when its first face is missing.</summary>
     public static FontSet? Create(IReadOnlyList<string> faces)
     {
         if (faces.Count == 0) return null;
@@ -52,9 +83,7 @@ public sealed unsafe class FontSet : IDisposable
             regular[i] = found;
             bold[i] = FontFaces.Bold(faces[i]) ?? found;
         }
-        var set = new FontSet(regular, bold);
-        set.Build();
-        return set;
+        return new FontSet(regular, bold);
     }
 
     /// <summary>Makes the characters of <paramref name="text"/> drawable from the next build on; allocates nothing when they already are.</summary>
@@ -74,13 +103,28 @@ public sealed unsafe class FontSet : IDisposable
     {
         if (!_dirty) return;
         _dirty = false;
-        var regular = Compose(_regularFiles);
-        var bold = _boldFiles.SequenceEqual(_regularFiles) ? regular : Compose(_boldFiles);
+        if (_rasterizedFor != _ordered.Count) Rasterize();
+        var regular = Upload(_regularRaster!.Value);
+        var bold = _boldRaster is { } boldRaster ? Upload(boldRaster) : regular;
+        _regularRaster = _boldRaster = null;
+        _rasterizedFor = -1;
         Unload();
-        Regular = regular;
-        Bold = bold;
+        _regular = regular;
+        _bold = bold;
         _built = true;
         Generation++;
+    }
+
+    /// <summary>
+    /// Makes the next build's glyphs and atlases, the part that needs no window, on any thread; the build then only
+    /// makes their textures. Characters asked for afterwards make the build do it again.
+    /// </summary>
+    public void Rasterize()
+    {
+        DropRasters();
+        _regularRaster = RasterOf(_regularFiles);
+        _boldRaster = _boldFiles.SequenceEqual(_regularFiles) ? null : RasterOf(_boldFiles);
+        _rasterizedFor = _ordered.Count;
     }
 
     private void Add(int codepoint)
@@ -90,7 +134,7 @@ public sealed unsafe class FontSet : IDisposable
         _dirty = true;
     }
 
-    private Font Compose(string[] files)
+    private Raster RasterOf(string[] files)
     {
         var western = new List<int>();
         var eastern = new List<int>();
@@ -102,24 +146,42 @@ public sealed unsafe class FontSet : IDisposable
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, BaseSize, Padding, 0);
         CropToRows(ref atlas, recs, count);
-        var font = new Font
-        {
-            BaseSize = BaseSize,
-            GlyphCount = count,
-            GlyphPadding = Padding,
-            Texture = Raylib.LoadTextureFromImage(atlas),
-            Recs = recs,
-            Glyphs = glyphs,
-        };
-        Raylib.UnloadImage(atlas);
         // Drawing and measuring read the atlas, each glyph's rectangle and its metrics; the bitmaps it was packed from are done with.
         for (var i = 0; i < count; i++)
         {
             Raylib.UnloadImage(glyphs[i].Image);
             glyphs[i].Image = default;
         }
+        return new Raster { Glyphs = glyphs, Recs = recs, Count = count, Atlas = atlas };
+    }
+
+    private static Font Upload(Raster raster)
+    {
+        var font = new Font
+        {
+            BaseSize = BaseSize,
+            GlyphCount = raster.Count,
+            GlyphPadding = Padding,
+            Texture = Raylib.LoadTextureFromImage(raster.Atlas),
+            Recs = raster.Recs,
+            Glyphs = raster.Glyphs,
+        };
+        Raylib.UnloadImage(raster.Atlas);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return font;
+    }
+
+    private void DropRasters()
+    {
+        foreach (var raster in (ReadOnlySpan<Raster?>)[_regularRaster, _boldRaster])
+        {
+            if (raster is not { } dropped) continue;
+            Raylib.UnloadImage(dropped.Atlas);
+            Raylib.MemFree(dropped.Glyphs);
+            Raylib.MemFree(dropped.Recs);
+        }
+        _regularRaster = _boldRaster = null;
+        _rasterizedFor = -1;
     }
 
     /// <summary>
@@ -176,10 +238,14 @@ public sealed unsafe class FontSet : IDisposable
     private void Unload()
     {
         if (!_built) return;
-        if (Bold.Texture.Id != Regular.Texture.Id) Raylib.UnloadFont(Bold);
-        Raylib.UnloadFont(Regular);
+        if (_bold.Texture.Id != _regular.Texture.Id) Raylib.UnloadFont(_bold);
+        Raylib.UnloadFont(_regular);
         _built = false;
     }
 
-    public void Dispose() => Unload();
+    public void Dispose()
+    {
+        Unload();
+        DropRasters();
+    }
 }

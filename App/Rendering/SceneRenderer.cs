@@ -15,7 +15,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly LitShaders _shaders = new(ShaderFolder);
     private readonly GpuMeshes _meshes = new();
     private readonly ParticleRenderer _particles = new();
-    private readonly SkyPainter _sky = new(ShaderFolder);
+    // Made with the first sky drawn: the splash and the menus have none.
+    private SkyPainter? _sky;
     private readonly DrawList _list = new();
 
     public static string ShaderFolder => Path.Combine(Application.dataPath, "Shaders");
@@ -54,7 +55,7 @@ public sealed class SceneRenderer : IDisposable
         var shader = _shaders.For(lit);
         shader.BeginFrame(lit);
         for (var i = 0; i < _list.OpaqueCount; i++) DrawRenderer(shader, _list.Opaque(i), _list.OpaquePlacement(i));
-        if (sky is { } skyFrame) _sky.Draw(skyFrame);
+        if (sky is { } skyFrame) (_sky ??= new SkyPainter(ShaderFolder)).Draw(skyFrame);
         for (var i = 0; i < _list.SeeThroughCount; i++) DrawRenderer(shader, _list.SeeThrough(i), _list.SeeThroughPlacement(i));
         DrawLines();
         _particles.Draw(camera.transform, settings);
@@ -119,7 +120,7 @@ public sealed class SceneRenderer : IDisposable
     {
         _meshes.Dispose();
         _particles.Dispose();
-        _sky.Dispose();
+        _sky?.Dispose();
         _shaders.Dispose();
     }
 }

@@ -25,12 +25,15 @@ public sealed partial class DataUsageConsentManager : Module<DataUsageConsentMan
     private static CancellationTokenSource _lookupCancellation = new();
     private static Area _currentArea;
     private static Action<InitializationResult>? _initResult;
+    private static int _run;
 
     [AddToLoggerConfig(Name, LogLevel.Info, LogLevel.Info, LogLevel.Error)]
     private readonly ILog _log = LogManager.GetLogger(Name);
 
     static DataUsageConsentManager() => Domain.RegisterReset(static () =>
     {
+        // Counted before the cancel: a start woken by it sees that its run is over.
+        _run++;
         _lookupCancellation.Cancel();
         _lookupCancellation = new CancellationTokenSource();
         _getResultTask = Task.FromResult(Area.Safe);
@@ -196,10 +199,13 @@ public sealed partial class DataUsageConsentManager : Module<DataUsageConsentMan
     private async Task DecideAreaAsync()
     {
         Logger.InfoFormat("User Response: {0}", UserConsent);
+        var run = _run;
         var lookup = _getResultTask;
         var cancellation = _lookupCancellation;
         var cutOff = Task.Delay(LookupCutOff, cancellation.Token);
         var first = await Task.WhenAny(lookup, cutOff).ConfigureAwait(false);
+        // A reset cancelled the wait: deciding now would act in the next run's world.
+        if (run != _run) return;
         var answered = first == lookup && lookup.IsCompletedSuccessfully;
         // A late answer is not waited for: the lookup is told to stop and whatever it brings is ignored.
         if (!answered) cancellation.Cancel();

@@ -63,6 +63,22 @@ public class ConsentFlowTests : ConsentWorld
     }
 
     [Fact]
+    public void AStartStillWaitingForTheLookupWhenANewRunBeginsLeavesTheNewRunAlone()
+    {
+        var lookup = Start(null, UserResponse.Unknown, Platform.None, cutOff: TestSupport.WorkerAnswers.Patience);
+        RunFrames(2);
+
+        // The new run cancels the lookup and the old start's cut-off with it.
+        StartRun();
+        Assert.True(SpinWait.SpinUntil(() => lookup.Cancelled, TestSupport.WorkerAnswers.Patience));
+        RunFrames(3);
+
+        Assert.Null(TestPrompt.Open);
+        Assert.False(DataUsageConsentManager.GeoLocationFetchingFailed);
+        Assert.DoesNotContain(LinesOf(LogType.Warning), line => line.Contains("GDPR fetching timeout", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AKeptLocationPlatformStaysInASafeAreaUntilCodesAreCached()
     {
         Start(Area.Safe, UserResponse.Yes, Platform.AsksNothing, forceCacheLocation: true);
@@ -109,7 +125,7 @@ public class ConsentFlowTests : ConsentWorld
         Assert.Same(first, DataUsageConsentManager.Service);
     }
 
-    internal ManualLookup Start(Area? lookupAnswer, UserResponse stored, Platform platform, bool forceCacheLocation = false)
+    internal ManualLookup Start(Area? lookupAnswer, UserResponse stored, Platform platform, bool forceCacheLocation = false, TimeSpan? cutOff = null)
     {
         var lookup = new ManualLookup(lookupAnswer);
         UseConfig(new DataUsageConsentConfig
@@ -118,7 +134,9 @@ public class ConsentFlowTests : ConsentWorld
             DefaultPopupPrefab = GameObject.CreateTemplate("Consent", typeof(TestPrompt)),
             ForceCacheLocation = forceCacheLocation,
         });
-        DataUsageConsentManager.LookupCutOff = TimeSpan.FromMilliseconds(150);
+        // A lookup that answers runs on a worker thread, which a loaded machine may start late: only one that never
+        // answers meets the short cut-off.
+        DataUsageConsentManager.LookupCutOff = cutOff ?? (lookupAnswer is null ? TimeSpan.FromMilliseconds(150) : TestSupport.WorkerAnswers.Patience);
         TestPrompt.Forget();
         if (stored != UserResponse.Unknown) DataUsageConsentManager.SetUserConsent(stored);
         _service = platform == Platform.None ? null : new FakeConsentService
@@ -129,6 +147,9 @@ public class ConsentFlowTests : ConsentWorld
         };
         if (_service is not null) DataUsageConsentManager.RegisterService(_service);
         DataUsageConsentManager.PreInitialize();
+        // The game starts the lookup a load wave before the flow; a worker thread a loaded machine starts late must not
+        // meet the cut-off (or a cancel) before it ran.
+        Assert.True(SpinWait.SpinUntil(() => lookup.Started, TestSupport.WorkerAnswers.Patience), "the lookup starts");
         PrivacyPolicy.Instance.Initialize();
         DataUsageConsentManager.Instance.Initialize();
         return lookup;

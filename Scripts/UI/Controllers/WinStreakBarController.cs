@@ -106,7 +106,8 @@ public sealed class WinStreakBarController : Controller<WinStreakBarView, WinStr
                 StartOf(view.firstRewardImage), TabTypes.Armory, null, () => landed.TrySetResult());
             flights.Add(landed.Task);
         }
-        await Task.WhenAll(flights);
+        // One by one: Task.WhenAll over these would resume through a worker thread, frames late on a busy machine.
+        foreach (var flight in flights) await flight;
         await FillTheBarAsync(0.5f, 1);
         await EngineTask.Delay(this, 1f, realtime: true);
         m_winStreakBarMaskController?.Close();

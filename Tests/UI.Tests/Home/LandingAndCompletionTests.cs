@@ -3,6 +3,7 @@ using Game;
 using Game.UI;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.GameUtilities;
+using TestSupport;
 
 namespace UI.Tests;
 
@@ -51,6 +52,8 @@ public sealed class LandingAndCompletionTests : ShellWorld
         PlayerData.WinStreakCount = 5;
         BuildShell();
 
+        // With every worker busy, as on a loaded machine: the animation must get back to the loop without one.
+        using var busy = new BusyWorkers();
         var completion = new TriggerWinStreakAnimation().Complete();
         RunFrames(2);
         var whileAnimating = (completion.IsCompleted, PlayerData.IsWinStreakDiscovered);

@@ -5,6 +5,7 @@ using Game.UI;
 using KorvessaGames.FanwickModule;
 using KorvessaGames.GameUtilities;
 using KorvessaGames.QuenmarkCore;
+using TestSupport;
 
 namespace UI.Tests;
 
@@ -88,9 +89,13 @@ public sealed class LevelEndPopupTests : GameWorld
         RunFor(3f);
         Assert.True(WinView.continueButton.gameObject.activeSelf);
 
-        WinView.continueButton.onClick.Invoke();
-        WinView.continueButton.onClick.Invoke();
-        Assert.True(Loop.RunUntil(() => LevelLoader.IsLoading, 12f));
+        // With every worker busy, as on a loaded machine: the landed coins must get back to the loop without one.
+        using (new BusyWorkers())
+        {
+            WinView.continueButton.onClick.Invoke();
+            WinView.continueButton.onClick.Invoke();
+            Assert.True(Loop.RunUntil(() => LevelLoader.IsLoading, 12f));
+        }
         Assert.Equal(before + 100, Owned(FanwickItemIds.Money));
     }
 

@@ -100,12 +100,12 @@ public class WinController : PopupController<WinView, WinModel>
     {
         if (earnAmount <= 0) return false;
         var count = Math.Clamp((int)MathF.Floor(flyObjectMultiplier * earnAmount), 0, view.maxFlyObject);
-        var landed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        UIManager.Instance.FlyCurrency(currency, count, startPosition, true, true, null, () => landed.TrySetResult());
+        var landed = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+        UIManager.Instance.FlyCurrency(currency, count, startPosition, true, true, null, () => landed.TrySetResult(true));
         if (landed.Task.IsCompleted) return true;
-        var timeout = EngineTask.Delay(this, timeoutMilliseconds / 1000f, realtime: true);
-        var first = await Task.WhenAny(landed.Task, timeout);
-        return first == landed.Task;
+        // The time-out settles the same task: Task.WhenAny would resume through a worker thread, frames late on a busy machine.
+        _ = TimeOut(landed, timeoutMilliseconds / 1000f);
+        return await landed.Task;
     }
 
     protected override void OnOpenEnd()
@@ -198,6 +198,19 @@ public class WinController : PopupController<WinView, WinModel>
         if (Model.Get(WinModel.ChestReward) is ChestItem chest) m_eventParams["chest_reward"] = chest.id;
         AnalyticsManager.SendFirebaseCustomEvent(ShopManager.PurchaseEventPrefix + RewardedVideoPayment.TypeName, m_eventParams);
         LoadMenu();
+    }
+
+    private async Task TimeOut(TaskCompletionSource<bool> landed, float seconds)
+    {
+        try
+        {
+            await EngineTask.Delay(this, seconds, realtime: true);
+        }
+        catch (OperationCanceledException)
+        {
+            // The popup went away first: the coins count as not landed, as at the time-out.
+        }
+        landed.TrySetResult(false);
     }
 
     private void LoadMenu() => LevelManager.Instance.LoadMenu(0f, Close, null, FlyChest);
