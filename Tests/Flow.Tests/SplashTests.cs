@@ -39,13 +39,16 @@ public sealed class SplashTests : FlowWorld
     // With every package started, the SDK stand-ins answer from worker threads, which a loaded machine holds back.
     private bool RunUntilGameSceneAnswered() => RunFramesUntilAnswered(() => SceneManager.GetActiveScene().name == GameScene.Name);
 
+    // The popup waits for the regulation lookup, which reads its answer on a worker thread.
+    private bool RunUntilConsentPopupAnswered() => RunFramesUntilAnswered(static () => EngineObject.FindObjectOfType<DetailedConsentView>() is not null);
+
     private static int ChestsOfCity0 => PlayerData.Chests.TryGetValue(GoldChest, out var byCity) ? byCity.GetValueOrDefault(0) : 0;
 
     [Fact]
     public void A_new_player_answers_the_consent_popup_once_and_reaches_the_menu()
     {
         StartGame(consentAnswered: false);
-        Assert.True(Loop.RunUntil(() => EngineObject.FindObjectOfType<DetailedConsentView>() is not null, 10f));
+        Assert.True(RunUntilConsentPopupAnswered());
         Assert.False(RunUntilGameScene());
 
         EngineObject.FindObjectOfType<DetailedConsentView>()!.okButton!.onClick.Invoke();
@@ -116,7 +119,7 @@ public sealed class SplashTests : FlowWorld
     public void One_start_reports_every_tracked_package_once_the_analytics_bridge_is_up()
     {
         StartGame(consentAnswered: false, everyPackage: true);
-        Assert.True(Loop.RunUntil(() => EngineObject.FindObjectOfType<DetailedConsentView>() is not null, 10f));
+        Assert.True(RunUntilConsentPopupAnswered());
         EngineObject.FindObjectOfType<DetailedConsentView>()!.okButton!.onClick.Invoke();
         Assert.True(RunUntilGameSceneAnswered());
         var tracked = KorvessaGames.DrumwynModule.Drumwyn.TrackedPackages().ToArray();
@@ -185,7 +188,7 @@ public sealed class SplashTests : FlowWorld
         }
         StartGame(consentAnswered: false, everyPackage: true);
 
-        Assert.True(Loop.RunUntil(() => EngineObject.FindObjectOfType<DetailedConsentView>() is not null, 10f));
+        Assert.True(RunUntilConsentPopupAnswered());
         EngineObject.FindObjectOfType<DetailedConsentView>()!.okButton!.onClick.Invoke();
         Assert.True(RunUntilGameSceneAnswered());
 
