@@ -217,7 +217,7 @@ public sealed class ScreensInEveryLanguageTests : RoadWorld
 
     [Theory]
     [MemberData(nameof(Codes))]
-    public void The_gold_chest_preview_fits(string code)
+    public void The_chests_tab_the_gold_chest_preview_and_its_opening_fit(string code)
     {
         Speak(code);
         PlayerData.IsGachaDiscovered = true;
@@ -228,6 +228,7 @@ public sealed class ScreensInEveryLanguageTests : RoadWorld
         Shell.TabsController!.SelectTab((int)TabTypes.Gacha);
         RunFrames(2);
         var tab = Shell.TabsController.GetGachaScreenController()!;
+        AssertNoFaults("chests tab", tab);
         tab.chestButtons.First(b => b.chestItem!.id == FanwickItemIds.Goldchest).GetComponent<GachaChestButtonView>()!.openButton!.onClick.Invoke();
         RunFrames(2);
         AssertNoFaults("chest preview", tab.ChestPreviewScreen!);
@@ -240,7 +241,19 @@ public sealed class ScreensInEveryLanguageTests : RoadWorld
                      select LayoutCheck.TouchesPanel(text, card.backgroundImage!) into fault
                      where fault is not null
                      select fault);
-        Assert.Equal(Texts.Get("OPEN") + " <sprite name=key>x1", tab.ChestPreviewScreen!.GetComponent<GachaChestPreviewScreenView>()!.openButtonT!.text);
+        var preview = tab.ChestPreviewScreen!.GetComponent<GachaChestPreviewScreenView>()!;
+        Assert.Equal(Texts.Get("OPEN") + " <sprite name=key>x1", preview.openButtonT!.text);
+
+        // The reward revealed reads in the language too; the open chest's pools are fixed to one reward that has a translation.
+        var gold = ItemDatabase.Find<ChestItem>(FanwickItemIds.Goldchest)!;
+        const string reward = "3 x Double Damage Bullet";
+        gold.pools = [GachaPool.Create([GachaReward.Create("bullets", reward, 100f,
+            [Reward.Create(ItemDatabase.Find<Item>(FanwickItemIds.Double_Damage_Bullet)!, 3)])])];
+        preview.openButton!.onClick.Invoke();
+        RunFor(3f);
+        var opening = Shell.ChestOpenScreenController!;
+        AssertNoFaults("chest opening", opening);
+        Assert.Equal(Texts.Name(reward), opening.GetComponent<ChestOpenScreenView>()!.rewardTitleText!.text);
     }
 
     /// <summary>A hint and its pointer sit clear of the texts of the screen it points into.</summary>

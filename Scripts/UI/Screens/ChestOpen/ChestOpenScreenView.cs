@@ -97,6 +97,6 @@ public sealed class ChestOpenScreenView : EmptyView<ChestOpenScreenModel>
             rewardImage.sprite = Style.IconSprites.Find(reward.Thumbnail);
             rewardImage.rectTransform.localScale = new Vector3(reward.SizeMultiplier, reward.SizeMultiplier, 1f);
         }
-        if (rewardTitleText is not null) rewardTitleText.text = reward.rewardName;
+        if (rewardTitleText is not null) rewardTitleText.text = Texts.Name(reward.rewardName);
     }
 }

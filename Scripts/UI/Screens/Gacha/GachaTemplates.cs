@@ -43,11 +43,11 @@ internal static class GachaTemplates
         var keys = TemplateNodes.Anchored("Keys", content, Top, Top, new Vector2(0f, -KeysTop), new Vector2(Width, KeysHeight));
         Panel(keys, UIStyle.Colors.Panel, UIStyle.Radii.Panel).raycastTarget = false;
         TemplateNodes.Icon(TemplateNodes.Anchored("Key Icon", keys, Left, Left, new Vector2(30f, 0f), new Vector2(96f)), IconSprites.Find(IconSprites.Key), Color.white);
-        PlacedLabel("Caption", keys, Left, Left, new Vector2(146f, 0f), new Vector2(200f, 80f), "KEYS", UIStyle.FontSizes.Body, UIStyle.Colors.TextMuted,
-            TextAnchor.MiddleLeft, bold: true);
-        view.keyCountText = PlacedLabel("Key Count", keys, Left, Left, new Vector2(300f, 0f), new Vector2(220f, 90f), "0", UIStyle.FontSizes.Heading,
+        OneLine(PlacedLabel("Caption", keys, Left, Left, new Vector2(146f, 0f), new Vector2(300f, 80f), "KEYS", UIStyle.FontSizes.Body,
+            UIStyle.Colors.TextMuted, TextAnchor.MiddleLeft, bold: true));
+        view.keyCountText = PlacedLabel("Key Count", keys, Left, Left, new Vector2(462f, 0f), new Vector2(140f, 90f), "0", UIStyle.FontSizes.Heading,
             UIStyle.Colors.Gold, TextAnchor.MiddleLeft, bold: true);
-        (view.buyKeyButton, _) = LabelledButton("Buy Keys", keys, Right, new Vector2(-190f, 0f), new Vector2(330f, 100f), UIStyle.Colors.Buy, "BUY KEYS",
+        (view.buyKeyButton, _) = LabelledButton("Buy Keys", keys, Right, new Vector2(-200f, 0f), new Vector2(360f, 100f), UIStyle.Colors.Buy, "BUY KEYS",
             UIStyle.FontSizes.Body);
 
         var controller = root.gameObject.AddComponent<GachaScreenController>();
@@ -63,6 +63,13 @@ internal static class GachaTemplates
         return root.gameObject;
     }
 
+    // A caption that shrinks on one line in a long language instead of wrapping into the count beside it.
+    private static Text OneLine(Text label)
+    {
+        label.wordWrap = false;
+        return FlowLayout.Shrinking(label, UIStyle.FontSizes.Tiny);
+    }
+
     /// <summary>A chest kind's card: its picture on the left, its name and owned count, the open button on the right.</summary>
     private static GachaChestButtonController ChestButton(RectTransform parent, float top, ChestItem? chest)
     {
@@ -73,11 +80,11 @@ internal static class GachaTemplates
         var content = TemplateNodes.Content(view);
         Panel(content, UIStyle.Colors.PanelRaised, UIStyle.Radii.Panel).raycastTarget = false;
         view.chestImage = TemplateNodes.Icon(TemplateNodes.Anchored("Chest Image", content, Left, Left, new Vector2(20f, 0f), new Vector2(320f)), null, Color.white);
-        PlacedLabel("Name", content, Left, Left, new Vector2(360f, 90f), new Vector2(600f, 80f), chest?.title.ToUpperInvariant() ?? "",
-            UIStyle.FontSizes.Heading, UIStyle.Colors.Text, TextAnchor.MiddleLeft, bold: true);
-        PlacedLabel("Owned", content, Left, Left, new Vector2(360f, 10f), new Vector2(160f, 60f), "OWNED", UIStyle.FontSizes.Small, UIStyle.Colors.TextMuted,
-            TextAnchor.MiddleLeft, bold: true);
-        view.chestCountT = PlacedLabel("Count", content, Left, Left, new Vector2(520f, 10f), new Vector2(200f, 70f), "0", UIStyle.FontSizes.Heading,
+        OneLine(PlacedLabel("Name", content, Left, Left, new Vector2(360f, 90f), new Vector2(600f, 80f), chest?.title.ToUpperInvariant() ?? "",
+            UIStyle.FontSizes.Heading, UIStyle.Colors.Text, TextAnchor.MiddleLeft, bold: true));
+        OneLine(PlacedLabel("Owned", content, Left, Left, new Vector2(360f, 10f), new Vector2(260f, 60f), "OWNED", UIStyle.FontSizes.Small,
+            UIStyle.Colors.TextMuted, TextAnchor.MiddleLeft, bold: true));
+        view.chestCountT = PlacedLabel("Count", content, Left, Left, new Vector2(636f, 10f), new Vector2(200f, 70f), "0", UIStyle.FontSizes.Heading,
             UIStyle.Colors.Gold, TextAnchor.MiddleLeft, bold: true);
 
         Text label;
