@@ -47,6 +47,8 @@ public sealed class ShopCardTests : OfferWorld
 
         var faults = LayoutCheck.Faults(false, list);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+        // The key pack names its keys in the language, not with the content's English item name.
+        Assert.Contains(">" + Texts.Get("Key") + "<", shop.GetComponentInChildren<ShopButton>()!.amountText!.text, StringComparison.Ordinal);
 
         scroll.verticalNormalizedPosition = 0f;
         RunFrames(2);

@@ -35,7 +35,7 @@ public sealed class ShopButton : MonoBehaviour
         // A pack without a picture of its own keeps the card's.
         if (itemIcon is not null && Style.IconSprites.Find(m_item.icon) is { } icon) itemIcon.sprite = icon;
         if (amountText is not null)
-            amountText.text = Texts.Amount(m_item.Amount) + " <size=22>" + (m_item.MainItem?.title ?? m_item.title) + "</size>";
+            amountText.text = Texts.Amount(m_item.Amount) + " <size=22>" + Texts.Name(m_item.MainItem?.title ?? m_item.title) + "</size>";
         if (priceText is not null) priceText.text = m_payment.PriceText;
     }
 
