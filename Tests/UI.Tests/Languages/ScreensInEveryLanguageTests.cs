@@ -217,21 +217,28 @@ public sealed class ScreensInEveryLanguageTests : RoadWorld
 
     [Theory]
     [MemberData(nameof(Codes))]
-    public void The_chests_tab_the_gold_chest_preview_and_its_opening_fit(string code)
+    public void The_chests_tab_the_chest_previews_and_an_opening_fit(string code)
     {
         Speak(code);
         PlayerData.IsGachaDiscovered = true;
         Fanwick.SetOwnedQuantity(FanwickItemIds.Key, 1);
-        GachaInventoryManager.AddChest(ItemDatabase.Find<ChestItem>(FanwickItemIds.Goldchest)!, 0, 1, true);
+        foreach (var id in GachaInventoryManager.ChestIDs) GachaInventoryManager.AddChest(ItemDatabase.Find<ChestItem>(id)!, 0, 1, true);
         GachaInventoryManager.Initialize();
         BuildShell();
         Shell.TabsController!.SelectTab((int)TabTypes.Gacha);
         RunFrames(2);
         var tab = Shell.TabsController.GetGachaScreenController()!;
         AssertNoFaults("chests tab", tab);
-        tab.chestButtons.First(b => b.chestItem!.id == FanwickItemIds.Goldchest).GetComponent<GachaChestButtonView>()!.openButton!.onClick.Invoke();
-        RunFrames(2);
-        AssertNoFaults("chest preview", tab.ChestPreviewScreen!);
+        // Each kind's preview, back to the tab between them; the gold one stays open.
+        foreach (var id in GachaInventoryManager.ChestIDs)
+        {
+            tab.chestButtons.First(b => b.chestItem!.id == id).GetComponent<GachaChestButtonView>()!.openButton!.onClick.Invoke();
+            RunFrames(2);
+            AssertNoFaults(id + " preview", tab.ChestPreviewScreen!);
+            if (id == FanwickItemIds.Goldchest) break;
+            tab.ChestPreviewScreen!.GetComponent<GachaChestPreviewScreenView>()!.backButton!.onClick.Invoke();
+            RunFrames(2);
+        }
         // A reward's texts keep clear of its coloured frame, on the card's inner panel.
         var cards = tab.ChestPreviewScreen!.GetComponentsInChildren<GachaRewardCardView>();
         Assert.NotEmpty(cards);

@@ -63,7 +63,7 @@ internal static class GachaTemplates
         return root.gameObject;
     }
 
-    // A caption that shrinks on one line in a long language instead of wrapping into the count beside it.
+    // A label that shrinks on one line in a long language instead of wrapping into what is beside or under it.
     private static Text OneLine(Text label)
     {
         label.wordWrap = false;
@@ -119,8 +119,8 @@ internal static class GachaTemplates
             new Vector2(back), UIStyle.Colors.PanelRaised, "");
         view.backButton = backButton;
         TemplateNodes.Icon(TemplateNodes.Stretched("Icon", backLabel.transform.parent!, 22f, 22f, 22f, 22f), MenuIcons.Get(MenuIcons.Back), UIStyle.Colors.Text);
-        view.chestNameText = PlacedLabel("Chest Name", content, Top, Top, new Vector2(0f, -UIStyle.Shell.TopBarHeight - 30f), new Vector2(700f, 100f), "",
-            UIStyle.FontSizes.Title, UIStyle.Colors.Text, bold: true);
+        view.chestNameText = OneLine(PlacedLabel("Chest Name", content, Top, Top, new Vector2(0f, -UIStyle.Shell.TopBarHeight - 30f), new Vector2(700f, 100f),
+            "", UIStyle.FontSizes.Title, UIStyle.Colors.Text, bold: true));
 
         view.chestSkeleton = ChestGraphicTemplate.Build(content, Top, new Vector2(0f, -455f), 330f);
         var city = TemplateNodes.Anchored("City", content, Top, Centre, new Vector2(270f, -350f), new Vector2(150f, 84f));
