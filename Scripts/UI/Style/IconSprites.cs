@@ -25,6 +25,7 @@ public static class IconSprites
         var asset = new SpriteAsset("Icons", DrawWatch(), DrawMoney(), DrawGold(), DrawEnergy(), DrawKey());
         BoosterIcons.AddTo(asset);
         ChestIcons.AddTo(asset);
+        ShopIcons.AddTo(asset);
         SpriteAsset.defaultAsset = asset;
         return asset;
     }
@@ -59,7 +60,7 @@ public static class IconSprites
         return points.ToArray();
     }
 
-    private static Vector2 Around(float degrees, float radius)
+    internal static Vector2 Around(float degrees, float radius)
     {
         var radians = degrees * MathF.PI / 180f;
         return new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * U(radius);

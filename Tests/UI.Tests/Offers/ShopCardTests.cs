@@ -47,8 +47,9 @@ public sealed class ShopCardTests : OfferWorld
 
         var faults = LayoutCheck.Faults(false, list);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
-        // The key pack names its keys in the language, not with the content's English item name.
-        Assert.Contains(">" + Texts.Get("Key") + "<", shop.GetComponentInChildren<ShopButton>()!.amountText!.text, StringComparison.Ordinal);
+        // The key pack counts its keys with the language's plural, not the content's English item name.
+        var keys = shop.GetComponentInChildren<ShopButton>()!.amountText!.text;
+        Assert.Equal(Texts.Format("{0} Keys", "3"), keys.Replace("<size=22>", "", StringComparison.Ordinal).Replace("</size>", "", StringComparison.Ordinal));
 
         scroll.verticalNormalizedPosition = 0f;
         RunFrames(2);
@@ -57,6 +58,20 @@ public sealed class ShopCardTests : OfferWorld
         Assert.True(LayoutCheck.Inside(viewport, LayoutCheck.ScreenRect(last)), $"{last.gameObject.name} at {LayoutCheck.ScreenRect(last)} in {viewport}");
         var tabsTop = Shell.TabsController!.GetComponentsInChildren<TabButton>().Min(static b => LayoutCheck.ScreenRect(b.transform).yMin);
         Assert.True(viewport.yMax <= tabsTop + 1f, $"the list down to {viewport.yMax} scrolls under the tab bar from {tabsTop}");
+    }
+
+    [Fact]
+    public void Every_shown_card_in_the_shop_has_a_picture()
+    {
+        var shop = OpenShop();
+        RunFrames(2);
+
+        List<(string Name, Image? Image)> cards = shop.GetComponentsInChildren<ShopButtonBaseView<ShopButtonBaseModel>>()
+            .Select(static v => (v.gameObject.name, v.itemImage))
+            .Append(("Keys", shop.GetComponentInChildren<ShopButton>()!.itemIcon)).ToList();
+
+        Assert.Contains(cards, static c => c.Name.Contains("Subscription", StringComparison.Ordinal));
+        Assert.All(cards, static c => Assert.True(c.Image is { enabled: true, sprite: not null }, c.Name + " shows no picture"));
     }
 
     [Fact]
@@ -108,7 +123,7 @@ public sealed class ShopCardTests : OfferWorld
         Click(card.button);
         RunFor(1f);
 
-        Assert.Equal(("3 <size=22>Key</size>", "<sprite name=gold>30"), shown);
+        Assert.Equal(("3 <size=22>Keys</size>", "<sprite name=gold>30"), shown);
         Assert.Equal(keysBefore + 3, Owned(FanwickItemIds.Key));
         Assert.Equal(70, Owned(FanwickItemIds.Gold));
     }

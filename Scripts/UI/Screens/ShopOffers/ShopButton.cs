@@ -34,9 +34,18 @@ public sealed class ShopButton : MonoBehaviour
         }
         // A pack without a picture of its own keeps the card's.
         if (itemIcon is not null && Style.IconSprites.Find(m_item.icon) is { } icon) itemIcon.sprite = icon;
-        if (amountText is not null)
-            amountText.text = Texts.Amount(m_item.Amount) + " <size=22>" + Texts.Name(m_item.MainItem?.title ?? m_item.title) + "</size>";
+        if (amountText is not null) amountText.text = AmountLine(m_item.Amount, m_item.MainItem?.title ?? m_item.title);
         if (priceText is not null) priceText.text = m_payment.PriceText;
+    }
+
+    /// <summary>
+    /// The count large and its noun small, in the number the count asks for: "{0} Key" for one, "{0} Keys" for more.
+    /// </summary>
+    private static string AmountLine(long amount, string noun)
+    {
+        var count = Texts.Amount(amount);
+        var counted = Texts.Format(amount == 1 ? "{0} " + noun : "{0} " + noun + "s", count);
+        return count + " <size=22>" + counted.Replace(count, "", StringComparison.Ordinal).Trim() + "</size>";
     }
 
     public void Pay()
