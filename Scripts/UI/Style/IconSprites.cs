@@ -60,6 +60,14 @@ public static class IconSprites
         return points.ToArray();
     }
 
+    /// <summary>A five-pointed star, its first point up.</summary>
+    internal static Func<Vector2, float> Star(Vector2 centre, float outer, float inner)
+    {
+        var points = new Vector2[10];
+        for (var i = 0; i < points.Length; i++) points[i] = centre + Around(-90f + i * 36f, i % 2 == 0 ? outer : inner);
+        return Shapes.Polygon(points);
+    }
+
     internal static Vector2 Around(float degrees, float radius)
     {
         var radians = degrees * MathF.PI / 180f;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using static Game.UI.Style.IconSprites;
 
 namespace Game.UI.Style;
 
@@ -25,7 +26,6 @@ public static class MenuIcons
     public const string Pointer = "menu_pointer";
     public const string Pause = "menu_pause";
 
-    private const int Size = 128;
     private static readonly Dictionary<string, Sprite> Drawn = new();
 
     static MenuIcons() => Domain.RegisterReset(Drawn.Clear);
@@ -48,7 +48,7 @@ public static class MenuIcons
         Map => FoldedMap(),
         Lock => Padlock(),
         Settings => Gear(),
-        ModeStory => Star(),
+        ModeStory => Star(P(0.5f, 0.54f), 0.46f, 0.19f),
         ModeSpecialOps => Shield(),
         ModeMilitaryOps => Chevrons(),
         Back => Chevron(pointsRight: false),
@@ -64,9 +64,6 @@ public static class MenuIcons
         canvas.Fill(shape, Color.white);
         return canvas.ToSprite(name);
     }
-
-    private static Vector2 P(float x, float y) => new(x * Size, y * Size);
-    private static float U(float units) => units * Size;
 
     private static Func<Vector2, float> House()
     {
@@ -139,18 +136,6 @@ public static class MenuIcons
             parts.Add(Shapes.Polygon(inner - across, outer - across * 0.8f, outer + across * 0.8f, inner + across));
         }
         return Shapes.Subtract(Shapes.Union(parts.ToArray()), Shapes.Circle(centre, U(0.12f)));
-    }
-
-    private static Func<Vector2, float> Star()
-    {
-        var points = new Vector2[10];
-        for (var i = 0; i < points.Length; i++)
-        {
-            var angle = -MathF.PI / 2f + i * MathF.PI / 5f;
-            var radius = i % 2 == 0 ? 0.46f : 0.19f;
-            points[i] = P(0.5f + MathF.Cos(angle) * radius, 0.54f + MathF.Sin(angle) * radius);
-        }
-        return Shapes.Polygon(points);
     }
 
     private static Func<Vector2, float> Shield()

@@ -34,14 +34,6 @@ public static class ShopIcons
         return canvas.ToSprite(Vip);
     }
 
-    /// <summary>A five-pointed star, its first point up.</summary>
-    private static Func<Vector2, float> Star(Vector2 centre, float outer, float inner)
-    {
-        var points = new Vector2[10];
-        for (var i = 0; i < points.Length; i++) points[i] = centre + Around(-90f + i * 36f, i % 2 == 0 ? outer : inner);
-        return Shapes.Polygon(points);
-    }
-
     /// <summary>"AD" in white on a dark sign, under a red no-entry ring and slash.</summary>
     private static Sprite DrawNoAds()
     {
