@@ -21,7 +21,7 @@ public sealed class GameHost
     public int Run()
     {
         if (!NativeHeap.KeepLargeBlocksApart()) Debug.LogWarning("The C library refused a fixed threshold for large blocks.");
-        // Finding the load hooks is reflection over every assembly, which needs no window: it runs while one opens.
+        // Finding the load hooks loads the game's assemblies and reads their lists, which needs no window: it runs while one opens.
         var hooksFound = _options.Scene is null ? Task.Run(() => LoadHooks.Discover()) : Task.CompletedTask;
         // So does reading the configs the start-up waves read first.
         var configsRead = _options.Scene is null ? Task.Run(Game.StartupReads.Start) : Task.CompletedTask;

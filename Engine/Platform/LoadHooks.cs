@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Engine;
@@ -20,9 +21,30 @@ public sealed class LoadHookAttribute : Attribute
     public LoadHookAttribute(LoadWave wave) => Wave = wave;
 }
 
-/// <summary>Finds the load hooks once by reflection and runs them by wave.</summary>
+/// <summary>
+/// Names a type and method of this assembly that are marked <see cref="LoadHookAttribute"/>: the list is written by
+/// the build (Tools/LoadHookGenerator), so start-up reads it in place of scanning every type.
+/// </summary>
+[AttributeUsage(AttributeTargets.Assembly, AllowMultiple = true)]
+public sealed class LoadHookMethodAttribute : Attribute
+{
+    private const DynamicallyAccessedMemberTypes Methods = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
+    [DynamicallyAccessedMembers(Methods)]
+    public Type Type { get; }
+    public string Method { get; }
+
+    public LoadHookMethodAttribute([DynamicallyAccessedMembers(Methods)] Type type, string method)
+    {
+        Type = type;
+        Method = method;
+    }
+}
+
+/// <summary>Finds the load hooks once from the lists the build wrote into each assembly and runs them by wave.</summary>
 public static class LoadHooks
 {
+    private const BindingFlags HookFlags = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
     private static readonly string? EngineName = typeof(LoadHooks).Assembly.GetName().Name;
     private static List<(LoadWave wave, MethodInfo method)>? _hooks;
 
@@ -37,14 +59,16 @@ public static class LoadHooks
         foreach (var assembly in assemblies ?? ReachableAssemblies())
         {
             if (assembly != engine && !MayHoldHooks(assembly)) continue;
-            foreach (var type in SafeTypes(assembly))
-                foreach (var method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            foreach (var listed in assembly.GetCustomAttributes<LoadHookMethodAttribute>())
+                foreach (var member in listed.Type.GetMember(listed.Method, MemberTypes.Method, HookFlags))
                 {
+                    var method = (MethodInfo)member;
+                    // Overloads share the name: only those marked are hooks, each in its own wave.
                     var hook = method.GetCustomAttribute<LoadHookAttribute>();
                     if (hook is null) continue;
                     if (method.GetParameters().Length != 0 || method.ContainsGenericParameters)
                     {
-                        Debug.LogError($"Load hook {type.FullName}.{method.Name} must be static and take no parameters.");
+                        Debug.LogError($"Load hook {listed.Type.FullName}.{method.Name} must be static and take no parameters.");
                         continue;
                     }
                     found.Add((hook.Wave, method));
@@ -106,11 +130,5 @@ public static class LoadHooks
     {
         try { return assembly.GetReferencedAssemblies(); }
         catch (PlatformNotSupportedException) { return null; }
-    }
-
-    private static IEnumerable<Type> SafeTypes(Assembly assembly)
-    {
-        try { return assembly.GetTypes(); }
-        catch (ReflectionTypeLoadException e) { return e.Types.Where(t => t is not null)!; }
     }
 }

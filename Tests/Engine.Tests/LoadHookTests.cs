@@ -1,3 +1,4 @@
+using System.Reflection;
 using Engine;
 
 namespace Engine.Tests;
@@ -30,5 +31,21 @@ public sealed class LoadHookTests : WorldTest
 
         Assert.Equal(new[] { new[] { "first" }, new[] { "before" }, new[] { "after" } }, byWave);
         Assert.Contains(Errors, line => line.Contains("hook failed"));
+    }
+
+    [Fact]
+    public void The_list_the_build_writes_names_every_hook_a_scan_of_every_type_finds()
+    {
+        var assembly = typeof(LoadHookTests).Assembly;
+        var scanned = assembly.GetTypes()
+            .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            .Where(method => method.IsDefined(typeof(LoadHookAttribute)))
+            .Select(method => $"{method.DeclaringType!.FullName}.{method.Name}")
+            .Distinct().Order(StringComparer.Ordinal);
+        var listed = assembly.GetCustomAttributes<LoadHookMethodAttribute>()
+            .Select(listed => $"{listed.Type.FullName}.{listed.Method}")
+            .Order(StringComparer.Ordinal);
+
+        Assert.Equal(scanned, listed);
     }
 }
