@@ -34,7 +34,7 @@ public sealed record WeaponFinish(Color Receiver, Color Furniture, Color Barrel,
 
 /// <summary>
 /// A rifle as plain shapes: the silhouette of its weapon and the finish of its skin. The meshes are merged
-/// per surface once, on first use, and shared by everything that draws the rifle.
+/// per surface once, when first drawn, and shared by everything that draws the rifle.
 /// </summary>
 public sealed class WeaponModel
 {
@@ -71,7 +71,8 @@ public sealed class WeaponModel
     {
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
-        foreach (var mesh in Meshes)
+        // A model only measured (a skin the showcase hides, an icon) keeps no meshes: they are built again to be drawn.
+        foreach (var mesh in _meshes ?? WeaponModelMesh.Build(this))
             foreach (var vertex in mesh.Mesh.vertices)
             {
                 min = Vector3.Min(min, vertex);
