@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 using Raylib_cs;
 using App.Audio;
@@ -30,6 +31,9 @@ public sealed class GameHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // And opening the audio device.
         var audioStarted = Task.Run(RaylibAudioDevice.TryStart);
+        // And loading the system's globalization library, which the first text cased by culture rules would wait for
+        // (8-24 ms in the native build).
+        _ = Task.Run(static () => CultureInfo.InvariantCulture.TextInfo.ToLower('a'));
         if (!GameWindow.Open(_options.Width, _options.Height, Application.productName, _options.Multisampling))
         {
             Console.Error.WriteLine("Could not open a window (is a display available? see README for Xvfb).");
