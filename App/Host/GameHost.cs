@@ -28,15 +28,18 @@ public sealed class GameHost
         // And making the fonts' glyphs: only their textures need the window.
         var fontsMade = Task.Run(FontLibrary.Prepare);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // And opening the audio device.
+        var audioStarted = Task.Run(RaylibAudioDevice.TryStart);
         if (!GameWindow.Open(_options.Width, _options.Height, Application.productName, _options.Multisampling))
         {
             Console.Error.WriteLine("Could not open a window (is a display available? see README for Xvfb).");
+            audioStarted.GetAwaiter().GetResult()?.Dispose();
             return 1;
         }
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
         UpdateScreenSize();
-        var audio = RaylibAudioDevice.TryStart();
+        var audio = audioStarted.GetAwaiter().GetResult();
 
         var fonts = fontsMade.GetAwaiter().GetResult();
         var textures = new TextureCache();

@@ -41,8 +41,34 @@ public sealed class AudioClip : EngineObject
         return new AudioClip(name, pcm, channels, frequency);
     }
 
+    private static readonly Dictionary<string, Task<AudioClip?>> ReadingAhead = new(StringComparer.Ordinal);
+
+    static AudioClip() => Domain.RegisterReset(static () =>
+    {
+        lock (ReadingAhead) ReadingAhead.Clear();
+    });
+
+    /// <summary>
+    /// Starts reading these WAV files on worker threads; the first <see cref="Load"/> of each takes what was read,
+    /// waiting for it if need be, its logged error included. Reading one is mostly allocating its samples, which on
+    /// the loop thread can cost a collection.
+    /// </summary>
+    public static void ReadAhead(IEnumerable<string> assetPaths)
+    {
+        lock (ReadingAhead)
+            foreach (var path in assetPaths)
+                if (!ReadingAhead.ContainsKey(path)) ReadingAhead[path] = Task.Run(() => Read(path));
+    }
+
     /// <summary>Reads a WAV file at <paramref name="assetPath"/> under the assets folder, such as "Sounds/UIClick.wav"; null and a logged error when it is missing or unreadable.</summary>
     public static AudioClip? Load(string assetPath)
+    {
+        Task<AudioClip?>? reading;
+        lock (ReadingAhead) ReadingAhead.Remove(assetPath, out reading);
+        return reading is null ? Read(assetPath) : reading.GetAwaiter().GetResult();
+    }
+
+    private static AudioClip? Read(string assetPath)
     {
         if (AssetPath.Inside(Application.dataPath, assetPath, nameof(AudioClip)) is not { } file) return null;
         try

@@ -1,7 +1,9 @@
 using System.Runtime.Serialization;
 using Engine;
 using KorvessaGames.Orlisk;
+using KorvessaGames.Orlisk.Utilities;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace KorvessaGames.IsmeretModule;
 
@@ -31,6 +33,33 @@ public sealed class IsmeretConfig : ModuleConfig
 
     [JsonProperty(ItemConverterType = typeof(AudioMixerSnapshotReference))]
     public List<AudioMixerSnapshot> AudioMixerSnapshots = new();
+
+    /// <summary>
+    /// Starts reading the presets' sounds on worker threads (<see cref="AudioClip.ReadAhead"/>). The asset itself is read
+    /// where the module starts, on the loop thread, as it makes an object template; its sounds need not wait for that.
+    /// </summary>
+    public static void ReadClipsAhead()
+    {
+        var file = Path.Combine(Resources.ResourcesFolder, KRUtility.ConfigPath<IsmeretConfig>() + ".json");
+        JObject asset;
+        try
+        {
+            asset = JObject.Parse(File.ReadAllText(file));
+        }
+        // The module's own read of the asset reports what is wrong with it.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            return;
+        }
+        if (asset[nameof(AudioSourcePresets)] is not JObject presets) return;
+        AudioClip.ReadAhead(presets.Properties()
+            .Select(static preset => (preset.Value as JObject)?[nameof(AudioSourcePreset.AudioClips)])
+            .OfType<JArray>()
+            .SelectMany(static clips => clips)
+            .Where(static clip => clip.Type == JTokenType.String)
+            .Select(static clip => (string)clip!)
+            .Where(static path => path.Length > 0));
+    }
 
     // Empty entries of the asset (and references that resolved to nothing) are dropped once, here.
     [OnDeserialized]

@@ -4,6 +4,7 @@ using KorvessaGames.FanwickModule;
 using KorvessaGames.GachaModule;
 using KorvessaGames.GameUtilities;
 using KorvessaGames.GravickModule;
+using KorvessaGames.IsmeretModule;
 using KorvessaGames.Orlisk.Utilities;
 using KorvessaGames.PassModule;
 using KorvessaGames.PexmoorModule;
@@ -20,7 +21,8 @@ namespace Game;
 /// <summary>
 /// The configuration assets the start-up waves read before the first frame, read ahead on worker threads while the
 /// window opens: reading one is mostly building the JSON readers of its types, which is slow reflection in a natively
-/// compiled build. Only plain data is here; the audio config, whose reading makes object templates, is read where used.
+/// compiled build. Only plain data is here; the audio config, whose reading makes object templates, is read where used,
+/// but its sounds are read ahead.
 /// </summary>
 public static class StartupReads
 {
@@ -28,7 +30,7 @@ public static class StartupReads
     {
         // The item database reads the game's item kinds; their hook registers them again, which changes nothing.
         GameItemKinds.Register();
-        return Resources.ReadAhead([
+        var configs = Resources.ReadAhead([
             // First: the configs after it look their items up in it.
             Config<FanwickConfig>(),
             Config<GameConfig>(),
@@ -48,6 +50,8 @@ public static class StartupReads
             Config<PexmoorConfig>(),
             Config<DrumwynConfig>(),
         ]);
+        IsmeretConfig.ReadClipsAhead();
+        return configs;
     }
 
     private static (string, Type) Config<T>() where T : class => (KRUtility.ConfigPath<T>(), typeof(T));

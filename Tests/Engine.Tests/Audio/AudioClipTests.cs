@@ -37,6 +37,22 @@ public sealed class AudioClipTests : WorldTest
     }
 
     [Fact]
+    public void A_sound_read_ahead_loads_as_it_would_have_and_a_missing_one_is_reported_once()
+    {
+        var pcm = new short[] { 5, -6, 7 };
+        var path = WriteSound("Ahead.wav", WavCodec.Encode(pcm, 1, 8000));
+
+        AudioClip.ReadAhead([path, path, "Sounds/Missing.wav"]);
+
+        Assert.Equal(pcm, AudioClip.Load(path)!.pcmData.ToArray());
+        Assert.Null(AudioClip.Load("Sounds/Missing.wav"));
+        Assert.Contains("Missing.wav", Assert.Single(Errors));
+        // What was read ahead is taken once: the next load reads the file as it is now.
+        File.WriteAllBytes(Path.Combine(Application.dataPath, path), WavCodec.Encode(new short[] { 1 }, 1, 8000));
+        Assert.Equal(1, AudioClip.Load(path)!.samples);
+    }
+
+    [Fact]
     public void Chunks_other_than_format_and_data_are_skipped_with_their_padding()
     {
         var plain = WavCodec.Encode(new short[] { 7, 8, 9, 10 }, 2, 8000);
