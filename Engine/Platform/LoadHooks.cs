@@ -79,8 +79,6 @@ public static class LoadHooks
         _hooks = found;
     }
 
-    public static int Count => _hooks?.Count ?? 0;
-
     public static void Run(LoadWave wave)
     {
         if (_hooks is null) Discover();
